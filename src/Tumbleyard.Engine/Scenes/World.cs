@@ -1,0 +1,75 @@
+namespace Tumbleyard.Engine.Scenes;
+
+/// <summary>
+/// One run of the game: its scenes, its time and its systems. A run belongs to the thread that made it, and the engine's
+/// static entry points act on that thread's run, so runs on different threads never meet.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic] private static World? t_current;
+
+    public World(Host host)
+    {
+        if (t_current is not null) throw new InvalidOperationException("This thread's last run has not been ended.");
+
+        t_current = this;
+        Host = host;
+        Timeline = new Timeline(host.Clock);
+        Routines = new RoutineScheduler(Timeline);
+    }
+
+    public static World Current => t_current ?? throw new InvalidOperationException("This thread has no run.");
+
+    public Host Host { get; }
+
+    /// <summary>What is alive now, for finding leaks.</summary>
+    public (int Objects, int Components, int Routines, int Listeners) Census =>
+        (Index.ObjectCount, Index.ComponentCount, Routines.Count, Slots.ListenerCount);
+
+    internal RunSlots Slots { get; } = new();
+    internal Timeline Timeline { get; }
+    internal RoutineScheduler Routines { get; }
+    internal HookRunner Hooks { get; } = new();
+    internal ObjectIndex Index { get; } = new();
+    internal SceneSet Scenes { get; } = new();
+    internal Graveyard Graveyard { get; } = new();
+
+    /// <param name="draw">Turns the frame into pixels and sound; a headless run has none.</param>
+    public void RunFrame(Action? draw = null)
+    {
+        Timeline.BeginFrame();
+        Scenes.ApplyPendingLoads();
+
+        Hooks.RunFirstFrames();
+
+        while (Timeline.NextFixedStep())
+        {
+            Hooks.Run(Hook.FixedStep);
+            Routines.Resume(RoutinePhase.FixedStep);
+        }
+
+        Hooks.Run(Hook.Frame);
+        Routines.Resume(RoutinePhase.Frame);
+
+        Hooks.Run(Hook.LateFrame);
+
+        draw?.Invoke();
+        Routines.Resume(RoutinePhase.EndOfFrame);
+        Graveyard.Bury(Timeline.Now);
+    }
+
+    public void Dispose()
+    {
+        if (t_current != this) return;
+
+        try
+        {
+            Scenes.UnloadEverything();
+            Slots.Dispose();
+        }
+        finally
+        {
+            t_current = null;
+        }
+    }
+}
