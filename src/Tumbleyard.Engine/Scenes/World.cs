@@ -38,6 +38,7 @@ public sealed class World : IDisposable
     public void RunFrame(Action? draw = null)
     {
         Timeline.BeginFrame();
+        Soundscape.Current.Advance(Timeline.UnscaledDelta);
         Scenes.ApplyPendingLoads();
 
         Hooks.RunFirstFrames();
