@@ -40,6 +40,7 @@ public sealed class World : IDisposable
         Timeline.BeginFrame();
         Soundscape.Current.Advance(Timeline.UnscaledDelta);
         Scenes.ApplyPendingLoads();
+        InputState.Current.BeginFrame();
 
         Hooks.RunFirstFrames();
 
