@@ -1,0 +1,40 @@
+namespace Tumbleyard.Engine.Graphics;
+
+/// <summary>Pictures of templates for menus. Each is drawn once and kept, and only a few are drawn in any frame.</summary>
+public static class Portraits
+{
+    public const int Size = 192;    // pixels
+
+    private const int PerFrame = 3;
+
+    private static readonly PerRun<Dictionary<object, Picture>> s_pictures = new(() => []);
+    private static readonly PerRun<Queue<(Func<Template?> Load, Picture Picture)>> s_waiting = new(() => []);
+
+    public static bool AreWaiting => s_waiting.Value.Count > 0;
+
+    /// <summary>The template's picture. It is clear until its turn comes, and for good in a headless run.</summary>
+    public static Picture Of(Template template) => Of(template, () => template);
+
+    /// <summary>The same for a template at a resource path, which is not even built until its turn comes.</summary>
+    public static Picture Of(string path) => Of(path, () => ResourceLibrary.Find<Template>(path));
+
+    /// <summary>The same for a template that is known by any key.</summary>
+    public static Picture Of(object key, Func<Template?> load)
+    {
+        if (s_pictures.Value.TryGetValue(key, out var picture)) return picture;
+        if (Services.Find<IPhotographer>() is null) return s_pictures.Value[key] = new Picture(1, 1);
+
+        s_pictures.Value[key] = picture = new Picture(Size, Size);
+        s_waiting.Value.Enqueue((load, picture));
+        return picture;
+    }
+
+    /// <summary>Called by the program once a frame.</summary>
+    public static void DrawSome()
+    {
+        for (var drawn = 0; drawn < PerFrame && s_waiting.Value.TryDequeue(out var next); drawn++)
+        {
+            if (next.Load() is { } template) Services.Get<IPhotographer>().Portray(template.Root, next.Picture);
+        }
+    }
+}
