@@ -53,6 +53,7 @@ public sealed class World : IDisposable
         Hooks.Run(Hook.Frame);
         Routines.Resume(RoutinePhase.Frame);
 
+        Animator.AdvanceAll();
         Hooks.Run(Hook.LateFrame);
 
         draw?.Invoke();

@@ -1,0 +1,158 @@
+namespace Tumbleyard.Engine.Animation;
+
+/// <summary>
+/// Moves the bones below its object by a controller's state machines. Disabled, it keeps its place and leaves the bones
+/// alone; when its object is hidden, the machines go back to their first states.
+/// </summary>
+public sealed partial class Animator : Component
+{
+    private static readonly PerRun<Roster<Animator>> s_live = new(() => []);
+
+    public float Speed = 1f;
+    public bool UnscaledTime;
+
+    /// <summary>Multiplies the distances in clips, to fit them to longer or shorter legs.</summary>
+    public float MoveScale = 1f;
+
+    private readonly List<BoundBone> _everBound = [];
+    private readonly List<ClipEvent> _passed = [];
+    private BoundBone?[] _bones = [];
+    private LayerPlayer[]? _players;
+    private AnimatorController? _boundTo;
+
+    /// <summary>A new controller starts in its first states. Parameters keep their values.</summary>
+    public AnimatorController? Controller
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+
+            field = value;
+            _players = null;
+            foreach (var (name, number) in value?.Defaults ?? []) _parameters.TryAdd(name, number);
+        }
+    }
+
+    private LayerPlayer[] Players => _players ?? Start();
+
+    /// <summary>The layer's index, or -1.</summary>
+    public int LayerIndex(string name) => Array.FindIndex(Controller?.Layers ?? [], layer => layer.Name == name);
+
+    public float GetLayerWeight(int layer) => PlayerOf(layer)?.Weight ?? 0f;
+
+    public void SetLayerWeight(int layer, float weight) => PlayerOf(layer)?.Weight = Maths.Clamp01(weight);
+
+    public bool HasState(AnimationId state, int layer = 0) => PlayerOf(layer)?.Layer.Find(state) is not null;
+
+    /// <summary>During a fade, the current state is the one being faded to.</summary>
+    public AnimationState? CurrentState(int layer = 0) => PlayerOf(layer)?.State;
+
+    public bool IsInState(AnimationId state, int layer = 0) => CurrentState(layer)?.IsNamed(state) ?? false;
+
+    /// <summary>The current state's clip; of a blend, the one that weighs most.</summary>
+    public Clip? CurrentClip(int layer = 0) => PlayerOf(layer)?.Clip;
+
+    /// <summary>How many times the current state has played through: 1 or more when a one-off clip is over.</summary>
+    public float Progress(int layer = 0) => MathF.Max(PlayerOf(layer)?.Progress ?? 0f, 0f);
+
+    public bool IsFading(int layer = 0) => PlayerOf(layer)?.IsFading ?? false;
+
+    /// <summary>Jumps to a state, and starts it again if it is playing. False if the layer has no such state.</summary>
+    public bool Play(AnimationId state, int layer = 0, float progress = 0f) => CrossFade(state, 0f, layer, progress);
+
+    /// <summary>As <see cref="Play"/>, fading from the present pose.</summary>
+    public bool CrossFade(AnimationId state, float seconds, int layer = 0, float progress = 0f)
+    {
+        if (PlayerOf(layer) is not { } player || player.Layer.Find(state) is not { } found) return false;
+
+        player.Enter(found, seconds, progress);
+        return true;
+    }
+
+    /// <summary>Moves on by a span and poses the bones now. The engine does this each frame; call it to pose a draft.</summary>
+    public void Advance(float seconds)
+    {
+        var players = Players;
+        Span<BonePose> pose = stackalloc BonePose[_bones.Length];
+        pose.Fill(BonePose.Rest);
+
+        _passed.Clear();
+        foreach (var player in players)
+        {
+            player.Advance(seconds * Speed, _passed);
+            if (players != _players) return;
+
+            player.LayOnto(pose);
+        }
+
+        Apply(pose);
+        AnnounceEvents();
+    }
+
+    internal static void AdvanceAll()
+    {
+        var (delta, unscaledDelta) = (Time.Delta, Time.UnscaledDelta);
+        foreach (var animator in s_live.Value)
+        {
+            try
+            {
+                animator.Advance(animator.UnscaledTime ? unscaledDelta : delta);
+            }
+            catch (Exception exception)
+            {
+                Log.Fault(exception, animator);
+            }
+        }
+    }
+
+    // Binding comes before any rule's first hook can disturb the rest pose.
+    protected override void OnCreate() => _ = Players;
+
+    protected override void OnEnable() => s_live.Value.Add(this);
+
+    protected override void OnDisable()
+    {
+        s_live.Value.Remove(this);
+        if (!SceneObject.ActiveInHierarchy) _players = null;
+    }
+
+    private LayerPlayer? PlayerOf(int layer) => (uint)layer < Players.Length ? Players[layer] : null;
+
+    private LayerPlayer[] Start()
+    {
+        if (_boundTo != Controller)
+        {
+            Apply([.. _bones.Select(_ => BonePose.Rest)]);
+            _bones = Array.ConvertAll(Controller?.Bones ?? [], bone => Bind(bone.Name));
+            _boundTo = Controller;
+        }
+
+        return _players = [.. (Controller?.Layers ?? []).Select((_, layer) => new LayerPlayer(this, Controller!, layer))];
+    }
+
+    private BoundBone? Bind(string name)
+    {
+        if ((name.Length == 0 ? Transform : Transform.FindBelow(name)) is not { } found) return null;
+        if (_everBound.Find(bone => bone.Transform == found) is { } known) return known;
+
+        _everBound.Add(new BoundBone(found));
+        return _everBound[^1];
+    }
+
+    private void Apply(ReadOnlySpan<BonePose> pose)
+    {
+        for (var slot = 0; slot < pose.Length; slot++) _bones[slot]?.Apply(pose[slot], _boundTo!.Bones[slot].Channels, MoveScale);
+    }
+
+    private void AnnounceEvents()
+    {
+        for (var i = 0; i < _passed.Count; i++)
+        {
+            foreach (var component in SceneObject.Components)
+            {
+                if (IsLive && component is IClipListener listener) listener.OnClipEvent(_passed[i]);
+            }
+        }
+    }
+}
