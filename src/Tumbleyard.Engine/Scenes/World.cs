@@ -52,6 +52,7 @@ public sealed class World : IDisposable
 
         Hooks.Run(Hook.Frame);
         Routines.Resume(RoutinePhase.Frame);
+        Tween.AdvanceAll();
 
         Animator.AdvanceAll();
         Hooks.Run(Hook.LateFrame);
@@ -59,6 +60,7 @@ public sealed class World : IDisposable
         draw?.Invoke();
         Routines.Resume(RoutinePhase.EndOfFrame);
         Graveyard.Bury(Timeline.Now);
+        Preferences.SaveIfDue();
     }
 
     public void Dispose()

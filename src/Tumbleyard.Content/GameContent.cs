@@ -1,0 +1,23 @@
+using Tumbleyard.Content.Catalogue;
+using Tumbleyard.Content.Maps;
+using Tumbleyard.Content.Screens;
+using Tumbleyard.Shell;
+
+namespace Tumbleyard.Content;
+
+/// <summary>Tells a fresh run about every scene, template and asset. Nothing is built until it is asked for.</summary>
+public static class GameContent
+{
+    /// <summary>Registers everything and asks for the first scene.</summary>
+    public static void Install()
+    {
+        // In the order of their build indices.
+        SceneLoader.Register(SceneFlow.StartUp, StartUpScene.Build);
+        SceneLoader.Register(SceneFlow.Menu, MainMenuScene.Build);
+        SceneLoader.Register(SceneFlow.Gameplay, GameplayScene.Build);
+
+        ItemCatalogue.Install();
+
+        SceneLoader.Load(SceneFlow.StartUp);
+    }
+}

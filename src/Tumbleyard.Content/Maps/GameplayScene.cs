@@ -1,0 +1,9 @@
+namespace Tumbleyard.Content.Maps;
+
+/// <summary>The layer that is loaded over every map: the player, the HUD and the scene singletons.</summary>
+internal static class GameplayScene
+{
+    public static void Build(Scene scene)
+    {
+    }
+}
