@@ -1,0 +1,101 @@
+namespace Tumbleyard.Content.Modelling;
+
+// Sizes are in metres. A shape is centred on its origin, and round ones stand along y, unless its summary says otherwise.
+public sealed partial class Model
+{
+    /// <summary>Spheres and the like are shaded smoothly, however few their sides.</summary>
+    private const float NoCrease = 89f;
+
+    public Piece Box(Colour colour, float width, float height, float depth) =>
+        Add(colour, Fit.Box, detail => Polyhedra.Box(new(width, height, depth), new(width, depth), detail.Bevel));
+
+    /// <summary>A box with a top of another size: a roof when one measure is 0, a pyramid when both are.</summary>
+    public Piece Taper(Colour colour, float width, float height, float depth, float topWidth, float topDepth) =>
+        Add(colour, Fit.Hull, detail => Polyhedra.Box(new(width, height, depth), new(topWidth, topDepth), detail.Bevel));
+
+    /// <summary>A ramp that rises toward +z.</summary>
+    public Piece Wedge(Colour colour, float width, float height, float depth) =>
+        Add(colour, Fit.Hull, _ => Polyhedra.Wedge(new(width, height, depth)));
+
+    /// <summary>Two triangles that face up, for markings. Turned 90 degrees about x, they face forward.</summary>
+    public Piece Patch(Colour colour, float width, float depth) => Add(colour, Fit.Box, _ => Polyhedra.Patch(width, depth));
+
+    /// <summary>A flat round marking that faces up.</summary>
+    public Piece Disc(Colour colour, float radius) => Lathe(colour, new(radius, 0f), Vector2.Zero);
+
+    /// <summary>An outline in the model's x and y, drawn out along z.</summary>
+    public Piece Prism(Colour colour, float depth, params Vector2[] outline) =>
+        Add(colour, Fit.Hull, _ => Polyhedra.Prism(outline, depth));
+
+    public Piece Cylinder(Colour colour, float radius, float height, float? topRadius = null) =>
+        Add(colour, Fit.Hull, detail => Tube(radius, topRadius ?? radius, height, detail));
+
+    public Piece Cone(Colour colour, float radius, float height) => Cylinder(colour, radius, height, topRadius: 0f);
+
+    public Piece Sphere(Colour colour, float radius) =>
+        Turned(colour, Fit.Ball, radius, sides => Turning.Arc(Vector2.Zero, radius, -90f, 90f, (sides + 1) / 2), NoCrease);
+
+    /// <summary>An egg, by its three radii.</summary>
+    public Piece Sphere(Colour colour, float x, float y, float z)
+    {
+        var radius = MathF.Max(x, MathF.Max(y, z));
+        return Sphere(colour, radius).Scaled(x / radius, y / radius, z / radius);
+    }
+
+    /// <summary>Half a sphere, with its flat side on the origin.</summary>
+    public Piece Dome(Colour colour, float radius) => Turned(colour, Fit.Hull, radius, sides =>
+        [Vector2.Zero, .. Turning.Arc(Vector2.Zero, radius, 0f, 90f, QuarterSteps(sides))], NoCrease);
+
+    /// <summary>The height includes the round ends.</summary>
+    public Piece Capsule(Colour colour, float radius, float height)
+    {
+        var end = new Vector2(0f, MathF.Max(height / 2f - radius, 1e-3f));
+        return Turned(colour, Fit.Hull, radius, sides =>
+        [
+            .. Turning.Arc(-end, radius, -90f, 0f, QuarterSteps(sides)),
+            .. Turning.Arc(end, radius, 0f, 90f, QuarterSteps(sides)),
+        ], NoCrease);
+    }
+
+    /// <summary>A ring that lies flat.</summary>
+    public Piece Torus(Colour colour, float radius, float tubeRadius) => Turned(colour, Fit.Hull, radius + tubeRadius, _ =>
+        Turning.Arc(new(radius, 0f), tubeRadius, 0f, 360f, Turning.SidesFor(tubeRadius) * 3 / 4), creaseDegrees: 91f);
+
+    /// <summary>A profile of (radius, height) points, from the bottom up the outside, turned about y. Radius 0 closes an end.</summary>
+    public Piece Lathe(Colour colour, params Vector2[] profile) => Add(colour, Fit.Hull, detail => Turning.Turn(
+        profile, detail.Sides ?? Turning.SidesFor(profile.Max(point => point.X)), detail.Faceted));
+
+    /// <summary>A bar through two or more points of the model.</summary>
+    public Piece Rod(Colour colour, float radius, params Vector3[] points) => Add(new Piece(detail =>
+        points.Zip(points.Skip(1), (from, to) =>
+            new PlacedShape(Tube(radius, radius, Vector3.Distance(from, to), detail), Fit.Hull, colour, colour)
+            {
+                Matrix = Matrix4x4.CreateFromQuaternion(Quaternion.Between(Vector3.Up, to - from))
+                    * Matrix4x4.CreateTranslation((from + to) / 2f),
+            })));
+
+    private static int QuarterSteps(int sides) => Math.Max(2, sides / 4);
+
+    private static Geometry Tube(float radius, float topRadius, float height, Detail detail)
+    {
+        var half = height / 2f;
+        var bevel = MathF.Min(detail.Bevel, 0.98f * MathF.Min(half, MathF.Min(radius, topRadius)));
+        Vector2[] profile =
+        [
+            new(0f, -half), new(radius - bevel, -half), new(radius, bevel - half),
+            new(topRadius, half - bevel), new(topRadius - bevel, half), new(0f, half),
+        ];
+        var sides = detail.Sides ?? Turning.SidesFor(MathF.Max(radius, topRadius));
+        return Turning.Turn([.. profile.Distinct()], sides, detail.Faceted, creaseDegrees: 1f);
+    }
+
+    private Piece Turned(Colour colour, Fit fit, float radius, Func<int, Vector2[]> profile, float creaseDegrees) =>
+        Add(colour, fit, detail =>
+        {
+            var sides = detail.Sides ?? Turning.SidesFor(radius);
+            return Turning.Turn(profile(sides), sides, detail.Faceted, creaseDegrees);
+        });
+
+    private Piece Add(Colour colour, Fit fit, Func<Detail, Geometry> cut) =>
+        Add(new Piece(detail => [new PlacedShape(cut(detail), fit, colour, colour)]));
+}
