@@ -12,7 +12,7 @@ internal static class Polyhedra
         var half = size / 2f;
         bevel = MathF.Min(bevel, 0.98f * MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
 
-        Vector3[] axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        Vector3[] axes = [Vector3.Right, Vector3.Up, Vector3.Forward];
         for (var axis = 0; axis < 3; axis++)
         {
             var (a, b, c) = (axes[axis], axes[(axis + 1) % 3], axes[(axis + 2) % 3]);
