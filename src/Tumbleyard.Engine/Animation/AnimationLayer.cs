@@ -1,6 +1,6 @@
 namespace Tumbleyard.Engine.Animation;
 
-/// <summary>A state machine that starts in its first state. It covers the layers below only on bones that its clips move.</summary>
+/// <summary>A state machine that starts in its first state. It covers lower layers only where its clips move a bone.</summary>
 public sealed class AnimationLayer(string name = "Base") : IShared
 {
     public string Name => name;

@@ -142,7 +142,12 @@ public sealed partial class Animator : Component
 
     private void Apply(ReadOnlySpan<BonePose> pose)
     {
-        for (var slot = 0; slot < pose.Length; slot++) _bones[slot]?.Apply(pose[slot], _boundTo!.Bones[slot].Channels, MoveScale);
+        for (var slot = 0; slot < pose.Length; slot++)
+        {
+            var (name, channels) = _boundTo!.Bones[slot];
+            if ((channels & Channels.Parameter) == 0) _bones[slot]?.Apply(pose[slot], channels, MoveScale);
+            else SetFloat(name, pose[slot].Offset.X + (1f - pose[slot].Growth.X) * _boundTo.DefaultOf(name));
+        }
     }
 
     private void AnnounceEvents()

@@ -14,7 +14,8 @@ public sealed class AnimatorController : IShared
         Layers = layers;
         Bones = Array.ConvertAll(bones, bone => (bone.Key, bone.Aggregate(Channels.None, (all, track) => all | track.Channels)));
         SlotsOf = clips.ToDictionary(clip => clip, clip => Array.ConvertAll(clip.Tracks, track => names.IndexOf(track.Bone)));
-        Masks = Array.ConvertAll(layers, layer => Array.ConvertAll(names, bone => layer.Mask?.Contains(bone) ?? true));
+        Masks = Array.ConvertAll(layers, layer => Array.ConvertAll(Bones, bone =>
+            layer.Mask is null || layer.Mask.Contains(bone.Name) || bone.Channels.HasFlag(Channels.Parameter)));
     }
 
     /// <summary>Values of float parameters that nobody has set. Any other parameter starts at 0.</summary>
@@ -36,5 +37,15 @@ public sealed class AnimatorController : IShared
         var layer = new AnimationLayer();
         foreach (var clip in clips) layer.State(clip);
         return new AnimatorController(layer);
+    }
+
+    internal float DefaultOf(string parameter)
+    {
+        foreach (var (name, value) in Defaults)
+        {
+            if (name == parameter) return value;
+        }
+
+        return 0f;
     }
 }

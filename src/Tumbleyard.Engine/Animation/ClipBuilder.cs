@@ -42,6 +42,14 @@ public sealed class ClipBuilder(string name, float seconds, bool loops = false)
     public ClipBuilder Spin(string bone, float x, float y, float z) =>
         Add(bone, Channels.Rotation, at => new Vector3(x, y, z) * at);
 
+    /// <summary>Writes a float parameter, which is back at the controller's default whenever no clip writes it.</summary>
+    public ClipBuilder Drive(string parameter, params (float At, float Value)[] keys)
+    {
+        var curve = Curve.Smooth(keys);
+        return Add(parameter, Channels.Position | Channels.Parameter, at => Vector3.UnitX * curve.Evaluate(at))
+            .Add(parameter, Channels.Scale, _ => Vector3.UnitX);
+    }
+
     public ClipBuilder Event(float at, string eventName, int number = 0, string text = "")
     {
         _events.Add(new ClipEvent(at, eventName, number, text));
@@ -105,7 +113,7 @@ public sealed class ClipBuilder(string name, float seconds, bool loops = false)
             var sum = Vector3.Zero;
             foreach (var stroke in strokes)
             {
-                if (stroke.Channel == channel) sum += stroke.ValueAt(at);
+                if (stroke.Channel.HasFlag(channel)) sum += stroke.ValueAt(at);
             }
 
             return sum;

@@ -66,7 +66,8 @@ internal sealed class LayerPlayer(Animator animator, AnimatorController controll
         }
     }
 
-    private void Arrive(AnimationState state, float fadeSeconds) => Enter(state, fadeSeconds, state.StartsAnywhere ? Rand.Value : 0f);
+    private void Arrive(AnimationState state, float fadeSeconds) =>
+        Enter(state, fadeSeconds, state.StartsAnywhere ? Rand.Value : 0f);
 
     private void FollowTransitions()
     {

@@ -1,6 +1,6 @@
 namespace Tumbleyard.Engine.Animation;
 
-/// <summary>Rules attached to a state. One instance serves every animator with that state, so it keeps nothing per animator.</summary>
+/// <summary>Rules attached to a state. One instance serves every animator, so it keeps nothing per animator.</summary>
 public abstract class StateBehaviour : IShared
 {
     public virtual void OnEnter(Animator animator) { }

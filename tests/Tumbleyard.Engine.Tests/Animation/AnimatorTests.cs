@@ -47,7 +47,8 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(false, 1f, "Leg", 20f)]
     public void Layers_cover_or_add_by_weight_within_their_mask(bool additive, float weight, string? mask, float expected)
     {
-        var (below, above) = (new AnimationLayer(), new AnimationLayer { Additive = additive, Mask = mask is null ? null : [mask] });
+        var below = new AnimationLayer();
+        var above = new AnimationLayer { Additive = additive, Mask = mask is null ? null : [mask] };
         below.State(Holding("Low", 20f));
         above.State(Holding("High", 40f));
         var animator = Puppet(below, above);
@@ -73,6 +74,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(animator.CrossFade("Away", 1f));
         _host.Play(0.5f);
         Assert.Equal(30f, Pitch(animator), 0.5f);
+        Assert.Equal(30f, animator.GetFloat("Lift"), 0.5f);
     }
 
     [Fact]
@@ -111,7 +113,8 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(0f, head.Transform.EulerAngles.Y, 0.5f);
     }
 
-    private static Clip Holding(string name, float pitch) => new ClipBuilder(name, 1f, loops: true).Turn("Arm", (0f, pitch, 0f, 0f));
+    private static Clip Holding(string name, float pitch) =>
+        new ClipBuilder(name, 1f, loops: true).Turn("Arm", (0f, pitch, 0f, 0f)).Drive("Lift", (0f, pitch));
 
     private static float Pitch(Animator animator) => animator.Transform.FindBelow("Arm")!.LocalEulerAngles.X;
 
