@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Catalogue;
+using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Maps;
 using Tumbleyard.Content.Screens;
 using Tumbleyard.Shell;
@@ -16,6 +17,7 @@ public static class GameContent
         SceneLoader.Register(SceneFlow.Menu, MainMenuScene.Build);
         SceneLoader.Register(SceneFlow.Gameplay, GameplayScene.Build);
 
+        Fx.Install();
         ItemCatalogue.Install();
 
         SceneLoader.Load(SceneFlow.StartUp);

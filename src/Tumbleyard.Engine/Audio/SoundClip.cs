@@ -6,6 +6,7 @@ public sealed class SoundClip(string name, float length, Func<float[]> makeSampl
     public const int SampleRate = 44100;
 
     private readonly Lazy<float[]> _samples = new(makeSamples);
+    private Task? _preparation;
 
     public string Name => name;
 
@@ -18,6 +19,15 @@ public sealed class SoundClip(string name, float length, Func<float[]> makeSampl
     public ReadOnlySpan<float> Samples => _samples.Value;
 
     public static SoundClip Silence(string name, float length) => new(name, length, () => new float[(int)(length * SampleRate)]);
+
+    /// <summary>Whether the samples are ready. If not, they are made in the background, so that no frame waits.</summary>
+    public bool Prepare()
+    {
+        if (_samples.IsValueCreated) return true;
+
+        _preparation ??= Task.Run(() => _samples.Value);
+        return false;
+    }
 
     public override string ToString() => name;
 }

@@ -35,11 +35,12 @@ internal sealed class Soundscape
     {
         get
         {
+            if (Listener?.Transform.Position is not { } ears) return 0f;
+
             var amount = 0f;
             foreach (var zone in ReverbZones)
             {
-                if (Listener is null || Vector3.Distance(zone.Transform.Position, Listener.Transform.Position) > zone.Radius) continue;
-                amount = MathF.Max(amount, zone.Amount);
+                if (Vector3.Distance(zone.Transform.Position, ears) <= zone.Radius) amount = MathF.Max(amount, zone.Amount);
             }
 
             return amount;
@@ -76,7 +77,9 @@ internal sealed class Soundscape
         }
     }
 
-    /// <summary>Runs at the start of a frame, so that a sound begun in a frame is handed to the speakers from its start.</summary>
+    /// <summary>
+    /// Runs at the start of a frame, so that a sound begun in a frame is handed to the speakers from its start.
+    /// </summary>
     public void Advance(float seconds)
     {
         var kept = 0;
@@ -109,7 +112,8 @@ internal sealed class Soundscape
     }
 
     /// <summary>A one-off sound has mostly died away by its end, so a fresh one wins over it.</summary>
-    private static float Prominence(AudibleSound sound) => sound.Gain * (sound.Loops ? 1f : 1f - sound.Cursor / sound.Clip.Length);
+    private static float Prominence(AudibleSound sound) =>
+        sound.Gain * (sound.Loops ? 1f : 1f - sound.Cursor / sound.Clip.Length);
 
     private static ReadOnlySpan<AudibleSound> KeepWithinCaps(Span<AudibleSound> sounds)
     {

@@ -25,7 +25,8 @@ internal sealed class Voice
 
     private float CurrentPitch => Pitch * (Source?.Pitch ?? 1f);
 
-    private float CurrentVolume => Source is null ? Volume : Source.Mute ? 0f : Volume * Source.Volume * (Source.Group?.Volume ?? 1f);
+    private float CurrentVolume =>
+        Source is null ? Volume : Source.Mute ? 0f : Volume * Source.Volume * (Source.Group?.Volume ?? 1f);
 
     private Placement CurrentPlacement =>
         Source is null ? Placement : new(Source.Transform.Position, Source.SpatialBlend, Source.MinDistance, Source.MaxDistance);

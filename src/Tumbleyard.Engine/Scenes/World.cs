@@ -56,6 +56,7 @@ public sealed class World : IDisposable
 
         Animator.AdvanceAll();
         Hooks.Run(Hook.LateFrame);
+        ParticleWorld.Current.Step(Timeline.Delta);
 
         draw?.Invoke();
         Routines.Resume(RoutinePhase.EndOfFrame);

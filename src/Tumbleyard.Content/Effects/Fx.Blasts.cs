@@ -1,0 +1,110 @@
+using Tumbleyard.Content.Sounds;
+using static Tumbleyard.Content.Effects.Sprays;
+using static Tumbleyard.Engine.Particles.EmitShape;
+
+namespace Tumbleyard.Content.Effects;
+
+// Things that go bang, and things that appear and vanish. All stand upright.
+public static partial class Fx
+{
+    public static readonly Effect SmallExplosion = new(() => Blast(radius: 1.5f), Sfx.SmallExplosion) { Reach = 2f };
+
+    public static readonly Effect RocketExplosion = new(() => Blast(radius: 4f), Sfx.Explosion) { Reach = 4f, LightRange = 14f };
+
+    public static readonly Effect HugeExplosion = new(() =>
+        [.. Blast(radius: 8f), Fireballs(12, size: 6f, speed: 65f, seconds: 1.3f).From(Cone(10f).Upwards).After(0.1f)],
+        Sfx.HugeExplosion)
+    { Reach = 6f, LightRange = 28f };
+
+    public static readonly Effect EnemyExplosion =
+        new(() => [.. Fireball(radius: 2.2f), Confetti(26, size: 0.3f, speed: 16f)], Sfx.SmallExplosion) { Reach = 2.5f };
+
+    public static readonly Effect StarShipExplosion = new(() =>
+        [.. Fireball(12f).Append(ShockRing(70f, Blue.Lighter(0.4f), 1.1f, ParticleFacing.Level)).Select(it => it.Weightless())],
+        Sfx.HugeExplosion)
+    { Reach = 16f };
+
+    public static readonly Effect EnergyBurst = new(() =>
+    [
+        ShockRing(4.5f, Blue, 0.35f, ParticleFacing.Camera),
+        Puffs(9, size: 1.2f, speed: 7f, Blue.Lighter(0.3f), 0.45f),
+        Sparks(22, speed: 14f, Blue, size: 0.1f).Weightless(),
+        Flash(3f, Ice, 0.15f),
+        Halo(5f, Blue),
+    ], Sfx.Zap);
+
+    public static readonly Effect GroundSlam = new(() =>
+    [
+        ShockRing(9f, Colour.White, 0.45f, ParticleFacing.Level),
+        Puffs(20, size: 1.3f, speed: 18f, Sand, 0.9f).From(Ring(0.6f).Upwards),
+        Chips(14, size: 0.3f, speed: 9f, Sand.Darker(0.35f)).From(Cone(45f, 0.8f).Upwards),
+    ], Sfx.HeavyPunch)
+    { Reach = 2f };
+
+    public static readonly Effect Firework = new(() =>
+    [
+        Sparks(90, speed: 20f, Colour.White, size: 0.35f, seconds: 1.8f)
+            .With(stars => (stars.Palette, stars.Speed, stars.Gravity) = (Rainbow, (16f, 20f), 0.25f)),
+        Motes(Looks.Twinkle, 30, size: 1f, speed: 2f, Cream).From(Sphere(6f)).After(0.5f),
+        Flash(4f, Cream),
+        Halo(14f, Violet, 0.3f),
+    ], Sfx.Firework)
+    { Reach = 5f };
+
+    public static readonly Effect SpawnPoof = new(() =>
+    [
+        Puffs(14, size: 0.85f, speed: 6f, Colour.White, 0.55f).From(Ring(0.4f).Upwards),
+        Puffs(5, size: 0.8f, speed: 8f, Colour.White, 0.4f).From(Cone(35f, 0.3f).Upwards),
+        Motes(Looks.Twinkle, 9, size: 0.45f, speed: 10f, Yellow).From(Cone(55f, 0.4f).Upwards),
+    ], Sfx.Poof);
+
+    public static readonly Effect VanishPoof = new(() =>
+        [Puffs(12, size: 0.9f, speed: 5f, Violet.Lighter(0.7f), 0.55f), Confetti(16, size: 0.16f, speed: 9f)], Sfx.Pop);
+
+    public static readonly Effect ConfettiPop = new(() =>
+        [Confetti(28, size: 0.15f, speed: 8f), ShockRing(1.6f, Colour.White, 0.2f, ParticleFacing.Camera)], Sfx.Pop);
+
+    public static readonly Effect Sparkle = new(() =>
+    [
+        Motes(Looks.Twinkle, 12, size: 0.35f, speed: 4f, Yellow).From(Sphere(0.2f)),
+        Motes(Looks.Twinkle, 6, size: 0.25f, speed: 3f, Colour.White).After(0.1f),
+        Halo(1.6f, Yellow with { A = 0.6f }, 0.25f),
+    ], Sfx.Sparkle);
+
+    public static readonly Effect Heal =
+        new(() => [Motes(Looks.Plus, 10, size: 0.28f, speed: 3f, Slime, 1.1f).From(Sphere(0.4f))], Sfx.Pickup);
+
+    public static readonly Effect Teleport = new(() =>
+    [
+        ShockRing(3.5f, Violet, 0.45f, ParticleFacing.Level),
+        Sparks(26, speed: 9f, Violet, size: 0.09f, seconds: 0.7f).From(Cone(0f, 0.7f).Upwards).Weightless(),
+        Halo(3f, Violet, 0.3f),
+    ], Sfx.Warp);
+
+    public static readonly Effect DustPuff = new(() => [Puffs(8, size: 0.5f, speed: 4f, Sand, 0.55f).From(Ring(0.2f).Upwards)]);
+
+    /// <summary>A fireball on the ground, which also drives a ring of dust outwards.</summary>
+    private static ParticleEmitter[] Blast(float radius) =>
+    [
+        ShockRing(4f * radius, Cream, 0.45f, ParticleFacing.Level).From(Cone(0f) with { Offset = Vector3.Up * 0.15f }),
+        Puffs(16, size: 0.38f * radius, speed: 8f * radius, Sand, 0.9f).From(Ring(0.3f * radius).Upwards),
+        .. Fireball(radius),
+    ];
+
+    /// <summary>A bigger fireball is slower, which is what makes it look big.</summary>
+    private static ParticleEmitter[] Fireball(float radius)
+    {
+        var seconds = 0.45f + 0.16f * MathF.Sqrt(radius);
+        return
+        [
+            Puffs(12, size: 0.85f * radius, speed: 3.4f * radius, Soot, 2f * seconds)
+                .From(Sphere(0.2f * radius)).After(0.08f).With(smoke => smoke.Gravity = -0.3f * radius),
+            Chips(16, size: 0.07f * radius + 0.08f, speed: 3f * radius + 5f, Soot.Darker(0.3f), 1.4f),
+            Fireballs(14, size: 0.9f * radius, speed: 4f * radius, seconds).From(Sphere(0.1f * radius)),
+            Puffs(5, size: 0.75f * radius, speed: 1.8f * radius, Yellow.Lighter(0.3f), 0.55f * seconds),
+            Sparks(26, speed: 7f * radius + 4f, Yellow, size: 0.035f * radius + 0.03f, seconds),
+            Flash(2.6f * radius, Cream, 0.12f),
+            Halo(3.2f * radius, Orange with { A = 0.6f }, 0.25f),
+        ];
+    }
+}

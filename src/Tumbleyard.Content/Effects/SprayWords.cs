@@ -1,0 +1,30 @@
+namespace Tumbleyard.Content.Effects;
+
+/// <summary>Words that adjust an emitter in the middle of a recipe.</summary>
+public static class SprayWords
+{
+    extension(ParticleEmitter emitter)
+    {
+        public ParticleEmitter With(Action<ParticleEmitter> adjust)
+        {
+            adjust(emitter);
+            return emitter;
+        }
+
+        public ParticleEmitter From(EmitShape shape) => emitter.With(it => it.Shape = shape);
+
+        public ParticleEmitter After(float seconds) => emitter.With(it => it.Bursts[0] = it.Bursts[0] with { Time = seconds });
+
+        /// <summary>Carried along by the object, as a muzzle flash is by its gun.</summary>
+        public ParticleEmitter Attached() => emitter.With(it => it.LocalSpace = true);
+
+        public ParticleEmitter Weightless() => emitter.With(it => it.Gravity = 0f);
+
+        /// <summary>Lets the burst's count out every second, for as long as it plays.</summary>
+        public ParticleEmitter Streaming() =>
+            emitter.With(it => (it.Rate, it.Bursts, it.Loop) = (it.Bursts[0].MaxCount, [], true));
+
+        /// <summary>Lets the burst's count out along every metre that the object travels.</summary>
+        public ParticleEmitter Trailing() => emitter.Streaming().With(it => (it.RateOverDistance, it.Rate) = (it.Rate, 0f));
+    }
+}
