@@ -12,6 +12,8 @@ public static class GameContent
     /// <summary>Registers everything and asks for the first scene.</summary>
     public static void Install()
     {
+        LocalServices.Provide();
+
         // In the order of their build indices.
         SceneLoader.Register(SceneFlow.StartUp, StartUpScene.Build);
         SceneLoader.Register(SceneFlow.Menu, MainMenuScene.Build);

@@ -1,3 +1,5 @@
+using Tumbleyard.Analytics;
+
 namespace Tumbleyard.Shell;
 
 /// <summary>The scenes by name, and the one way into a map.</summary>
@@ -20,6 +22,7 @@ public static class SceneFlow
     public static void StartMap(string name)
     {
         LoadMap(name);
-        Preferences.Increment(name);
+        var starts = Preferences.Increment(name);
+        AnalticsManager.instance?.MapStarted(name, starts);
     }
 }

@@ -1,3 +1,5 @@
+using Tumbleyard.Ads;
+using Tumbleyard.Analytics;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Content.Screens;
@@ -7,6 +9,20 @@ internal static class StartUpScene
 {
     public static void Build(Scene scene)
     {
+        scene.Add("Sound").Add(new SoundManager { _mixers = [Speakers.Group("Main")] });
+
+        var analytics = scene.Add("Analytics");
+        analytics.Add<AnalticsManager>();
+        analytics.Add(new AnalyticsEventsHandler { _events = analytics.Add<EventAnalyticsService>() });
+        analytics.Add<SocialAppActivation>();
+        analytics.Add<MyReviewManager>();
+
+        var ads = scene.Add("Ads");
+        ads.Add<BiddingSdkInit>();
+        ads.Add<AppPauseEvents>();
+        ads.Add<EntryPoint>();
+        ads.Add<MainMenuEntryPoint>();
+
         scene.Add("Loading").Add<Loading>();
     }
 }

@@ -42,5 +42,9 @@ public sealed class Map : Singleton<Map>
             ?.Clone(_playerSpawnPoint.Position, _playerSpawnPoint.Rotation);
     }
 
-    protected override void OnFirstFrame() => PrepareMap();
+    protected override void OnFirstFrame()
+    {
+        PrepareMap();
+        SoundManager.Instance?.GlobalSettings_OnMainVolumeChanged();
+    }
 }

@@ -1,0 +1,31 @@
+using Tumbleyard.Ads;
+using Tumbleyard.Analytics;
+
+namespace Tumbleyard.Debugging;
+
+/// <summary>What the debug panel offers. None of it is stored.</summary>
+public sealed partial class DebugOptions
+{
+    private static readonly PerRun<DebugOptions> s_current = new(() => new DebugOptions());
+
+    public static DebugOptions Current => s_current.Value;
+
+    /// <summary>No advertisement shows, and every rewarded gate opens at once.</summary>
+    public bool IsAdsBlocked { get; private set; }
+
+    public void ShowAdDebugger() => Services.Get<IAdService>().ShowDebugger();
+
+    public void BlockAds()
+    {
+        IsAdsBlocked = true;
+        AdsManager.HideBanner();
+    }
+
+    public void UnblockAds()
+    {
+        IsAdsBlocked = false;
+        AdsManager.ShowBanner();
+    }
+
+    public void Add_1_Day() => AnalyticsEventsHandler.Instance?.AddDayToSession();
+}
