@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
 
 namespace Tumbleyard.Content.Effects;
@@ -57,7 +58,7 @@ public sealed record Effect(Func<ParticleEmitter[]> Emitters, SoundClip? Sound =
 
     private void AddLight(SceneObject lamp)
     {
-        lamp.Add(new Light { Colour = Sprays.Orange.Lighter(0.25f), Range = LightRange });
+        lamp.Add(new Light { Colour = Palette.Orange.Lighter(0.25f), Range = LightRange });
         lamp.Add(new FadingLight());
     }
 }

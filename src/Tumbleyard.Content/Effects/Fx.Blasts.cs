@@ -1,5 +1,6 @@
 using Tumbleyard.Content.Sounds;
 using static Tumbleyard.Content.Effects.Sprays;
+using static Tumbleyard.Content.Modelling.Palette;
 using static Tumbleyard.Engine.Particles.EmitShape;
 
 namespace Tumbleyard.Content.Effects;
@@ -20,24 +21,24 @@ public static partial class Fx
         new(() => [.. Fireball(radius: 2.2f), Confetti(26, size: 0.3f, speed: 16f)], Sfx.SmallExplosion) { Reach = 2.5f };
 
     public static readonly Effect StarShipExplosion = new(() =>
-        [.. Fireball(12f).Append(ShockRing(70f, Blue.Lighter(0.4f), 1.1f, ParticleFacing.Level)).Select(it => it.Weightless())],
+        [.. Fireball(12f).Append(ShockRing(70f, Plasma.Lighter(0.4f), 1.1f, ParticleFacing.Level)).Select(it => it.Weightless())],
         Sfx.HugeExplosion)
     { Reach = 16f };
 
     public static readonly Effect EnergyBurst = new(() =>
     [
-        ShockRing(4.5f, Blue, 0.35f, ParticleFacing.Camera),
-        Puffs(9, size: 1.2f, speed: 7f, Blue.Lighter(0.3f), 0.45f),
-        Sparks(22, speed: 14f, Blue, size: 0.1f).Weightless(),
+        ShockRing(4.5f, Plasma, 0.35f, ParticleFacing.Camera),
+        Puffs(9, size: 1.2f, speed: 7f, Plasma.Lighter(0.3f), 0.45f),
+        Sparks(22, speed: 14f, Plasma, size: 0.1f).Weightless(),
         Flash(3f, Ice, 0.15f),
-        Halo(5f, Blue),
+        Halo(5f, Plasma),
     ], Sfx.Zap);
 
     public static readonly Effect GroundSlam = new(() =>
     [
         ShockRing(9f, Colour.White, 0.45f, ParticleFacing.Level),
-        Puffs(20, size: 1.3f, speed: 18f, Sand, 0.9f).From(Ring(0.6f).Upwards),
-        Chips(14, size: 0.3f, speed: 9f, Sand.Darker(0.35f)).From(Cone(45f, 0.8f).Upwards),
+        Puffs(20, size: 1.3f, speed: 18f, Dust, 0.9f).From(Ring(0.6f).Upwards),
+        Chips(14, size: 0.3f, speed: 9f, Dust.Darker(0.35f)).From(Cone(45f, 0.8f).Upwards),
     ], Sfx.HeavyPunch)
     { Reach = 2f };
 
@@ -47,7 +48,7 @@ public static partial class Fx
             .With(stars => (stars.Palette, stars.Speed, stars.Gravity) = (Rainbow, (16f, 20f), 0.25f)),
         Motes(Looks.Twinkle, 30, size: 1f, speed: 2f, Cream).From(Sphere(6f)).After(0.5f),
         Flash(4f, Cream),
-        Halo(14f, Violet, 0.3f),
+        Halo(14f, Purple, 0.3f),
     ], Sfx.Firework)
     { Reach = 5f };
 
@@ -59,7 +60,7 @@ public static partial class Fx
     ], Sfx.Poof);
 
     public static readonly Effect VanishPoof = new(() =>
-        [Puffs(12, size: 0.9f, speed: 5f, Violet.Lighter(0.7f), 0.55f), Confetti(16, size: 0.16f, speed: 9f)], Sfx.Pop);
+        [Puffs(12, size: 0.9f, speed: 5f, Lilac.Lighter(0.5f), 0.55f), Confetti(16, size: 0.16f, speed: 9f)], Sfx.Pop);
 
     public static readonly Effect ConfettiPop = new(() =>
         [Confetti(28, size: 0.15f, speed: 8f), ShockRing(1.6f, Colour.White, 0.2f, ParticleFacing.Camera)], Sfx.Pop);
@@ -72,22 +73,22 @@ public static partial class Fx
     ], Sfx.Sparkle);
 
     public static readonly Effect Heal =
-        new(() => [Motes(Looks.Plus, 10, size: 0.28f, speed: 3f, Slime, 1.1f).From(Sphere(0.4f))], Sfx.Pickup);
+        new(() => [Motes(Looks.Plus, 10, size: 0.28f, speed: 3f, Lime, 1.1f).From(Sphere(0.4f))], Sfx.Pickup);
 
     public static readonly Effect Teleport = new(() =>
     [
-        ShockRing(3.5f, Violet, 0.45f, ParticleFacing.Level),
-        Sparks(26, speed: 9f, Violet, size: 0.09f, seconds: 0.7f).From(Cone(0f, 0.7f).Upwards).Weightless(),
-        Halo(3f, Violet, 0.3f),
+        ShockRing(3.5f, Purple, 0.45f, ParticleFacing.Level),
+        Sparks(26, speed: 9f, Purple, size: 0.09f, seconds: 0.7f).From(Cone(0f, 0.7f).Upwards).Weightless(),
+        Halo(3f, Purple, 0.3f),
     ], Sfx.Warp);
 
-    public static readonly Effect DustPuff = new(() => [Puffs(8, size: 0.5f, speed: 4f, Sand, 0.55f).From(Ring(0.2f).Upwards)]);
+    public static readonly Effect DustPuff = new(() => [Puffs(8, size: 0.5f, speed: 4f, Dust, 0.55f).From(Ring(0.2f).Upwards)]);
 
     /// <summary>A fireball on the ground, which also drives a ring of dust outwards.</summary>
     private static ParticleEmitter[] Blast(float radius) =>
     [
         ShockRing(4f * radius, Cream, 0.45f, ParticleFacing.Level).From(Cone(0f) with { Offset = Vector3.Up * 0.15f }),
-        Puffs(16, size: 0.38f * radius, speed: 8f * radius, Sand, 0.9f).From(Ring(0.3f * radius).Upwards),
+        Puffs(16, size: 0.38f * radius, speed: 8f * radius, Dust, 0.9f).From(Ring(0.3f * radius).Upwards),
         .. Fireball(radius),
     ];
 

@@ -1,5 +1,6 @@
 using Tumbleyard.Content.Sounds;
 using static Tumbleyard.Content.Effects.Sprays;
+using static Tumbleyard.Content.Modelling.Palette;
 using static Tumbleyard.Engine.Particles.EmitShape;
 
 namespace Tumbleyard.Content.Effects;
@@ -15,7 +16,7 @@ public static partial class Fx
         Plume(3, size: 0.7f, Soot with { A = 0.55f }).With(smoke => smoke.ColourOverLife = Lingering()),
     ], Sfx.FireLoop);
 
-    public static readonly Effect Smoke = new(() => [Plume(8, size: 1f, Colour.Hex(0xC9C6CF) with { A = 0.8f })]);
+    public static readonly Effect Smoke = new(() => [Plume(8, size: 1f, Silver with { A = 0.8f })]);
     public static readonly Effect DarkSmoke = new(() => [Plume(9, size: 1.1f, Soot with { A = 0.85f })]);
     public static readonly Effect Steam = new(() => [Plume(7, size: 0.8f, Colour.White with { A = 0.55f })]);
     public static readonly Effect SteamPuff = new(() => [Wisps(6, 0.9f, 2.5f, Colour.White with { A = 0.7f })], Sfx.Steam);
@@ -33,20 +34,20 @@ public static partial class Fx
     [
         Drops(110, size: 0.3f, speed: 0f, Colour.White, seconds: 1.3f).From(Cone(1.6f)).Streaming().With(jet =>
         {
-            (jet.Speed, jet.Drag, jet.Gravity, jet.Palette) = ((17f, 18.5f), 0.2f, 0.8f, new Gradient(Blue, Ice));
+            (jet.Speed, jet.Drag, jet.Gravity, jet.Palette) = ((17f, 18.5f), 0.2f, 0.8f, new Gradient(Plasma, Ice));
             jet.SizeOverLife = Curve.Linear((0f, 0.15f), (0.35f, 1f));
         }),
     ], Sfx.WaterLoop);
 
-    public static readonly Effect WaterSplash = new(() => Splash(Blue), Sfx.Splash);
-    public static readonly Effect SlimeSplash = new(() => Splash(Slime), Sfx.Splat);
+    public static readonly Effect WaterSplash = new(() => Splash(Plasma), Sfx.Splash);
+    public static readonly Effect SlimeSplash = new(() => Splash(Lime), Sfx.Splat);
 
-    public static readonly Effect Drips = new(() => [Drops(9, size: 0.12f, speed: 1.2f, Blue).From(Sphere(0.35f)).Streaming()]);
+    public static readonly Effect Drips = new(() => [Drops(9, size: 0.12f, speed: 1.2f, Plasma).From(Sphere(0.35f)).Streaming()]);
 
     public static readonly Effect Infection = new(() =>
     [
-        Wisps(4, size: 1f, speed: 1f, Slime with { A = 0.3f }, 1.4f).From(Sphere(0.25f)).Streaming(),
-        Motes(Looks.Bubble, 10, size: 0.3f, speed: 1.5f, Slime, 1.4f).From(Sphere(0.4f)).Streaming(),
+        Wisps(4, size: 1f, speed: 1f, Lime with { A = 0.3f }, 1.4f).From(Sphere(0.25f)).Streaming(),
+        Motes(Looks.Bubble, 10, size: 0.3f, speed: 1.5f, Lime, 1.4f).From(Sphere(0.4f)).Streaming(),
     ]);
 
     public static readonly Effect Twinkles =
@@ -54,17 +55,17 @@ public static partial class Fx
 
     public static readonly Effect Crackle = new(() =>
     [
-        Sparks(45, speed: 5f, Blue, size: 0.05f, seconds: 0.25f).From(Sphere(0.15f)).Streaming(),
+        Sparks(45, speed: 5f, Plasma, size: 0.05f, seconds: 0.25f).From(Sphere(0.15f)).Streaming(),
         Flash(0.5f, Ice).With(flash => flash.Bursts = [new(14)]).Streaming(),
     ]);
 
     public static readonly Effect JetFlame = new(() => Jet(Orange));
-    public static readonly Effect ThrusterFlame = new(() => Jet(Blue));
+    public static readonly Effect ThrusterFlame = new(() => Jet(Plasma));
 
     public static readonly Effect RocketTrail = new(() =>
         [Puffs(2, size: 0.65f, speed: 1.2f, Colour.White, 0.9f).Trailing(), .. Jet(Orange)]);
 
-    public static readonly Effect DustTrail = new(() => [Wisps(1, size: 1f, speed: 2f, Sand with { A = 0.6f }, 0.7f).Trailing()]);
+    public static readonly Effect DustTrail = new(() => [Wisps(1, size: 1f, speed: 2f, Dust with { A = 0.6f }, 0.7f).Trailing()]);
 
     public static readonly Effect Exhaust =
         new(() => [Wisps(14, size: 0.4f, speed: 3f, Soot.Lighter(0.5f) with { A = 0.45f }, 0.6f).From(Cone(12f)).Streaming()]);

@@ -1,5 +1,6 @@
 using Tumbleyard.Content.Sounds;
 using static Tumbleyard.Content.Effects.Sprays;
+using static Tumbleyard.Content.Modelling.Palette;
 using static Tumbleyard.Engine.Particles.EmitShape;
 
 namespace Tumbleyard.Content.Effects;
@@ -8,16 +9,16 @@ namespace Tumbleyard.Content.Effects;
 public static partial class Fx
 {
     public static readonly Effect MuzzleFlash = new(() => Muzzle(0.3f, Orange));
-    public static readonly Effect EnergyMuzzleFlash = new(() => Muzzle(0.3f, Blue));
+    public static readonly Effect EnergyMuzzleFlash = new(() => Muzzle(0.3f, Plasma));
 
     public static readonly Effect CannonFlash =
-        new(() => [Puffs(10, size: 1.2f, speed: 16f, Sand.Lighter(0.4f), 0.9f).From(Cone(28f)), .. Muzzle(2f, Orange)]);
+        new(() => [Puffs(10, size: 1.2f, speed: 16f, Dust.Lighter(0.4f), 0.9f).From(Cone(28f)), .. Muzzle(2f, Orange)]);
 
     public static readonly Effect PushWave = new(() =>
     [
         ShockRing(1.8f, Ice, 0.3f, ParticleFacing.Emitter)
             .From(Cone(0f)).With(rings => (rings.Speed, rings.Bursts) = ((6f, 16f), [new(3)])),
-        Sparks(12, speed: 18f, Blue, seconds: 0.25f).From(Cone(14f)).Weightless(),
+        Sparks(12, speed: 18f, Plasma, seconds: 0.25f).From(Cone(14f)).Weightless(),
     ], Sfx.Push);
 
     public static readonly Effect SonicWave = new(() =>
@@ -27,9 +28,9 @@ public static partial class Fx
     ], Sfx.SonicBlast)
     { Reach = 2f };
 
-    public static readonly Effect ConcreteImpact = new(() => Impact(Colour.Hex(0xE4E1DA)), Sfx.HitStone);
-    public static readonly Effect DirtImpact = new(() => Impact(Colour.Hex(0xB98A58)), Sfx.HitDirt);
-    public static readonly Effect WoodImpact = new(() => Impact(Colour.Hex(0xE8BC7A)), Sfx.HitWood);
+    public static readonly Effect ConcreteImpact = new(() => Impact(Stone.Lighter(0.5f)), Sfx.HitStone);
+    public static readonly Effect DirtImpact = new(() => Impact(Brown.Lighter(0.3f)), Sfx.HitDirt);
+    public static readonly Effect WoodImpact = new(() => Impact(Sand), Sfx.HitWood);
 
     public static readonly Effect MetalImpact = new(() =>
         [Sparks(14, speed: 9f, Yellow, size: 0.05f).From(Cone(65f)), Proud(Flash(0.5f, Cream))], Sfx.HitMetal);
@@ -44,8 +45,8 @@ public static partial class Fx
 
     public static readonly Effect EnergyImpact = new(() =>
     [
-        Sparks(10, speed: 7f, Blue, size: 0.05f).From(Cone(70f)),
-        Proud(ShockRing(0.9f, Blue, 0.25f, ParticleFacing.Emitter)),
+        Sparks(10, speed: 7f, Plasma, size: 0.05f).From(Cone(70f)),
+        Proud(ShockRing(0.9f, Plasma, 0.25f, ParticleFacing.Emitter)),
         Proud(Flash(0.5f, Ice)),
     ], Sfx.Zap);
 
@@ -63,7 +64,7 @@ public static partial class Fx
         new(() => [Chips(26, size: 0.18f, speed: 5f, Ice with { A = 0.85f })], Sfx.GlassBreak);
 
     public static readonly Effect Splinters = new(() =>
-        [Puffs(6, size: 0.7f, speed: 4f, Sand), Chips(18, size: 0.28f, speed: 7f, Colour.Hex(0xC98F4E), 1f)], Sfx.WoodBreak);
+        [Puffs(6, size: 0.7f, speed: 4f, Sand), Chips(18, size: 0.28f, speed: 7f, Wood, 1f)], Sfx.WoodBreak);
 
     public static readonly Effect Swoosh = new(() =>
         [Sparks(7, speed: 9f, Colour.White, size: 0.06f, seconds: 0.22f).From(Cone(8f, 0.35f)).Weightless()], Sfx.Whoosh);

@@ -1,3 +1,5 @@
+using static Tumbleyard.Content.Modelling.Palette;
+
 namespace Tumbleyard.Content.Effects;
 
 /// <summary>
@@ -6,22 +8,16 @@ namespace Tumbleyard.Content.Effects;
 /// </summary>
 public static class Sprays
 {
-    public static readonly Colour Yellow = Colour.Hex(0xFFD93B);
-    public static readonly Colour Cream = Colour.Hex(0xFFF8D6);
-    public static readonly Colour Orange = Colour.Hex(0xFF8A1F);
-    public static readonly Colour Red = Colour.Hex(0xF0452A);
-    public static readonly Colour Soot = Colour.Hex(0x5B5668);
-    public static readonly Colour Sand = Colour.Hex(0xE6D5B5);
-    public static readonly Colour Blue = Colour.Hex(0x4DB8FF);
-    public static readonly Colour Ice = Colour.Hex(0xD4F4FF);
-    public static readonly Colour Slime = Colour.Hex(0x8BE83A);
-    public static readonly Colour Violet = Colour.Hex(0xB56BFF);
+    public static readonly Colour Soot = Slate.Lighter(0.1f);
+    public static readonly Colour Dust = Sand.Lighter(0.4f);
+    public static readonly Colour Plasma = Colour.Blend(Cyan, Blue, 0.4f);
+    public static readonly Colour Ice = Cyan.Lighter(0.75f);
 
     public static readonly Gradient FadeOut = new((0.45f, Colour.White), (1f, Colour.White with { A = 0f }));
     public static readonly Gradient Burning = new((0f, Cream), (0.15f, Yellow), (0.45f, Orange), (0.8f, Red), (1f, Soot));
 
     public static readonly Gradient Rainbow =
-        new((0f, Colour.Hex(0xFF5D8F)), (0.25f, Yellow), (0.5f, Slime), (0.75f, Blue), (1f, Violet));
+        new((0f, Magenta), (0.25f, Yellow), (0.5f, Lime), (0.75f, Blue), (1f, Purple));
 
     /// <summary>Springs open and dwindles to nothing: how a cartoon puff goes, instead of turning to glass.</summary>
     public static readonly Curve Bloom = Curve.Smooth((0f, 0.35f), (0.18f, 1f), (0.55f, 0.85f), (1f, 0f));
@@ -86,7 +82,8 @@ public static class Sprays
         Gravity = -0.7f * size,
     };
 
-    public static ParticleEmitter Sparks(int count, float speed, Colour colour, float size = 0.04f, float seconds = 0.45f) =>
+    public static ParticleEmitter Sparks(
+        int count, float speed, Colour colour, float size = 0.04f, float seconds = 0.45f) =>
         new()
         {
             Look = Looks.Streak,
