@@ -4,7 +4,11 @@ using System.Reflection;
 namespace Tumbleyard.Engine.Scenes;
 
 /// <summary>Each is named after its method. The first four are run for many components in turn.</summary>
-internal enum Hook { FixedStep, Frame, LateFrame, FocusChanged, FirstFrame, Create, Enable, Disable, Destroy }
+internal enum Hook
+{
+    FixedStep, Frame, LateFrame, FocusChanged, FirstFrame, Create, Enable, Disable, Destroy,
+    ContactEnter, ContactStay, ContactExit, TriggerEnter, TriggerStay, TriggerExit, JointBreak,
+}
 
 /// <summary>What the engine needs to know about a class of component, worked out once.</summary>
 internal sealed class ComponentKind

@@ -46,10 +46,13 @@ public sealed class World : IDisposable
 
         while (Timeline.NextFixedStep())
         {
+            PhysicsWorld.Current.BeginStep();
             Hooks.Run(Hook.FixedStep);
+            PhysicsWorld.Current.Step(Timeline.FixedStep);
             Routines.Resume(RoutinePhase.FixedStep);
         }
 
+        PhysicsWorld.Current.Interpolate();
         Hooks.Run(Hook.Frame);
         Routines.Resume(RoutinePhase.Frame);
         Tween.AdvanceAll();

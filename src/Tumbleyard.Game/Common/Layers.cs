@@ -7,7 +7,7 @@ public static partial class Layers
     public const int Default = 0;
 
     /// <summary>Volumes and invisible walls that shots and aim rays pass through.</summary>
-    public const int IgnoreRaycast = 2;
+    public const int IgnoreRaycast = Probe.HiddenLayer;
 
     /// <summary>Casings and splinters: they bounce off the world and bother nothing.</summary>
     public const int Debris = 3;

@@ -1,0 +1,127 @@
+using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
+
+namespace Tumbleyard.Engine.Physics;
+
+/// <summary>The solver's constraints for one joint. They are added while the joint's own body stands in its pose of rest.</summary>
+internal sealed class JointLink(Jitter2.World solver, RigidBody? other, RigidBody own, Vector3 pivot, Quaternion frame)
+{
+    /// <summary>The widest that a limit can be: at a half turn, which way round the body went is no longer known.</summary>
+    public const float Wide = 177f;
+
+    private const float Narrow = 0.5f;
+
+    private readonly List<Constraint> _constraints = [];
+    private TwistAngle? _twist;
+    private EllipticalConeLimit? _swing;
+
+    /// <summary>The impulses that held the joint together in the last substep.</summary>
+    public (float Linear, float Angular) Load
+    {
+        get
+        {
+            var (linear, angular) = (0f, 0f);
+            foreach (var constraint in _constraints)
+            {
+                linear += constraint switch
+                {
+                    BallSocket socket => socket.Impulse.LengthSquared(),
+                    DistanceLimit spring => spring.Impulse * spring.Impulse,
+                    PointOnPlane slide => slide.Impulse * slide.Impulse,
+                    _ => 0f,
+                };
+                angular += constraint switch
+                {
+                    FixedAngle angle => angle.Impulse.LengthSquared(),
+                    HingeAngle hinge => hinge.Impulse.LengthSquared(),
+                    TwistAngle twist => twist.Impulse * twist.Impulse,
+                    EllipticalConeLimit swing => swing.Impulse * swing.Impulse,
+                    _ => 0f,
+                };
+            }
+
+            return (MathF.Sqrt(linear), MathF.Sqrt(angular));
+        }
+    }
+
+    public void HoldPivot() => Add<BallSocket>().Initialize(pivot);
+
+    public void HoldAngle() => Add<FixedAngle>().Initialize();
+
+    /// <summary>Keeps the pivot within a distance along one axis.</summary>
+    public void LimitSlide(Vector3 axis, float reach) => Add<PointOnPlane>().Initialize(Turned(axis), pivot, pivot, new(-reach, reach));
+
+    public void Hinge(Vector3 axis, (float Min, float Max)? degrees) =>
+        Add<HingeAngle>().Initialize(Turned(axis), degrees is var (min, max) ? Between(min, max) : AngularLimit.Full);
+
+    public void LimitTwist(Vector3 axis, float low, float high)
+    {
+        _twist = Add<TwistAngle>();
+        _twist.Initialize(Turned(axis), Turned(axis), Between(low, high));
+    }
+
+    /// <summary>Keeps an axis within a cone, whose width is given for turns about a second axis and about the third.</summary>
+    public void LimitSwing(Vector3 axis, Vector3 second, float aboutSecond, float aboutThird)
+    {
+        _swing = Add<EllipticalConeLimit>();
+        _swing.Initialize(Turned(axis), Turned(SquareTo(axis, second)), UpTo(aboutThird), UpTo(aboutSecond));
+    }
+
+    public void ResetLimits(float lowTwist, float highTwist, float aboutSecond, float aboutThird)
+    {
+        _twist?.Limit = Between(lowTwist, highTwist);
+        _swing?.SetLimits(UpTo(aboutThird), UpTo(aboutSecond));
+    }
+
+    public void Spring(float stiffness, float damper, float shortest, float longest)
+    {
+        var spring = Add<DistanceLimit>();
+        spring.Initialize(pivot, pivot, new LinearLimit(shortest > 0f ? shortest : float.NegativeInfinity, longest));
+        (spring.Softness, spring.Bias) = Springiness(stiffness, damper);
+    }
+
+    public void TwistSpring(Vector3 axis, float stiffness, float damper, float targetDegrees)
+    {
+        var spring = Add<TwistServo>();
+        spring.Initialize(Turned(axis), Jitter2.LinearMath.JAngle.FromDegree(Math.Clamp(targetDegrees, -Wide, Wide)));
+        spring.MaximumTorque = Maths.SaneLimit;
+        (spring.Softness, spring.Bias) = Springiness(stiffness, damper);
+    }
+
+    public void Remove()
+    {
+        foreach (var constraint in _constraints)
+        {
+            if (constraint.IsValid) solver.Remove(constraint);
+        }
+    }
+
+    /// <summary>The direction nearest to a wish that is at right angles to an axis.</summary>
+    public static Vector3 SquareTo(Vector3 axis, Vector3 wish)
+    {
+        var square = wish.ProjectOnPlane(axis);
+        return square.Length() > 0.01f ? square.Normalized : Quaternion.Between(Vector3.Right, axis) * Vector3.Up;
+    }
+
+    private static AngularLimit Between(float low, float high) =>
+        AngularLimit.FromDegree(Math.Clamp(low, -Wide, Wide), Math.Clamp(high, -Wide, Wide));
+
+    private static AngularLimit UpTo(float degrees) => AngularLimit.FromDegree(0f, Math.Clamp(degrees, Narrow, Wide));
+
+    /// <summary>A soft constraint with these settings behaves as a damped spring, and cannot blow up as a force would.</summary>
+    private static (float Softness, float Bias) Springiness(float stiffness, float damper)
+    {
+        var pull = stiffness * Time.FixedStep / PhysicsWorld.Substeps;
+        var give = 1f / MathF.Max(pull + damper, 1e-6f);
+        return (give, pull * give);
+    }
+
+    private Vector3 Turned(Vector3 axis) => frame * axis.Normalized;
+
+    private T Add<T>() where T : Constraint, new()
+    {
+        var constraint = solver.CreateConstraint<T>(other ?? solver.NullBody, own);
+        _constraints.Add(constraint);
+        return constraint;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tumbleyard.Engine.Physics;
+
+/// <summary>The settings and the state of the run's physics as a whole.</summary>
+public static class Simulation
+{
+    /// <summary>Raised in each fixed step between the hooks and the solver, for what pushes bodies on the hooks' behalf.</summary>
+    public static readonly Signal Solving = Signal.PerRun();
+
+    public static Vector3 Gravity { get => PhysicsWorld.Current.Solver.Gravity; set => PhysicsWorld.Current.Solver.Gravity = value; }
+
+    /// <summary>The bodies in the solver, the static ones included. Welded bodies count as one.</summary>
+    public static int BodyCount => PhysicsWorld.Current.CountBodies();
+
+    public static int AwakeBodyCount => PhysicsWorld.Current.CountAwakeBodies();
+
+    /// <summary>For start-up: colliders that are already close to each other keep the earlier rule until they part.</summary>
+    public static void SetLayersCollide(int first, int second, bool collide) =>
+        PhysicsWorld.Current.Rules.SetLayers(first, second, collide);
+
+    public static bool LayersCollide(int first, int second) => CollisionMaskOf(first).Contains(second);
+
+    public static LayerMask CollisionMaskOf(int layer) => PhysicsWorld.Current.Rules.MaskOf(layer);
+
+    /// <summary>Lets two colliders pass through each other, unnoticed by contacts and triggers.</summary>
+    public static void Ignore(Collider first, Collider second, bool ignore = true)
+    {
+        first.Ignore(second, ignore);
+        second.Ignore(first, ignore);
+    }
+}

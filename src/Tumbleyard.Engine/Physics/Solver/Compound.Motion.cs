@@ -1,0 +1,186 @@
+using Jitter2.LinearMath;
+
+namespace Tumbleyard.Engine.Physics;
+
+// What pushes a compound, and what is done for it around each step.
+internal sealed partial class Compound
+{
+    private const float TopSpeed = 1000f;       // m/s
+    private const float TopSpin = 40f;          // rad/s
+    private const float LeastLeap = 0.15f;      // m in a step, below which nothing jumps through a wall
+    private const float LongestStride = 2f;     // m in a step, beyond which a kinematic body has been teleported
+    private const float EdgeOfWorld = 50_000f;  // m
+
+    // In a heap something always trembles, so whatever gets nowhere for a while counts as still, however it shakes.
+    private const float RestingTime = 0.6f;     // s
+    private const float RestingDrift = 0.02f;   // m
+    private const float LimbDrift = 0.06f;      // m
+    private static readonly (float Spin, float Speed) s_stillness = (0.05f, 0.03f);
+    private static readonly (float Spin, float Speed) s_trembling = (10f, 1f);
+    private static readonly TimeSpan s_drowsingTime = TimeSpan.FromSeconds(0.4);
+
+    private Vector3 _force;
+    private Vector3 _torque;
+    private Vector3 _velocityBefore;
+    private Vector3 _spinBefore;
+    private Placement _restingAt;
+    private float _restedFor;
+    private bool _hasTarget;
+
+    public bool IsAwake => Rigid.IsActive || IsRoused;
+
+    /// <summary>Woken since the last step, which the solver only takes in at the next.</summary>
+    public bool IsRoused { get; private set; }
+
+    public Vector3 Spin => IsAwake ? Rigid.AngularVelocity : Vector3.Zero;
+
+    public Vector3 VelocityAt(Vector3 point) =>
+        IsAwake ? (Vector3)Rigid.Velocity + Vector3.Cross(Rigid.AngularVelocity, point - Place.Position) : Vector3.Zero;
+
+    public Vector3 VelocityBeforeStepAt(Vector3 point) => _velocityBefore + Vector3.Cross(_spinBefore, point - Place.Position);
+
+    public Vector3 TorqueOf(Vector3 force, Vector3 point) => Vector3.Cross(point - Place.Position, force);
+
+    public void AddForce(Vector3 force, Vector3 torque)
+    {
+        if (force == Vector3.Zero && torque == Vector3.Zero) return;
+
+        _force += force;
+        _torque += torque;
+        Wake();
+    }
+
+    public void AddImpulse(Vector3 impulse, Vector3 angularImpulse) => AddVelocity(impulse / Mass, SpinFrom(angularImpulse));
+
+    public void AddVelocity(Vector3 velocity, Vector3 spin)
+    {
+        if (!IsDynamic || (velocity == Vector3.Zero && spin == Vector3.Zero)) return;
+
+        Wake();
+        Rigid.Velocity = ((Vector3)Rigid.Velocity + velocity).ClampLength(TopSpeed);
+        Rigid.AngularVelocity = ((Vector3)Rigid.AngularVelocity + spin).ClampLength(TopSpin);
+    }
+
+    public void MoveTo(in Placement place)
+    {
+        Place = new Placement(place.Position, Quaternion.Normalize(place.Rotation));
+        _hasTarget = !IsDynamic;
+        if (IsDynamic) Teleport();
+        Wake();
+    }
+
+    public void Wake()
+    {
+        if (!IsAwake)
+        {
+            Rigid.Data.Velocity = Rigid.Data.AngularVelocity = JVector.Zero;
+            IsRoused = true;
+            _world.NoteRoused(this);
+        }
+
+        _restedFor = 0f;
+        Rigid.SetActivationState(true);
+    }
+
+    public void Sleep()
+    {
+        IsRoused = false;
+        _world.Solver.ForceSleepIsland(Rigid.Island);
+    }
+
+    public void BeforeStep(float step)
+    {
+        IsRoused = false;
+        if (IsDynamic) Accelerate(step);
+        else Chase(step);
+
+        (_velocityBefore, _spinBefore) = (Rigid.Velocity, Rigid.AngularVelocity);
+    }
+
+    public void AfterStep(float step)
+    {
+        Previous = Place;
+        var reached = SolverPlace;
+        if (Members[0].SceneObject.Accepts(reached.Position.IsSane && reached.Rotation.IsSane, "motion"))
+        {
+            Place = reached;
+            Drowse(step);
+        }
+        else
+        {
+            Rigid.Data.Velocity = Rigid.Data.AngularVelocity = JVector.Zero;
+            Teleport();
+        }
+    }
+
+    /// <summary>The compound fell asleep: what hits it next must find it at rest.</summary>
+    public void NoteAsleep() => (_velocityBefore, _spinBefore, Previous) = (default, default, Place);
+
+    private Vector3 SpinFrom(Vector3 angularImpulse) => JVector.Transform(angularImpulse, Rigid.Data.InverseInertiaWorld);
+
+    private void Teleport()
+    {
+        Rigid.Position = Place.Position;
+        Rigid.Orientation = Place.Rotation;
+        Previous = Place;
+    }
+
+    private void Accelerate(float step)
+    {
+        var (drag, angularDrag, falls, continuous) = (0f, 0f, false, false);
+        foreach (var member in Members)
+        {
+            drag += member.Drag * member.Mass / Mass;
+            angularDrag += member.AngularDrag * member.Mass / Mass;
+            falls |= member.UseGravity;
+            continuous |= member.Continuous;
+        }
+
+        // What has fallen off the world stops before its numbers grow too large to mean anything.
+        var lost = Place.Position.LengthSquared() > EdgeOfWorld * EdgeOfWorld;
+        falls &= !lost;
+
+        ref var data = ref Rigid.Data;
+        var velocity = lost ? Vector3.Zero : ((Vector3)data.Velocity).ClampLength(TopSpeed) / (1f + drag * step);
+        data.Velocity = velocity;
+        data.AngularVelocity = ((Vector3)data.AngularVelocity).ClampLength(TopSpin) / (1f + angularDrag * step);
+
+        // Left to the solver, a force would act one step late.
+        var substep = step / PhysicsWorld.Substeps;
+        var weight = falls ? (Vector3)_world.Solver.Gravity * Mass : Vector3.Zero;
+        data.DeltaVelocity = (_force + weight) * (Vector3)data.InverseMassVector * substep;
+        data.DeltaAngularVelocity = SpinFrom(_torque * substep).ClampLength(TopSpin);
+        (_force, _torque) = (default, default);
+
+        Rigid.AffectedByGravity = falls;
+        Rigid.EnableCcd = continuous || velocity.Length() * step > MathF.Max(_thickness / 2f, LeastLeap);
+    }
+
+    /// <summary>A kinematic body gets the velocity that takes it to its target, so that what it meets is pushed properly.</summary>
+    private void Chase(float step)
+    {
+        var stride = _hasTarget ? Place.Position - (Vector3)Rigid.Position : Vector3.Zero;
+        var turn = _hasTarget ? Place.Rotation * ((Quaternion)Rigid.Orientation).Inverted : Quaternion.Identity;
+        var (axis, degrees) = turn.AxisAngle;
+        _hasTarget = false;
+
+        if (stride.Length() > LongestStride || degrees > 45f)
+        {
+            Teleport();
+            (stride, degrees) = (Vector3.Zero, 0f);
+        }
+
+        Rigid.Velocity = stride / step;
+        Rigid.AngularVelocity = axis * (degrees * Maths.DegreesToRadians / step);
+    }
+
+    private void Drowse(float step)
+    {
+        var drift = _isLimb ? LimbDrift : RestingDrift;
+        var turn = (Place.Rotation - _restingAt.Rotation).Length() / 2f;
+        if (Vector3.Distance(Place.Position, _restingAt.Position) > drift || turn > drift) (_restingAt, _restedFor) = (Place, 0f);
+
+        _restedFor += step;
+        Rigid.DeactivationThreshold = _restedFor > RestingTime ? s_trembling : s_stillness;
+    }
+}

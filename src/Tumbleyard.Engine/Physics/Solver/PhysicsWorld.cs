@@ -1,0 +1,143 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Tumbleyard.Engine.Physics;
+
+/// <summary>One run's physics: the solver, the query index, and the fixed step that ties them to the scene.</summary>
+internal sealed partial class PhysicsWorld : IDisposable
+{
+    /// <summary>Several short, rough steps hold a stack or a ragdoll together better than one careful one.</summary>
+    public const int Substeps = 4;
+
+    /// <summary>With fewer awake bodies, waking the solver's threads costs more than it saves.</summary>
+    private const int CrowdWorthThreads = 150;
+
+    private static readonly PerRun<PhysicsWorld> s_current = new(() => new PhysicsWorld(World.Current.Host.Deterministic));
+
+    private readonly bool _deterministic;
+    private readonly ContactReader _contacts = new();
+    private readonly TriggerWatch _triggerWatch = new();
+    private readonly List<Compound> _roused = [];
+    private readonly Action<Arbiter> _onContactBegun;
+    private int _colliderCount;
+
+    private PhysicsWorld(bool deterministic)
+    {
+        _deterministic = deterministic;
+        _onContactBegun = _contacts.BlendSurfaces;
+        Queries = new QueryIndex(this);
+
+        Solver = CreateSolver(deterministic);
+        Solver.DynamicTree.Filter = Rules.MayCollide;
+    }
+
+    public static PhysicsWorld Current => s_current.Value;
+
+    public Jitter2.World Solver { get; }
+    public QueryIndex Queries { get; }
+    public CollisionRules Rules { get; } = new();
+    public Presenter Presenter { get; } = new();
+    public Roster<Collider> Triggers { get; } = new();
+    public Roster<Joint> BreakableJoints { get; } = new();
+
+    public static Jitter2.World CreateSolver(bool deterministic) => new()
+    {
+        SubstepCount = Substeps,
+        SolverIterations = (2, 1),
+        SolveMode = deterministic ? Jitter2.SolveMode.Deterministic : Jitter2.SolveMode.Regular,
+    };
+
+    public int NextColliderNumber() => ++_colliderCount;
+
+    public int CountBodies()
+    {
+        Flush();
+        return Solver.RigidBodies.Count - 1;
+    }
+
+    public int CountAwakeBodies()
+    {
+        Flush();
+        var count = 0;
+        foreach (var rigid in Solver.RigidBodies.Active) count += rigid.Tag is Compound { IsDynamic: true } ? 1 : 0;
+        return count;
+    }
+
+    /// <summary>Gives the fixed hooks the poses that the solver has, in place of those that were drawn.</summary>
+    public void BeginStep()
+    {
+        Flush();
+        Presenter.UndoBlend();
+    }
+
+    public void Step(float step)
+    {
+        Simulation.Solving.Raise();
+        SyncColliders();
+        Queries.SyncSkeletons();
+
+        Solve(step);
+        _contacts.Read(Solver);
+        Presenter.ShowExact();
+        _triggerWatch.Look(this);
+
+        foreach (var joint in BreakableJoints) joint.BreakIfOverloaded(step / Substeps);
+        _contacts.Announce();
+        _triggerWatch.Announce();
+    }
+
+    /// <summary>Places the moving bodies between their last two steps.</summary>
+    public void Interpolate()
+    {
+        Flush();
+        Presenter.ShowBlended(Time.StepFraction);
+    }
+
+    public void NoteRoused(Compound compound) => _roused.Add(compound);
+
+    public RigidBody CreateRigid(in Placement place, MotionType motion)
+    {
+        var rigid = Solver.CreateRigidBody();
+        rigid.MotionType = motion;
+        rigid.Position = place.Position;
+        rigid.Orientation = Quaternion.Normalize(place.Rotation);
+        if (motion == MotionType.Dynamic) rigid.BeginCollide += _onContactBegun;
+        return rigid;
+    }
+
+    public void AddShape<T>(RigidBody rigid, T shape) where T : RigidBodyShape, IColliderPart
+    {
+        _contacts.Parts[shape.ShapeId] = shape;
+        rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
+    }
+
+    public void RemoveRigid(RigidBody rigid)
+    {
+        foreach (var contact in rigid.Contacts) ((contact.Body1 == rigid ? contact.Body2 : contact.Body1).Tag as Compound)?.Wake();
+        foreach (var shape in rigid.Shapes) _contacts.Parts.Remove(shape.ShapeId);
+        Solver.Remove(rigid);
+    }
+
+    public void Dispose() => Solver.Dispose();
+
+    private void Solve(float step)
+    {
+        Presenter.BeginStep();
+        foreach (var rigid in Solver.RigidBodies.Active) (rigid.Tag as Compound)?.BeforeStep(step);
+        foreach (var compound in _roused)
+        {
+            if (compound.IsRoused && compound.Rigid.IsValid) compound.BeforeStep(step);
+        }
+
+        _roused.Clear();
+        Solver.Step(step, multiThread: !_deterministic && Solver.RigidBodies.ActiveCount > CrowdWorthThreads);
+
+        foreach (var rigid in Solver.RigidBodies.Active)
+        {
+            if (rigid.Tag is not Compound { IsDynamic: true } compound) continue;
+
+            compound.AfterStep(step);
+            Presenter.Add(compound);
+        }
+    }
+}

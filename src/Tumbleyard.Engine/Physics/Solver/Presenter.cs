@@ -1,0 +1,98 @@
+namespace Tumbleyard.Engine.Physics;
+
+/// <summary>Carries the solver's poses to the transforms: exact ones for the fixed steps, blended ones for the frames.</summary>
+internal sealed class Presenter
+{
+    private readonly List<Compound> _moving = [];
+    private readonly List<Body> _dragged = [];
+    private Body? _showing;
+    private int _pass;
+    private bool _isBlended;
+
+    /// <summary>Takes over a transform's move if the presenter itself caused it.</summary>
+    public bool Explains(Body moved)
+    {
+        if (_showing is null) return false;
+        if (moved == _showing) return true;
+
+        // A dynamic body stays where the solver has it when the body above it moves. A kinematic one rides along.
+        if (moved.Compound!.IsDynamic) _dragged.Add(moved);
+        return moved.Compound.IsDynamic;
+    }
+
+    public void BeginStep()
+    {
+        foreach (var compound in _moving)
+        {
+            if (compound.Rigid.IsValid && !compound.Rigid.IsActive) compound.NoteAsleep();
+        }
+
+        _moving.Clear();
+    }
+
+    public void Add(Compound compound) => _moving.Add(compound);
+
+    public void ShowExact()
+    {
+        ShowMoving(1f);
+        _isBlended = false;
+    }
+
+    public void UndoBlend()
+    {
+        if (_isBlended) ShowExact();
+    }
+
+    public void ShowBlended(float fraction)
+    {
+        ShowMoving(fraction);
+        _isBlended = true;
+    }
+
+    public void Show(Compound compound)
+    {
+        _pass++;
+        foreach (var member in compound.Members) Show(member, 1f);
+        ShowDragged(1f);
+    }
+
+    private void ShowMoving(float fraction)
+    {
+        _pass++;
+        foreach (var compound in _moving)
+        {
+            foreach (var member in compound.Members)
+            {
+                if (member.Compound is { IsDynamic: true }) ShowInOrder(member, fraction);
+            }
+        }
+
+        ShowDragged(fraction);
+    }
+
+    /// <summary>Moving a transform moves those below it, so the bodies above one are shown first.</summary>
+    private void ShowInOrder(Body body, float fraction)
+    {
+        if (body.LastShowing == _pass) return;
+
+        body.LastShowing = _pass;
+        if (body.Above is { Compound.IsDynamic: true } above) ShowInOrder(above, fraction);
+        Show(body, fraction);
+    }
+
+    private void ShowDragged(float fraction)
+    {
+        for (var i = 0; i < _dragged.Count; i++) ShowInOrder(_dragged[i], fraction);
+        _dragged.Clear();
+    }
+
+    private void Show(Body body, float fraction)
+    {
+        var compound = body.Compound!;
+        var blends = fraction < 1f && body.Interpolate;
+
+        _showing = body;
+        body.Show((blends ? Placement.Blend(compound.Previous, compound.Place, fraction) : compound.Place) * body.Offset);
+        _showing = null;
+    }
+}
