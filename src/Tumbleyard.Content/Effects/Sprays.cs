@@ -82,8 +82,7 @@ public static class Sprays
         Gravity = -0.7f * size,
     };
 
-    public static ParticleEmitter Sparks(
-        int count, float speed, Colour colour, float size = 0.04f, float seconds = 0.45f) =>
+    public static ParticleEmitter Sparks(int count, float speed, Colour colour, float size = 0.04f, float seconds = 0.45f) =>
         new()
         {
             Look = Looks.Streak,
@@ -93,7 +92,7 @@ public static class Sprays
             Size = (0.6f * size, size),
             Speed = (0.4f * speed, speed),
             Lifetime = (0.4f * seconds, seconds),
-            ColourOverLife = new Gradient((0f, colour.Lighter(0.75f)), (0.35f, colour), (0.8f, colour), (1f, colour with { A = 0f })),
+            ColourOverLife = new((0f, colour.Lighter(0.75f)), (0.35f, colour), (0.8f, colour), (1f, colour with { A = 0f })),
             Drag = 2f,
             Gravity = 0.8f,
         };

@@ -20,6 +20,7 @@ public sealed unsafe class SoundOutput : IDisposable
 
     public SoundOutput()
     {
+        HushAlsa();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady()) return;
 
@@ -43,6 +44,20 @@ public sealed unsafe class SoundOutput : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
+
+    /// <summary>
+    /// On Linux, the search for a device would otherwise fill the terminal with each place where there is none.
+    /// </summary>
+    private static void HushAlsa()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa)) return;
+        if (!NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)) return;
+
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames) => s_mixer.Render(new Span<float>(buffer, (int)frames * Channels));
