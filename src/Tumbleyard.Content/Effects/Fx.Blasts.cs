@@ -100,7 +100,7 @@ public static partial class Fx
         [
             Puffs(12, size: 0.85f * radius, speed: 3.4f * radius, Soot, 2f * seconds)
                 .From(Sphere(0.2f * radius)).After(0.08f).With(smoke => smoke.Gravity = -0.3f * radius),
-            Chips(16, size: 0.07f * radius + 0.08f, speed: 3f * radius + 5f, Soot.Darker(0.3f), 1.4f),
+            Chips(16, size: 0.07f * radius + 0.08f, speed: 3f * radius + 5f, Soot.Darker(0.3f), 1.4f).Bouncing(),
             Fireballs(14, size: 0.9f * radius, speed: 4f * radius, seconds).From(Sphere(0.1f * radius)),
             Puffs(5, size: 0.75f * radius, speed: 1.8f * radius, Yellow.Lighter(0.3f), 0.55f * seconds),
             Sparks(26, speed: 7f * radius + 4f, Yellow, size: 0.035f * radius + 0.03f, seconds),

@@ -61,10 +61,10 @@ public static partial class Fx
         new(() => [Sparks(26, speed: 8f, Yellow, size: 0.05f, seconds: 0.6f), Flash(0.7f, Cream), Halo(1.4f, Orange)], Sfx.Weld);
 
     public static readonly Effect GlassShards =
-        new(() => [Chips(26, size: 0.18f, speed: 5f, Ice with { A = 0.85f })], Sfx.GlassBreak);
+        new(() => [Chips(26, size: 0.18f, speed: 5f, Ice with { A = 0.85f }).Bouncing()], Sfx.GlassBreak);
 
     public static readonly Effect Splinters = new(() =>
-        [Puffs(6, size: 0.7f, speed: 4f, Sand), Chips(18, size: 0.28f, speed: 7f, Wood, 1f)], Sfx.WoodBreak);
+        [Puffs(6, size: 0.7f, speed: 4f, Sand), Chips(18, size: 0.28f, speed: 7f, Wood, 1f).Bouncing()], Sfx.WoodBreak);
 
     public static readonly Effect Swoosh = new(() =>
         [Sparks(7, speed: 9f, Colour.White, size: 0.06f, seconds: 0.22f).From(Cone(8f, 0.35f)).Weightless()], Sfx.Whoosh);

@@ -18,6 +18,10 @@ public static class SprayWords
         /// <summary>Carried along by the object, as a muzzle flash is by its gun.</summary>
         public ParticleEmitter Attached() => emitter.With(it => it.LocalSpace = true);
 
+        /// <summary>Bounces off the map, at the price of a cast for each particle in each frame.</summary>
+        public ParticleEmitter Bouncing() =>
+            emitter.With(it => (it.CollidesWith, it.Bounce) = (LayerMask.Of(Layers.Default), 0.45f));
+
         public ParticleEmitter Weightless() => emitter.With(it => it.Gravity = 0f);
 
         /// <summary>Lets the burst's count out every second, for as long as it plays.</summary>

@@ -64,9 +64,10 @@ public sealed partial class ParticleEmitter
         {
             var shareAgo = (float)i / count;
             var particle = NewParticle(default);
-            particle.Position += particle.Velocity * (shareAgo * seconds);
             if (!LocalSpace) particle.Position -= stride * shareAgo;
-            _particles.Add(particle);
+
+            Fly(ref particle, shareAgo * seconds);
+            if (particle.Age < particle.Lifetime) _particles.Add(particle);
         }
     }
 

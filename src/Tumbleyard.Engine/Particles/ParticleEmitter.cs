@@ -66,6 +66,7 @@ public sealed partial class ParticleEmitter : Component
     {
         MoveParticles(seconds);
         if (_isEmitting) EmitFor(seconds);
+        ReportHits();
         if (IsBusy || (DestroyWhenDone && IsPlaying)) return;
 
         Rest();
@@ -142,9 +143,16 @@ public sealed partial class ParticleEmitter : Component
             particle.Age += seconds;
             particle.Roll += particle.Spin * seconds;
             particle.Velocity = (particle.Velocity + fall) * keptSpeed;
-            particle.Position += particle.Velocity * seconds;
 
+            Fly(ref particle, seconds);
             if (particle.Age >= particle.Lifetime) _particles.RemoveAt(i);
         }
+    }
+
+    private void Fly(ref Particle particle, float seconds)
+    {
+        var from = particle.Position;
+        particle.Position += particle.Velocity * seconds;
+        if (Collides) Collide(ref particle, from);
     }
 }

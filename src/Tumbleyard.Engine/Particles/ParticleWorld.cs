@@ -9,6 +9,9 @@ internal sealed class ParticleWorld
 
     public Roster<ParticleEmitter> Busy { get; } = [];
 
+    /// <summary>The hits of the emitter that is being stepped.</summary>
+    public List<ParticleHit> Hits { get; } = [];
+
     /// <summary>A generator of its own, so that adding an effect never changes what the rules roll.</summary>
     public Random Dice { get; } = new(World.Current.Host.Seed);
 

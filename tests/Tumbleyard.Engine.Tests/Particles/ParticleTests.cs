@@ -78,5 +78,31 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void A_fast_jet_passes_triggers_and_other_layers_and_reports_a_thin_wall_once_a_frame(float bounce)
+    {
+        Wall(z: 1f).IsTrigger = true;
+        Wall(z: 2f).SceneObject.Layer = 5;
+        var wall = Wall(z: 3f);
+        var jet = Place(new ParticleEmitter { Rate = 600f, Speed = 300f, Shape = EmitShape.Cone(5f), Bounce = bounce });
+        jet.CollidesWith = LayerMask.Of(0);
+        var hits = new List<ParticleHit>();
+        jet.Hit.Add(hits.Add);
+
+        _host.Frames(10);
+
+        Assert.Equal(10, hits.Count);
+        Assert.All(hits, hit => Assert.Same(wall.SceneObject, hit.Target));
+        Assert.Equal(2.95f, hits[^1].Point.Z, tolerance: 0.01f);
+        Assert.Equal(-1f, hits[^1].Normal.Z, tolerance: 0.01f);
+        Assert.All(jet.Particles.ToArray(), particle => Assert.True(particle.Position.Z < 3f));
+        Assert.Equal(bounce > 0f, jet.Particles.ToArray().Any(particle => particle.Velocity.Z < 0f));
+    }
+
+    private static BoxCollider Wall(float z) =>
+        new SceneObject("Wall").Spawn().Add(new BoxCollider { Centre = Vector3.Forward * z, Size = new Vector3(9f, 9f, 0.1f) });
+
     private static ParticleEmitter Place(ParticleEmitter emitter) => new SceneObject().Spawn().Add(emitter);
 }
