@@ -9,6 +9,7 @@ public sealed class ManualClock : TimeProvider
     public DateTimeOffset Epoch { get; set; } = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
     public void Advance(double seconds) => _ticks += (long)Math.Round(seconds * TimeSpan.TicksPerSecond);
 
