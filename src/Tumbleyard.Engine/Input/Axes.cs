@@ -14,7 +14,13 @@ public static class Axes
 
     private static readonly PerRun<Dictionary<string, float>> s_written = new(() => []);
 
-    public static float Get(string name) => s_written.Value.GetValueOrDefault(name) is var written and not 0f ? written : name switch
+    public static float Get(string name) =>
+        s_written.Value.GetValueOrDefault(name) is var written and not 0f ? written : FromDevices(name);
+
+    /// <summary>Holds over the devices until it is set back to 0.</summary>
+    public static void Set(string name, float value) => s_written.Value[name] = value;
+
+    private static float FromDevices(string name) => name switch
     {
         Horizontal => Keys.Axis(Key.Left, Key.Right),
         Vertical => Keys.Axis(Key.Down, Key.Up),
@@ -23,7 +29,4 @@ public static class Axes
         Wheel => Mouse.Wheel * UnitsPerNotch,
         _ => 0f,
     };
-
-    /// <summary>Holds over the devices until it is set back to 0.</summary>
-    public static void Set(string name, float value) => s_written.Value[name] = value;
 }

@@ -22,7 +22,7 @@ internal sealed class InputState
     public float Wheel { get; private set; }
     public bool MouseCaptured { get; set; }
 
-    public List<Touch> Touches { get; } = [];
+    public List<Finger> Touches { get; } = [];
     public List<string> Dropped { get; } = [];
 
     public bool PadConnected { get; set; }
@@ -65,8 +65,8 @@ internal sealed class InputState
 
     private void UseMouseAsFinger()
     {
-        if (Keys.IsHeld((int)Key.LeftMouse)) Pending.Fingers[Touch.MouseId] = MousePosition;
-        else Pending.Fingers.Remove(Touch.MouseId);
+        if (Keys.IsHeld((int)Key.LeftMouse)) Pending.Fingers[Finger.MouseId] = MousePosition;
+        else Pending.Fingers.Remove(Finger.MouseId);
     }
 
     private void FollowFingers()
@@ -76,13 +76,13 @@ internal sealed class InputState
         {
             var last = Touches[i];
             Touches[i] = Pending.Fingers.TryGetValue(last.Id, out var point)
-                ? new Touch(last.Id, point, point - last.Position, point == last.Position ? TouchPhase.Resting : TouchPhase.Moved)
+                ? new Finger(last.Id, point, point - last.Position, point == last.Position ? TouchPhase.Resting : TouchPhase.Moved)
                 : last with { Delta = Vector2.Zero, Phase = TouchPhase.Ended };
         }
 
         foreach (var (id, point) in Pending.Fingers)
         {
-            if (!IsTouching(id)) Touches.Add(new Touch(id, point, Vector2.Zero, TouchPhase.Began));
+            if (!IsTouching(id)) Touches.Add(new Finger(id, point, Vector2.Zero, TouchPhase.Began));
         }
     }
 

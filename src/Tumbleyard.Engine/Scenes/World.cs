@@ -41,6 +41,7 @@ public sealed class World : IDisposable
         Soundscape.Current.Advance(Timeline.UnscaledDelta);
         Scenes.ApplyPendingLoads();
         InputState.Current.BeginFrame();
+        WidgetEvents.Current.Dispatch();
 
         Hooks.RunFirstFrames();
 
@@ -59,6 +60,8 @@ public sealed class World : IDisposable
 
         Animator.AdvanceAll();
         Hooks.Run(Hook.LateFrame);
+        Canvases.LayOut();
+        PointerCapture.Apply();
         ParticleWorld.Current.Step(Timeline.Delta);
 
         draw?.Invoke();

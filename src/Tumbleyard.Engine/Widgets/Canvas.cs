@@ -62,10 +62,10 @@ public sealed class Canvas : Component
         if (Camera.Main is not { } camera) return;
 
         var place = Transform.Position;
-        var point = camera.ToScreenPoint(place);
+        var point = camera.WorldToScreen(place);
         if (point.Z <= 0f || point.Z > MaxDistance) return;
 
-        var oneUnitUp = camera.ToScreenPoint(place + camera.Transform.Up * Transform.Scale.Y);
+        var oneUnitUp = camera.WorldToScreen(place + camera.Transform.Up * Transform.Scale.Y);
         var scale = Space == CanvasSpace.Pinned ? ScaleFactor : oneUnitUp.Y - point.Y;
         this.Widget.LayOutRoot(this.Widget.OwnSize, Mapping(scale, point.AsVector2()), Shown);
     }

@@ -70,30 +70,6 @@ public sealed partial class Widget : Component
 
     internal float Opacity { get; private set; }
 
-    /// <summary>Puts the same corner, edge or centre of the widget on that of its parent, plus an offset.</summary>
-    public Widget Place(Vector2 anchor, float x = 0f, float y = 0f)
-    {
-        AnchorMin = AnchorMax = Pivot = anchor;
-        AnchoredPosition = new Vector2(x, y);
-        Floats = true;
-        return this;
-    }
-
-    /// <summary>Covers the parent, less a margin.</summary>
-    public Widget Stretch(Insets margin = default)
-    {
-        (AnchorMin, AnchorMax) = (Vector2.Zero, Vector2.One);
-        SetOffsets(new Vector2(margin.Left, margin.Bottom), new Vector2(-margin.Right, -margin.Top));
-        Floats = true;
-        return this;
-    }
-
-    public Widget Sized(float width, float height)
-    {
-        OwnSize = new Vector2(width, height);
-        return this;
-    }
-
     /// <summary>Makes a child object with a widget of its own.</summary>
     public Widget AddChild(string name) => SceneObject.AddChild(name).Add<Widget>();
 
@@ -105,18 +81,9 @@ public sealed partial class Widget : Component
     /// <summary>Whether a screen point lies on the part of the widget that is not clipped away.</summary>
     public bool Contains(Vector2 screenPoint) => Clip.Contains(screenPoint) && Area.Contains(ToLocalPoint(screenPoint));
 
-    private void SetOffsets(Vector2 lowerLeft, Vector2 upperRight)
+    internal void SetOffsets(Vector2 lowerLeft, Vector2 upperRight)
     {
         OwnSize = upperRight - lowerLeft;
         AnchoredPosition = lowerLeft + OwnSize * Pivot;
-    }
-}
-
-public static class WidgetAccess
-{
-    extension(SceneEntity entity)
-    {
-        /// <summary>The widget of the same object.</summary>
-        public Widget Widget => entity.Require<Widget>();
     }
 }

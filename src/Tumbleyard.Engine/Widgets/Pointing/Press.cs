@@ -33,7 +33,7 @@ internal sealed class Press(bool isKey = false)
         _pressed = Handling<IPointerHandler>(target);
         _draggable = Handling<IDragHandler>(target);
         _dragging = false;
-        _pressed?.Presses++;
+        _pressed?.Presses += 1;
         Send<IPointerHandler>(_pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
 
@@ -78,7 +78,7 @@ internal sealed class Press(bool isKey = false)
     {
         var pressed = _pressed;
         _pressed = null;
-        pressed?.Presses--;
+        pressed?.Presses -= 1;
         Send<IPointerHandler>(pressed, static (handler, pointer) => handler.OnPointerUp(pointer));
     }
 

@@ -86,7 +86,7 @@ internal sealed class WidgetEvents
     {
         foreach (var touch in Touches.All)
         {
-            if (touch.Id == Touch.MouseId) continue;
+            if (touch.Id == Finger.MouseId) continue;
 
             var press = PressOf(_fingers, touch.Id, isKey: false);
             if (touch.Phase == TouchPhase.Began) BeginAt(press, touch.Position);

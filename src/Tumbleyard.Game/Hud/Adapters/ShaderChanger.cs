@@ -1,0 +1,31 @@
+namespace Tumbleyard.Hud;
+
+/// <summary>Gives every mesh of a hierarchy another kind of shading, and keeps its colour and picture.</summary>
+public sealed class ShaderChanger : Component
+{
+    public string targetShaderName = nameof(Material.Default);
+
+    public void ChangerShaders()
+    {
+        if (ShadingNamed(targetShaderName) is not { } shading)
+        {
+            Log.Error("Can't find shader: " + targetShaderName);
+            return;
+        }
+
+        foreach (var renderer in GetAllInChildren<MeshRenderer>(includeHidden: true))
+        {
+            renderer.Material = renderer.Material with { Lit = shading.Lit, Blending = shading.Blending };
+        }
+    }
+
+    private static Material? ShadingNamed(string name) => name switch
+    {
+        nameof(Material.Default) => Material.Default,
+        nameof(Material.Unlit) => Material.Unlit,
+        nameof(Material.Glass) => Material.Glass,
+        nameof(Material.Transparent) => Material.Transparent,
+        nameof(Material.Additive) => Material.Additive,
+        _ => null,
+    };
+}
