@@ -1,3 +1,5 @@
+using Pelarvo.Ruskwind;
+
 namespace Tumbleyard.Shell;
 
 /// <summary>Owns the mixers and applies the main volume, for the whole run.</summary>
@@ -10,6 +12,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     public void GlobalSettings_OnMainVolumeChanged()
     {
         Speakers.Volume = GlobalSettings.MainVolume;
+        Character.Instance?.AudioReverb?.Enabled = Speakers.Volume > 0f;
     }
 
     protected override void OnCreate()

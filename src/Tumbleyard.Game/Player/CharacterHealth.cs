@@ -1,0 +1,74 @@
+using Pelarvo.Ruskwind;
+
+namespace Tumbleyard.Player;
+
+/// <summary>The player's hit points. A car carries another, which stands for its driver.</summary>
+public sealed class CharacterHealth : Component
+{
+    private const float RespawnImmortality = 2f;    // s
+    private const float LethalDepth = -250f;        // m
+    private const float FallDamage = 10000f;
+
+    private static readonly PerRun<CharacterHealth?> s_instance = new();
+
+    public float maxHealth = 100f;
+    public float health;
+
+    /// <summary>Set by the builder, it lasts for good; set later, for two seconds.</summary>
+    public bool immortal;
+
+    private bool _immortalForever;
+    private float _immortalFor;
+
+    /// <summary>The one on the player's own body.</summary>
+    public static CharacterHealth? instance => s_instance.Value is { Exists: true } own ? own : null;
+
+    public void SetHp(int newHp) => health = newHp;
+
+    public void TakeDamage(float value)
+    {
+        if (immortal || !SceneObject.ActiveInHierarchy) return;
+
+        health = (float)Math.Round(health - value, 1, MidpointRounding.ToEven);
+        if (health <= 0f) Death();
+    }
+
+    public void Death()
+    {
+        if (ViewController.Instance is { IsOnFoot: false } view)
+        {
+            view.ActivateCharacter();
+            Character.Instance!.SceneObject.Active = false;
+        }
+
+        SceneObject.Active = false;
+    }
+
+    protected override void OnCreate()
+    {
+        if (Get<Character>() is not null) s_instance.Value = this;
+        _immortalForever = immortal;
+        health = maxHealth;
+    }
+
+    protected override void OnEnable() => Run(WatchForFalls());
+
+    protected override void OnFrame()
+    {
+        if (!immortal || _immortalForever) return;
+
+        _immortalFor += Time.Delta;
+        if (_immortalFor >= RespawnImmortality) (immortal, _immortalFor) = (false, 0f);
+    }
+
+    protected override void OnDisable() => StopRoutines();
+
+    private IEnumerator<Wait> WatchForFalls()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(1f);
+            if (Transform.Position.Y < LethalDepth) TakeDamage(FallDamage);
+        }
+    }
+}

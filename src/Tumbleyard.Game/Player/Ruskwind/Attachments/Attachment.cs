@@ -1,0 +1,9 @@
+namespace Pelarvo.Ruskwind;
+
+/// <summary>A part fitted to a weapon.</summary>
+public abstract class Attachment : Component
+{
+    public Picture? sprite;
+
+    public Picture? GetSprite() => sprite;
+}

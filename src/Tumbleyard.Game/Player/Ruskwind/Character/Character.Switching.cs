@@ -1,0 +1,101 @@
+namespace Pelarvo.Ruskwind;
+
+// Putting one weapon away and drawing another.
+public sealed partial class Character
+{
+    public int weaponIndexEquippedAtStart;
+
+    /// <summary>The slot of the main gun, which a save stores.</summary>
+    public int lastEqIndex;
+
+    /// <summary>The targets that the hands reach for.</summary>
+    public Weapon.IkAttachments[] attachments = [];
+
+    private readonly Dictionary<Transform, Transform> _attaches = [];
+    private Scope? _equippedWeaponScope;
+    private Magazine? _equippedWeaponMagazine;
+    private bool _holstered;
+    private bool _holstering;
+    private int? _switchingTo;
+    private bool _fillAfterSwitch;
+
+    public WeaponBehaviour? EquippedWeapon { get; private set; }
+
+    public override bool IsHolstered() => _holstered;
+
+    public bool CanChangeWeapon() => !(_holstering || IsBusy) && _switchingTo is null;
+
+    /// <summary>Starts the switch to a slot, unless the hands are busy.</summary>
+    public void OnTryInventoryNext(int index)
+    {
+        if (inventory.Exists && SceneObject.ActiveInHierarchy && CanChangeWeapon()) Run(Equip(index));
+    }
+
+    /// <summary>Fills the weapon in hand or, during a switch, the one that is coming.</summary>
+    public void SetAmmunitionFull()
+    {
+        if (_switchingTo is null) EquippedWeapon?.FillAmmunition(0);
+        else _fillAfterSwitch = true;
+    }
+
+    public override void AnimationEndedHolster() => _holstering = false;
+
+    private IEnumerator<Wait> Equip(int index)
+    {
+        _switchingTo = index;
+        if (!_holstered)
+        {
+            _holstering = true;
+            SetHolstered(true);
+            while (_holstering) yield return Wait.NextFrame;
+        }
+
+        Draw(index);
+    }
+
+    private void Draw(int index)
+    {
+        AbandonActions();
+        SetHolstered(false);
+
+        inventory.Equip(index);
+        RefreshWeaponSetup();
+        characterAnimator.Play(AStates.Unholster, Layer(AStates.LayerHolster));
+
+        _switchingTo = null;
+        if (_fillAfterSwitch) SetAmmunitionFull();
+        _fillAfterSwitch = false;
+    }
+
+    private void SetHolstered(bool value) => characterAnimator.SetBool(AHashes.Holstered, _holstered = value);
+
+    private void RememberMainGun(int slot) => lastEqIndex = slot;
+
+    private void RefreshWeaponSetup()
+    {
+        EquippedWeapon = inventory.GetEquipped();
+        if (!EquippedWeapon.Exists) return;
+
+        characterAnimator.Controller = EquippedWeapon.GetAnimatorController();
+        AttachHands((EquippedWeapon as Weapon)?.ikAttachments ?? []);
+        if (EquippedWeapon.GetAttachmentManager() is not { } manager) return;
+
+        _equippedWeaponScope = manager.GetEquippedScope();
+        _equippedWeaponMagazine = manager.GetEquippedMagazine();
+    }
+
+    private void AttachHands(Weapon.IkAttachments[] holds)
+    {
+        _attaches.Clear();
+        foreach (var hand in attachments)
+        {
+            if (Array.Find(holds, hold => hold.side == hand.side) is { } found) _attaches[hand.attachmet] = found.attachmet;
+            else hand.attachmet.LocalPosition = hand.defaultPosition;
+        }
+    }
+
+    private void FollowHandAttachments()
+    {
+        foreach (var (target, hold) in _attaches) target.Position = hold.Position;
+    }
+}

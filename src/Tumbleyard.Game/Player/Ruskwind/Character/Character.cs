@@ -1,0 +1,101 @@
+using Tumbleyard.Player;
+
+namespace Pelarvo.Ruskwind;
+
+/// <summary>The first-person player: what the hands are doing, and what they may do next.</summary>
+public sealed partial class Character : CharacterBehaviour
+{
+    public CharacterTargetRay characterTargetRay = null!;
+    public InventoryBehaviour inventory = null!;
+    public LowerWeapon? lowerWeapon;
+    public Animator characterAnimator = null!;
+    public Camera cameraWorld = null!;
+    public Camera cameraDepth = null!;
+
+    /// <summary>The arms and what they hold. Their animator sits above, so that actions run on while they are hidden.</summary>
+    public SceneObject Hands = null!;
+
+    private MovementBehaviour _movementBehaviour = null!;
+    private bool _aiming;
+    private bool _running;
+
+    public CharacterTargetRay CharacterTargetRay => characterTargetRay;
+
+    public Movement MovementController { get; private set; } = null!;
+
+    public ReverbZone? AudioReverb { get; private set; }
+
+    /// <summary>Whether the player is controlling an ally.</summary>
+    public bool InAlly { get; set; }
+
+    /// <summary>Whether that ally is striking, which holds the player still.</summary>
+    public bool InAttack { get; set; }
+
+    public override Camera GetCameraWorld() => cameraWorld;
+
+    public override Camera GetCameraDepth() => cameraDepth;
+
+    public override InventoryBehaviour GetInventory() => inventory;
+
+    public override bool IsLowered() => lowerWeapon.Exists && lowerWeapon.IsLowered();
+
+    public override bool IsRunning() => _running;
+
+    public override bool IsAiming() => _aiming;
+
+    public override bool IsCrouching() => _movementBehaviour.IsCrouching();
+
+    protected override void OnCreate()
+    {
+        _movementBehaviour = Require<MovementBehaviour>();
+        MovementController = Require<Movement>();
+        AudioReverb = cameraWorld.Get<ReverbZone>();
+        _grenadeCount = grenadeTotal;
+
+        inventory.Init(weaponIndexEquippedAtStart);
+        RefreshWeaponSetup();
+        WeaponHolder.OnWeaponTaken.Add(RememberMainGun);
+    }
+
+    // Hiding the character ended its routines and clips, so nothing is left that would end the actions under way.
+    protected override void OnEnable()
+    {
+        AbandonActions();
+        if (_switchingTo is { } index) Draw(index);
+    }
+
+    protected override void OnFirstFrame() => axisMovement = Vector2.Zero;
+
+    protected override void OnFrame()
+    {
+        var wasAiming = _aiming;
+        _aiming = _holdingButtonAim && CanAim();
+        _running = _holdingButtonRun && CanRun();
+        if (_aiming && !wasAiming) _equippedWeaponScope?.OnAim();
+        if (!_aiming && wasAiming) _equippedWeaponScope?.OnAimStop();
+
+        if (_holdingButtonFire) KeepFiring();
+
+        DriveAnimator();
+        UpdateFieldsOfView();
+        FollowHandAttachments();
+    }
+
+    protected override void OnDisable()
+    {
+        _holdingButtonFire = false;
+        _shotsFired = 0;
+    }
+
+    protected override void OnDestroy() => WeaponHolder.OnWeaponTaken.Remove(RememberMainGun);
+
+    private bool CanAim() =>
+        !(_holstered || _holstering || _meleeing || _throwingGrenade) && !(_reloading && EquippedWeapon?.CanReloadAimed() == false);
+
+    private bool CanRun()
+    {
+        var firing = _holdingButtonFire && EquippedWeapon?.HasAmmunition() == true;
+        var onlySideways = MathF.Abs(MathF.Abs(axisMovement.X) - 1f) < 0.01f;
+        return !(IsBusy || IsCrouching() || _aiming || firing) && axisMovement.Y > 0f && !onlySideways;
+    }
+}

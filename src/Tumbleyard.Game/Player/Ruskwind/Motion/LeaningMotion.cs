@@ -1,0 +1,29 @@
+namespace Pelarvo.Ruskwind;
+
+/// <summary>Tips the camera or the item sideways with the leaning input.</summary>
+public sealed class LeaningMotion : SpringMotion
+{
+    public InventoryBehaviour inventoryBehaviour = null!;
+    public CharacterBehaviour characterBehaviour = null!;
+    public Animator characterAnimator = null!;
+    public MotionType motionType;
+
+    private ACurves? _leaningCurves;
+
+    protected override (SpringSettings, SpringSettings)? Settings => SettingsOf(_leaningCurves);
+
+    public override void Tick()
+    {
+        if (!this.HasReferences(inventoryBehaviour, characterBehaviour, characterAnimator)) return;
+        if (inventoryBehaviour.GetEquippedAnimationData()?.GetLeaningData() is not { } leaning) return;
+
+        _leaningCurves = (motionType, characterBehaviour.IsAiming()) switch
+        {
+            (MotionType.Item, true) => leaning.itemAiming,
+            (MotionType.Item, false) => leaning.itemStanding,
+            (_, true) => leaning.cameraAiming,
+            (_, false) => leaning.cameraStanding,
+        };
+        PlayScaled(_leaningCurves, characterAnimator.GetFloat(AHashes.LeaningInput));
+    }
+}

@@ -1,0 +1,41 @@
+namespace Pelarvo.Ruskwind;
+
+// Ducking, and standing up again once there is room.
+public sealed partial class Movement
+{
+    public bool canCrouch = true;
+    public bool canCrouchWhileFalling;
+    public bool canJumpWhileCrouching = true;
+    public float crouchHeight = 1f;     // m
+
+    /// <summary>What keeps the player from standing up.</summary>
+    public LayerMask crouchOverlapsMask;
+
+    private float _standingHeight;
+    private bool _crouching;
+    private bool _wantsToStand;
+
+    public override bool IsCrouching() => _crouching;
+
+    public override bool CanCrouch(bool newCrouching) =>
+        canCrouch && (_isGrounded || canCrouchWhileFalling) && (newCrouching || HasHeadRoom());
+
+    public override void Crouch(bool crouching)
+    {
+        _crouching = crouching;
+        _wantsToStand = false;
+        MyController.Height = crouching ? crouchHeight : _standingHeight;
+        MyController.Centre = Vector3.Up * MyController.Height / 2f;
+    }
+
+    public override void TryCrouch(bool value)
+    {
+        if (!value) _wantsToStand = _crouching;
+        else if (CanCrouch(true)) Crouch(true);
+    }
+
+    public override void TryToggleCrouch() => TryCrouch(!_crouching);
+
+    private bool HasHeadRoom() =>
+        !Probe.Any(Transform.Position + Vector3.Up * _standingHeight, MyController.Radius * 0.95f, crouchOverlapsMask, triggers: false);
+}

@@ -1,0 +1,141 @@
+namespace Pelarvo.Ruskwind;
+
+/// <summary>Walks, runs, jumps and flies the player's capsule. It runs on unscaled time, so slow motion passes it by.</summary>
+public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
+{
+    private const float PushLift = 0.35f;
+
+    public float acceleration = 9f;             // 1/s
+    public float accelerationInAir = 3f;        // 1/s
+    public float deceleration = 11f;            // 1/s
+    public float airControl = 0.8f;
+
+    public float speedWalking = 4f;             // m/s
+    public float speedAiming = 3.2f;
+    public float speedCrouching = 3.5f;
+    public float speedRunning = 6.8f;
+    public float walkingMultiplierForward = 1f;
+    public float walkingMultiplierSideways = 1f;
+    public float walkingMultiplierBackwards = 1f;
+
+    public float gravity = 1.1f;                // m/s², while falling
+    public float jumpGravity = 1f;              // m/s², while rising
+    public float jumpForce = 100f;              // m that a jump clears
+    public float stickToGroundForce = 0.03f;    // m a frame
+    public float rigidbodyPushForce = 1f;       // N for each m/s
+
+    public Vector3 Velocity;
+
+    private Character _playerCharacter = null!;
+    private bool _isGrounded;
+    private bool _wasGrounded;
+    private bool _jumping;
+    private float _lastJumpTime;
+
+    public CharacterController MyController { get; private set; } = null!;
+
+    private Vector2 Input => _playerCharacter.GetInputMovement().ClampLength(1f);
+
+    public override float GetLastJumpTime() => _lastJumpTime;
+
+    public override float GetMultiplierForward() => walkingMultiplierForward;
+
+    public override float GetMultiplierSideways() => walkingMultiplierSideways;
+
+    public override float GetMultiplierBackwards() => walkingMultiplierBackwards;
+
+    public override Vector3 GetVelocity() => MyController.Velocity;
+
+    public override bool IsGrounded() => MyController.IsGrounded;
+
+    public override bool WasGrounded() => _wasGrounded;
+
+    public override bool IsJumping() => _jumping;
+
+    public override void Jump()
+    {
+        if (!_isGrounded || (_crouching && !canJumpWhileCrouching)) return;
+
+        _jumping = true;
+        _lastJumpTime = Time.Now;
+        Velocity.Y = MathF.Sqrt(2f * jumpForce * jumpGravity);
+    }
+
+    public override void JeckPackBoost(float boostForce)
+    {
+        _jumping = true;
+        Velocity = ToWorld(WalkingVelocity()) with { Y = boostForce };
+    }
+
+    void ICharacterHitListener.OnCharacterHit(in CharacterHit hit)
+    {
+        // Only a ceiling stops a rise: a wall that is brushed on the way up is slid along.
+        if (hit.MoveDirection.Y > 0f && Velocity.Y > 0f && hit.Normal.Y < -0.5f) Velocity.Y = 0f;
+
+        if (hit.Collider.Body is not { } body) return;
+
+        // The fall speed is kept while standing, and must not count as a shove.
+        var speed = (_isGrounded && !_jumping ? Velocity.Flat : Velocity).Length();
+        body.AddForceAt((hit.MoveDirection + Vector3.Up * PushLift) * speed * rigidbodyPushForce, hit.Point);
+    }
+
+    protected override void OnCreate()
+    {
+        _playerCharacter = Require<Character>();
+        MyController = Require<CharacterController>();
+        _standingHeight = MyController.Height;
+    }
+
+    protected override void OnFrame()
+    {
+        _isGrounded = IsGrounded();
+        if (_isGrounded && !_wasGrounded) (_jumping, _lastJumpTime) = (false, 0f);
+        else if (!_isGrounded && _wasGrounded) _lastJumpTime = Time.Now;
+
+        if (_wantsToStand && CanCrouch(false)) Crouch(false);
+        if (!(_playerCharacter.InAlly && _playerCharacter.InAttack)) Move(Time.UnscaledDelta);
+
+        _wasGrounded = _isGrounded;
+    }
+
+    private void Move(float delta)
+    {
+        var desired = DesiredVelocity();
+        var walking = _isGrounded && !_jumping;
+        if (walking) Walk(desired, delta);
+        else if (!_isGrounded) Fly(desired, delta);
+
+        var displacement = Velocity * delta;
+        if (walking) displacement.Y = -stickToGroundForce;
+        if (MyController.Enabled) MyController.Move(displacement);
+    }
+
+    private void Walk(Vector3 desired, float delta)
+    {
+        var rate = desired == Vector3.Zero ? deceleration : acceleration;
+        Velocity = Vector3.Blend(Velocity, desired with { Y = Velocity.Y }, rate * delta);
+    }
+
+    private void Fly(Vector3 desired, float delta)
+    {
+        var walkedOffAnEdge = _wasGrounded && !_jumping;
+        if (walkedOffAnEdge) Velocity.Y = 0f;
+
+        Velocity += desired * accelerationInAir * airControl * delta;
+        Velocity.Y -= (Velocity.Y < 0f ? gravity : jumpGravity) * delta;
+    }
+
+    private Vector3 DesiredVelocity()
+    {
+        var velocity = _playerCharacter.IsRunning() ? Input * speedRunning
+            : _crouching ? Input * speedCrouching
+            : _playerCharacter.IsAiming() ? Input * speedAiming
+            : WalkingVelocity();
+        return ToWorld(velocity) * (_playerCharacter.EquippedWeapon?.GetMultiplierMovementSpeed() ?? 1f);
+    }
+
+    private Vector2 WalkingVelocity() =>
+        Input * speedWalking * new Vector2(walkingMultiplierSideways, Input.Y > 0f ? walkingMultiplierForward : walkingMultiplierBackwards);
+
+    private Vector3 ToWorld(Vector2 velocity) => Transform.ToWorldDirection(new Vector3(velocity.X, 0f, velocity.Y));
+}

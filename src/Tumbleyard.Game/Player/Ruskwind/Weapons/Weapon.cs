@@ -1,0 +1,94 @@
+namespace Pelarvo.Ruskwind;
+
+/// <summary>A gun that spends cartridges and launches projectiles from the eye. Tools derive from it and replace <see cref="Fire"/>.</summary>
+public partial class Weapon : WeaponBehaviour
+{
+    public const string SlideBack = "Slide Back";
+
+    private int _ammunitionCurrent;
+
+    public enum Direction { up, down, left, right, forward, back }
+
+    public int AmCurrent => _ammunitionCurrent;
+
+    protected Muzzle? Muzzle => GetAttachmentManager()?.GetEquippedMuzzle();
+
+    /// <summary>The player's world camera.</summary>
+    protected Transform? PlayerCamera => GameModeService.Player?.GetCameraWorld().Transform;
+
+    private Scope? Scope => GetAttachmentManager()?.GetEquippedScope();
+
+    public override Animator GetAnimator() => Require<Animator>();
+
+    public override WeaponAttachmentManager? GetAttachmentManager() => Get<WeaponAttachmentManager>();
+
+    public override SoundClip? GetAudioClipFire() => Muzzle?.GetAudioClipFire();
+
+    public override int GetAmmunitionCurrent() => _ammunitionCurrent;
+
+    public override int GetAmmunitionTotal() => GetAttachmentManager()?.GetEquippedMagazine()?.GetAmmunitionTotal() ?? 0;
+
+    public override bool HasAmmunition() => _ammunitionCurrent > 0;
+
+    public override bool IsFull() => _ammunitionCurrent >= GetAmmunitionTotal();
+
+    public override float GetFieldOfViewMultiplierAim() => Scope?.GetFieldOfViewMultiplierAim() ?? 1f;
+
+    public override float GetFieldOfViewMultiplierAimWeapon()
+    {
+        if (Scope is { } scope) return scope.GetFieldOfViewMultiplierAimWeapon();
+
+        Log.Error("Weapon has no scope equipped!");
+        return 1f;
+    }
+
+    public override void Fire(float spreadMultiplier = 1f)
+    {
+        if (Muzzle is not { } muzzle || PlayerCamera is not { } eye) return;
+
+        GetAnimator().Play(AStates.Fire);
+        FillAmmunition(-1);
+        if (!HasAmmunition()) SetSlideBack(1);
+        muzzle.Effect();
+
+        for (var i = 0; i < shotCount; i++) Launch(eye, spread * spreadMultiplier);
+    }
+
+    public override void Reload()
+    {
+        GetAnimator().SetBool(AHashes.Reloading, true);
+        AudioManagerService.PlayFlat(HasAmmunition() ? audioClipReload : audioClipReloadEmpty);
+        GetAnimator().Play(AStates.ReloadOf(this));
+    }
+
+    public override void FillAmmunition(int amount)
+    {
+        var total = GetAmmunitionTotal();
+        _ammunitionCurrent = amount == 0 ? total : Math.Clamp(_ammunitionCurrent + amount, 0, total);
+        if (amount >= 0) SetSlideBack(0);
+    }
+
+    public void SetAmmunitionTotal() => FillAmmunition(0);
+
+    public override void SetSlideBack(int back) => GetAnimator().SetBool(SlideBack, back != 0);
+
+    public override void EjectCasing()
+    {
+        if (socketEjection.Exists) prefabCasing?.Clone(socketEjection.Position, socketEjection.Rotation);
+    }
+
+    protected override void OnCreate() => SetAmmunitionTotal();
+
+    // The scatter is about the eye's own axes, so that it is the same cone whichever way the player faces.
+    private void Launch(Transform eye, float scatterDegrees)
+    {
+        if (prefabProjectile is null) return;
+
+        var rotation = eye.Rotation * Quaternion.Euler((Rand.InsideUnitSphere * scatterDegrees) with { Z = 0f });
+        var projectile = prefabProjectile.Clone(eye.Position, rotation);
+        projectile.Require<Body>().Velocity = projectile.Transform.Forward * projectileImpulse;
+    }
+
+    /// <summary>A hand's target on the character, or the place on a weapon where that hand belongs.</summary>
+    public sealed record IkAttachments(Direction side, Transform attachmet, Vector3 defaultPosition = default);
+}
