@@ -13,6 +13,7 @@ public static class GameContent
     public static void Install()
     {
         LocalServices.Provide();
+        Layers.InstallCollisions();
 
         // In the order of their build indices.
         SceneLoader.Register(SceneFlow.StartUp, StartUpScene.Build);

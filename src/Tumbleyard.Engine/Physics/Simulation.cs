@@ -3,10 +3,16 @@ namespace Tumbleyard.Engine.Physics;
 /// <summary>The settings and the state of the run's physics as a whole.</summary>
 public static class Simulation
 {
-    /// <summary>Raised in each fixed step between the hooks and the solver, for what pushes bodies on the hooks' behalf.</summary>
+    /// <summary>
+    /// Raised in each fixed step between the hooks and the solver, for what pushes bodies on the hooks' behalf.
+    /// </summary>
     public static readonly Signal Solving = Signal.PerRun();
 
-    public static Vector3 Gravity { get => PhysicsWorld.Current.Solver.Gravity; set => PhysicsWorld.Current.Solver.Gravity = value; }
+    public static Vector3 Gravity
+    {
+        get => PhysicsWorld.Current.Solver.Gravity;
+        set => PhysicsWorld.Current.Solver.Gravity = value;
+    }
 
     /// <summary>The bodies in the solver, the static ones included. Welded bodies count as one.</summary>
     public static int BodyCount => PhysicsWorld.Current.CountBodies();

@@ -24,7 +24,9 @@ public abstract partial class Collider : ITransformWatcher
     [field: Transient]
     internal int Number { get; private set; }
 
-    /// <summary>Counts the times that the shape was worked out, so that a pair that has not moved need not be tested again.</summary>
+    /// <summary>
+    /// Counts the times that the shape was worked out, so that a pair that has not moved need not be tested again.
+    /// </summary>
     internal int Revision { get; private set; }
 
     [field: Transient]
@@ -154,7 +156,9 @@ public abstract partial class Collider : ITransformWatcher
         if (Vector3.LessThanOrEqualAll(Vector3.Abs(scale - _shape.Scale), scale * ScaleTolerance)) scale = _shape.Scale;
 
         var place = new Placement(Transform.ToWorldPoint(Centre), Transform.Rotation);
-        _shape = Triangles is { } triangles ? new WorldShape(triangles, place, scale) : new WorldShape(Measure(scale), place, scale);
+        _shape = Triangles is { } triangles
+            ? new WorldShape(triangles, place, scale)
+            : new WorldShape(Measure(scale), place, scale);
         _shapeIsCurrent = IsLive;
         Revision++;
     }

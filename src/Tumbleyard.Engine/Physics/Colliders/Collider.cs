@@ -10,7 +10,7 @@ public abstract partial class Collider : Component
 
     public Vector3 Centre { get; set => Resize(ref field, value, value.IsSane); }
 
-    public Surface Surface { get; set; } = Surface.Ordinary;
+    public Surface Surface { get; set => Change(ref field, value); } = Surface.Ordinary;
 
     public Body? Body => IsLive && !AwaitsHome ? Owner : Body.NearestTo(Transform);
 
@@ -27,7 +27,9 @@ public abstract partial class Collider : Component
         return found;
     }
 
-    /// <summary>Appends the surface in world space, three corners a triangle, with cross(b - a, c - a) pointing outwards.</summary>
+    /// <summary>
+    /// Appends the surface in world space, three corners a triangle, with cross(b - a, c - a) pointing outwards.
+    /// </summary>
     public void GetTriangles(List<Vector3> corners) => Shape.GetTriangles(corners);
 
     /// <summary>The convex form of the collider at a scale, around its centre.</summary>

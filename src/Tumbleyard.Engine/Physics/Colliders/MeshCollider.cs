@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Tumbleyard.Engine.Physics;
 
-/// <summary>The surface of a mesh, solid from the front. As a trigger or on a dynamic body it is the mesh's convex hull.</summary>
+/// <summary>
+/// The surface of a mesh, solid from the front. As a trigger or on a dynamic body it is the mesh's convex hull.
+/// </summary>
 public sealed class MeshCollider : Collider
 {
     private static readonly ConditionalWeakTable<Mesh, Hull> s_hulls = [];

@@ -50,7 +50,9 @@ internal readonly struct WorldShape
         return distance <= convex.Solid.Radius ? MathF.Max(distance, 0f) : float.PositiveInfinity;
     }
 
-    /// <summary>The shortest move that takes a convex shape out of this one, or out of the triangle that it is deepest in.</summary>
+    /// <summary>
+    /// The shortest move that takes a convex shape out of this one, or out of the triangle that it is deepest in.
+    /// </summary>
     public Vector3 PushOut(in WorldShape convex)
     {
         var other = Place.Inverse * convex.Place;
@@ -83,7 +85,8 @@ internal readonly struct WorldShape
             if (Vector3.Distance(facet.Bounds.ClosestPoint(local), local) >= distance) continue;
 
             var candidate = Nearest(facet, local);
-            if (Vector3.Distance(candidate, local) < distance) (nearest, distance) = (candidate, Vector3.Distance(candidate, local));
+            var apart = Vector3.Distance(candidate, local);
+            if (apart < distance) (nearest, distance) = (candidate, apart);
         }
 
         return Place.ToWorld(nearest);
@@ -118,7 +121,7 @@ internal readonly struct WorldShape
         NarrowPhase.Distance(core, other.Core, at.Rotation, at.Position, out _, out _, out _, out var apart) ? apart : 0f;
 
     private static Vector3 Nearest<T>(in T shape, Vector3 point) where T : ISupportMappable =>
-        NarrowPhase.Distance(shape, default(Solid), Quaternion.Identity, point, out var nearest, out _, out _, out _) ? nearest : point;
+        NarrowPhase.Distance(shape, default(Solid), Quaternion.Identity, point, out var on, out _, out _, out _) ? on : point;
 
     private static Vector3 Escape<T>(in T core, float skin, in Solid other, in Placement at) where T : ISupportMappable
     {

@@ -2,7 +2,9 @@ namespace Tumbleyard.Engine.Physics;
 
 public enum JointMotion { Locked, Limited, Free }
 
-/// <summary>A joint with a rule for each of the six ways to move. Its x is <see cref="Joint.Axis"/>; angles are degrees.</summary>
+/// <summary>
+/// A joint with a rule for each of the six ways to move. Its x is <see cref="Joint.Axis"/>; angles are degrees.
+/// </summary>
 public sealed class ConfigurableJoint : Joint
 {
     /// <summary>The joint's y.</summary>

@@ -37,10 +37,18 @@ public abstract class Joint : Component
     public Vector3 Anchor { get; set => Change(ref field, value, value.IsSane); }
 
     /// <summary>In the other end's space. Until it is set, it is where <see cref="Anchor"/> was when they were tied.</summary>
-    public Vector3 ConnectedAnchor { get => _chosenAnchor ?? _foundAnchor; set => Change(ref _chosenAnchor, value, value.IsSane); }
+    public Vector3 ConnectedAnchor
+    {
+        get => _chosenAnchor ?? _foundAnchor;
+        set => Change(ref _chosenAnchor, value, value.IsSane);
+    }
 
     /// <summary>What the joint turns about, in the object's own space.</summary>
-    public Vector3 Axis { get; set => Change(ref field, value, value.IsSane && value.Normalized != Vector3.Zero); } = Vector3.Right;
+    public Vector3 Axis
+    {
+        get;
+        set => Change(ref field, value, value.IsSane && value.Normalized != Vector3.Zero);
+    } = Vector3.Right;
 
     /// <summary>In newtons.</summary>
     public float BreakForce { get; set => Retie(ref field, value); } = float.PositiveInfinity;

@@ -3,7 +3,9 @@ using Jitter2.Dynamics.Constraints;
 
 namespace Tumbleyard.Engine.Physics;
 
-/// <summary>The solver's constraints for one joint. They are added while the joint's own body stands in its pose of rest.</summary>
+/// <summary>
+/// The solver's constraints for one joint. They are added while the joint's own body stands in its pose of rest.
+/// </summary>
 internal sealed class JointLink(Jitter2.World solver, RigidBody? other, RigidBody own, Vector3 pivot, Quaternion frame)
 {
     /// <summary>The widest that a limit can be: at a half turn, which way round the body went is no longer known.</summary>
@@ -113,7 +115,9 @@ internal sealed class JointLink(Jitter2.World solver, RigidBody? other, RigidBod
     {
         var pull = stiffness * Time.FixedStep / PhysicsWorld.Substeps;
         var give = 1f / MathF.Max(pull + damper, 1e-6f);
-        return (give, pull * give);
+
+        // The solver spreads a bias over the substeps.
+        return (give, pull * give * PhysicsWorld.Substeps);
     }
 
     private Vector3 Turned(Vector3 axis) => frame * axis.Normalized;

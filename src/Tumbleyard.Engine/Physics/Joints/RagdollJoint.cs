@@ -1,6 +1,8 @@
 namespace Tumbleyard.Engine.Physics;
 
-/// <summary>A ball joint that twists about its axis within a range, while that axis swings within a cone. Angles are degrees.</summary>
+/// <summary>
+/// A ball joint that twists about its axis within a range, while that axis swings within a cone. Angles are degrees.
+/// </summary>
 public sealed class RagdollJoint : Joint
 {
     public Vector3 SwingAxis { get; set => Change(ref field, value, value.IsSane); } = Vector3.Up;

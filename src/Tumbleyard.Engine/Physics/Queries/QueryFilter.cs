@@ -8,9 +8,12 @@ internal readonly struct QueryFilter(LayerMask? mask, bool triggers, Collider? a
 
     public bool SeesRestingBones => asker is null;
 
+    public bool SeesBodies { get; init; } = true;
+
     public static QueryFilter Blocking(Collider asker) => new(Simulation.CollisionMaskOf(asker.Layer), triggers: false, asker);
 
     public bool Admits(Collider collider) => _mask.Contains(collider.Layer)
         && (triggers || !collider.IsTrigger)
+        && (SeesBodies || collider.Owner is null)
         && (asker is null || !CollisionRules.AreExempt(asker, collider));
 }

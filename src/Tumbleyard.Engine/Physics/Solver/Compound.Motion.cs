@@ -7,30 +7,25 @@ internal sealed partial class Compound
 {
     private const float TopSpeed = 1000f;       // m/s
     private const float TopSpin = 40f;          // rad/s
-    private const float LeastLeap = 0.15f;      // m in a step, below which nothing jumps through a wall
+    private const float LeastLeap = 0.3f;       // m in a step, from which the solver looks ahead at great cost
     private const float LongestStride = 2f;     // m in a step, beyond which a kinematic body has been teleported
     private const float EdgeOfWorld = 50_000f;  // m
-
-    // In a heap something always trembles, so whatever gets nowhere for a while counts as still, however it shakes.
-    private const float RestingTime = 0.6f;     // s
-    private const float RestingDrift = 0.02f;   // m
-    private const float LimbDrift = 0.06f;      // m
-    private static readonly (float Spin, float Speed) s_stillness = (0.05f, 0.03f);
-    private static readonly (float Spin, float Speed) s_trembling = (10f, 1f);
-    private static readonly TimeSpan s_drowsingTime = TimeSpan.FromSeconds(0.4);
+    private const int WatchfulSteps = 4;
 
     private Vector3 _force;
     private Vector3 _torque;
     private Vector3 _velocityBefore;
     private Vector3 _spinBefore;
-    private Placement _restingAt;
-    private float _restedFor;
-    private bool _hasTarget;
+    private bool _mayTunnel;
+    private int _watchfulSteps;
 
     public bool IsAwake => Rigid.IsActive || IsRoused;
 
     /// <summary>Woken since the last step, which the solver only takes in at the next.</summary>
     public bool IsRoused { get; private set; }
+
+    /// <summary>A kinematic compound has been moved, and the next step must take it there.</summary>
+    public bool HasTarget { get; private set; }
 
     public Vector3 Spin => IsAwake ? Rigid.AngularVelocity : Vector3.Zero;
 
@@ -64,7 +59,7 @@ internal sealed partial class Compound
     public void MoveTo(in Placement place)
     {
         Place = new Placement(place.Position, Quaternion.Normalize(place.Rotation));
-        _hasTarget = !IsDynamic;
+        HasTarget = !IsDynamic;
         if (IsDynamic) Teleport();
         Wake();
     }
@@ -78,7 +73,7 @@ internal sealed partial class Compound
             _world.NoteRoused(this);
         }
 
-        _restedFor = 0f;
+        Rest.Disturb();
         Rigid.SetActivationState(true);
     }
 
@@ -104,7 +99,8 @@ internal sealed partial class Compound
         if (Members[0].SceneObject.Accepts(reached.Position.IsSane && reached.Rotation.IsSane, "motion"))
         {
             Place = reached;
-            Drowse(step);
+            if (_mayTunnel) UndoTunnelling();
+            Rest.Observe(Place, step);
         }
         else
         {
@@ -114,7 +110,11 @@ internal sealed partial class Compound
     }
 
     /// <summary>The compound fell asleep: what hits it next must find it at rest.</summary>
-    public void NoteAsleep() => (_velocityBefore, _spinBefore, Previous) = (default, default, Place);
+    public void NoteAsleep()
+    {
+        (_velocityBefore, _spinBefore, Previous) = (default, default, Place);
+        Rest.Disturb();
+    }
 
     private Vector3 SpinFrom(Vector3 angularImpulse) => JVector.Transform(angularImpulse, Rigid.Data.InverseInertiaWorld);
 
@@ -123,6 +123,20 @@ internal sealed partial class Compound
         Rigid.Position = Place.Position;
         Rigid.Orientation = Place.Rotation;
         Previous = Place;
+    }
+
+    /// <summary>Catches what is too slow for the solver's look ahead, or grazed the wall when the step began.</summary>
+    private void UndoTunnelling()
+    {
+        if (Rigid.Shapes.Count != 1) return;
+
+        var collider = ((IColliderPart)Rigid.Shapes[0]).Collider;
+        var path = Place.Position - Previous.Position;
+        var sweep = new Sweep(new Ray(Previous.Position, path), path.Length());
+        if (!_world.Queries.Cast(sweep, QueryFilter.Blocking(collider) with { SeesBodies = false }, out var hit)) return;
+
+        Place = Place with { Position = hit.Point + hit.Normal * (0.4f * _thickness) };
+        Rigid.Position = Place.Position;
     }
 
     private void Accelerate(float step)
@@ -153,16 +167,24 @@ internal sealed partial class Compound
         (_force, _torque) = (default, default);
 
         Rigid.AffectedByGravity = falls;
-        Rigid.EnableCcd = continuous || velocity.Length() * step > MathF.Max(_thickness / 2f, LeastLeap);
+
+        // Looking ahead slows a body just short of a wall, and must go on until it has arrived.
+        var stride = velocity.Length() * step;
+        _mayTunnel = stride > _thickness / 2f;
+        if (continuous || (_mayTunnel && stride > LeastLeap)) _watchfulSteps = WatchfulSteps;
+        Rigid.EnableCcd = _watchfulSteps > 0;
+        _watchfulSteps = Math.Max(_watchfulSteps - 1, 0);
     }
 
-    /// <summary>A kinematic body gets the velocity that takes it to its target, so that what it meets is pushed properly.</summary>
+    /// <summary>
+    /// A kinematic body gets the velocity that takes it to its target, so that what it meets is pushed properly.
+    /// </summary>
     private void Chase(float step)
     {
-        var stride = _hasTarget ? Place.Position - (Vector3)Rigid.Position : Vector3.Zero;
-        var turn = _hasTarget ? Place.Rotation * ((Quaternion)Rigid.Orientation).Inverted : Quaternion.Identity;
+        var stride = HasTarget ? Place.Position - (Vector3)Rigid.Position : Vector3.Zero;
+        var turn = HasTarget ? Place.Rotation * ((Quaternion)Rigid.Orientation).Inverted : Quaternion.Identity;
         var (axis, degrees) = turn.AxisAngle;
-        _hasTarget = false;
+        HasTarget = false;
 
         if (stride.Length() > LongestStride || degrees > 45f)
         {
@@ -172,15 +194,5 @@ internal sealed partial class Compound
 
         Rigid.Velocity = stride / step;
         Rigid.AngularVelocity = axis * (degrees * Maths.DegreesToRadians / step);
-    }
-
-    private void Drowse(float step)
-    {
-        var drift = _isLimb ? LimbDrift : RestingDrift;
-        var turn = (Place.Rotation - _restingAt.Rotation).Length() / 2f;
-        if (Vector3.Distance(Place.Position, _restingAt.Position) > drift || turn > drift) (_restingAt, _restedFor) = (Place, 0f);
-
-        _restedFor += step;
-        Rigid.DeactivationThreshold = _restedFor > RestingTime ? s_trembling : s_stillness;
     }
 }

@@ -10,14 +10,13 @@ namespace Tumbleyard.Engine.Physics;
 internal sealed partial class Compound
 {
     private readonly PhysicsWorld _world;
-    private readonly bool _isLimb;
     private float _thickness = float.MaxValue;
 
     public Compound(PhysicsWorld world, List<Body> members)
     {
         (_world, Members) = (world, members);
-        IsDynamic = !members.Exists(static member => member.IsKinematic || member.Joints.Exists(static joint => joint.PinsToWorld));
-        _isLimb = members[0].IsBone;
+        IsDynamic = !members.Exists(static member => member.IsKinematic || member.Joints.Exists(static j => j.PinsToWorld));
+        Rest = new Restfulness(isLimb: members[0].IsBone);
 
         var mass = LayOut();
         Mass = mass.Mass;
@@ -25,9 +24,8 @@ internal sealed partial class Compound
         Rigid.Tag = this;
         Rigid.SetMassInertia(mass.Inertia, Mass);
         Rigid.Damping = (0f, 0f);
-        Rigid.DeactivationTime = s_drowsingTime;
-        Rigid.DeactivationThreshold = s_stillness;
-        _restingAt = Previous = Place;
+        Rigid.DeactivationThreshold = Restfulness.Stillness;
+        Previous = Place;
 
         foreach (var member in members) Take(member);
         ApplyLocks();
@@ -35,6 +33,7 @@ internal sealed partial class Compound
 
     public List<Body> Members { get; }
     public RigidBody Rigid { get; }
+    public Restfulness Rest { get; }
     public float Mass { get; }
     public bool IsDynamic { get; }
 

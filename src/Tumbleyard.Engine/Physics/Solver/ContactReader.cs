@@ -6,8 +6,8 @@ namespace Tumbleyard.Engine.Physics;
 /// <summary>Turns the solver's contacts between shapes into contacts between colliders.</summary>
 internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.ContactStay, Hook.ContactExit)
 {
-    /// <summary>The solver also holds contacts that a fast body is only heading for.</summary>
     private const float WidestGap = 0.03f;  // m
+    private const float LeastCheck = 0.5f;  // m/s
 
     public Dictionary<ulong, RigidBodyShape> Parts { get; } = [];
 
@@ -15,7 +15,8 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
     public void BlendSurfaces(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
-        (data.Friction, data.Restitution) = ColliderOf(Parts[data.Key.Key1]).Surface.Against(ColliderOf(Parts[data.Key.Key2]).Surface);
+        var (first, second) = (ColliderOf(Parts[data.Key.Key1]), ColliderOf(Parts[data.Key.Key2]));
+        (data.Friction, data.Restitution) = first.Surface.Against(second.Surface);
     }
 
     public void Read(Jitter2.World solver)
@@ -46,13 +47,25 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
 
     private static float InverseMassOf(Compound? compound) => compound is { IsDynamic: true } ? 1f / compound.Mass : 0f;
 
+    /// <summary>The solver stops a fast body a little short, and holds contacts with whatever else lay on its way.</summary>
+    private static bool IsOnlyForeseen(RigidBody first, RigidBody second, Vector3 normal, float gap)
+    {
+        var before = Vector3.Dot(VelocityBefore(second.Tag as Compound, second.Position), normal)
+            - Vector3.Dot(VelocityBefore(first.Tag as Compound, first.Position), normal);
+        var after = Vector3.Dot(second.Velocity - first.Velocity, normal);
+        var wasChecked = after - before > LeastCheck;
+        return gap > WidestGap + (wasChecked ? (MathF.Abs(after) + 0.1f * MathF.Abs(before)) * Time.FixedStep : 0f);
+    }
+
+    private static Vector3 VelocityBefore(Compound? compound, Vector3 point) => compound?.VelocityBeforeStepAt(point) ?? default;
+
     private void Read(in ContactData.Contact contact, RigidBodyShape first, RigidBodyShape second, ref Touch? touch)
     {
         var (a, b) = (first.RigidBody, second.RigidBody);
         Vector3 onFirst = a.Position + contact.RelativePosition1;
         Vector3 onSecond = b.Position + contact.RelativePosition2;
-        var looksAhead = a.EnableCcd || b.EnableCcd;
-        if (looksAhead && contact.Impulse <= 0f && Vector3.Dot(onSecond - onFirst, contact.Normal) > WidestGap) return;
+        var gap = Vector3.Dot(onSecond - onFirst, contact.Normal);
+        if ((a.EnableCcd || b.EnableCcd) && IsOnlyForeseen(a, b, contact.Normal, gap)) return;
 
         var point = a.MotionType == MotionType.Dynamic ? onSecond : onFirst;
         touch ??= Find(ColliderOf(first), ColliderOf(second)) ?? Open(ColliderOf(first), ColliderOf(second));
@@ -69,7 +82,7 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
     private static void Begin(Touch touch, Compound? first, Compound? second, Vector3 point, Vector3 normal)
     {
         (touch.IsSeen, touch.Normal, touch.PointCount, touch.Impulse) = (true, normal, 0, 0f);
-        touch.RelativeVelocity = (second?.VelocityBeforeStepAt(point) ?? default) - (first?.VelocityBeforeStepAt(point) ?? default);
+        touch.RelativeVelocity = VelocityBefore(second, point) - VelocityBefore(first, point);
         if (!touch.IsNew) return;
 
         // The solver keeps only its last substep's impulse, and a blow is over by then. It shows in the velocities.

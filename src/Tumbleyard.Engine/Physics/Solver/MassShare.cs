@@ -48,7 +48,8 @@ internal readonly record struct MassShare(float Mass, Vector3 Centre, JSymmetric
     private JSymmetricMatrix InertiaAbout(Vector3 point)
     {
         var arm = Centre - point;
-        var shift = JSymmetricMatrix.Subtract(JSymmetricMatrix.CreateScale(new JVector(arm.LengthSquared())), JSymmetricMatrix.Outer(arm));
+        var reach = JSymmetricMatrix.CreateScale(new JVector(arm.LengthSquared()));
+        var shift = JSymmetricMatrix.Subtract(reach, JSymmetricMatrix.Outer(arm));
         return JSymmetricMatrix.Add(Inertia, JSymmetricMatrix.Multiply(shift, Mass));
     }
 }

@@ -43,7 +43,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     public static Jitter2.World CreateSolver(bool deterministic) => new()
     {
         SubstepCount = Substeps,
-        SolverIterations = (2, 1),
+        SolverIterations = (3, 1),
         SolveMode = deterministic ? Jitter2.SolveMode.Deterministic : Jitter2.SolveMode.Regular,
     };
 
@@ -108,12 +108,20 @@ internal sealed partial class PhysicsWorld : IDisposable
     public void AddShape<T>(RigidBody rigid, T shape) where T : RigidBodyShape, IColliderPart
     {
         _contacts.Parts[shape.ShapeId] = shape;
+
+        // A contact's rebound is worked out before its surfaces can be blended.
+        rigid.Restitution = Math.Clamp(shape.Collider.Surface.Bounce, rigid.Restitution, 1f);
         rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
     }
 
     public void RemoveRigid(RigidBody rigid)
     {
-        foreach (var contact in rigid.Contacts) ((contact.Body1 == rigid ? contact.Body2 : contact.Body1).Tag as Compound)?.Wake();
+        foreach (var contact in rigid.Contacts)
+        {
+            var neighbour = contact.Body1 == rigid ? contact.Body2 : contact.Body1;
+            (neighbour.Tag as Compound)?.Wake();
+        }
+
         foreach (var shape in rigid.Shapes) _contacts.Parts.Remove(shape.ShapeId);
         Solver.Remove(rigid);
     }
@@ -122,6 +130,7 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     private void Solve(float step)
     {
+        Restfulness.PutRestfulToSleep(Solver, step);
         Presenter.BeginStep();
         foreach (var rigid in Solver.RigidBodies.Active) (rigid.Tag as Compound)?.BeforeStep(step);
         foreach (var compound in _roused)

@@ -1,0 +1,82 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Tumbleyard.Engine.Physics;
+
+/// <summary>
+/// Judges rest by where a body gets to. The solver judges it by speed, and in a heap something always trembles.
+/// </summary>
+internal sealed class Restfulness(bool isLimb)
+{
+    /// <summary>The speeds below which the solver lets a body sleep of its own accord, in rad/s and m/s.</summary>
+    public static readonly (float Spin, float Speed) Stillness = (0.02f, 0.02f);
+
+    private const float SettlingTime = 0.5f;    // s in one place
+    private const float DrowsingTime = 0.3f;    // s more, with all its neighbours settled too
+
+    // Among a thousand limbs one is always slipping. It must not keep the others awake.
+    private const int BodiesPerTwitch = 20;
+    private const float TwitchSpeed = 0.8f;     // m/s
+
+    private readonly float _drift = isLimb ? 0.08f : 0.02f; // m, and about half as many radians
+
+    private Placement _restingAt;
+    private float _settledFor;
+    private float _leftAloneFor;
+    private float _drowsyFor;
+
+    public static void PutRestfulToSleep(Jitter2.World solver, float step)
+    {
+        // Backwards, since a sleeper changes places with the last one awake.
+        for (var i = solver.Islands.ActiveCount - 1; i >= 0; i--)
+        {
+            if (Drowse(solver.Islands[i], step)) solver.ForceSleepIsland(solver.Islands[i]);
+        }
+    }
+
+    public void Disturb() => _settledFor = _leftAloneFor = 0f;
+
+    public void Observe(in Placement place, float step)
+    {
+        _leftAloneFor += step;
+
+        var turn = (place.Rotation - _restingAt.Rotation).Length() / 2f;
+        var shift = Vector3.Distance(place.Position, _restingAt.Position);
+        if (shift > _drift || turn > _drift) (_restingAt, _settledFor) = (place, 0f);
+        else _settledFor += step;
+    }
+
+    // Drowsing together keeps a crate from nodding off in mid-air at the moment when the one under it drops away.
+    private static bool Drowse(Island island, float step)
+    {
+        var settled = IsSettled(island);
+        var asleep = settled;
+        foreach (var rigid in island.Bodies)
+        {
+            if (rigid.Tag is not Compound { Rest: var rest }) continue;
+
+            rest._drowsyFor = settled ? rest._drowsyFor + step : 0f;
+            asleep &= rest._drowsyFor > DrowsingTime;
+        }
+
+        return asleep;
+    }
+
+    private static bool IsSettled(Island island)
+    {
+        var excuses = island.Bodies.Count / BodiesPerTwitch;
+        foreach (var rigid in island.Bodies)
+        {
+            if (rigid.Tag is not Compound compound) return false;
+            if (!IsSettled(compound) && (!compound.Rest.OnlyTwitches(rigid.Velocity) || --excuses < 0)) return false;
+        }
+
+        return true;
+    }
+
+    private static bool IsSettled(Compound compound) => compound.IsDynamic
+        ? compound.Rest._settledFor > SettlingTime
+        : !compound.HasTarget && compound.Rigid.Velocity == JVector.Zero && compound.Rigid.AngularVelocity == JVector.Zero;
+
+    private bool OnlyTwitches(Vector3 velocity) => isLimb && _leftAloneFor > SettlingTime && velocity.Length() < TwitchSpeed;
+}

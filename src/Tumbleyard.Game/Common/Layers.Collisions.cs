@@ -1,0 +1,29 @@
+namespace Tumbleyard.Common;
+
+public static partial class Layers
+{
+    /// <summary>Tells physics which layers meet, in contacts and in triggers. Every pair that is not named here does.</summary>
+    public static void InstallCollisions()
+    {
+        MeetsOnly(FirstPerson);
+        MeetsOnly(Preview);
+        MeetsOnly(Debris, Default, Walls, Asteroid);
+
+        PassesThrough(Projectile, Projectile, FireField, Puddle, PlayerTrigger);
+        PassesThrough(FireField, Default, FireField, Walls);
+        PassesThrough(Puddle, Default, Puddle, Walls);
+
+        // The player wades through the fallen, and cannot be pinned by a limb or a balloon.
+        PassesThrough(Character, Ragdoll, Loose);
+    }
+
+    private static void MeetsOnly(int layer, params ReadOnlySpan<int> others)
+    {
+        for (var other = 0; other < 32; other++) Simulation.SetLayersCollide(layer, other, others.Contains(other));
+    }
+
+    private static void PassesThrough(int layer, params ReadOnlySpan<int> others)
+    {
+        foreach (var other in others) Simulation.SetLayersCollide(layer, other, collide: false);
+    }
+}

@@ -1,0 +1,202 @@
+namespace Tumbleyard.Engine.Tests.Physics;
+
+public sealed class BodyTests
+{
+    [Fact]
+    public void A_stack_of_ten_crates_stands_for_a_minute_and_sleeps_and_falls_when_its_foot_is_taken()
+    {
+        using var yard = new Yard();
+        var crates = Enumerable.Range(0, 10).Select(i => Yard.Crate(0.02f * (i % 3), 0.5f + i * 1.01f, 0f)).ToList();
+
+        yard.Play(60f);
+        Near.Equal(new Vector3(0f, 9.5f, 0f), crates[^1].Transform.Position, within: 0.15f);
+        Assert.Equal(0, Simulation.AwakeBodyCount);
+
+        crates[0].SceneObject.Destroy();
+        yard.Play(3f);
+        Assert.True(crates[^1].Transform.Position.Y < 8.7f);
+    }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(60f)]
+    [InlineData(400f)]
+    public void A_bullet_never_crosses_a_thin_wall_and_is_told_of_the_blow(float speed)
+    {
+        using var yard = new Yard();
+        Yard.Wall(new Vector3(0f, 5f, 20f), new Vector3(100f, 10f, 0.1f));
+        var bullets = Enumerable.Range(0, 20).Select(i => Yard.Ball(new Vector3(i, 5f, 19.7f - i * 0.43f), 0.03f)).ToList();
+        foreach (var bullet in bullets)
+        {
+            bullet.SceneObject.Add<Witness>();
+            bullet.UseGravity = false;
+            bullet.Velocity = Vector3.Forward * speed;
+        }
+
+        yard.Play(1.2f);
+
+        Assert.All(bullets, bullet =>
+        {
+            Assert.True(bullet.Position.Z < 20f);
+            Assert.Equal(19.95f, bullet.Require<Witness>().FirstBlow.Point.Z, 0.05f);
+            Near.Equal(Vector3.Back * speed, bullet.Require<Witness>().FirstBlow.RelativeVelocity, within: 1f);
+        });
+    }
+
+    [Fact]
+    public void Forces_act_in_the_next_step_and_the_transform_moves_evenly_between_steps()
+    {
+        using var yard = new Yard();
+        var crate = Yard.Crate(0f, 10f, 0f);
+        crate.UseGravity = false;
+
+        crate.AddForce(Vector3.Right * 500f);
+        crate.AddImpulse(Vector3.Right * 20f);
+        crate.AddVelocity(Vector3.Right * 3f);
+        yard.Frame(0.021f);
+        Near.Equal(Vector3.Right * 6f, crate.Velocity);
+
+        yard.Frames(2);
+        for (var i = 0; i < 12; i++)
+        {
+            var before = crate.Transform.Position;
+            yard.Frame();
+            Near.Equal(Vector3.Right * 0.1f, crate.Transform.Position - before, within: 0.002f);
+        }
+    }
+
+    [Fact]
+    public void A_body_turns_about_its_centre_of_mass_and_obeys_its_locks()
+    {
+        using var yard = new Yard();
+        var crate = Yard.Crate(0f, 10f, 0f);
+        (crate.UseGravity, crate.CentreOfMass) = (false, Vector3.Right * 2f);
+
+        crate.AngularVelocity = Vector3.Up;
+        yard.Play(1f);
+        Near.Equal(new Vector3(2f, 10f, 0f), crate.WorldCentreOfMass);
+        Assert.Equal(56f, crate.Rotation.EulerAngles.Y, 2f);
+
+        crate.Locks = AxisLocks.Rotation | AxisLocks.PositionZ;
+        crate.AddImpulseAt(new Vector3(10f, 0f, 10f), crate.Position);
+        yard.Play(1f);
+        Near.Equal(new Vector3(3f, 10f, 0f), crate.WorldCentreOfMass, within: 0.03f);
+        Assert.Equal(56f, crate.Rotation.EulerAngles.Y, 2f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_follows_its_transform_and_shoves_a_sleeper()
+    {
+        using var yard = new Yard();
+        var (plough, crate) = (Yard.Crate(0f, 0.5f, 0f), Yard.Crate(2f, 0.5f, 0f));
+        plough.IsKinematic = true;
+        yard.PlayUntil(() => crate.IsSleeping);
+
+        for (var i = 0; i < 120; i++)
+        {
+            plough.Transform.Position += Vector3.Right / 30f;
+            yard.Frame();
+        }
+
+        Assert.InRange(crate.Position.X, 4.8f, 5.4f);
+    }
+
+    [Fact]
+    public void Colliders_follow_reparenting_and_scaling()
+    {
+        using var yard = new Yard();
+        var crate = Yard.Crate(0f, 3f, 0f);
+        var foot = Yard.Wall(new Vector3(0f, 2f, 0f), Vector3.One);
+
+        foot.Transform.SetParent(crate.Transform);
+        yard.Play(2f);
+        Assert.Same(crate, foot.Body);
+        Assert.Equal(1.5f, crate.Position.Y, 0.03f);
+
+        foot.SceneObject.Destroy();
+        crate.Transform.LocalScale = new Vector3(0.5f);
+        yard.Play(2f);
+        Assert.Equal(0.25f, crate.Position.Y, 0.03f);
+    }
+
+    [Fact]
+    public void Surfaces_decide_bounce_and_grip()
+    {
+        using var yard = new Yard();
+        var ball = Yard.Ball(new Vector3(0f, 2.5f, 9f), 0.5f);
+        var (puck, crate) = (Yard.Crate(0f, 0.5f, 0f), Yard.Crate(0f, 0.5f, 3f));
+        ball.Require<Collider>().Surface = new Surface(0.6f, Bounce: 0.8f);
+        puck.Require<Collider>().Surface = new Surface(0f);
+        puck.Velocity = crate.Velocity = Vector3.Right * 3f;
+
+        yard.Play(1.15f);
+
+        Assert.InRange(ball.Position.Y, 1.5f, 2f);
+        Assert.Equal(3f, puck.Velocity.X, 0.1f);
+        Assert.Equal(0f, crate.Velocity.X, 0.1f);
+    }
+
+    [Fact]
+    public void Things_slide_over_the_seams_of_terrain_and_rest_on_it()
+    {
+        using var yard = new Yard();
+        Yard.Place(new TerrainCollider { Field = new HeightField(new float[40, 8], 1f) }, new Vector3(0f, 5f, 0f));
+        var (puck, crate) = (Yard.Crate(2f, 5.5f, 2.3f), Yard.Crate(2f, 30f, 5.2f));
+        puck.Require<Collider>().Surface = new Surface(0f);
+        puck.Velocity = Vector3.Right * 5f;
+
+        yard.Play(5f);
+
+        Near.Equal(new Vector3(27f, 5.5f, 2.3f), puck.Position, within: 0.5f);
+        Assert.Equal(5.5f, crate.Position.Y, 0.03f);
+        Assert.True(crate.IsSleeping);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(1e30f)]
+    public void An_impossible_value_is_refused_with_one_line_and_harms_nothing(float value)
+    {
+        using var yard = new Yard();
+        var (victim, neighbour) = (Yard.Crate(0f, 0.5f, 0f), Yard.Crate(0f, 1.5f, 0f));
+        victim.SceneObject.Name = "Victim";
+        var wild = new Vector3(value);
+
+        victim.Position = victim.Velocity = victim.AngularVelocity = victim.Require<BoxCollider>().Size = wild;
+        victim.Mass = victim.Drag = value;
+        victim.Rotation = default;
+        victim.AddForce(wild);
+        victim.AddImpulseAt(Vector3.One, wild);
+        victim.AddTorque(wild);
+        Assert.False(Probe.Ray(new Ray(wild, wild), out _));
+        yard.Play(2f);
+
+        Assert.Single(yard.Log.TakeErrors("Victim"));
+        Near.Equal(new Vector3(0f, 1.5f, 0f), neighbour.Position, within: 0.05f);
+        Assert.True(Probe.Ray(new Ray(Vector3.Up * 9f, Vector3.Down), out var hit) && hit.Body == neighbour);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_world_after_thirty_seconds()
+    {
+        Assert.Equal(Tumble(), Tumble());
+
+        static List<Vector3> Tumble()
+        {
+            using var yard = new Yard();
+            var bodies = Enumerable.Range(0, 25).Select(i => Yard.Crate(Rand.Range(-1f, 1f), 3f + i * 1.1f, Rand.Range(-1f, 1f))).ToList();
+            var bones = Yard.Figure(Vector3.Zero);
+            Yard.GoLimp(bones);
+            bodies.AddRange(bones);
+
+            for (var blast = 0; blast < 6; blast++)
+            {
+                yard.Play(5f);
+                bodies.ForEach(body => body.AddBlast(40f, Vector3.Zero, 8f, lift: 3f));
+            }
+
+            return bodies.ConvertAll(body => body.Position);
+        }
+    }
+}

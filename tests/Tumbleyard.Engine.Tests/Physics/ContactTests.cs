@@ -1,0 +1,66 @@
+namespace Tumbleyard.Engine.Tests.Physics;
+
+public sealed class ContactTests
+{
+    [Fact]
+    public void Both_sides_hear_of_a_landing_its_rest_and_its_end()
+    {
+        using var yard = new Yard();
+        var crate = new SceneObject("Crate");
+        crate.Transform.Position = new Vector3(0f, 1.7f, 0f);
+        var body = crate.Add(new Body { Mass = 10f });
+        var onBody = crate.Add(new Witness { Enabled = false });
+        crate.AddChild("Shape").Add<BoxCollider>();
+        crate.Spawn();
+        var onFloor = yard.Floor.SceneObject.Add<Witness>();
+
+        yard.Play(4f);
+        Assert.True(body.IsSleeping);
+        Assert.Equal(["touch", "rest"], onBody.Heard);
+        Assert.Equal(0f, onBody.FirstBlow.Point.Y, 0.1f);
+        Near.Equal(Vector3.Up, onBody.FirstBlow.Normal);
+        Near.Equal(Vector3.Down, onFloor.FirstBlow.Normal);
+        Near.Equal(Vector3.Up * 4.9f, onBody.FirstBlow.RelativeVelocity, within: 0.3f);
+        Near.Equal(Vector3.Up * 49f, onBody.FirstBlow.Impulse, within: 8f);
+
+        crate.Destroy();
+        yard.Play(0.1f);
+        Assert.Equal(["touch", "rest", "part"], onFloor.Heard);
+    }
+
+    [Fact]
+    public void A_trigger_sees_dynamic_and_kinematic_bodies_but_no_scenery_or_resting_bones()
+    {
+        using var yard = new Yard();
+        var zone = Yard.Place(new SphereCollider { Radius = 2f, IsTrigger = true }, Vector3.Zero).SceneObject.Add<Witness>();
+        Yard.Figure(Vector3.Right * 1.5f);
+        var crate = Yard.Crate(0f, 4f, 0f);
+
+        yard.Play(2f);
+        crate.IsKinematic = true;
+        yard.Play(0.1f);
+        crate.Position = Vector3.Up * 9f;
+        yard.Play(0.1f);
+        crate.Position = Vector3.Up;
+        yard.Play(0.1f);
+        crate.SceneObject.Active = false;
+        yard.Play(0.1f);
+
+        Assert.Equal(["enter", "stay", "exit", "enter", "stay", "exit"], zone.Heard);
+    }
+
+    [Fact]
+    public void Layers_and_ignored_pairs_pass_through_even_when_already_resting()
+    {
+        using var yard = new Yard();
+        Simulation.SetLayersCollide(0, 5, collide: false);
+        var (ghost, excused, plain) = (Yard.Crate(0f, 0.5f, 0f), Yard.Crate(2f, 0.5f, 0f), Yard.Crate(4f, 0.5f, 0f));
+        yard.Play(2f);
+
+        ghost.SceneObject.Layer = 5;
+        Simulation.Ignore(excused.Require<Collider>(), yard.Floor);
+        yard.Play(1f);
+
+        Assert.Equal([true, true, false], new[] { ghost, excused, plain }.Select(crate => crate.Position.Y < 0f));
+    }
+}

@@ -1,0 +1,109 @@
+namespace Tumbleyard.Engine.Tests.Physics;
+
+public sealed class ProbeTests
+{
+    [Theory]
+    [InlineData("box", 1f)]
+    [InlineData("sphere", 1f)]
+    [InlineData("capsule", 2f)]
+    [InlineData("hull", 1f)]
+    [InlineData("terrain", 0f)]
+    public void Every_query_finds_the_top_of_a_scaled_shape(string kind, float top)
+    {
+        using var host = new HeadlessHost();
+        var at = new Vector3(100f, 20f, -50f);
+        var collider = Yard.Place(Make(kind), at, new Vector3(0f, 30f, 0f));
+        collider.Transform.LocalScale = new Vector3(2f);
+        var summit = at + Vector3.Up * top;
+        var down = new Ray(summit + Vector3.Up * 300f, Vector3.Down);
+
+        Assert.True(Probe.Ray(down, out var ray));
+        Assert.True(Probe.Sphere(down, 0.4f, out var ball));
+        Assert.True(Probe.Capsule(down.Origin, down.Origin + Vector3.Up, 0.4f, Vector3.Down, out var capsule));
+        Assert.All([(ray, 300f), (ball, 299.6f), (capsule, 299.6f)], cast =>
+        {
+            Assert.Equal(cast.Item2, cast.Item1.Distance, 0.005f);
+            Near.Equal(summit, cast.Item1.Point);
+            Near.Equal(Vector3.Up, cast.Item1.Normal);
+        });
+
+        Assert.False(Probe.Ray(down, out _, 299f));
+        Assert.False(Probe.Ray(new Ray(summit + Vector3.Down * 0.1f, Vector3.Up), out _));
+        Assert.True(Probe.Any(summit + Vector3.Up, 1.02f));
+        Assert.False(Probe.Any(summit + Vector3.Up, 0.98f));
+        Near.Equal(summit, collider.ClosestPoint(summit + Vector3.Up));
+
+        var corners = new List<Vector3>();
+        collider.GetTriangles(corners);
+        Assert.Equal(summit.Y, corners.Max(corner => corner.Y), 0.05f);
+        Assert.All(corners.Chunk(3), c => Assert.True(Vector3.Dot(Vector3.Cross(c[1] - c[0], c[2] - c[0]), c[0] - at + Vector3.Up * 0.1f) >= 0f));
+    }
+
+    [Fact]
+    public void Queries_see_poses_as_they_are_now_and_heed_masks_and_triggers()
+    {
+        using var yard = new Yard();
+        var crate = Yard.Crate(50f, 5f, 0f).Require<Collider>();
+        var zone = Yard.Place(new SphereCollider { IsTrigger = true }, new Vector3(0f, 5f, 2f));
+        var wall = Yard.Wall(new Vector3(0f, 5f, 9f), Vector3.One);
+        wall.SceneObject.Layer = 4;
+        var ahead = new Ray(Vector3.Up * 5f, Vector3.Forward);
+        Assert.Equal([zone, wall], Probe.RayAll(ahead, []).Select(hit => hit.Collider));
+
+        crate.Transform.Position = new Vector3(0f, 5f, 4f);
+
+        Assert.Equal([crate, wall], Probe.SphereAll(ahead, 0.2f, [], triggers: false).Select(hit => hit.Collider));
+        Assert.True(Probe.Ray(ahead, out var masked, mask: LayerMask.Of(4)) && masked.Collider == wall);
+        Assert.Equal([crate, yard.Floor, wall, zone], Probe.Overlap(ahead.Origin, 20f));
+    }
+
+    [Fact]
+    public void Resting_bones_are_hit_where_they_are_and_stay_out_of_the_solver()
+    {
+        using var yard = new Yard();
+        var bones = Yard.Figure(Vector3.Zero);
+        yard.Play(0.1f);
+        Assert.Equal(2, Simulation.BodyCount);
+
+        bones[0].Transform.Root.Position = new Vector3(30f, 0f, 0f);
+        bones[3].Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+
+        Assert.True(Probe.Ray(new Ray(new Vector3(29.74f, 9f, 0f), Vector3.Down), out var hit));
+        Assert.Same(bones[4], hit.Body);
+        Assert.Equal(2.13f, hit.Point.Y, 0.01f);
+    }
+
+    [Fact]
+    public void Stepping_and_querying_allocate_nothing()
+    {
+        using var yard = new Yard();
+        var ball = Yard.Ball(Vector3.Up * 0.5f, 0.5f);
+        ball.Velocity = Vector3.Right;
+        Yard.Place(new BoxCollider { IsTrigger = true, Size = new Vector3(50f) }, Vector3.Zero);
+        var (hits, found) = (new List<RayHit>(), new List<Collider>());
+
+        Work();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Work();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+
+        void Work()
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                yard.Frame();
+                Probe.RayAll(new Ray(ball.Position + Vector3.Up, Vector3.Down), hits);
+                Probe.Overlap(ball.Position, 1f, found);
+            }
+        }
+    }
+
+    private static Collider Make(string kind) => kind switch
+    {
+        "box" => new BoxCollider(),
+        "sphere" => new SphereCollider(),
+        "capsule" => new CapsuleCollider(),
+        "hull" => new ConvexCollider { Hull = new Hull([new(-1f, 0.5f, -1f), new(1f, 0.5f, -1f), new(0f, 0.5f, 1f), new(0f, -1f, 0f)]) },
+        _ => new TerrainCollider { Field = new HeightField(new float[9, 9], 1f), Centre = new Vector3(-4f, 0f, -4f) },
+    };
+}
