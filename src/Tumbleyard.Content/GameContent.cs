@@ -21,6 +21,7 @@ public static class GameContent
         SceneLoader.Register(SceneFlow.Gameplay, GameplayScene.Build);
 
         Fx.Install();
+        MapPlans.Install();
         ItemCatalogue.Install();
 
         SceneLoader.Load(SceneFlow.StartUp);

@@ -84,6 +84,10 @@ internal static class RecordFormat
         {
             throw new InvalidDataException($"{source}: {fault.Path}: {fault.Message}", fault);
         }
+        catch (FormatException fault)
+        {
+            throw new InvalidDataException($"{source}: {fault.Message}", fault);
+        }
     }
 
     private static float ReadNumber(JsonElement json)

@@ -1,3 +1,5 @@
+using Tumbleyard.Content.Props;
+
 namespace Tumbleyard.Content.Catalogue;
 
 /// <summary>Turns records of one shape into templates. A record picks one from this table; it can name no code.</summary>
@@ -5,6 +7,7 @@ internal sealed record TemplateBuilder(Type RecordType, Func<CatalogueEntry, Sce
 {
     public static TemplateBuilder? Named(string? name) => name switch
     {
+        "prop" => Of<PropRecord>(PropBuilder.Build),
         _ => null,
     };
 

@@ -20,6 +20,7 @@ public sealed partial class Model
         _shapes = new(() => [.. _pieces.SelectMany(piece => piece.Place())]);
         _mesh = new(() => MeshMerger.Merge(Shapes.Where(shape => !shape.IsGlass)));
         _glass = new(() => MeshMerger.Merge(Shapes.Where(shape => shape.IsGlass)));
+        _colliders = new(() => [.. Shapes.Where(shape => shape.IsSolid).Select(FitCollider)]);
     }
 
     /// <summary>Everything that cannot be seen through.</summary>
@@ -31,24 +32,21 @@ public sealed partial class Model
 
     internal IReadOnlyList<PlacedShape> Shapes => _shapes.Value;
 
-    /// <summary>The model of that key, built once for the process. The key must hold all that the build depends on.</summary>
-    public static Model Shared(object key, Action<Model> build) => s_shared.GetOrAdd(key, _ => new Lazy<Model>(() =>
+    public static Model Of(Action<Model> build)
     {
         var model = new Model();
         build(model);
         return model;
-    })).Value;
+    }
+
+    /// <summary>The model of that key, built once for the process. The key must hold all that the build depends on.</summary>
+    public static Model Shared(object key, Action<Model> build) => s_shared.GetOrAdd(key, _ => new(() => Of(build))).Value;
 
     /// <summary>Takes in a whole model, to be placed and copied as one piece.</summary>
     public Piece Add(Model part) => Add(new Piece(_ => part.Shapes));
 
     /// <inheritdoc cref="Add(Model)"/>
-    public Piece Group(Action<Model> build)
-    {
-        var part = new Model();
-        build(part);
-        return Add(part);
-    }
+    public Piece Group(Action<Model> build) => Add(Of(build));
 
     /// <summary>Gives an object the model's look. Any glass goes on a child of its own.</summary>
     public MeshRenderer ShowOn(SceneObject thing, Material? material = null)
@@ -60,6 +58,11 @@ public sealed partial class Model
 
         return thing.Add(new MeshRenderer { Mesh = Mesh, Material = material ?? Material.Default });
     }
+
+    /// <summary>Deals the shapes out to square cells of the ground, one model a cell.</summary>
+    internal IEnumerable<Model> Split(float cellSize) => Shapes
+        .GroupBy(shape => Vector3.Round(shape.Matrix.Translation.Flat / cellSize))
+        .Select(cell => Of(model => model.Add(new Piece(_ => cell))));
 
     private Piece Add(Piece piece)
     {

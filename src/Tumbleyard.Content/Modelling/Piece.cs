@@ -6,6 +6,7 @@ internal enum Fit
     Box,
     Ball,
     Hull,
+    Triangles,
 }
 
 /// <summary>How finely a shape is cut. No sides means as many as suit its size.</summary>
@@ -20,6 +21,8 @@ internal sealed record PlacedShape(Geometry Geometry, Fit Fit, Colour Colour, Co
     public bool IsHidden { get; init; }
 
     public bool IsGlass => Colour.A < 1f;
+    public IEnumerable<Vector3> Corners => Geometry.Positions.Select(point => Vector3.Transform(point, Matrix));
+    public Bounds Bounds => Corners.Aggregate(Bounds.Empty, (bounds, corner) => bounds.Including(corner));
 }
 
 /// <summary>
@@ -39,6 +42,7 @@ public sealed class Piece
     private float _glow;
     private bool _isSolid;
     private bool _isHidden;
+    private Fit? _fit;
 
     internal Piece(Func<Detail, IEnumerable<PlacedShape>> cut) => _cut = cut;
 
@@ -78,6 +82,9 @@ public sealed class Piece
     /// <summary>Gives the piece a collider: a box, a sphere or its convex hull.</summary>
     public Piece Solid() => With(ref _isSolid, true);
 
+    /// <summary>Gives a piece that never moves a collider with all its hollows.</summary>
+    public Piece SolidAsDrawn() => Solid().With(ref _fit, Fit.Triangles);
+
     /// <summary>Makes the piece a collider that is not drawn.</summary>
     public Piece Hidden() => Solid().With(ref _isHidden, true);
 
@@ -88,7 +95,8 @@ public sealed class Piece
     public Piece MirroredZ() => Copy(2, i => Matrix4x4.CreateScale(1f, 1f, 1 - 2 * i));
 
     /// <summary>Makes a row of <paramref name="count"/> in all, each a step on from the last.</summary>
-    public Piece Repeated(int count, float x, float y, float z) => Copy(count, i => Matrix4x4.CreateTranslation(i * x, i * y, i * z));
+    public Piece Repeated(int count, float x, float y, float z) =>
+        Copy(count, i => Matrix4x4.CreateTranslation(i * x, i * y, i * z));
 
     /// <summary>Makes a ring of <paramref name="count"/> in all about the model's y axis.</summary>
     public Piece Around(int count) => Around(count, Vector3.Up, Vector3.Zero);
@@ -107,6 +115,7 @@ public sealed class Piece
         {
             Matrix = shape.Matrix * pose * copy,
             TopColour = _topColour ?? shape.TopColour,
+            Fit = _fit ?? shape.Fit,
             Glow = MathF.Max(_glow, shape.Glow),
             IsSolid = _isSolid || shape.IsSolid,
             IsHidden = _isHidden || shape.IsHidden,
@@ -114,7 +123,7 @@ public sealed class Piece
     }
 
     private static float LowestPoint(PlacedShape[] shapes, Matrix4x4 pose) => shapes
-        .SelectMany(shape => shape.Geometry.Positions.Select(point => Vector3.Transform(point, shape.Matrix * pose).Y))
+        .SelectMany(shape => shape.Corners.Select(corner => Vector3.Transform(corner, pose).Y))
         .DefaultIfEmpty()
         .Min();
 
