@@ -1,1 +1,3 @@
-return 0;
+using Tumbleyard.Desktop;
+
+return LaunchOptions.Parse(args, Launcher.Run);

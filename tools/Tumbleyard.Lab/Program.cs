@@ -1,1 +1,18 @@
-return 0;
+using System.CommandLine;
+using Tumbleyard.Lab.Benches;
+using Tumbleyard.Lab.Shots;
+
+var lab = new RootCommand("Runs the real game to picture and measure it")
+{
+    OverNames("shots", "Render staged pictures into artifacts/shots/", ShotRunner.Run),
+    OverNames("bench", "Measure scenes against their budgets", BenchRunner.Run),
+};
+return lab.Parse(args).Invoke();
+
+static Command OverNames(string name, string description, Func<string[], int> run)
+{
+    var names = new Argument<string[]>("names") { Description = "Whole names or their beginnings; all if none is given" };
+    var command = new Command(name, description) { names };
+    command.SetAction(given => run(given.GetValue(names) ?? []));
+    return command;
+}

@@ -1,4 +1,5 @@
 using Tumbleyard.Content;
+using Tumbleyard.Desktop;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Lab.Driving;
@@ -7,7 +8,11 @@ namespace Tumbleyard.Lab.Driving;
 public partial class GameDriver : HeadlessHost
 {
     /// <inheritdoc cref="HeadlessHost(Func{Host, Host})"/>
-    public GameDriver(Func<Host, Host>? adjust = null) : base(adjust) => GameContent.Install();
+    public GameDriver(Func<Host, Host>? adjust = null) : base(adjust)
+    {
+        Services.Provide<IImageCodec>(new ImageCodec());
+        GameContent.Install();
+    }
 
     /// <summary>The one component of a class in the loaded scenes, shown or not.</summary>
     public static T The<T>() where T : Component =>

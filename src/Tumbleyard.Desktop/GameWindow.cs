@@ -1,0 +1,52 @@
+using Raylib_cs;
+using Tumbleyard.Desktop.Rendering;
+
+namespace Tumbleyard.Desktop;
+
+/// <summary>The window, and the drawing of a run's frames in it. A process has one at a time.</summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Tumbleyard";
+
+    public static readonly (int Width, int Height) UsualSize = (1280, 720);
+    public static readonly (int Width, int Height) SmallestSize = (640, 360);
+
+    /// <param name="waitsForDisplay">Whether frames are shown in step with the monitor.</param>
+    public GameWindow((int Width, int Height) size, bool waitsForDisplay)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (waitsForDisplay ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened; it needs OpenGL 3.3.");
+
+        Raylib.SetWindowMinSize(SmallestSize.Width, SmallestSize.Height);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Renderer = new WorldRenderer();
+    }
+
+    /// <summary>In pixels. A minimised window may have none, which nothing should have to divide by.</summary>
+    public static Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
+
+    public WorldRenderer Renderer { get; }
+
+    public static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Shows what has been painted, waits out the frame, and takes in the system's events.</summary>
+    public static void Present() => Raylib.EndDrawing();
+
+    /// <summary>Makes this the window that the thread's run is shown in.</summary>
+    public void Attach()
+    {
+        Screen.Size = Size;
+        Services.Provide<IPhotographer>(Renderer);
+    }
+
+    public void Paint(bool withWidgets = true)
+    {
+        Raylib.BeginDrawing();
+        Renderer.Draw(Size);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,73 @@
+using System.Buffers.Binary;
+using Raylib_cs;
+
+namespace Tumbleyard.Desktop;
+
+/// <summary>PNG and JPEG through raylib, which needs no window for them.</summary>
+public sealed unsafe class ImageCodec : IImageCodec
+{
+    static ImageCodec() => Raylib.SetTraceLogLevel(TraceLogLevel.None);
+
+    public Picture? Decode(ReadOnlySpan<byte> file)
+    {
+        // The decoder sets aside as much memory as the header asks for.
+        var isPng = file is [0x89, (byte)'P', (byte)'N', (byte)'G', ..];
+        if ((isPng ? PngSize(file) : JpegSize(file)) is not ( > 0 and <= IImageCodec.LargestSide, > 0 and <= IImageCodec.LargestSide))
+        {
+            return null;
+        }
+
+        var image = Raylib.LoadImageFromMemory(isPng ? ".png" : ".jpg", file.ToArray());
+        if (image.Data is null) return null;
+
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var picture = new Picture(image.Width, image.Height);
+        new Span<byte>(image.Data, picture.Bytes.Length).CopyTo(picture.Bytes);
+        Raylib.UnloadImage(image);
+        return picture;
+    }
+
+    public byte[] EncodePng(Picture picture)
+    {
+        fixed (byte* pixels = picture.Bytes, extension = ".png\0"u8)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+
+            int length;
+            var encoded = Raylib.ExportImageToMemory(image, (sbyte*)extension, &length);
+            var file = new Span<byte>(encoded, length).ToArray();
+            Raylib.MemFree(encoded);
+            return file;
+        }
+    }
+
+    private static (int Width, int Height) PngSize(ReadOnlySpan<byte> file) => file.Length >= 24 && file[12..].StartsWith("IHDR"u8)
+        ? (BinaryPrimitives.ReadInt32BigEndian(file[16..]), BinaryPrimitives.ReadInt32BigEndian(file[20..]))
+        : default;
+
+    /// <summary>Walks the segments, each a marker and a length, up to the one that starts the frame.</summary>
+    private static (int Width, int Height) JpegSize(ReadOnlySpan<byte> file)
+    {
+        if (file is not [0xFF, 0xD8, .. var rest]) return default;
+
+        while (rest is [0xFF, var marker, ..] && rest.Length >= 9)
+        {
+            if (marker is 0xC0 or 0xC1 or 0xC2)
+            {
+                return (BinaryPrimitives.ReadUInt16BigEndian(rest[7..]), BinaryPrimitives.ReadUInt16BigEndian(rest[5..]));
+            }
+
+            var isPadding = marker == 0xFF;
+            rest = rest[Math.Min(isPadding ? 1 : 2 + BinaryPrimitives.ReadUInt16BigEndian(rest[2..]), rest.Length)..];
+        }
+
+        return default;
+    }
+}

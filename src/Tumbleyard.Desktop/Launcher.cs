@@ -1,0 +1,73 @@
+using System.Security.Cryptography;
+using Tumbleyard.Content;
+
+namespace Tumbleyard.Desktop;
+
+/// <summary>Checks that the machine can run the game, and runs it. Whatever stops it is said in one line.</summary>
+internal static class Launcher
+{
+    /// <returns>The exit code.</returns>
+    public static int Run(LaunchOptions options)
+    {
+        if (Display.Trouble() is { } trouble) return Fail(trouble);
+        if (TroubleWriting(options.DataFolder) is { } reason)
+        {
+            return Fail($"cannot write to the data folder \"{options.DataFolder}\"; choose another with --data-dir. {reason}");
+        }
+
+        using var log = new FileLog(options.DataFolder);
+        try
+        {
+            Play(options, log);
+            return 0;
+        }
+        catch (Exception exception)
+        {
+            log.Write(LogLevel.Error, exception.ToString());
+            return Fail($"{exception.Message} There is more in {log.Folder}.");
+        }
+    }
+
+    private static void Play(LaunchOptions options, FileLog log)
+    {
+        using var world = new World(new Host
+        {
+            Clock = TimeProvider.System,
+            Log = log,
+            Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
+            DataFolder = Path.GetFullPath(options.DataFolder),
+            Touch = options.Touch,
+        });
+        Log.Info($"Tumbleyard {Application.Version} starts with seed {world.Host.Seed}.");
+
+        using var window = new GameWindow(options.Size, waitsForDisplay: true);
+        if (options.FullScreen) GameWindow.ToggleFullScreen();
+
+        Services.Provide<IImageCodec>(new ImageCodec());
+        window.Attach();
+        GameContent.Install();
+        new GameLoop(world, window).Run();
+        Log.Info("Closed.");
+    }
+
+    private static string? TroubleWriting(string folder)
+    {
+        try
+        {
+            var probe = Path.Join(folder, $".{Environment.ProcessId}.probe");
+            SafeFile.Write(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            return exception.Message;
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine($"tumbleyard: {message}");
+        return 1;
+    }
+}

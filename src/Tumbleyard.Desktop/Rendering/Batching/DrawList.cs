@@ -1,0 +1,95 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Tumbleyard.Desktop.Rendering;
+
+/// <summary>Solid things to draw in few calls: a large or much repeated mesh is instanced, and the rest share a stream.</summary>
+internal sealed class DrawList(Gpu gpu)
+{
+    private const int WorthACall = 3000;    // vertices
+
+    private readonly Dictionary<Key, Batch> _byKey = [];
+    private readonly List<Batch> _batches = [];
+    private readonly Stack<Batch> _spare = [];
+    private readonly GeometryStream _stream = new();
+
+    public void Add(Geometry geometry, Material material, in Instance instance)
+    {
+        if (geometry.Indices.Length == 0) return;
+
+        var key = new Key(geometry, material, instance.IsPlain, Mirrored: instance.Pose.GetDeterminant() < 0f);
+        ref var batch = ref CollectionsMarshal.GetValueRefOrAddDefault(_byKey, key, out _);
+        if (batch is null)
+        {
+            batch = _spare.TryPop(out var spare) ? spare : new Batch();
+            batch.Key = key;
+            _batches.Add(batch);
+        }
+
+        batch.Instances.Add(instance);
+    }
+
+    /// <summary>Draws everything and empties the list.</summary>
+    /// <param name="use">Makes the shader for a material current.</param>
+    public void Flush(Action<Gpu, Material> use)
+    {
+        _batches.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+
+        Material? current = null;
+        foreach (var batch in _batches)
+        {
+            if (batch.Key.Material != current)
+            {
+                _stream.Flush(gpu);
+                use(gpu, current = batch.Key.Material);
+            }
+
+            Draw(batch);
+            batch.Instances.Clear();
+            _spare.Push(batch);
+        }
+
+        _stream.Flush(gpu);
+        _batches.Clear();
+        _byKey.Clear();
+    }
+
+    private void Draw(Batch batch)
+    {
+        var (geometry, _, plain, mirrored) = batch.Key;
+        var instances = CollectionsMarshal.AsSpan(batch.Instances);
+        if (plain && !mirrored && geometry.Vertices.Length * instances.Length < WorthACall)
+        {
+            foreach (ref readonly var instance in instances) _stream.Add(geometry, instance.Pose);
+            return;
+        }
+
+        if (mirrored) Gl.SetMirrored(true);
+        gpu.Draw(geometry.Uploaded, instances);
+        if (mirrored) Gl.SetMirrored(false);
+    }
+
+    private readonly record struct Key(Geometry Geometry, Material Material, bool Plain, bool Mirrored)
+    {
+        // Hashing a whole material costs more than the few collisions do.
+        public override int GetHashCode() => HashCode.Combine(Geometry, Material.Picture);
+    }
+
+    private sealed class Batch
+    {
+        public List<Instance> Instances { get; } = [];
+
+        public Key Key
+        {
+            get;
+            set
+            {
+                field = value;
+                Rank = (value.Material.Pattern.Kind != PatternKind.None, RuntimeHelpers.GetHashCode(value.Material));
+            }
+        }
+
+        /// <summary>Keeps a material's batches together, and patterned ground last, where much of it is hidden already.</summary>
+        public (bool Patterned, int Material) Rank { get; private set; }
+    }
+}

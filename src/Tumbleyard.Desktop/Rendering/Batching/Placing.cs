@@ -1,0 +1,34 @@
+namespace Tumbleyard.Desktop.Rendering;
+
+/// <summary>A renderer's mesh as it stands this frame, with the sphere that holds it.</summary>
+internal readonly struct Placing
+{
+    private readonly float _scale;
+
+    public Placing(ShapeRenderer renderer, Mesh mesh, Quaternion seenAlong)
+    {
+        (Renderer, Mesh, Pose) = (renderer, mesh, renderer.PoseSeenAlong(seenAlong));
+        _scale = MathF.Sqrt(MathF.Max(Pose.X.LengthSquared(), MathF.Max(Pose.Y.LengthSquared(), Pose.Z.LengthSquared())));
+        Centre = Vector3.Transform(mesh.Bounds.Centre, Pose);
+        Radius = mesh.Bounds.Extents.Length() * _scale;
+    }
+
+    public ShapeRenderer Renderer { get; }
+    public Mesh Mesh { get; }
+    public Matrix4x4 Pose { get; }
+    public Vector3 Centre { get; }
+    public float Radius { get; }
+
+    public bool IsSeeThrough =>
+        Renderer.Material.Blending is Blending.Transparent or Blending.Additive || Renderer.Tint.A * Renderer.Material.Colour.A < 1f;
+
+    public Instance Instance =>
+        new(Pose, Pixel.From(Renderer.Tint), Pixel.From(Renderer.Emission with { A = Renderer.ReceivesShadows ? 1f : 0f }));
+
+    public Material Material => Renderer.PictureOffset == Vector2.Zero
+        ? Renderer.Surface
+        : Renderer.Surface with { PictureOffset = Renderer.Surface.PictureOffset + Renderer.PictureOffset };
+
+    /// <summary>The mesh without features smaller than <paramref name="tolerance"/> metres.</summary>
+    public Geometry Within(float tolerance, Gpu gpu, bool shapeOnly = false) => gpu.Meshes[Mesh].Within(tolerance / _scale, shapeOnly);
+}

@@ -1,0 +1,68 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Tumbleyard.Desktop.Rendering;
+
+/// <summary>
+/// The OpenGL 3.3 calls that the renderer makes in raylib's context. raylib's own wrappers lack 32-bit indices, stencils,
+/// depth comparison and multisampled targets. Touch this class only once the window is open.
+/// </summary>
+internal static unsafe partial class Gl
+{
+    // With a static constructor, nothing is looked up before its first use.
+    static Gl() { }
+
+    private static string LibraryName =>
+        OperatingSystem.IsWindows() ? "opengl32.dll"
+        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+        : "libGL.so.1";
+
+    /// <summary>The game's space is left-handed, so a front face runs clockwise on the screen unless it is mirrored.</summary>
+    public static void SetMirrored(bool mirrored) => FrontFace(mirrored ? Anticlockwise : Clockwise);
+
+    /// <summary>Makes one buffer, texture or other object with one of the <c>Gen</c> calls.</summary>
+    public static uint Create(delegate* unmanaged<int, uint*, void> generate)
+    {
+        uint id;
+        generate(1, &id);
+        return id;
+    }
+
+    public static void Delete(delegate* unmanaged<int, uint*, void> delete, uint id) => delete(1, &id);
+
+    public static void Switch(uint capability, bool on) => (on ? Enable : Disable)(capability);
+
+    /// <summary>Replaces all that a buffer holds, and leaves it bound.</summary>
+    public static void Fill<T>(uint target, uint buffer, ReadOnlySpan<T> data, uint usage = StreamDraw) where T : unmanaged
+    {
+        BindBuffer(target, buffer);
+        fixed (T* first = data) BufferData(target, data.Length * sizeof(T), first, usage);
+    }
+
+    public static void SetSampling(uint target, int shrinking, int wrap)
+    {
+        TexParameteri(target, TextureMinFilter, shrinking);
+        TexParameteri(target, TextureMagFilter, Linear);
+        TexParameteri(target, TextureWrapS, wrap);
+        TexParameteri(target, TextureWrapT, wrap);
+    }
+
+    public static void BindTextureAt(uint unit, uint target, uint texture)
+    {
+        ActiveTexture(Texture0 + unit);
+        BindTexture(target, texture);
+        ActiveTexture(Texture0);
+    }
+
+    private static void* Load([CallerMemberName] string field = "")
+    {
+        var (library, name) = (NativeLibrary.Load(LibraryName), $"gl{field}");
+        if (NativeLibrary.TryGetExport(library, name, out var address)) return (void*)address;
+
+        var finder = NativeLibrary.GetExport(library, OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB");
+        fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + '\0'))
+        {
+            return ((delegate* unmanaged<byte*, void*>)finder)(text);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Tumbleyard.Desktop.Rendering;
+
+/// <summary>What every painter shares: shaders, uploaded assets, the view's uniforms, and the count of work done.</summary>
+internal sealed unsafe class Gpu
+{
+    private readonly GpuCache<Picture, GpuPicture> _pictures = new(picture => new GpuPicture(picture));
+    private readonly uint _viewBuffer = Gl.Create(Gl.GenBuffers);
+
+    public ShaderLibrary Shaders { get; } = new();
+    public GpuCache<Mesh, MeshDetails> Meshes { get; } = new(mesh => new MeshDetails(mesh));
+
+    /// <summary>The features that every lit surface has in the view being drawn.</summary>
+    public Features Lighting { get; set; }
+
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
+    public void BeginFrame()
+    {
+        (DrawCalls, Triangles) = (0, 0);
+        Meshes.EndFrame();
+        _pictures.EndFrame();
+    }
+
+    public void SetView(in ViewUniforms uniforms)
+    {
+        Gl.Fill(Gl.UniformBuffer, _viewBuffer, new ReadOnlySpan<ViewUniforms>(in uniforms));
+        Gl.BindBufferBase(Gl.UniformBuffer, 0, _viewBuffer);
+    }
+
+    /// <summary>Prepares to draw a material's colours.</summary>
+    public void UseSurface(Material material, bool seeThrough)
+    {
+        var features = BindPicture(material) | (material.Lit ? Lighting : Features.None) | material.Pattern.Kind switch
+        {
+            PatternKind.Checker => Features.Checker,
+            PatternKind.Grid => Features.Grid,
+            PatternKind.Speckle => Features.Speckle,
+            PatternKind.Bricks => Features.Bricks,
+            PatternKind.Planks => Features.Planks,
+            _ => Features.None,
+        };
+
+        var covering = material.Blending == Blending.Additive ? 0f : 1f;
+        Shaders.Use("Surface", features, [
+            new Vector4(material.PictureTiling, material.PictureOffset.X, material.PictureOffset.Y),
+            material.Colour.ToVector4(),
+            material.Emission.ToVector4() with { W = seeThrough ? 0f : 1f },
+            new Vector4(1f / MathF.Max(material.Pattern.CellSize, 0.01f), material.Pattern.Strength, material.Hazy ? 1f : 0f, covering),
+        ]);
+        Gl.Switch(Gl.FaceCulling, !material.TwoSided);
+    }
+
+    /// <summary>Prepares to draw a material into the shadow map.</summary>
+    public void UseCaster(Material material)
+    {
+        var features = material.Blending == Blending.Cutout ? BindPicture(material) : Features.None;
+        Shaders.Use("Caster", features, new Vector4(material.PictureTiling, material.PictureOffset.X, material.PictureOffset.Y));
+        Gl.Switch(Gl.FaceCulling, !material.TwoSided);
+    }
+
+    public void Draw(GpuGeometry geometry, params ReadOnlySpan<Instance> instances)
+    {
+        DrawCalls++;
+        Triangles += geometry.TriangleCount * instances.Length;
+        geometry.Draw(instances);
+    }
+
+    private Features BindPicture(Material material)
+    {
+        if (material.Picture is null) return Features.None;
+
+        _pictures[material.Picture].Bind(repeats: material.Blending != Blending.Cutout || material.PictureTiling != Vector2.One);
+        return material.Blending == Blending.Cutout ? Features.Pictured | Features.Cutout : Features.Pictured;
+    }
+}

@@ -1,0 +1,82 @@
+namespace Tumbleyard.Desktop.Rendering;
+
+/// <summary>A vertex as the shaders read it. The normal's fourth byte is the glow.</summary>
+internal record struct Vertex(Vector3 Position, PackedNormal Normal, Pixel Colour, Vector2 Uv);
+
+internal readonly record struct PackedNormal(sbyte X, sbyte Y, sbyte Z, sbyte Glow)
+{
+    public Vector3 Direction => new(X, Y, Z);
+
+    public static PackedNormal From(Vector3 direction, sbyte glow = 0)
+    {
+        var bytes = direction * (sbyte.MaxValue / MathF.Sqrt(direction.LengthSquared() + 1e-20f));
+        return new PackedNormal((sbyte)bytes.X, (sbyte)bytes.Y, (sbyte)bytes.Z, glow);
+    }
+}
+
+/// <summary>One placing of a mesh. The emission's alpha says whether shadows fall on it.</summary>
+internal readonly record struct Instance(Matrix4x4 Pose, Pixel Tint, Pixel Emission)
+{
+    public static readonly Instance Plain = new(Matrix4x4.Identity, Pixel.From(Colour.White), Pixel.From(Colour.Black));
+
+    public bool IsPlain => Tint == Plain.Tint && Emission == Plain.Emission;
+}
+
+/// <summary>Triangles in the graphics card's buffers.</summary>
+internal sealed unsafe class GpuGeometry : IDisposable
+{
+    private readonly uint _layout = Gl.Create(Gl.GenVertexArrays);
+    private readonly uint _vertices = Gl.Create(Gl.GenBuffers);
+    private readonly uint _indices = Gl.Create(Gl.GenBuffers);
+    private readonly uint _instances = Gl.Create(Gl.GenBuffers);
+    private int _indexCount;
+
+    public GpuGeometry()
+    {
+        Gl.BindVertexArray(_layout);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        Describe<Vertex>(0, divisor: 0, [(3, Gl.Float), (4, Gl.Byte), (4, Gl.UnsignedByte), (2, Gl.Float)]);
+
+        var row = (4, Gl.Float);
+        Gl.BindBuffer(Gl.ArrayBuffer, _instances);
+        Describe<Instance>(4, divisor: 1, [row, row, row, row, (4, Gl.UnsignedByte), (4, Gl.UnsignedByte)]);
+    }
+
+    public int TriangleCount => _indexCount / 3;
+
+    public GpuGeometry Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, uint usage = Gl.StreamDraw)
+    {
+        Gl.BindVertexArray(_layout);
+        Gl.Fill(Gl.ArrayBuffer, _vertices, vertices, usage);
+        Gl.Fill(Gl.IndexBuffer, _indices, indices, usage);
+        _indexCount = indices.Length;
+        return this;
+    }
+
+    public void Draw(ReadOnlySpan<Instance> instances)
+    {
+        Gl.BindVertexArray(_layout);
+        Gl.Fill(Gl.ArrayBuffer, _instances, instances);
+        Gl.DrawElementsInstanced(Gl.Triangles, _indexCount, Gl.UnsignedInt, 0, instances.Length);
+    }
+
+    public void Dispose()
+    {
+        Gl.Delete(Gl.DeleteVertexArrays, _layout);
+        Gl.Delete(Gl.DeleteBuffers, _vertices);
+        Gl.Delete(Gl.DeleteBuffers, _indices);
+        Gl.Delete(Gl.DeleteBuffers, _instances);
+    }
+
+    private static void Describe<T>(uint location, uint divisor, ReadOnlySpan<(int Count, uint Type)> attributes) where T : unmanaged
+    {
+        var offset = 0;
+        foreach (var (count, type) in attributes)
+        {
+            Gl.EnableVertexAttribArray(location);
+            Gl.VertexAttribPointer(location, count, type, (byte)(type == Gl.Float ? 0 : 1), sizeof(T), offset);
+            Gl.VertexAttribDivisor(location++, divisor);
+            offset += type == Gl.Float ? count * sizeof(float) : count;
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Raylib_cs;
+
+namespace Tumbleyard.Desktop.Rendering;
+
+/// <summary>What a shader is compiled with. Each is a <c>#define</c> of the same name.</summary>
+[Flags]
+internal enum Features
+{
+    None = 0,
+    Lit = 1,
+    Lamps = 2,
+    Pictured = 4,
+    Cutout = 8,
+    SoftShadows = 16,
+    Checker = 32,
+    Grid = 64,
+    Speckle = 128,
+    Bricks = 256,
+    Planks = 512,
+    Clouds = 1024,
+    Nebula = 2048,
+    Galaxy = 4096,
+}
+
+/// <summary>Compiles each shader with just the features that it needs, when first asked: in software every line counts.</summary>
+internal sealed unsafe class ShaderLibrary
+{
+    public const uint PictureUnit = 0, ShadowUnit = 1, SkyUnit = 2;
+
+    private readonly Dictionary<(string Name, Features Features), (uint Id, int Settings)> _programs = [];
+
+    /// <summary>Makes a shader current, and fills its <c>settings</c> array.</summary>
+    public void Use(string name, Features features = Features.None, params ReadOnlySpan<Vector4> settings)
+    {
+        if (!_programs.TryGetValue((name, features), out var program)) _programs[(name, features)] = program = Compile(name, features);
+
+        Gl.UseProgram(program.Id);
+        if (settings.IsEmpty) return;
+
+        fixed (Vector4* first = settings) Gl.Uniform4fv(program.Settings, settings.Length, first);
+    }
+
+    private static (uint Id, int Settings) Compile(string name, Features features)
+    {
+        var defines = string.Concat(features.ToString().Split(", ").Select(feature => $"#define {feature}\n"));
+        var source = defines + Read("View") + Read(name);
+        var shader = Raylib.LoadShaderFromMemory(
+            $"#version 330\n#define Vertex\n#define varying out\n{source}",
+            $"#version 330\n#define varying in\n{source}");
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException($"The graphics driver refused the shader {name} ({features}).");
+        }
+
+        Gl.UseProgram(shader.Id);
+        Gl.Uniform1i(Raylib.GetShaderLocation(shader, "picture"), (int)PictureUnit);
+        Gl.Uniform1i(Raylib.GetShaderLocation(shader, "shadowMap"), (int)ShadowUnit);
+        Gl.Uniform1i(Raylib.GetShaderLocation(shader, "skyBox"), (int)SkyUnit);
+        return (shader.Id, Raylib.GetShaderLocation(shader, "settings"));
+    }
+
+    private static string Read(string name)
+    {
+        using var reader = new StreamReader(typeof(ShaderLibrary).Assembly.GetManifestResourceStream($"{name}.glsl")!);
+        return reader.ReadToEnd();
+    }
+}

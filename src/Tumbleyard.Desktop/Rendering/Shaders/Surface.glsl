@@ -1,0 +1,176 @@
+// Every mesh, sprite and particle. Whatever can be is worked out for each vertex, since pixels may be drawn in software.
+
+uniform vec4 settings[4];
+#define tiling settings[0].xy
+#define offset settings[0].zw
+#define materialColour settings[1]
+#define materialEmission settings[2].rgb
+#define solid settings[2].w
+#define cellsPerMetre settings[3].x
+#define patternStrength settings[3].y
+#define hazy settings[3].z
+#define covering settings[3].w
+
+#if defined(Checker) || defined(Grid) || defined(Speckle) || defined(Bricks) || defined(Planks)
+#define Patterned
+#endif
+
+varying vec3 place;
+varying vec4 shaded;
+#ifdef Lit
+varying vec3 sunlit;    // what the sun adds
+varying vec3 inShadowMap;
+#endif
+#ifdef Lamps
+varying vec3 albedo;
+varying vec3 facing;
+#endif
+#ifdef Pictured
+varying vec2 inPicture;
+#endif
+#ifdef Patterned
+varying vec2 inPattern;
+#endif
+
+#ifdef Vertex
+
+void main()
+{
+    place = fromEye();
+    gl_Position = projection * vec4(place, 1.0);
+    vec4 own = colour * tint * materialColour;
+    vec3 normal = worldNormal();
+    shaded = own;
+
+#ifdef Lit
+    // Walls in shade differ a little by the way they face, so that corners never vanish.
+    vec3 ambient = mix(ambientBelow.rgb, ambientAbove.rgb, normal.y * 0.5 + 0.5) * (1.0 + 0.06 * normal.x - 0.03 * normal.z);
+    float slant = max(dot(normal, toSun.xyz), 0.0);
+    vec3 sun = max(sunColour.rgb - ambient, 0.0) * slant * (1.5 - 0.5 * slant);
+    float glow = normalAndGlow.w;
+    shaded.rgb *= mix(ambient + sun * (1.0 - emission.w), vec3(1.15), glow);
+    sunlit = own.rgb * sun * emission.w * (1.0 - glow);
+    inShadowMap = (shadowProjection * vec4(place + normal * farShadow.w, 1.0)).xyz;
+#endif
+    shaded.rgb += emission.rgb + materialEmission;
+
+#ifdef Lamps
+    albedo = own.rgb;
+    facing = normal;
+#endif
+#ifdef Pictured
+    inPicture = uv * tiling + offset;
+#endif
+#ifdef Patterned
+    vec3 world = place + eye.xyz;
+    inPattern = (abs(normal.y) > 0.5 ? world.xz : abs(normal.x) > abs(normal.z) ? world.zy : world.xy) * cellsPerMetre;
+#endif
+}
+
+#else
+
+uniform sampler2D picture;
+uniform sampler2DArrayShadow shadowMap;
+
+#ifdef Lit
+float sunShare()
+{
+    const float texel = 1.0 / 2048.0;
+    bool wide = max(abs(inShadowMap.x), abs(inShadowMap.y)) > 0.99;
+    vec2 across = wide ? inShadowMap.xy * farShadow.z + farShadow.xy : inShadowMap.xy;
+    vec4 probe = vec4(across * 0.5 + 0.5, wide ? 1.0 : 0.0, inShadowMap.z * 0.5 + 0.5);
+
+#ifdef SoftShadows
+    float share = 0.25 * (
+        texture(shadowMap, probe + vec4(-0.3, -0.8, 0.0, 0.0) * texel) + texture(shadowMap, probe + vec4(0.8, -0.3, 0.0, 0.0) * texel)
+        + texture(shadowMap, probe + vec4(0.3, 0.8, 0.0, 0.0) * texel) + texture(shadowMap, probe + vec4(-0.8, 0.3, 0.0, 0.0) * texel));
+#else
+    float share = texture(shadowMap, probe);
+#endif
+    float outwards = max(max(abs(across.x), abs(across.y)) * (wide ? 1.0 : 0.0), abs(inShadowMap.z));
+    return max(share, clamp(outwards * 10.0 - 9.0, 0.0, 1.0));
+}
+#endif
+
+#ifdef Lamps
+vec3 lampLight()
+{
+    vec3 light = vec3(0.0);
+    for (int i = 0; i < int(eye.w); i++)
+    {
+        vec3 toLamp = lamps[i].place.xyz - place;
+        float squared = dot(toLamp, toLamp);
+        toLamp *= inversesqrt(squared + 1e-6);
+        float reach = max(1.0 - squared * lamps[i].place.w, 0.0);
+        float cone = clamp((-dot(toLamp, lamps[i].cone.xyz) - lamps[i].cone.w) * 4.0 / (1.0 - lamps[i].cone.w), 0.0, 1.0);
+        light += lamps[i].colour.rgb * (reach * reach * cone * max(dot(facing, toLamp) * 0.5 + 0.15, 0.0));
+    }
+
+    return light;
+}
+#endif
+
+#ifdef Patterned
+// How much of the pixel lies in the joints between cells.
+float joints(vec2 point, vec2 blur, vec2 width)
+{
+    vec2 covered = clamp((abs(fract(point) - 0.5) - 0.5 + width) / blur + 0.5, 0.0, 1.0);
+    return max(covered.x, covered.y);
+}
+
+// From -0.5 for the lightest parts to 0.5 for the darkest. It fades out where the cells grow smaller than pixels.
+float darkness()
+{
+    vec2 blur = fwidth(inPattern) + 1e-4;
+#if defined(Checker)
+    vec2 side = clamp((abs(fract(inPattern * 0.5 + 0.25) - 0.5) - 0.25) * 4.0 / blur, -1.0, 1.0);
+    float dark = 0.5 * side.x * side.y;
+#elif defined(Grid)
+    float dark = joints(inPattern, blur, vec2(0.02)) + 0.3 * (hash(vec3(floor(inPattern), 1.0)) - 0.5);
+#elif defined(Speckle)
+    vec2 turned = mat2(1.6, 1.2, -1.2, 1.6) * inPattern;
+    float dark = 0.6 * hash(vec3(floor(inPattern), 1.0)) + 0.4 * hash(vec3(floor(turned), 2.0)) - 0.5;
+#else
+#ifdef Bricks
+    const vec2 shape = vec2(1.0, 2.0);
+#else
+    const vec2 shape = vec2(0.2, 1.0);
+#endif
+    vec2 laid = inPattern * shape;
+    laid.x += 0.5 * floor(laid.y);
+    blur *= shape;
+    float dark = joints(laid, blur, 0.025 * shape) + 0.6 * (hash(vec3(floor(laid), 1.0)) - 0.5);
+#endif
+    return dark * clamp(1.3 - 1.6 * max(blur.x, blur.y), 0.0, 1.0);
+}
+#endif
+
+void main()
+{
+    vec3 seen = shaded.rgb;
+    float alpha = shaded.a;
+#ifdef Lit
+    seen += sunlit * sunShare();
+#endif
+#ifdef Lamps
+    seen += albedo * lampLight();
+#endif
+#ifdef Patterned
+    seen *= 1.0 - darkness() * patternStrength;
+#endif
+#ifdef Pictured
+    vec4 texel = texture(picture, inPicture);
+#ifdef Cutout
+    if (texel.a < 0.5) discard;
+#endif
+    seen *= texel.rgb / max(texel.a, 0.004);
+    alpha *= texel.a;
+#endif
+
+    float depth = dot(place, place) * haze.w * hazy;
+    seen = mix(haze.rgb * covering, seen, 1.0 / (1.0 + depth));
+    alpha = max(alpha, solid);
+    pixel = vec4(seen * alpha, alpha * covering);
+}
+
+#endif

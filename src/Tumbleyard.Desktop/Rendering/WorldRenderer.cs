@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+
+namespace Tumbleyard.Desktop.Rendering;
+
+/// <summary>Draws the run's cameras onto the screen and into pictures. It needs an open window.</summary>
+public sealed unsafe class WorldRenderer : IPhotographer
+{
+    private const int SmoothSamples = 4;
+
+    private readonly Gpu _gpu = new();
+    private readonly ViewRenderer _views;
+    private readonly GpuCache<(int Width, int Height), RenderTarget> _targets = new(size => new(size.Width, size.Height, SmoothSamples));
+    private readonly List<Camera> _cameras = [];
+    private (Vector2 Size, RenderTarget? Target) _smoothScreen;
+
+    public WorldRenderer()
+    {
+        _views = new ViewRenderer(_gpu);
+
+        var device = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
+        Smooth = !device.Contains("llvmpipe") && !device.Contains("Software");
+    }
+
+    /// <summary>Whether edges and shadows on the screen are smoothed. At first they are, unless drawing is done in software.</summary>
+    public bool Smooth { get; set; }
+
+    /// <summary>In the last frame, widgets apart.</summary>
+    public (int DrawCalls, int Triangles) Work => (_gpu.DrawCalls, _gpu.Triangles);
+
+    /// <summary>Reads what has been drawn on the screen in this frame.</summary>
+    public static void ReadScreen(Picture into)
+    {
+        RenderTarget.ReadBound(into);
+        foreach (ref var pixel in into.Pixels) pixel = pixel with { A = byte.MaxValue };
+    }
+
+    public void Draw(Vector2 screenSize)
+    {
+        _gpu.BeginFrame();
+        _targets.EndFrame();
+        Portraits.DrawSome();
+
+        _cameras.Clear();
+        foreach (var camera in Stage.Current.Cameras)
+        {
+            if (camera.Target is not null) Photograph(camera, camera.Target);
+            else _cameras.Insert(CountUpTo(camera.Order), camera);
+        }
+
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.Viewport(0, 0, (int)screenSize.X, (int)screenSize.Y);
+        if (_cameras.Count > 0) DrawCameras(screenSize);
+        else ClearScreen();
+    }
+
+    public void Photograph(Camera camera, Picture into)
+    {
+        var target = _targets[(into.Width, into.Height)];
+        _views.Draw(camera, target, into.Size, overlay: false, Smooth);
+        target.Read(into);
+    }
+
+    public void Portray(SceneObject subject, Picture into)
+    {
+        ShapeRenderer[] shapes = [.. ShapeRenderer.ShownBy(subject)];
+        if (shapes.Length == 0) return;
+
+        var bounds = ShapeRenderer.BoundsOf(subject);
+        var target = _targets[(into.Width, into.Height)];
+        _views.DrawCloseUp(shapes, bounds, PortraitStudio.Frame(subject, shapes, bounds, into.Size), PortraitStudio.Light, target);
+        target.Read(into);
+    }
+
+    private static void ClearScreen()
+    {
+        Gl.ClearColor(0f, 0f, 0f, 1f);
+        Gl.Clear(Gl.ColourBit);
+    }
+
+    // Cameras of one order draw as they were enabled.
+    private int CountUpTo(int order)
+    {
+        var count = _cameras.Count;
+        while (count > 0 && _cameras[count - 1].Order > order) count--;
+        return count;
+    }
+
+    private void DrawCameras(Vector2 size)
+    {
+        var target = Smooth ? SmoothScreen(size) : null;
+
+        // A camera that clears the screen hides all that came before it.
+        var first = Math.Max(_cameras.FindLastIndex(static camera => camera.Clear != CameraClear.DepthOnly), 0);
+        for (var i = first; i < _cameras.Count; i++) _views.Draw(_cameras[i], target, size, overlay: i > first, Smooth);
+
+        target?.CopyToScreen();
+    }
+
+    private RenderTarget SmoothScreen(Vector2 size)
+    {
+        if (_smoothScreen.Size != size)
+        {
+            _smoothScreen.Target?.Dispose();
+            _smoothScreen = (size, new RenderTarget((int)size.X, (int)size.Y, SmoothSamples));
+        }
+
+        return _smoothScreen.Target!;
+    }
+}

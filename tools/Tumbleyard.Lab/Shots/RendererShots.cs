@@ -1,0 +1,54 @@
+using Tumbleyard.Content.Modelling;
+
+namespace Tumbleyard.Lab.Shots;
+
+/// <summary>One of everything that the renderer can draw, by day and under the stars.</summary>
+internal static class RendererShots
+{
+    [Shot("renderer")]
+    private static void Everything(Studio studio)
+    {
+        studio.EnterLawn(AddSamples);
+        studio.Look(new Vector3(1f, 2.6f, -9f), new Vector3(0f, 2f, 0f), fieldOfView: 60f);
+        studio.Capture("day");
+
+        studio.Renderer.Smooth = false;
+        studio.Capture("plain");
+
+        studio.Renderer.Smooth = true;
+        new SceneObject("Night").Spawn().Add(new Atmosphere { Sky = Sky.Space with { Galaxy = 1f } });
+        new SceneObject("Lamp").Spawn().AddChild("Bulb", new Vector3(3f, 1f, -3f)).Add(new Light { Colour = Palette.Orange, Range = 4f });
+        studio.Look(new Vector3(1f, 2f, -9f), new Vector3(2f, 4f, 0f), fieldOfView: 70f);
+        studio.Capture("night");
+    }
+
+    private static void AddSamples(Scene scene)
+    {
+        var samples = scene.Add("Samples");
+        var toy = Model.Shared("Sample toy", model =>
+        {
+            model.Box(Palette.Red, 1f, 1f, 1f).Bevel(0.08f).On(0f, 0f, 0f);
+            model.Sphere(Palette.Yellow, 0.45f).At(0f, 1.4f, 0f);
+            model.Sphere(Palette.Cyan, 0.1f).At(0.18f, 1.5f, -0.38f).Mirrored().Glowing();
+        });
+        for (var i = 0; i < 30; i++) toy.ShowOn(samples.AddChild("Toy", new Vector3(-1.5f, 0f, i * 4f - 2f), Vector3.Up * i * 20f));
+
+        var outlined = samples.AddChild("Outlined", new Vector3(1.5f, 0f, -2f));
+        toy.ShowOn(outlined);
+        outlined.Add(new Outline { Colour = Palette.Blue, Width = 10f });
+        toy.ShowOn(samples.AddChild("Glass", new Vector3(3.5f, 0f, -1f)), Material.Glass with { Colour = Colour.White with { A = 0.5f } });
+
+        var tower = Model.Shared("Sample tower", model => model.Box(Palette.Cream, 4f, 6f, 4f).Bevel(0.1f).On(0f, 0f, 0f));
+        foreach (var kind in Enum.GetValues<PatternKind>())
+        {
+            var place = new Vector3((int)kind % 2 == 0 ? -8f : 8f, 0f, 4f + (int)kind * (int)kind * 3f);
+            tower.ShowOn(samples.AddChild("Tower", place), Material.Default with { Pattern = new Pattern(kind, 0.8f, 0.15f) });
+        }
+
+        var star = new Painter(128).Fill(Figure.Disc(50, 60, 38), Palette.Pink).Fill(Figure.Disc(25, 20, 18), Palette.Purple).ToPicture();
+        samples.AddChild("Sprite", new Vector3(-4f, 1f, -1f))
+            .Add(new SpriteRenderer { Sprite = new Sprite(star), Size = new Vector2(2f), Facing = SpriteFacing.Upright });
+        samples.Add(new LineRenderer { StartColour = Palette.Magenta, EndColour = Palette.Cyan })
+            .SetPoints(new Vector3(-4f, 3f, 0f), new Vector3(0f, 4f, 0f), new Vector3(4f, 3f, 0f));
+    }
+}

@@ -1,0 +1,74 @@
+using Raylib_cs;
+using Material = Tumbleyard.Engine.Graphics.Material;
+using Mesh = Tumbleyard.Engine.Graphics.Mesh;
+
+namespace Tumbleyard.Lab.Shots;
+
+// Ways to show things without a map.
+public sealed partial class Studio
+{
+    private const int SheetWidth = 1792;    // pixels
+    private const int CaptionHeight = 24;   // pixels
+    private const float LawnSize = 600f;    // m
+
+    /// <summary>Enters a scene with nothing in it but a lawn to look at, not to stand on, and whatever is added.</summary>
+    public void EnterLawn(Action<Scene>? add = null)
+    {
+        if (Time.Frame == 0) Frame();
+
+        SceneLoader.Register("Lawn", scene =>
+        {
+            var lawn = scene.Add("Lawn");
+            lawn.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+            lawn.Transform.LocalScale = new Vector3(LawnSize);
+            var grass = Material.Default with { Colour = Colour.Hex(0x7CC457), Pattern = new Pattern(PatternKind.Checker) };
+            lawn.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = grass });
+            add?.Invoke(scene);
+        });
+        SceneLoader.Load("Lawn");
+        Frames(2);
+    }
+
+    /// <summary>Keeps a contact sheet: the portrait of each object, live or draft, over its name.</summary>
+    public void KeepSheet(IEnumerable<SceneObject> subjects, string suffix = "", int cellSize = 224)
+    {
+        SceneObject[] all = [.. subjects];
+        var columns = Math.Clamp(all.Length, 1, SheetWidth / cellSize);
+        var rows = Math.Max((all.Length + columns - 1) / columns, 1);
+        var sheet = Picture.Paint(columns * cellSize, rows * (cellSize + CaptionHeight), _ => Colour.Hex(0x46587A));
+
+        foreach (var (index, subject) in all.Index())
+        {
+            var portrait = new Picture(cellSize, cellSize);
+            Renderer.Portray(subject, portrait);
+
+            var (left, top) = (index % columns * cellSize, index / columns * (cellSize + CaptionHeight));
+            Paste(portrait, sheet, left, top);
+            Paste(Caption(subject.Name, cellSize), sheet, left, top + cellSize);
+        }
+
+        Keep(sheet, suffix);
+    }
+
+    private static unsafe Picture Caption(string text, int width)
+    {
+        var image = Raylib.GenImageColor(width, CaptionHeight, Color.Blank);
+        Raylib.ImageDrawText(ref image, text, 4, 2, 20, Color.White);
+
+        var caption = new Picture(width, CaptionHeight);
+        new Span<byte>(image.Data, caption.Bytes.Length).CopyTo(caption.Bytes);
+        Raylib.UnloadImage(image);
+        return caption;
+    }
+
+    private static void Paste(Picture part, Picture onto, int left, int top)
+    {
+        for (var y = 0; y < part.Height; y++)
+        {
+            for (var x = 0; x < part.Width; x++)
+            {
+                onto[left + x, top + y] = Colour.Blend(onto[left + x, top + y], part[x, y] with { A = 1f }, part[x, y].A);
+            }
+        }
+    }
+}
