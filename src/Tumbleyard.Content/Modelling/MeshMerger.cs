@@ -13,9 +13,10 @@ internal sealed class MeshMerger
     {
         var merger = new MeshMerger();
         foreach (var shape in shapes.Where(shape => !shape.IsHidden)) merger.Add(shape);
-
-        return new Mesh([.. merger._positions], [.. merger._normals], [.. merger._colours], [.. merger._indices], glows: [.. merger._glows]);
+        return merger.ToMesh();
     }
+
+    private Mesh ToMesh() => new([.. _positions], [.. _normals], [.. _colours], [.. _indices], glows: [.. _glows]);
 
     private void Add(PlacedShape shape)
     {

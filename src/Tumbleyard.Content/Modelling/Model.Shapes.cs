@@ -61,7 +61,9 @@ public sealed partial class Model
     public Piece Torus(Colour colour, float radius, float tubeRadius) => Turned(colour, Fit.Hull, radius + tubeRadius, _ =>
         Turning.Arc(new(radius, 0f), tubeRadius, 0f, 360f, Turning.SidesFor(tubeRadius) * 3 / 4), creaseDegrees: 91f);
 
-    /// <summary>A profile of (radius, height) points, from the bottom up the outside, turned about y. Radius 0 closes an end.</summary>
+    /// <summary>
+    /// A profile of (radius, height) points, from the bottom up the outside, turned about y. Radius 0 closes an end.
+    /// </summary>
     public Piece Lathe(Colour colour, params Vector2[] profile) => Add(colour, Fit.Hull, detail => Turning.Turn(
         profile, detail.Sides ?? Turning.SidesFor(profile.Max(point => point.X)), detail.Faceted));
 

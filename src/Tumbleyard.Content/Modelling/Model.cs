@@ -53,7 +53,8 @@ public sealed partial class Model
     {
         if (_glass.Value.TriangleCount > 0)
         {
-            thing.AddChild("Glass").Add(new MeshRenderer { Mesh = _glass.Value, Material = Material.Glass, CastsShadows = false });
+            thing.AddChild("Glass")
+                .Add(new MeshRenderer { Mesh = _glass.Value, Material = Material.Glass, CastsShadows = false });
         }
 
         return thing.Add(new MeshRenderer { Mesh = Mesh, Material = material ?? Material.Default });

@@ -2,7 +2,8 @@ namespace Tumbleyard.Content.Modelling;
 
 /// <summary>
 /// Reads a model from a record, one shape a line: its kind, colour and measures, then how it is placed, as in
-/// "box red 1 .2 1 bevel .05 at .6 1 0 mirror solid". The words follow the methods of <see cref="Model"/> and <see cref="Piece"/>.
+/// "box red 1 .2 1 bevel .05 at .6 1 0 mirror solid". The words follow the methods of <see cref="Model"/> and
+/// <see cref="Piece"/>.
 /// </summary>
 public static class ShapeScript
 {

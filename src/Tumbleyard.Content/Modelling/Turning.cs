@@ -59,7 +59,8 @@ internal static class Turning
             .Select(turn => centre + radius * new Vector2(turn.CosPi, turn.SinPi)),
     ];
 
-    private static void AddBand(Geometry geometry, (Vector2 Point, Vector2 Normal) low, (Vector2 Point, Vector2 Normal) high, int sides)
+    private static void AddBand(
+        Geometry geometry, (Vector2 Point, Vector2 Normal) low, (Vector2 Point, Vector2 Normal) high, int sides)
     {
         var first = geometry.Positions.Count;
         for (var side = 0; side < sides; side++)

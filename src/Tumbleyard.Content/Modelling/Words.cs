@@ -13,7 +13,8 @@ internal sealed class Words(string line, IReadOnlyDictionary<string, string>? pa
     public bool AtEnd => _words.Count == 0;
 
     /// <summary>Hands each line to <paramref name="read"/>, and names the line in any fault.</summary>
-    public static void ReadEach(IReadOnlyList<string> lines, int limit, IReadOnlyDictionary<string, string>? palette, Action<Words> read)
+    public static void ReadEach(
+        IReadOnlyList<string> lines, int limit, IReadOnlyDictionary<string, string>? palette, Action<Words> read)
     {
         if (lines.Count > limit) throw new FormatException($"{lines.Count} lines are more than the {limit} allowed");
 
@@ -40,7 +41,8 @@ internal sealed class Words(string line, IReadOnlyDictionary<string, string>? pa
 
     public float? OptionalNumber()
     {
-        if (AtEnd || !float.TryParse(_words.Peek(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)) return null;
+        if (AtEnd) return null;
+        if (!float.TryParse(_words.Peek(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)) return null;
 
         var word = Word();
         return MathF.Abs(number) <= LargestNumber ? number : throw new FormatException($"{word} is out of range");
@@ -65,7 +67,8 @@ internal sealed class Words(string line, IReadOnlyDictionary<string, string>? pa
 
     public Vector3[] SpacePoints(int least) => Points(least, x => new Vector3(x, Number(), Number()));
 
-    private static float Positive(float number) => number >= 1e-3f ? number : throw new FormatException($"{number} is too small a size");
+    private static float Positive(float number) =>
+        number >= 1e-3f ? number : throw new FormatException($"{number} is too small a size");
 
     private T[] Points<T>(int least, Func<float, T> readRest)
     {
@@ -73,6 +76,7 @@ internal sealed class Words(string line, IReadOnlyDictionary<string, string>? pa
 
         var points = new List<T>();
         while (OptionalNumber() is { } first) points.Add(readRest(first));
-        return points.Count >= least && points.Count <= most ? [.. points] : throw new FormatException($"it needs {least} to {most} points");
+        if (points.Count < least || points.Count > most) throw new FormatException($"it needs {least} to {most} points");
+        return [.. points];
     }
 }

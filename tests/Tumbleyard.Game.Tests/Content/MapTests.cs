@@ -13,7 +13,10 @@ public class MapTests
     {
         using var game = TestGame.OnMap(type);
         var plan = MapPlans.Find(type)!;
-        var props = Find.All<Body>().Where(body => body.SceneObject.Tag == Tags.Buildings).Select(body => (body, body.Position)).ToArray();
+        var props = Find.All<Body>()
+            .Where(body => body.SceneObject.Tag == Tags.Buildings)
+            .Select(body => (body, body.Position))
+            .ToArray();
 
         game.Play(seconds: 2);
 

@@ -28,7 +28,8 @@ public class PropTests
 
         game.Play(seconds: 3);
 
-        var fallen = props.Where((prop, i) => Vector3.Distance(prop.Transform.Position, places[i]) > 0.15f || prop.Transform.Up.Y < 0.99f);
+        var fallen = props.Where((prop, i) =>
+            Vector3.Distance(prop.Transform.Position, places[i]) > 0.15f || prop.Transform.Up.Y < 0.99f);
         Assert.Equal("", string.Join(' ', fallen));
     }
 }

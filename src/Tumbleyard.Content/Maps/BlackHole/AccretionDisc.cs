@@ -2,7 +2,9 @@ using Tumbleyard.Content.Modelling;
 
 namespace Tumbleyard.Content.Maps;
 
-/// <summary>The picture of a black hole: a dark ball, the disc that it is swallowing, and the disc's far side bent over it.</summary>
+/// <summary>
+/// The picture of a black hole: a dark ball, the disc that it is swallowing, and the disc's far side bent over it.
+/// </summary>
 internal static class AccretionDisc
 {
     // In half widths of the picture, which is twice as wide as it is high.
@@ -29,11 +31,12 @@ internal static class AccretionDisc
         var centre = new Vector2(unit, unit / 2f);
         var hole = Figure.Disc(centre.X, centre.Y, HoleRadius * unit);
         var disc = new Paint(point => Gas((point - centre) / new Vector2(unit, unit * Flattening), DiscInnerRadius, 1f));
+        var halo = new Paint(point => Gas((point - centre) / unit, HoleRadius, HaloRadius));
         var discShape = Figure.Oval(centre.X, centre.Y, unit, unit * Flattening);
         var nearHalf = Figure.Box(centre.X, centre.Y + unit / 2f, Painter.Width, unit);
 
         return new Painter(1024, 512)
-            .Fill(hole.Grown(unit * (HaloRadius - HoleRadius)), new Paint(point => Gas((point - centre) / unit, HoleRadius, HaloRadius)))
+            .Fill(hole.Grown(unit * (HaloRadius - HoleRadius)), halo)
             .Fill(discShape, disc)
             .Fill(hole, Colour.Black)
             .Fill(hole.Edge(0.3f), Palette.Cream)

@@ -86,7 +86,8 @@ internal sealed class BlackHoleMap : MapPlan
     {
         for (var i = 0; i < 8; i++)
         {
-            scenery.Put(Structures.Container(ScrapyardPieces.Paint(i)), -26f - 3f * (i % 4), 8f * (i / 4) - 4f, finish: Finish.Metal);
+            var (column, row) = (i % 4, i / 4);
+            scenery.Put(Structures.Container(ScrapyardPieces.Paint(i)), -26f - 3f * column, 8f * row - 4f, finish: Finish.Metal);
         }
 
         for (var i = 0; i < 4; i++)
@@ -109,7 +110,10 @@ internal sealed class BlackHoleMap : MapPlan
         }
 
         (float X, float Z, int Cars)[] stacks =
-            [(10f, 29f, 3), (-10f, 26f, 2), (24f, 4f, 4), (25f, 11f, 2), (42f, -24f, 3), (-22f, -50f, 3), (-30f, -42f, 1), (44f, 34f, 4)];
+        [
+            (10f, 29f, 3), (-10f, 26f, 2), (24f, 4f, 4), (25f, 11f, 2),
+            (42f, -24f, 3), (-22f, -50f, 3), (-30f, -42f, 1), (44f, 34f, 4),
+        ];
         foreach (var (index, stack) in stacks.Index())
         {
             scenery.Put(ScrapyardPieces.WreckStack(stack.Cars, index), stack.X, stack.Z, yaw: 50f * index, finish: Finish.Metal);

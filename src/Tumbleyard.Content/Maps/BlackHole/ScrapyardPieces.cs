@@ -5,7 +5,8 @@ namespace Tumbleyard.Content.Maps;
 /// <summary>The machines and heaps of the scrapyard.</summary>
 internal static class ScrapyardPieces
 {
-    private static readonly Colour[] s_paints = [Palette.Red, Palette.Teal, Palette.Gold, Palette.Blue, Palette.Silver, Palette.Green];
+    private static readonly Colour[] s_paints =
+        [Palette.Red, Palette.Teal, Palette.Gold, Palette.Blue, Palette.Silver, Palette.Green];
 
     public static Colour Paint(int index) => Colour.Blend(s_paints[index % s_paints.Length], Palette.Rust, 0.15f);
 
@@ -22,7 +23,8 @@ internal static class ScrapyardPieces
         m.Add(Structures.Trestle(Palette.Yellow, 1.8f, reach + 11f)).Turned(90f, 0f, 0f).At(0f, height + 1.2f, -9f);
         m.Box(Palette.Slate, 3f, 3f, 3.4f).At(0f, height, -7.5f).Solid();
         m.Cone(Palette.Yellow, 1.3f, 6f).Sides(4).Faceted().On(0f, height + 1f, 0f);
-        m.Rod(Palette.Charcoal, 0.09f, new(0f, height + 2f, -8f), new(0f, height + 7f, 0f), new(0f, height + 2f, reach), new(0f, 13f, reach));
+        m.Rod(Palette.Charcoal, 0.09f, new(0f, height + 2f, -8f), new(0f, height + 7f, 0f), new(0f, height + 2f, reach));
+        m.Rod(Palette.Charcoal, 0.09f, new(0f, height + 2f, reach), new(0f, 13f, reach));
         m.Cylinder(Palette.Red, 2f, 1f, 1.4f).At(0f, 13f, reach).Solid();
         m.Cylinder(Palette.Cyan, 2.05f, 0.25f).At(0f, 12.4f, reach).Glowing();
         m.Add(Wreck(Palette.Teal)).Turned(10f, 60f, 6f).At(0f, 10.5f, reach);
@@ -41,7 +43,8 @@ internal static class ScrapyardPieces
     {
         for (var i = 0; i < cars; i++)
         {
-            m.Add(Wreck(Paint(firstPaint + i))).Turned(0f, 40f * Noise.Hash(i, firstPaint) - 20f, i % 2 * 5f).At(0f, 1.5f * i, 0f);
+            m.Add(Wreck(Paint(firstPaint + i)))
+                .Turned(0f, 40f * Noise.Hash(i, firstPaint) - 20f, i % 2 * 5f).At(0f, 1.5f * i, 0f);
         }
     });
 
@@ -49,7 +52,8 @@ internal static class ScrapyardPieces
     public static Model Heap(float radius, int seed) => Model.Of(m =>
     {
         var height = 0.42f * radius;
-        m.Cylinder(Palette.Cocoa, radius, height, 0.2f * radius).Sides(9).Faceted().Fading(Palette.Rust).On(0f, -0.05f, 0f).Solid();
+        m.Cylinder(Palette.Cocoa, radius, height, 0.2f * radius).Sides(9).Faceted().Fading(Palette.Rust)
+            .On(0f, -0.05f, 0f).Solid();
 
         var pieces = (int)(3f * radius);
         for (var i = 0; i < pieces; i++)
@@ -57,7 +61,8 @@ internal static class ScrapyardPieces
             var (outward, chance) = (MathF.Sqrt((i + 0.5f) / pieces), Noise.Hash(seed, i));
             var junk = (i % 4) switch
             {
-                0 => m.Lathe(Palette.Charcoal, new(0.4f, 0f), new(0.9f, 0f), new(0.9f, 0.5f), new(0.4f, 0.5f), new(0.4f, 0f)).Sides(7),
+                0 => m.Lathe(Palette.Charcoal, new(0.4f, 0f), new(0.9f, 0f), new(0.9f, 0.5f), new(0.4f, 0.5f), new(0.4f, 0f))
+                    .Sides(7),
                 1 => m.Cylinder(Paint(i / 4 + seed), 0.5f, 1.4f).Sides(7),
                 2 => m.Box(Palette.Steel, 0.25f, 4f, 0.35f),
                 _ => m.Box(Paint(i / 4 + seed + 2), 2f, 0.9f, 1.4f),
@@ -81,7 +86,8 @@ internal static class ScrapyardPieces
         m.Box(Palette.Teal, 10.8f, 1.6f, 6.4f).Bevel(0.3f).On(0f, 6.6f, 0f).Solid();
         m.Cylinder(Palette.Silver, 0.5f, 2f).At(1.8f, 5.8f, 0f).Mirrored();
         m.Box(Palette.Yellow, 7f, 1f, 5.6f).At(0f, 4.6f, 0f).Solid();
-        m.Cone(Palette.White, 0.6f, 0.9f).Sides(4).Faceted().Turned(180f, 0f, 0f).At(-2.8f, 3.7f, 2.3f).Repeated(6, 1.12f, 0f, 0f);
+        m.Cone(Palette.White, 0.6f, 0.9f).Sides(4).Faceted()
+            .Turned(180f, 0f, 0f).At(-2.8f, 3.7f, 2.3f).Repeated(6, 1.12f, 0f, 0f);
         m.Sphere(Palette.Coral, 0.55f).Sides(8).At(2.4f, 7.4f, 3.1f).Mirrored().Glowing();
     });
 

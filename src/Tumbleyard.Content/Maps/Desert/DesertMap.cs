@@ -81,7 +81,8 @@ internal sealed class DesertMap : MapPlan
     private static void LayYard(Scenery scenery)
     {
         scenery.Pave(Palette.Sand.Darker(0.08f), 0f, 0f, GateWidth, 2f * WallLine);
-        scenery.Pave(Palette.Sand.Darker(0.08f), (WallLine + GateWidth / 2f) / 2f, 0f, WallLine - GateWidth / 2f, GateWidth).Mirrored();
+        scenery.Pave(Palette.Sand.Darker(0.08f), (WallLine + GateWidth / 2f) / 2f, 0f, WallLine - GateWidth / 2f, GateWidth)
+            .Mirrored();
 
         var post = new House(OutpostPieces.Adobe, Palette.Teal, Storeys: 1) { HasTerrace = true, HasAwning = true };
         scenery.Put(post.ToModel(), 17.5f, -17.5f, yaw: -90f);
@@ -93,8 +94,10 @@ internal sealed class DesertMap : MapPlan
     private static void LayMinefield(Scenery scenery)
     {
         var (low, size) = (s_minefield.Min, s_minefield.Size);
-        scenery[Finish.Soil].Patch(s_sand.Darker(0.12f), size.X, size.Z).At(s_minefield.Centre with { Y = Landforms.PavingLevel });
-        scenery.Put(OutpostPieces.WarningSign(), low.X, low.Z, yaw: 90f).Repeated(4, 0f, 0f, size.Z / 3f).Repeated(2, size.X, 0f, 0f);
+        scenery[Finish.Soil].Patch(s_sand.Darker(0.12f), size.X, size.Z)
+            .At(s_minefield.Centre with { Y = Landforms.PavingLevel });
+        scenery.Put(OutpostPieces.WarningSign(), low.X, low.Z, yaw: 90f).Repeated(4, 0f, 0f, size.Z / 3f)
+            .Repeated(2, size.X, 0f, 0f);
         scenery.Put(OutpostPieces.TankTrap(), low.X + 4f, low.Z, finish: Finish.Metal).Repeated(4, 6.5f, 0f, 0f).MirroredZ();
     }
 

@@ -58,7 +58,8 @@ internal static class OutpostPieces
     {
         m.Lathe(sand.Darker(0.08f), new(4.2f, Landforms.GroundLevel), new(2.9f, 0.25f), new(2.2f, 0f)).Sides(9).Faceted();
         m.Disc(Palette.Cocoa, 2.3f).Sides(9).At(0f, 0.01f, 0f);
-        m.Cone(Palette.Purple, 0.4f, 2.2f).Sides(4).Faceted().Fading(Palette.Lime).Turned(-18f, 0f, 0f).At(0f, 0.8f, 3.6f).Around(5);
+        m.Cone(Palette.Purple, 0.4f, 2.2f).Sides(4).Faceted().Fading(Palette.Lime)
+            .Turned(-18f, 0f, 0f).At(0f, 0.8f, 3.6f).Around(5);
     });
 
     /// <summary>What is left of something enormous, head toward +z.</summary>
@@ -79,7 +80,8 @@ internal static class OutpostPieces
             skull.Box(Palette.Cream, 6.4f, 5f, 6f).Bevel(1.2f).Solid();
             skull.Box(Palette.Cream, 4.4f, 2.4f, 6f).Bevel(0.6f).At(0f, -0.6f, 5f).Solid();
             skull.Sphere(Palette.Cocoa, 1f).Sides(6).At(2.1f, 1.1f, 2.3f).Mirrored();
-            skull.Cone(Palette.White, 0.45f, 1.6f).Sides(4).Turned(180f, 0f, 0f).At(1.7f, -2.3f, 3.6f).Repeated(4, 0f, 0f, 1.2f).Mirrored();
+            skull.Cone(Palette.White, 0.45f, 1.6f).Sides(4)
+                .Turned(180f, 0f, 0f).At(1.7f, -2.3f, 3.6f).Repeated(4, 0f, 0f, 1.2f).Mirrored();
             skull.Cone(Palette.Sand, 0.9f, 5.5f).Sides(5).Faceted().Turned(-15f, 0f, -35f).At(3.8f, 4f, -1f).Mirrored();
         }).Turned(-6f, 15f, 8f).At(0f, 2.3f, 6f);
     });

@@ -104,7 +104,8 @@ internal sealed class GalaxyMap : MapPlan
     {
         var cafe = new House(Palette.Yellow.Lighter(0.25f), Palette.Red) { HasTerrace = true, HasAwning = true };
         var flats = new House(Palette.Lilac, Palette.Purple) { HasTerrace = true };
-        scenery.Put(new House(Palette.Peach, Palette.Teal, Storeys: 1) { HasAwning = true }.ToModel(), HouseLine, -24f, yaw: -90f);
+        var bakery = new House(Palette.Peach, Palette.Teal, Storeys: 1) { HasAwning = true };
+        scenery.Put(bakery.ToModel(), HouseLine, -24f, yaw: -90f);
         scenery.Put(cafe.ToModel(), HouseLine, -9f, yaw: -90f);
         scenery.Put(flats.ToModel(), HouseLine, 9f, yaw: -90f);
         scenery.Put(new House(Palette.Coral, Palette.Maroon).ToModel(), HouseLine, 24f, yaw: -90f);

@@ -14,7 +14,8 @@ internal static class TownPieces
     {
         m.Sphere(Palette.Red, 0.7f).Sides(8);
         m.Box(Palette.Brown, 0.3f, 8f, 0.25f).On(0f, 0f, 0f).Around(4, Vector3.Forward, Vector3.Zero);
-        m.Box(Palette.Cream, 1.9f, 1.35f, 0.08f).At(1.05f, 2.7f, 0f).Repeated(4, 0f, 1.5f, 0f).Around(4, Vector3.Forward, Vector3.Zero);
+        m.Box(Palette.Cream, 1.9f, 1.35f, 0.08f)
+            .At(1.05f, 2.7f, 0f).Repeated(4, 0f, 1.5f, 0f).Around(4, Vector3.Forward, Vector3.Zero);
     });
 
     /// <summary>Far from its origin, so that it drifts in a wide circle as that turns.</summary>
@@ -23,7 +24,8 @@ internal static class TownPieces
         Vector2[] envelope = [new(1f, 3f), new(3.6f, 6.5f), new(5f, 10f), new(4.4f, 13f), new(2.4f, 14.8f), new(0f, 15.3f)];
         for (var band = 1; band < envelope.Length; band++)
         {
-            balloon.Lathe(band % 2 == 1 ? Palette.Red : Palette.Cream, envelope[band - 1], envelope[band]).Sides(12).Faceted().Glowing(0.3f);
+            balloon.Lathe(band % 2 == 1 ? Palette.Red : Palette.Cream, envelope[band - 1], envelope[band]).Sides(12).Faceted()
+                .Glowing(0.3f);
         }
 
         balloon.Taper(Palette.Wood, 1.4f, 1.1f, 1.4f, 1.7f, 1.7f);
@@ -54,7 +56,8 @@ internal static class TownPieces
         {
             clock.Cylinder(Palette.Navy, 2.3f, 0.9f).Turned(90f, 0f, 0f);
             clock.Disc(Palette.Cream, 1.95f).Turned(90f, 0f, 0f).At(0f, 0f, 0.48f).Glowing();
-            clock.Patch(Palette.Navy, 0.14f, 0.35f).Turned(90f, 0f, 0f).At(0f, 1.6f, 0.52f).Around(12, Vector3.Forward, Vector3.Zero);
+            clock.Patch(Palette.Navy, 0.14f, 0.35f)
+                .Turned(90f, 0f, 0f).At(0f, 1.6f, 0.52f).Around(12, Vector3.Forward, Vector3.Zero);
             clock.Rod(Palette.Ink, 0.1f, new(0.9f, 0.6f, 0.55f), new(0f, 0f, 0.55f), new(-1.15f, 0.9f, 0.55f)).Sides(4);
         }).At(0f, 11.6f, 5.3f).Around(2);
     });
@@ -120,7 +123,8 @@ internal static class TownPieces
         m.Disc(Palette.Cyan, 7f).Sides(11).Glowing(0.3f);
         m.Patch(Palette.Sand, 5f, streamLength).At(0f, Landforms.PavingLevel, streamLength / 2f);
         m.Patch(Palette.Cyan, 3.6f, streamLength).At(0f, 0f, streamLength / 2f).Glowing(0.3f);
-        m.Taper(Palette.White with { A = 0f }, 8f, 45f, 2f, 3.6f, 1.4f).Fading(Palette.Cyan).At(0f, -22.5f, streamLength).Glowing();
+        m.Taper(Palette.White with { A = 0f }, 8f, 45f, 2f, 3.6f, 1.4f).Fading(Palette.Cyan)
+            .At(0f, -22.5f, streamLength).Glowing();
         m.Disc(Palette.Green, 0.6f).Sides(7).At(3f, 0.02f, -2f).Around(3);
     });
 

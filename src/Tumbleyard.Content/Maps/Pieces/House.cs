@@ -39,7 +39,8 @@ public sealed record House(Colour Walls, Colour Trim, float Width = 10f, int Sto
         m.Box(Walls, thickness, ceiling, Depth - 2f * thickness).On((Width - thickness) / 2f, 0f, 0f).Mirrored().Solid();
         m.Box(Walls, Width, Height - ceiling, Depth).On(0f, ceiling, 0f).Solid();
         m.Box(Palette.White, Width + 0.3f, 0.25f, Depth + 0.3f).At(0f, ceiling + 0.1f, 0f);
-        m.Box(Palette.White, 0.45f, Height - 0.05f, 0.45f).On(Width / 2f - 0.15f, -0.05f, Depth / 2f - 0.15f).Mirrored().MirroredZ();
+        m.Box(Palette.White, 0.45f, Height - 0.05f, 0.45f)
+            .On(Width / 2f - 0.15f, -0.05f, Depth / 2f - 0.15f).Mirrored().MirroredZ();
 
         var doorFrame = Depth / 2f - thickness / 2f;
         m.Box(Trim, 0.3f, Structures.DoorHeight, 0.6f).On(DoorWidth / 2f + 0.1f, -0.05f, doorFrame).Mirrored().MirroredZ();
@@ -126,6 +127,7 @@ public sealed record House(Colour Walls, Colour Trim, float Width = 10f, int Sto
         m.Box(Palette.Brick, 1f, 3f, 1f).On(0.5f * half, Height + 1.2f, -2f).Solid();
         m.Box(Palette.Cream, 1.25f, 0.25f, 1.25f).On(0.5f * half, Height + 4.2f, -2f);
         m.Cylinder(Palette.White, 0.8f, Depth + 0.2f).Sides(10).Turned(90f, 0f, 0f).At(0f, Height + 1.4f, 0f);
-        m.Disc(Palette.Sky, 0.6f).Sides(10).Turned(90f, 0f, 0f).At(0f, Height + 1.4f, Depth / 2f + 0.12f).MirroredZ().Glowing(0.7f);
+        m.Disc(Palette.Sky, 0.6f).Sides(10).Turned(90f, 0f, 0f)
+            .At(0f, Height + 1.4f, Depth / 2f + 0.12f).MirroredZ().Glowing(0.7f);
     }
 }

@@ -38,7 +38,8 @@ public static class Landforms
         for (var i = 0; i < crags; i++)
         {
             var size = Noise.Hash(i, (int)radius);
-            AddCrag(m, Compass.Point(360f * i / crags, 0.62f * radius), (0.26f + 0.08f * size) * radius, (0.4f + 0.3f * size) * depth);
+            var place = Compass.Point(360f * i / crags, 0.62f * radius);
+            AddCrag(m, place, (0.26f + 0.08f * size) * radius, (0.4f + 0.3f * size) * depth);
         }
 
         void AddCrag(Model model, Vector3 place, float width, float length) => model

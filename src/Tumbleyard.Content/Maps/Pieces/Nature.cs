@@ -21,7 +21,8 @@ public static class Nature
         m.Cylinder(Palette.Cocoa, 0.35f, 3f).Sides(5).Faceted().On(0f, -0.1f, 0f).Solid();
         for (var tier = 0; tier < 3; tier++)
         {
-            m.Cone(needles, 2.3f - 0.55f * tier, 3.2f).Sides(7).Faceted().Fading(needles.Lighter(0.3f)).On(0f, 2f + 1.6f * tier, 0f);
+            m.Cone(needles, 2.3f - 0.55f * tier, 3.2f).Sides(7).Faceted().Fading(needles.Lighter(0.3f))
+                .On(0f, 2f + 1.6f * tier, 0f);
         }
     });
 
@@ -39,7 +40,8 @@ public static class Nature
 
     public static Model Boulder(Colour colour) => Model.Of(m =>
     {
-        m.Sphere(colour, 1.5f, 1.2f, 1.2f).Sides(6).Faceted().Fading(colour.Lighter(0.2f)).Turned(12f, 0f, 18f).At(0f, 0.5f, 0f).Solid();
+        m.Sphere(colour, 1.5f, 1.2f, 1.2f).Sides(6).Faceted().Fading(colour.Lighter(0.2f))
+            .Turned(12f, 0f, 18f).At(0f, 0.5f, 0f).Solid();
         m.Sphere(colour, 0.6f).Sides(5).Faceted().At(1.5f, 0.15f, 0.6f);
     });
 

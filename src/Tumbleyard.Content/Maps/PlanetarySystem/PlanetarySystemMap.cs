@@ -66,8 +66,14 @@ internal sealed class PlanetarySystemMap : MapPlan
     private static void LayCraters(Scenery scenery)
     {
         (float X, float Z, float Radius)[] craters =
-            [(-48f, -46f, 14f), (-62f, 46f, 17f), (8f, -68f, 11f), (66f, -56f, 12f), (72f, 24f, 9f), (-72f, -6f, 8f), (40f, 80f, 10f)];
-        foreach (var (x, z, radius) in craters) scenery.Put(Landforms.Crater(radius, 0.17f * radius, s_dust), x, z, finish: Finish.Soil);
+        [
+            (-48f, -46f, 14f), (-62f, 46f, 17f), (8f, -68f, 11f), (66f, -56f, 12f),
+            (72f, 24f, 9f), (-72f, -6f, 8f), (40f, 80f, 10f),
+        ];
+        foreach (var (x, z, radius) in craters)
+        {
+            scenery.Put(Landforms.Crater(radius, 0.17f * radius, s_dust), x, z, finish: Finish.Soil);
+        }
 
         scenery.Scatter(Nature.Boulder(s_dust.Darker(0.15f)), 26, 64f, 98f);
         scenery.Scatter(Nature.Crystals(Palette.Cyan), 12, 64f, 95f);
@@ -77,9 +83,11 @@ internal sealed class PlanetarySystemMap : MapPlan
 
     private static void HangPlanets(Model sky)
     {
-        sky.Add(Heavens.RingedPlanet(300f, Palette.Orange, Palette.Cream)).Turned(-28f, 0f, 20f).At(Compass.Point(-24f, 1400f, 480f));
+        sky.Add(Heavens.RingedPlanet(300f, Palette.Orange, Palette.Cream))
+            .Turned(-28f, 0f, 20f).At(Compass.Point(-24f, 1400f, 480f));
         sky.Add(Heavens.RingedPlanet(130f, Palette.Teal, Palette.Mint)).Turned(-8f, 0f, -30f).At(Compass.Point(36f, 1400f, 640f));
-        sky.Add(Heavens.RingedPlanet(220f, Palette.Purple, Palette.Pink)).Turned(35f, 0f, 14f).At(Compass.Point(205f, 1400f, 480f));
+        sky.Add(Heavens.RingedPlanet(220f, Palette.Purple, Palette.Pink))
+            .Turned(35f, 0f, 14f).At(Compass.Point(205f, 1400f, 480f));
         sky.Add(Heavens.Planet(80f, Palette.Maroon, Palette.Coral)).At(Compass.Point(95f, 1400f, 380f));
     }
 }

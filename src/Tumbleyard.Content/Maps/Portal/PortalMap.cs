@@ -2,7 +2,9 @@ using Tumbleyard.Content.Modelling;
 
 namespace Tumbleyard.Content.Maps;
 
-/// <summary>Islands and towers above a sea of cloud. A gateway on the home island leads to each, and one there leads back.</summary>
+/// <summary>
+/// Islands and towers above a sea of cloud. A gateway on the home island leads to each, and one there leads back.
+/// </summary>
 internal sealed class PortalMap : MapPlan
 {
     private const float Radius = 46f;
@@ -68,7 +70,8 @@ internal sealed class PortalMap : MapPlan
 
         // Blank walls, for cover and for portals of the player's own.
         scenery.Put(Structures.Wall(Palette.Cream, 10f, 5f), 30f, 4f, yaw: 65f, finish: Finish.Masonry).Mirrored();
-        scenery.Put(Structures.Wall(Palette.Cream, 9f, 5f, doorWidth: 3f), 32f, -16f, yaw: 105f, finish: Finish.Masonry).Mirrored();
+        scenery.Put(Structures.Wall(Palette.Cream, 9f, 5f, doorWidth: 3f), 32f, -16f, yaw: 105f, finish: Finish.Masonry)
+            .Mirrored();
         scenery.Put(SkyTemplePieces.Column(6f), 9f, 12f).Mirrored();
         scenery.Scatter(SkyTemplePieces.Column(3.5f), 7, 41f, 43f, IsFree);
         scenery.Scatter(Nature.Tree(Palette.Lilac), 10, 38f, 42f, IsFree);
@@ -92,7 +95,9 @@ internal sealed class PortalMap : MapPlan
 
         scenery.AddIsland(top, IslandRadius, s_grass, s_rock, Finish.Lawn);
         scenery.Put(SkyTemplePieces.Rotunda(outpost.Colour), top.X, top.Z, outpost.Bearing, top.Y);
-        scenery.Put(Model.Of(m => m.Add(Nature.Tree(Palette.Pink)).At(14f, 0f, 3f).Mirrored()), top.X, top.Z, outpost.Bearing, top.Y);
+
+        var trees = Model.Of(m => m.Add(Nature.Tree(Palette.Pink)).At(14f, 0f, 3f).Mirrored());
+        scenery.Put(trees, top.X, top.Z, outpost.Bearing, top.Y);
     }
 
     private static void LayDistance(Model land, Model sky)
@@ -117,7 +122,9 @@ internal sealed class PortalMap : MapPlan
         public Vector3 Top => Compass.Point(Bearing, Distance, Height);
         public float GateYaw => Bearing + 180f;
 
-        /// <summary>At the far side and facing home, so that whoever steps out has ground ahead and sees where they came from.</summary>
+        /// <summary>
+        /// At the far side and facing home, so that whoever steps out has ground ahead and sees where they came from.
+        /// </summary>
         public Vector3 FarGate => Compass.Point(Bearing, Distance + (IsTower ? 5f : 14f), Height);
 
         public float FarGateYaw => Bearing + 180f;

@@ -9,7 +9,8 @@ internal static class SkyTemplePieces
 
     public static Model Gem => Model.Shared("Temple gem", m =>
     {
-        m.Lathe(Palette.Magenta, new(0f, -4.5f), new(2.6f, 0f), new(0f, 4.5f)).Sides(6).Faceted().Fading(Palette.Cyan).Glowing(0.6f);
+        m.Lathe(Palette.Magenta, new(0f, -4.5f), new(2.6f, 0f), new(0f, 4.5f)).Sides(6).Faceted().Fading(Palette.Cyan)
+            .Glowing(0.6f);
         m.Torus(Palette.Gold, 5.5f, 0.3f).Sides(20).Turned(24f, 0f, 0f).Glowing(0.4f);
         m.Torus(Palette.White, 7f, 0.3f).Sides(20).Turned(-18f, 0f, 30f).Glowing(0.4f);
     });

@@ -7,8 +7,8 @@ public sealed class Paint(Func<Vector2, Colour> colourAt)
 
     public Colour At(Vector2 point) => colourAt(point);
 
-    public static Paint Linear(Gradient gradient, Vector2 from, Vector2 to) =>
-        new(point => gradient.Evaluate(Vector2.Dot(point - from, to - from) / MathF.Max(Vector2.DistanceSquared(from, to), 1e-6f)));
+    public static Paint Linear(Gradient gradient, Vector2 from, Vector2 to) => new(point =>
+        gradient.Evaluate(Vector2.Dot(point - from, to - from) / MathF.Max(Vector2.DistanceSquared(from, to), 1e-6f)));
 
     /// <summary>Blends from one height of the picture to another.</summary>
     public static Paint Vertical(Colour top, Colour bottom, float fromY = 0f, float toY = Painter.Width) =>

@@ -1,6 +1,8 @@
 namespace Tumbleyard.Content.Modelling;
 
-/// <summary>Draws smooth-edged pictures. Whatever its pixels, a picture is 100 units wide, with y running down from its top.</summary>
+/// <summary>
+/// Draws smooth-edged pictures. Whatever its pixels, a picture is 100 units wide, with y running down from its top.
+/// </summary>
 public sealed class Painter(int pixelsWide, int pixelsHigh)
 {
     public const float Width = 100f;
@@ -40,7 +42,8 @@ public sealed class Painter(int pixelsWide, int pixelsHigh)
                 if (alpha < 0.5f) continue;
 
                 border[y * pixelsWide + x] = 1f;
-                var neighbours = MathF.Min(MathF.Min(AlphaAt(x - 1, y), AlphaAt(x + 1, y)), MathF.Min(AlphaAt(x, y - 1), AlphaAt(x, y + 1)));
+                var neighbours = MathF.Min(
+                    MathF.Min(AlphaAt(x - 1, y), AlphaAt(x + 1, y)), MathF.Min(AlphaAt(x, y - 1), AlphaAt(x, y + 1)));
                 if (neighbours < 0.5f) Stamp(border, x, y, width * _pixelsPerUnit + alpha - 0.5f + neighbours);
             }
         }
@@ -76,7 +79,8 @@ public sealed class Painter(int pixelsWide, int pixelsHigh)
                 var coverage = Maths.SmoothStep(0.5f - pixelsOutside / edgePixels);
 
                 // Nothing changes until the edge, so one measurement serves for most of the way there.
-                var end = Math.Min(pixelsWide, x + 1 + (int)Math.Clamp(0.7f * (MathF.Abs(pixelsOutside) - edgePixels), 0f, pixelsWide));
+                var unchanged = (int)Math.Clamp(0.7f * (MathF.Abs(pixelsOutside) - edgePixels), 0f, pixelsWide);
+                var end = Math.Min(pixelsWide, x + 1 + unchanged);
                 for (; coverage > 0f && x < end; x++) visit(y * pixelsWide + x, PointAt(x, y), coverage);
                 x = end;
             }
@@ -100,7 +104,8 @@ public sealed class Painter(int pixelsWide, int pixelsHigh)
 
     private Vector2 PointAt(int x, int y) => new Vector2(x + 0.5f, y + 0.5f) / _pixelsPerUnit;
 
-    private Vector4 PixelAt(int x, int y) => _pixels[Math.Clamp(y, 0, pixelsHigh - 1) * pixelsWide + Math.Clamp(x, 0, pixelsWide - 1)];
+    private Vector4 PixelAt(int x, int y) =>
+        _pixels[Math.Clamp(y, 0, pixelsHigh - 1) * pixelsWide + Math.Clamp(x, 0, pixelsWide - 1)];
 
     private float AlphaAt(int x, int y) => PixelAt(x, y).W;
 

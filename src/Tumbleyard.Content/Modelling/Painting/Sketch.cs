@@ -72,7 +72,8 @@ public sealed class Sketch
                     break;
                 case "repeat":
                     var (count, step) = (words.Count(1, MostCopies), words.Vector2());
-                    Copy(count, Enumerable.Range(0, count).Select(i => figure.Moved(i * step.X, i * step.Y)).Aggregate((a, b) => a.With(b)));
+                    var row = Enumerable.Range(0, count).Select(i => figure.Moved(i * step.X, i * step.Y));
+                    Copy(count, row.Aggregate((all, next) => all.With(next)));
                     break;
                 case "mask":
                     isMask = true;
