@@ -57,6 +57,7 @@ public sealed class World : IDisposable
         Hooks.Run(Hook.Frame);
         Routines.Resume(RoutinePhase.Frame);
         Tween.AdvanceAll();
+        NavWorld.Current.RunFrame();
 
         Animator.AdvanceAll();
         Hooks.Run(Hook.LateFrame);

@@ -9,6 +9,8 @@ public static class LoggerHelper
 
     public static void Log(string message) => Write(LogLevel.Info, message);
 
+    public static void Log(Chatter message) => Write(LogLevel.Info, message.ToString());
+
     public static void Log(string scriptName, Chatter message) => Write(LogLevel.Info, scriptName, message);
 
     public static void LogWarning(string scriptName, Chatter message) => Write(LogLevel.Warning, scriptName, message);
