@@ -1,3 +1,4 @@
+using Pennik.Creative;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Maps;
@@ -23,6 +24,7 @@ public static class GameContent
         Fx.Install();
         MapPlans.Install();
         ItemCatalogue.Install();
+        ResourceLibrary.RegisterTemplate(CreativeHand.TemplatePath, Badges.BuildHandCursor);
 
         SceneLoader.Load(SceneFlow.StartUp);
     }

@@ -22,6 +22,7 @@ internal static class StartUpScene
         ads.Add<AppPauseEvents>();
         ads.Add<EntryPoint>();
         ads.Add<MainMenuEntryPoint>();
+        if (Services.Get<IAdService>() is HouseAds house) TipScreen.Build(ads.AddChild("Tips"), house);
 
         scene.Add("Loading").Add<Loading>();
     }

@@ -1,0 +1,21 @@
+using Pallistre.UI.Dark;
+using Tumbleyard.Shell;
+
+namespace Tumbleyard.Content.Screens;
+
+/// <summary>The options, in the menu and in play.</summary>
+internal static class SettingsWindow
+{
+    /// <summary>More rows may be added to the window's body.</summary>
+    public static WindowFrame Build(Widget root)
+    {
+        var window = new WindowFrame(root, "Settings", width: 540f);
+        window.Root.Add(new SettingsPanel
+        {
+            _lookSensitivity = window.Body.AddSetting("Look speed").AddSlider("Look speed"),
+            _mainVolume = window.Body.AddSetting("Volume").AddSlider("Volume"),
+            _vibration = window.Body.AddSetting("Vibration").AddToggle("Vibration").Widget.Add(new SwitchManager()),
+        });
+        return window;
+    }
+}
