@@ -17,6 +17,17 @@ internal static class PropBuilder
 
         // Enough to stop a ball or a can from rolling for ever.
         prop.Add(new Body { Mass = record.Mass, AngularDrag = 0.4f });
+        AddObstacles(prop, record);
         return prop;
+    }
+
+    /// <summary>A building piece blocks the way part by part, so that fighters come through a doorway.</summary>
+    private static void AddObstacles(SceneObject prop, PropRecord record)
+    {
+        var parts = record.Model.SolidBounds;
+        var boxes = record.Anchored
+            ? parts.Where(part => part.Min.Y < Overhead)
+            : [parts.Aggregate((all, part) => all.Including(part))];
+        foreach (var box in boxes) prop.Add(new NavObstacle { Centre = box.Centre, Size = box.Size });
     }
 }

@@ -38,7 +38,7 @@ public abstract class MapPlan
 
     internal void Build(Scene scene)
     {
-        scene.Add(BuildView());
+        scene.Add(BuildView()).Add<NavSurface>();
 
         var map = scene.Add("Map");
         map.Add(new Map { _type = Type, _playerSpawnPoint = map.AddChild("PlayerSpawnPoint", SpawnPoint).Transform });

@@ -43,6 +43,7 @@ public sealed class Scenery
         {
             var chunk = root.AddChild("Scenery");
             chunk.Tag = finish.Tag;
+            if (!finish.IsWalkable) chunk.Add(new NavAreaMarker { Area = NavAreas.None });
 
             var renderer = model.ShowOn(chunk, finish.Material);
             renderer.CastsShadows = renderer.ReceivesShadows = finish.HasShadows;
