@@ -9,7 +9,7 @@ internal sealed class Crowd
     private const int Buckets = 2048;        // a power of two
     private const float Courtesy = 0.4f;     // m between two bodies at which they begin to give way
     private const float Sidestep = 0.35f;    // share of the blocked speed that goes into passing
-    private const float Firmness = 12f;      // share of an overlap undone in a second
+    private const float Firmness = 24f;      // share of an overlap undone in a second
     private const float TightestSqueeze = 0.05f;   // m of overlap ahead at which an agent stops pressing on
     private const float Standstill = 0.15f;  // share of its speed below which a hemmed-in agent gives up
 

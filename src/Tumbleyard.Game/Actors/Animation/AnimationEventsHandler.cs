@@ -1,0 +1,40 @@
+namespace Tumbleyard.Actors;
+
+/// <summary>Answers the marked moments of a fighter's clips. It sits beside the animator.</summary>
+public sealed class AnimationEventsHandler : Component, IClipListener
+{
+    public SceneObject? swooshFx;
+    public SoundSource? stepsSound;
+
+    private CombatActorBase? _actor;
+
+    public void OnClipEvent(ClipEvent moment)
+    {
+        switch (moment.Name)
+        {
+            case nameof(CastAttack): CastAttack(); break;
+            case nameof(Swoosh): Swoosh(); break;
+            case nameof(StepSound): StepSound(); break;
+        }
+    }
+
+    public void CastAttack()
+    {
+        if (_actor is null) return;
+
+        foreach (var power in _actor.superPowers)
+        {
+            if (power.IsActive) power.OnAnimEventAttack();
+        }
+    }
+
+    public void Swoosh()
+    {
+        swooshFx?.Active = false;
+        swooshFx?.Active = true;
+    }
+
+    public void StepSound() => stepsSound?.PlayOnce(stepsSound.Clip);
+
+    protected override void OnCreate() => _actor = GetInParents<CombatActorBase>();
+}

@@ -1,0 +1,106 @@
+using Tumbleyard.Player;
+using Tumbleyard.Shell;
+
+namespace Tumbleyard.Actors;
+
+public partial class CombatActorBase
+{
+    private const float SafeHeight = 10f;   // m above the ground at which the player is out of reach
+
+    public float damage;
+    public float timeBetweenAttack;         // s
+    internal float _flyDamage = 5f;         // to the player's ship
+
+    private float _attackTimer;
+    private FightSoundsManager? _fightSounds;
+
+    /// <summary>On the burrow map, deflating creatures strike on the run while the player is in a ship.</summary>
+    private bool HarriesThePlayersShip =>
+        useBlendShape
+        && Map.Instance?.Type == MapType.GRAVNOK2
+        && HuntedPlayer.Ship is not null
+        && currentTarget?.Parent is { } owner
+        && owner == HuntedPlayer.Body;
+
+    /// <summary>One blow at the target.</summary>
+    public virtual void Fight()
+    {
+        if (currentTarget is not { Exists: true } target) return;
+
+        if (isFighting && target.TryGet<CombatActorHealth>(out var health))
+        {
+            Strike(health);
+            return;
+        }
+
+        StrikePlayer(target);
+        StrikeShip(target);
+    }
+
+    /// <summary>One frame of attack.</summary>
+    protected virtual void Attack()
+    {
+        if (_attackTimer > 0f) return;
+
+        _attackTimer = timeBetweenAttack;
+        Fight();
+    }
+
+    protected virtual void ShowBlow()
+    {
+        _fightSounds ??= GetInChildren<FightSoundsManager>();
+        _fightSounds?.PlayRandomSound();
+        AnimationFight();
+    }
+
+    private void AttackStep()
+    {
+        if (HuntedPlayer.IsInvisible) return;
+
+        _attackTimer -= Time.Delta;
+        if (TryUseSuperPower(SuperPowerBase.AttackType.Melee)) return;
+
+        Attack();
+        if (!currentTarget.Exists) return;
+
+        if (_canFly) SmoothLookAt(currentTarget.Position);
+        else TurnTo(currentTarget.Position);
+    }
+
+    private void Strike(CombatActorHealth victim)
+    {
+        victim.TakeDamage(damage);
+        if (victim.currentHp > 0f)
+        {
+            ShowBlow();
+            return;
+        }
+
+        currentTarget = null;
+        StopFighting();
+        MeshAgent?.ClearDestination();
+    }
+
+    private void StrikePlayer(Transform target)
+    {
+        if (target.GetInParents<CharacterHealth>() is not { } player) return;
+        if (player.Transform.Position.Y - target.Position.Y >= SafeHeight) return;
+
+        ShowBlow();
+        player.TakeDamage(damage);
+    }
+
+    private void StrikeShip(Transform target)
+    {
+        if (HuntedPlayer.Ship is not { } ship) return;
+
+        if (DistanceTo(target) > _flyStopDistance * Transform.LocalScale.Length())
+        {
+            isFighting = false;
+            return;
+        }
+
+        ShowBlow();
+        ship.Damage(_flyDamage);
+    }
+}

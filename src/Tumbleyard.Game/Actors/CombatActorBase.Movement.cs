@@ -1,0 +1,113 @@
+namespace Tumbleyard.Actors;
+
+public partial class CombatActorBase
+{
+    private const float CloseRange = 5f;            // m within which an unreachable target is given up
+    private const float RoofHeight = 5f;            // m above the actor at which it heads for the ground under its target
+    private const float FallbackShare = 0.3f;       // of the way back from an unreachable target
+    private const float DestinationSearch = 3f;     // m
+    private const float ShipChaseSpeed = 35f;       // m/s
+
+    internal bool _canFly;
+    internal float _flyMoveSpeed = 5.5f;            // m/s
+    internal float _flyLookSpeed = 0.3f;            // degrees a frame, for each second that the run has lasted
+    internal float _flyOnGroundStopDistance = 5f;   // m
+    internal float _flyStopDistance = 20f;          // m, while the player has a ship
+
+    public SoundSource? audioSource;
+    public SoundClip[] walkSounds = [];
+    public float walkSoundRate = 0.25f;             // s
+
+    private CharacterController? _controller;
+    private float _walkSoundTime;
+
+    public bool CanFly => _canFly;
+
+    public bool CanReachTarget(Vector3 point) => MeshAgent?.CanReach(point) ?? false;
+
+    /// <summary>One frame of walking or flying.</summary>
+    public void MoveToTarget()
+    {
+        if (dead || isFighting) return;
+
+        if (!currentTarget.Exists || HuntedPlayer.IsInvisible)
+        {
+            SetIdle();
+            MeshAgent?.Halt();
+            return;
+        }
+
+        MeshAgent?.IsStopped = false;
+        if (_canFly && !IsHeld) FlyTo(currentTarget.Position);
+        else if (MeshAgent is { IsOnSurface: true }) WalkTo(currentTarget.Position, MeshAgent);
+    }
+
+    /// <summary>Turns a flier. The step grows with the age of the run, so after the first minutes it is all but instant.</summary>
+    public void SmoothLookAt(Vector3 point)
+    {
+        var wanted = Quaternion.Facing(point - Transform.Position);
+        Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, wanted, Time.Now * _flyLookSpeed);
+    }
+
+    protected float DistanceTo(Transform other) => Vector3.Distance(Transform.Position, other.Position);
+
+    protected void StartAgent()
+    {
+        if (MeshAgent is null || IsOffItsFeet) return;
+
+        MeshAgent.Enabled = true;
+        MeshAgent.IsStopped = isFighting || AtLeastOneSuperPowerIsActive();
+    }
+
+    private void PrepareMovement()
+    {
+        _controller = Get<CharacterController>();
+        if (_canFly) MeshAgent?.MovesObject = false;
+    }
+
+    private void TurnTo(Vector3 point) => Transform.LookAt(point with { Y = Transform.Position.Y });
+
+    private void WalkTo(Vector3 target, NavAgent agent)
+    {
+        var position = Transform.Position;
+        if (Vector3.Distance(position, target) < CloseRange && !agent.CanReach(target))
+        {
+            SetIdle();
+            TryToChangeTarget();
+            return;
+        }
+
+        var destination = target.Y - position.Y > RoofHeight ? target with { Y = position.Y } : target;
+        if (!agent.CanReach(destination)) destination = Vector3.Lerp(target, position, FallbackShare);
+        if (NavMesh.TryNearest(destination, DestinationSearch, out destination)) agent.SetDestination(destination);
+
+        if (agent.Velocity != Vector3.Zero) PlayRun();
+        else if (!agent.CanReach(destination)) SetIdle();
+    }
+
+    private void FlyTo(Vector3 target)
+    {
+        var chasesShip = HuntedPlayer.Ship is not null;
+        var way = target + Vector3.Up - Transform.Position;
+        if (way.Length() <= (chasesShip ? _flyStopDistance : _flyOnGroundStopDistance))
+        {
+            SetIdle();
+            return;
+        }
+
+        _controller?.Move(way.Normalized * (chasesShip ? ShipChaseSpeed : _flyMoveSpeed) * Time.Delta);
+        SmoothLookAt(target);
+        PlayRun();
+    }
+
+    private void PlayWalkSounds()
+    {
+        if (!useBlendShape || walkSounds.Length == 0 || MeshAgent is null || MeshAgent.Velocity == Vector3.Zero) return;
+
+        _walkSoundTime += Time.Delta;
+        if (_walkSoundTime < walkSoundRate) return;
+
+        _walkSoundTime = 0f;
+        audioSource?.PlayOnce(Rand.Pick(walkSounds));
+    }
+}

@@ -1,0 +1,47 @@
+namespace Tumbleyard.Actors;
+
+/// <summary>A rocket that sticks to a fighter and is fired later.</summary>
+public interface IStickyRocket
+{
+    Transform Transform { get; }
+
+    void SetRB(Body body);
+
+    void Activate();
+}
+
+public partial class CombatActorBase
+{
+    [Transient] private readonly List<IStickyRocket> _stickyRockets = [];
+
+    public bool HasStickyRockets => _stickyRockets.Count > 0;
+
+    public bool WasWithStickyRockets { get; private set; }
+
+    /// <summary>Fixes a rocket to the nearest part of the body.</summary>
+    public void AddStickyRocket(IStickyRocket stickyRocket)
+    {
+        ForgetDestroyedRockets();
+        _stickyRockets.Add(stickyRocket);
+        WasWithStickyRockets = true;
+
+        var nearest = GetAllInChildren<Body>(includeHidden: true)
+            .Where(body => !body.Transform.IsWithin(stickyRocket.Transform))
+            .MinBy(body => Vector3.DistanceSquared(body.Transform.Position, stickyRocket.Transform.Position));
+        if (nearest is not null) stickyRocket.SetRB(nearest);
+    }
+
+    public void ActivateStickyRockets()
+    {
+        ForgetDestroyedRockets();
+        if (!HasStickyRockets) return;
+
+        foreach (var rocket in _stickyRockets.ToArray()) rocket.Activate();
+        Get<CapsuleCollider>()?.Enabled = false;
+        Get<BoxCollider>()?.Enabled = false;
+    }
+
+    public void ClearRockets() => _stickyRockets.Clear();
+
+    private void ForgetDestroyedRockets() => _stickyRockets.RemoveAll(rocket => !rocket.Transform.Exists);
+}

@@ -1,0 +1,35 @@
+using Pelarvo.Ruskwind;
+using Tumbleyard.Player;
+
+namespace Tumbleyard.Actors;
+
+/// <summary>A spaceship, as fighters see it.</summary>
+public interface IShipTarget
+{
+    Transform Transform { get; }
+
+    /// <summary>Whether somebody is flying it. A parked ship is left alone.</summary>
+    bool IsCrewed { get; }
+
+    void Damage(float amount);
+}
+
+/// <summary>All that fighters know about the player.</summary>
+public static class HuntedPlayer
+{
+    private static readonly PerRun<bool> s_isInvisible = new();
+
+    /// <summary>The ship that the player is flying.</summary>
+    public static IShipTarget? Ship => ViewController.Instance?.Ride is IShipTarget { Transform.Exists: true } ship ? ship : null;
+
+    /// <summary>While it is set, fighters neither advance nor strike.</summary>
+    public static bool IsInvisible { get => s_isInvisible.Value; set => s_isInvisible.Value = value; }
+
+    /// <summary>The player's own body, also while it is hidden inside a vehicle.</summary>
+    public static Transform? Body => Character.Instance?.Transform;
+
+    /// <summary>What fighters chase: the ground under the player, or the player's car.</summary>
+    public static Transform? TargetPoint => ViewController.Instance?.currentTarget is { Exists: true } point ? point : null;
+
+    public static bool IsOnDeathScreen => CharacterHealth.instance is { health: <= 0f, SceneObject.Active: false };
+}

@@ -1,0 +1,79 @@
+namespace Tumbleyard.Actors;
+
+/// <summary>One beam, where it leaves, and the effects at its two ends.</summary>
+public readonly record struct LaserStruct(LineRenderer laser, Transform laserStart, Transform sparks, Transform hitEffect);
+
+/// <summary>A fighter with laser eyes. Each beam that touches something hurts the target in every frame.</summary>
+public sealed class Stalker : CombatActorBase
+{
+    public LaserStruct[] lasers = [];
+
+    /// <summary>What the aiming rig follows.</summary>
+    public Transform? aimController;
+    public AimRig? rig;
+
+    /// <summary>Its first shape is on while the lasers are.</summary>
+    public BlendShapes? meshBlendShape;
+
+    private bool _isFiring;
+
+    protected override bool NeedsLineOfSight => true;
+
+    /// <summary>One frame of fire.</summary>
+    public void LaserAttack(Transform target)
+    {
+        if (AimPointOf(target) is not { } aim) return;
+
+        _isFiring = true;
+        meshBlendShape?.SetWeight(0, BlendShapes.FullWeight);
+        rig?.Weight = 1f;
+        aimController?.Position = aim;
+
+        foreach (var beam in lasers)
+        {
+            Draw(beam, aim);
+
+            var touches = Probe.Line(beam.laserStart.Position, aim, out _);
+            beam.hitEffect.SceneObject.Active = touches;
+            if (touches) Fight();
+        }
+    }
+
+    public void DeactivateLaser()
+    {
+        if (!_isFiring) return;
+
+        _isFiring = false;
+        meshBlendShape?.SetWeight(0, 0f);
+        rig?.Weight = 0f;
+        foreach (var beam in lasers) beam.laser.SetActive(false);
+    }
+
+    protected override void Attack()
+    {
+        if (currentTarget.Exists) LaserAttack(currentTarget);
+    }
+
+    protected override void HoldFire() => DeactivateLaser();
+
+    // It lands a blow in every frame, so it glares steadily and does not lash out for each.
+    protected override void ShowBlow()
+    {
+        if (IsInState(ActorCues.Run)) ActorAnimator.PlayAnimation(ActorAnimationType.Idle);
+    }
+
+    private static Vector3? AimPointOf(Transform target)
+    {
+        if (target.Get<CombatActorBase>() is not null) return target.Position;
+        return target.SceneObject.Layer == Layers.Character ? HuntedPlayer.Body?.Position : null;
+    }
+
+    private static void Draw(LaserStruct beam, Vector3 aim)
+    {
+        var start = beam.laserStart.Position;
+        beam.laser.SetPoints(start, aim);
+        beam.sparks.SetPose(start, Quaternion.Facing(aim - start));
+        beam.hitEffect.SetPose(aim, Quaternion.Facing(start - aim));
+        beam.laser.SetActive(true);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Tumbleyard.Actors;
+
+/// <summary>
+/// The registry of fighters, which hands each active one a fresh target every second. Its rosters list a thing once, and may
+/// be changed while they are walked. A destroyed actor takes itself out.
+/// </summary>
+public sealed class ActorsController : Singleton<ActorsController>
+{
+    private const float RetargetInterval = 1f;   // s of real time
+
+    public EnemiesTypes EnemiesTypes = new();
+
+    /// <summary>The living, in the order of registration.</summary>
+    public readonly Roster<CombatActorBase> combatActors = new();
+
+    /// <summary>The bodies that lie about.</summary>
+    public readonly Roster<CombatActorBase> deadActors = new();
+
+    /// <summary>Other things spawned from a ship, which erasing the map removes.</summary>
+    public readonly Roster<SceneObject> SpawnedGos = new();
+
+    public bool IsSomeActorActive()
+    {
+        foreach (var actor in combatActors)
+        {
+            if (actor.isActive) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Lists an actor among the living. If a fight is under way, it joins at once.</summary>
+    public void Register(CombatActorBase actor)
+    {
+        deadActors.Remove(actor);
+        combatActors.Add(actor);
+        if (IsSomeActorActive()) actor.Activate();
+    }
+
+    /// <summary>Starts the fight.</summary>
+    public void ActivateAll()
+    {
+        foreach (var actor in combatActors) actor.Activate();
+    }
+
+    public void DeactivateAll()
+    {
+        foreach (var actor in combatActors) actor.Deactivate();
+    }
+
+    protected override void OnFirstFrame() => Run(TryToChangeTargetForEnemies());
+
+    private IEnumerator<Wait> TryToChangeTargetForEnemies()
+    {
+        while (true)
+        {
+            foreach (var actor in combatActors) actor.TryToChangeTarget();
+            yield return Wait.RealSeconds(RetargetInterval);
+        }
+    }
+}
