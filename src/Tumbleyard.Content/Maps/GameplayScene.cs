@@ -1,3 +1,5 @@
+using Tumbleyard.Content.Characters.Fighters;
+
 namespace Tumbleyard.Content.Maps;
 
 /// <summary>The layer that is loaded over every map: the player, the HUD and the scene singletons.</summary>
@@ -5,5 +7,6 @@ internal static class GameplayScene
 {
     public static void Build(Scene scene)
     {
+        scene.Add(FightTables.BuildRegistry());
     }
 }
