@@ -30,14 +30,14 @@ public static class Canvases
     }
 
     /// <summary>Refills a list with this frame's quads, from back to front.</summary>
-    public static void Draw(DrawList list)
+    public static void Draw(WidgetBatch batch)
     {
-        list.Clear();
+        batch.Clear();
         foreach (var canvas in BackToFront)
         {
             foreach (var widget in canvas.Shown)
             {
-                if (widget is { IsLive: true, Opacity: > 0f }) list.Draw(widget);
+                if (widget is { IsLive: true, Opacity: > 0f }) batch.Draw(widget);
             }
         }
     }

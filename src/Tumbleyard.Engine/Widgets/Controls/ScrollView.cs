@@ -75,13 +75,13 @@ public sealed class ScrollView : Visual, IDragHandler
 
     internal void Turn(float notches) => _glide -= notches * WheelStep;
 
-    internal override void Draw(Widget widget, DrawList list)
+    internal override void Draw(Widget widget, WidgetBatch batch)
     {
         if (Range.Y <= 0f) return;
 
         var track = widget.Area with { Min = widget.Area.Min with { X = widget.Area.Max.X - BarWidth } };
         var bottom = track.Min.Y + (track.Height - BarLength) * NormalizedPosition.Y;
-        list.AddBox(track, Colour with { A = Alpha / 4f }, WidgetImage.Round);
-        list.AddBox(new Area(track.Min.X, bottom, track.Max.X, bottom + BarLength), Colour, WidgetImage.Round);
+        batch.AddBox(track, Colour with { A = Alpha / 4f }, WidgetImage.Round);
+        batch.AddBox(new Area(track.Min.X, bottom, track.Max.X, bottom + BarLength), Colour, WidgetImage.Round);
     }
 }

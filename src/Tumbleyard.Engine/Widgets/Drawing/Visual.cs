@@ -7,5 +7,5 @@ public abstract class Visual : Component
 
     public float Alpha { get => Colour.A; set => Colour = Colour with { A = value }; }
 
-    internal abstract void Draw(Widget widget, DrawList list);
+    internal abstract void Draw(Widget widget, WidgetBatch batch);
 }

@@ -38,16 +38,16 @@ public sealed class WidgetImage : Visual
 
     public float Fill { get; set => field = Maths.Clamp01(value); } = 1f;
 
-    internal override void Draw(Widget widget, DrawList list)
+    internal override void Draw(Widget widget, WidgetBatch batch)
     {
         if (Fill <= 0f) return;
 
         var sprite = OverrideSprite ?? Sprite;
         var area = sprite is null || Covers ? widget.Area : Fitted(sprite, widget.Area);
-        if (Shadow > 0f) DrawShadow(area, list);
-        if (Fill < 1f && FillDirection != FillDirection.Clockwise) list.Clip = list.Clip.Intersect(FilledPart(area, widget));
+        if (Shadow > 0f) DrawShadow(area, batch);
+        if (Fill < 1f && FillDirection != FillDirection.Clockwise) batch.Clip = batch.Clip.Intersect(FilledPart(area, widget));
 
-        list.Add(new WidgetQuad
+        batch.Add(new WidgetQuad
         {
             Area = area,
             Sprite = sprite,
@@ -77,10 +77,10 @@ public sealed class WidgetImage : Visual
         return new Area(area.Min, area.At(reach)).Transformed(widget.ToScreen);
     }
 
-    private void DrawShadow(Area area, DrawList list)
+    private void DrawShadow(Area area, WidgetBatch batch)
     {
         var shade = Colour.Black with { A = ShadowAlpha * Alpha };
         var dropped = area.Moved(new Vector2(0f, -Shadow / 2f));
-        list.Add(new WidgetQuad { Area = dropped, Top = shade, Bottom = shade, Radius = Radius, Blur = Shadow });
+        batch.Add(new WidgetQuad { Area = dropped, Top = shade, Bottom = shade, Radius = Radius, Blur = Shadow });
     }
 }

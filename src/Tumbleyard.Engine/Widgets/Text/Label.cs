@@ -40,7 +40,7 @@ public sealed class Label : Visual, IMeasured
 
     float IMeasured.HeightAt(float width) => BrokenAt(width, FontSize).LineCount * TextBlock.LineHeight * FontSize;
 
-    internal override void Draw(Widget widget, DrawList list)
+    internal override void Draw(Widget widget, WidgetBatch batch)
     {
         if (Alpha <= 0f) return;
 
@@ -49,10 +49,10 @@ public sealed class Label : Visual, IMeasured
         if (Shadowed)
         {
             var dropped = widget.Area.Moved(new Vector2(0f, -ShadowDrop * size));
-            block.Draw(list, dropped, size, Alignment, Colour.Black with { A = 0.6f * Alpha }, ownColours: false);
+            block.Draw(batch, dropped, size, Alignment, Colour.Black with { A = 0.6f * Alpha }, ownColours: false);
         }
 
-        block.Draw(list, widget.Area, size, Alignment, Colour);
+        block.Draw(batch, widget.Area, size, Alignment, Colour);
     }
 
     private TextBlock BrokenAt(float width, float size)

@@ -62,7 +62,7 @@ internal sealed class TextBlock
     public bool FitsIn(Vector2 room) => Width <= room.X + Slack && LineCount <= LinesWithin(room.Y);
 
     /// <summary>Draws what fits in the area, and an ellipsis where the text is cut.</summary>
-    public void Draw(DrawList list, Area area, float size, Vector2 alignment, Colour colour, bool ownColours = true)
+    public void Draw(WidgetBatch batch, Area area, float size, Vector2 alignment, Colour colour, bool ownColours = true)
     {
         var count = Math.Min(LineCount, LinesWithin(area.Height / size));
         var top = area.Max.Y - (area.Height - count * LineHeight * size) * (1f - alignment.Y);
@@ -77,20 +77,20 @@ internal sealed class TextBlock
             for (var at = line.Start; at < line.End; at++)
             {
                 var letter = _letters[at];
-                DrawLetter(list, letter, pen, size, ownColours && letter.Colour is { } own ? own with { A = own.A * colour.A } : colour);
+                DrawLetter(batch, letter, pen, size, ownColours && letter.Colour is { } own ? own with { A = own.A * colour.A } : colour);
                 pen.X += letter.Advance * size;
             }
 
-            if (cut) DrawLetter(list, new StyledLetter(Ellipsis, _source.Typeface, null), pen, size, colour);
+            if (cut) DrawLetter(batch, new StyledLetter(Ellipsis, _source.Typeface, null), pen, size, colour);
         }
     }
 
-    private static void DrawLetter(DrawList list, StyledLetter letter, Vector2 pen, float size, Colour colour)
+    private static void DrawLetter(WidgetBatch batch, StyledLetter letter, Vector2 pen, float size, Colour colour)
     {
         if (letter.Letter == ' ') return;
 
         var area = new Area(pen, pen + new Vector2(letter.Advance, 1f) * size);
-        list.Add(new WidgetQuad { Area = area, Typeface = letter.Typeface, Letter = letter.Letter, Top = colour, Bottom = colour });
+        batch.Add(new WidgetQuad { Area = area, Typeface = letter.Typeface, Letter = letter.Letter, Top = colour, Bottom = colour });
     }
 
     private int EndOfLine(int start, float width)

@@ -72,32 +72,32 @@ public sealed class TextField : Visual, IDragHandler
         if (submitted) OnSubmit.Raise(Text);
     }
 
-    internal override void Draw(Widget widget, DrawList list)
+    internal override void Draw(Widget widget, WidgetBatch batch)
     {
         var inner = widget.Area.Inside(new Insets(Margin, 0f));
-        list.Clip = list.Clip.Intersect(inner.Grown(CaretWidth).Transformed(widget.ToScreen));
+        batch.Clip = batch.Clip.Intersect(inner.Grown(CaretWidth).Transformed(widget.ToScreen));
 
         var caret = OffsetOf(_editor.Caret);
         var overflow = MathF.Max(OffsetOf(Text.Length) - inner.Width, 0f);
         _scroll = HasFocus ? MathF.Min(MathF.Max(_scroll, caret - inner.Width), MathF.Min(caret, overflow)) : 0f;
 
         var left = inner.Min.X - _scroll;
-        if (HasFocus) DrawMarks(list, left, inner.Centre.Y);
+        if (HasFocus) DrawMarks(batch, left, inner.Centre.Y);
 
         var empty = Text.Length == 0;
         _block.Set(empty ? Placeholder : Text, Typeface.Regular, rich: false);
         var line = new Area(left, inner.Min.Y, left + _block.Width * FontSize + 1f, inner.Max.Y);
-        _block.Draw(list, line, FontSize, Anchor.Left, empty ? Colour with { A = 0.4f * Alpha } : Colour);
+        _block.Draw(batch, line, FontSize, Anchor.Left, empty ? Colour with { A = 0.4f * Alpha } : Colour);
     }
 
-    private void DrawMarks(DrawList list, float left, float middle)
+    private void DrawMarks(WidgetBatch batch, float left, float middle)
     {
         var reach = FontSize * TextBlock.LineHeight / 2f;
         var (start, end) = (left + OffsetOf(_editor.SelectionStart), left + OffsetOf(_editor.SelectionEnd));
-        list.AddBox(new Area(start, middle - reach, end, middle + reach), CaretColour with { A = 0.35f });
+        batch.AddBox(new Area(start, middle - reach, end, middle + reach), CaretColour with { A = 0.35f });
 
         var caret = Area.Around(new Vector2(left + OffsetOf(_editor.Caret), middle), new Vector2(CaretWidth, 2f * reach));
-        if ((Time.UnscaledNow - _blinkStart) % BlinkTime < BlinkTime / 2f) list.AddBox(caret, CaretColour);
+        if ((Time.UnscaledNow - _blinkStart) % BlinkTime < BlinkTime / 2f) batch.AddBox(caret, CaretColour);
     }
 
     private float OffsetOf(int place)

@@ -31,7 +31,7 @@ public struct WidgetQuad
 }
 
 /// <summary>What the widgets look like in one frame, as plain data.</summary>
-public sealed class DrawList
+public sealed class WidgetBatch
 {
     private const float CullMargin = 40f;   // pixels that a shadow may reach beyond its widget
 
