@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Tumbleyard.Desktop.Devices;
 using Tumbleyard.Desktop.Sound;
 
 namespace Tumbleyard.Desktop;
@@ -15,6 +16,8 @@ internal sealed class GameLoop(World world, GameWindow window)
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndCleanly);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndCleanly);
         using var sound = new SoundOutput();
+        var devices = new InputDevices();
+        Services.Provide<IClipboard>(devices);
         var output = () =>
         {
             sound.Update();
@@ -24,6 +27,7 @@ internal sealed class GameLoop(World world, GameWindow window)
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested && !_toldToEnd)
         {
             FollowWindow();
+            devices.Poll();
             world.RunFrame(output);
             if (Keys.WasPressed(Key.F11)) GameWindow.ToggleFullScreen();
 

@@ -45,6 +45,7 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         Renderer.Draw(Size);
+        if (withWidgets) Renderer.DrawWidgets(Size);
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -9,6 +9,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
 
     private readonly Gpu _gpu = new();
     private readonly ViewRenderer _views;
+    private readonly WidgetRenderer _widgets;
     private readonly GpuCache<(int Width, int Height), RenderTarget> _targets = new(size => new(size.Width, size.Height, SmoothSamples));
     private readonly List<Camera> _cameras = [];
     private (Vector2 Size, RenderTarget? Target) _smoothScreen;
@@ -16,6 +17,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
     public WorldRenderer()
     {
         _views = new ViewRenderer(_gpu);
+        _widgets = new WidgetRenderer(_gpu);
 
         var device = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
         Smooth = !device.Contains("llvmpipe") && !device.Contains("Software");
@@ -24,7 +26,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
     /// <summary>Whether edges and shadows on the screen are smoothed. At first they are, unless drawing is done in software.</summary>
     public bool Smooth { get; set; }
 
-    /// <summary>In the last frame, widgets apart.</summary>
+    /// <summary>In the last frame.</summary>
     public (int DrawCalls, int Triangles) Work => (_gpu.DrawCalls, _gpu.Triangles);
 
     /// <summary>Reads what has been drawn on the screen in this frame.</summary>
@@ -52,6 +54,9 @@ public sealed unsafe class WorldRenderer : IPhotographer
         if (_cameras.Count > 0) DrawCameras(screenSize);
         else ClearScreen();
     }
+
+    /// <summary>Draws the canvases over what <see cref="Draw"/> has left on the screen.</summary>
+    public void DrawWidgets(Vector2 screenSize) => _widgets.Draw(screenSize);
 
     public void Photograph(Camera camera, Picture into)
     {

@@ -132,6 +132,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, uint, int, void> TexParameteri =
         (delegate* unmanaged<uint, uint, int, void>)Load();
 
+    public static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Load();
+
     public static readonly delegate* unmanaged<int, int, void> Uniform1i =
         (delegate* unmanaged<int, int, void>)Load();
 

@@ -66,6 +66,14 @@ internal sealed unsafe class Gpu
         geometry.Draw(instances);
     }
 
+    public void Draw(WidgetStream stream)
+    {
+        DrawCalls++;
+        stream.Draw();
+    }
+
+    public void Bind(Picture picture) => _pictures[picture].Bind(repeats: false);
+
     private Features BindPicture(Material material)
     {
         if (material.Picture is null) return Features.None;

@@ -6,6 +6,9 @@ internal sealed unsafe class GpuPicture(Picture picture) : IDisposable
     private readonly uint _texture = Gl.Create(Gl.GenTextures);
     private int _version = -1;
 
+    public static Pixel Premultiplied(Pixel pixel) =>
+        new((byte)(pixel.R * pixel.A / 255), (byte)(pixel.G * pixel.A / 255), (byte)(pixel.B * pixel.A / 255), pixel.A);
+
     public void Bind(bool repeats)
     {
         Gl.BindTexture(Gl.Texture2D, _texture);
@@ -18,10 +21,7 @@ internal sealed unsafe class GpuPicture(Picture picture) : IDisposable
     private void Upload()
     {
         var pixels = picture.Pixels.ToArray();
-        foreach (ref var pixel in pixels.AsSpan())
-        {
-            pixel = new Pixel((byte)(pixel.R * pixel.A / 255), (byte)(pixel.G * pixel.A / 255), (byte)(pixel.B * pixel.A / 255), pixel.A);
-        }
+        foreach (ref var pixel in pixels.AsSpan()) pixel = Premultiplied(pixel);
 
         fixed (Pixel* first = pixels)
         {
