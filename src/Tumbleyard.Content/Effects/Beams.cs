@@ -1,17 +1,25 @@
+using System.Collections.Concurrent;
+
 namespace Tumbleyard.Content.Effects;
 
-/// <summary>
-/// The looks of lines and trails: a solid core in a soft edge, which shows against a bright sky as well as a dark.
-/// </summary>
+/// <summary>The looks of lines and trails. They cover what is behind them, so as to show against a bright sky.</summary>
 public static class Beams
 {
-    public static readonly Material Soft = Material.Transparent with { Picture = Picture.Paint(2, 32, ProfileAt) };
+    private const int ProfilePixels = 32;
+
+    /// <summary>White with soft edges, for a line that a rule colours.</summary>
+    public static readonly Material Soft = Profile(Colour.White);
+
+    private static readonly ConcurrentDictionary<Colour, Material> s_glowing = new();
+
+    /// <summary>A white-hot core in a sleeve of colour.</summary>
+    public static Material Glowing(Colour colour) => s_glowing.GetOrAdd(colour, Profile);
 
     extension(SceneObject thing)
     {
         /// <summary>A line without points yet, for a rule to stretch between a muzzle and its target.</summary>
         public LineRenderer AddBeam(Colour colour, float width = 0.15f) =>
-            thing.Add(new LineRenderer { Material = Soft, Width = width, StartColour = colour, EndColour = colour });
+            thing.Add(new LineRenderer { Material = Glowing(colour), Width = width });
 
         /// <summary>The streak behind something fast: white hot at its head, and thinning to nothing.</summary>
         public TrailRenderer AddTracer(Colour colour, float width = 0.07f, float seconds = 0.06f) => thing.Add(new TrailRenderer
@@ -25,6 +33,13 @@ public static class Beams
         });
     }
 
-    private static Colour ProfileAt(Vector2 uv) =>
-        Colour.White with { A = Maths.SmoothStep(1.6f - 3.2f * MathF.Abs(uv.Y - 0.5f)) };
+    private static Material Profile(Colour sleeve) => Material.Transparent with
+    {
+        Picture = Picture.Paint(2, ProfilePixels, uv =>
+        {
+            var offCentre = 2f * MathF.Abs(uv.Y - 0.5f);
+            var heat = Maths.Fraction(0.45f, 0.15f, offCentre);
+            return sleeve.Lighter(heat) with { A = sleeve.A * Maths.Fraction(1f, 0.6f, offCentre) };
+        }),
+    };
 }

@@ -18,11 +18,14 @@ public static partial class Fx
     { Reach = 6f, LightRange = 28f };
 
     public static readonly Effect EnemyExplosion =
-        new(() => [.. Fireball(radius: 2.2f), Confetti(26, size: 0.3f, speed: 16f)], Sfx.SmallExplosion) { Reach = 2.5f };
+        new(() => [.. Fireball(radius: 2.2f, Sphere(0.3f)), Confetti(26, size: 0.4f, speed: 20f)], Sfx.SmallExplosion)
+        { Reach = 2.5f };
 
     public static readonly Effect StarShipExplosion = new(() =>
-        [.. Fireball(12f).Append(ShockRing(70f, Plasma.Lighter(0.4f), 1.1f, ParticleFacing.Level)).Select(it => it.Weightless())],
-        Sfx.HugeExplosion)
+    [
+        ShockRing(70f, Plasma.Lighter(0.4f), 1.1f, ParticleFacing.Level),
+        .. Fireball(radius: 12f, Sphere(2f)).Select(spray => spray.Weightless()),
+    ], Sfx.HugeExplosion)
     { Reach = 16f };
 
     public static readonly Effect EnergyBurst = new(() =>
@@ -44,7 +47,7 @@ public static partial class Fx
 
     public static readonly Effect Firework = new(() =>
     [
-        Sparks(90, speed: 20f, Colour.White, size: 0.35f, seconds: 1.8f)
+        Sparks(90, speed: 20f, Colour.White, size: 0.55f, seconds: 1.8f)
             .With(stars => (stars.Palette, stars.Speed, stars.Gravity) = (Rainbow, (16f, 20f), 0.25f)),
         Motes(Looks.Twinkle, 30, size: 1f, speed: 2f, Cream).From(Sphere(6f)).After(0.5f),
         Flash(4f, Cream),
@@ -60,25 +63,25 @@ public static partial class Fx
     ], Sfx.Poof);
 
     public static readonly Effect VanishPoof = new(() =>
-        [Puffs(12, size: 0.9f, speed: 5f, Lilac.Lighter(0.5f), 0.55f), Confetti(16, size: 0.16f, speed: 9f)], Sfx.Pop);
+        [Puffs(12, size: 0.9f, speed: 5f, Lilac.Lighter(0.5f), 0.55f), Confetti(16, size: 0.2f, speed: 9f)], Sfx.Pop);
 
     public static readonly Effect ConfettiPop = new(() =>
-        [Confetti(28, size: 0.15f, speed: 8f), ShockRing(1.6f, Colour.White, 0.2f, ParticleFacing.Camera)], Sfx.Pop);
+        [Confetti(28, size: 0.2f, speed: 8f), ShockRing(1.6f, Colour.White, 0.2f, ParticleFacing.Camera)], Sfx.Pop);
 
     public static readonly Effect Sparkle = new(() =>
     [
         Motes(Looks.Twinkle, 12, size: 0.35f, speed: 4f, Yellow).From(Sphere(0.2f)),
         Motes(Looks.Twinkle, 6, size: 0.25f, speed: 3f, Colour.White).After(0.1f),
-        Halo(1.6f, Yellow with { A = 0.6f }, 0.25f),
+        Halo(1.6f, Yellow, 0.25f),
     ], Sfx.Sparkle);
 
     public static readonly Effect Heal =
-        new(() => [Motes(Looks.Plus, 10, size: 0.28f, speed: 3f, Lime, 1.1f).From(Sphere(0.4f))], Sfx.Pickup);
+        new(() => [Motes(Looks.Plus, 10, size: 0.28f, speed: 3f, Mint.Lighter(0.3f), 1.1f).From(Sphere(0.4f))], Sfx.Pickup);
 
     public static readonly Effect Teleport = new(() =>
     [
         ShockRing(3.5f, Purple, 0.45f, ParticleFacing.Level),
-        Sparks(26, speed: 9f, Purple, size: 0.09f, seconds: 0.7f).From(Cone(0f, 0.7f).Upwards).Weightless(),
+        Sparks(26, speed: 9f, Purple, size: 0.12f, seconds: 0.7f).From(Cone(0f, 0.7f).Upwards).Weightless(),
         Halo(3f, Purple, 0.3f),
     ], Sfx.Warp);
 
@@ -87,25 +90,27 @@ public static partial class Fx
     /// <summary>A fireball on the ground, which also drives a ring of dust outwards.</summary>
     private static ParticleEmitter[] Blast(float radius) =>
     [
-        ShockRing(4f * radius, Cream, 0.45f, ParticleFacing.Level).From(Cone(0f) with { Offset = Vector3.Up * 0.15f }),
-        Puffs(16, size: 0.38f * radius, speed: 8f * radius, Dust, 0.9f).From(Ring(0.3f * radius).Upwards),
-        .. Fireball(radius),
+        ShockRing(4f * radius, Cream, 0.45f, ParticleFacing.Level),
+        Puffs(16, size: 0.5f * radius, speed: 8f * radius, Dust, 0.9f).From(Ring(0.3f * radius).Upwards),
+        .. Fireball(radius, Cone(75f, 0.15f * radius).Upwards),
     ];
 
     /// <summary>A bigger fireball is slower, which is what makes it look big.</summary>
-    private static ParticleEmitter[] Fireball(float radius)
+    private static ParticleEmitter[] Fireball(float radius, EmitShape shape)
     {
-        var seconds = 0.45f + 0.16f * MathF.Sqrt(radius);
+        var seconds = 0.55f + 0.18f * MathF.Sqrt(radius);
         return
         [
-            Puffs(12, size: 0.85f * radius, speed: 3.4f * radius, Soot, 2f * seconds)
-                .From(Sphere(0.2f * radius)).After(0.08f).With(smoke => smoke.Gravity = -0.3f * radius),
-            Chips(16, size: 0.07f * radius + 0.08f, speed: 3f * radius + 5f, Soot.Darker(0.3f), 1.4f).Bouncing(),
-            Fireballs(14, size: 0.9f * radius, speed: 4f * radius, seconds).From(Sphere(0.1f * radius)),
-            Puffs(5, size: 0.75f * radius, speed: 1.8f * radius, Yellow.Lighter(0.3f), 0.55f * seconds),
-            Sparks(26, speed: 7f * radius + 4f, Yellow, size: 0.035f * radius + 0.03f, seconds),
-            Flash(2.6f * radius, Cream, 0.12f),
-            Halo(3.2f * radius, Orange with { A = 0.6f }, 0.25f),
+            Puffs(14, size: 0.9f * radius, speed: 4f * radius, Soot, 1.7f * seconds)
+                .From(shape).After(0.2f * seconds).With(smoke => smoke.Gravity = -0.3f * radius),
+            Chips(16, size: 0.07f * radius + 0.08f, speed: 3f * radius + 5f, Soot.Darker(0.3f), 1.4f).From(shape).Bouncing(),
+            Fireballs(18, size: radius, speed: 4.6f * radius, seconds).From(shape).Lifted(0.25f * radius),
+            Motes(Looks.HotPuff, 5, size: 0.7f * radius, speed: 2.2f * radius, Yellow.Lighter(0.45f), 0.6f * seconds)
+                .From(shape).Lifted(radius),
+            Sparks(26, speed: 7f * radius + 4f, Yellow, size: 0.045f * radius + 0.04f, seconds).From(shape),
+            Flash(2.4f * radius, Orange, 0.12f),
+            Flash(1.6f * radius, Cream, 0.12f).Lifted(1.1f * radius),
+            Halo(3.2f * radius, Orange, 0.25f),
         ];
     }
 }

@@ -11,7 +11,8 @@ public static partial class Fx
     public static readonly Effect Fire = new(() =>
     [
         Flames(18, size: 1.1f, new Gradient(Orange, Red)).From(Sphere(0.28f)).Streaming(),
-        Flames(11, size: 0.7f, new Gradient((0f, Cream), (0.3f, Yellow), (1f, Orange)), 0.55f).From(Sphere(0.18f)).Streaming(),
+        Flames(11, size: 0.7f, new Gradient((0f, Cream), (0.3f, Yellow), (1f, Orange)), 0.55f)
+            .From(Sphere(0.18f)).Lifted(0.4f).Streaming(),
         Motes(Looks.Dot, 5, size: 0.06f, speed: 2f, Yellow, 1.3f).With(embers => embers.Gravity = -1.1f).Streaming(),
         Plume(3, size: 0.7f, Soot with { A = 0.55f }).With(smoke => smoke.ColourOverLife = Lingering()),
     ], Sfx.FireLoop);
@@ -32,7 +33,7 @@ public static partial class Fx
 
     public static readonly Effect WaterJet = new(() =>
     [
-        Drops(110, size: 0.3f, speed: 0f, Colour.White, seconds: 1.3f).From(Cone(1.6f)).Streaming().With(jet =>
+        Drops(110, size: 0.5f, speed: 0f, Colour.White, seconds: 1.3f).From(Cone(1.6f)).Streaming().With(jet =>
         {
             (jet.Speed, jet.Drag, jet.Gravity, jet.Palette) = ((17f, 18.5f), 0.2f, 0.8f, new Gradient(Plasma, Ice));
             jet.SizeOverLife = Curve.Linear((0f, 0.15f), (0.35f, 1f));
@@ -42,12 +43,12 @@ public static partial class Fx
     public static readonly Effect WaterSplash = new(() => Splash(Plasma), Sfx.Splash);
     public static readonly Effect SlimeSplash = new(() => Splash(Lime), Sfx.Splat);
 
-    public static readonly Effect Drips = new(() => [Drops(9, size: 0.12f, speed: 1.2f, Plasma).From(Sphere(0.35f)).Streaming()]);
+    public static readonly Effect Drips = new(() => [Drops(9, size: 0.18f, speed: 1.2f, Plasma).From(Sphere(0.35f)).Streaming()]);
 
     public static readonly Effect Infection = new(() =>
     [
-        Wisps(4, size: 1f, speed: 1f, Lime with { A = 0.3f }, 1.4f).From(Sphere(0.25f)).Streaming(),
-        Motes(Looks.Bubble, 10, size: 0.3f, speed: 1.5f, Lime, 1.4f).From(Sphere(0.4f)).Streaming(),
+        Wisps(4, size: 1f, speed: 1f, Purple with { A = 0.5f }, 1.4f).From(Sphere(0.25f)).Streaming(),
+        Motes(Looks.Bubble, 10, size: 0.3f, speed: 1.5f, Lime.Lighter(0.35f), 1.4f).From(Sphere(0.4f)).Lifted(0.3f).Streaming(),
     ]);
 
     public static readonly Effect Twinkles =
@@ -63,9 +64,9 @@ public static partial class Fx
     public static readonly Effect ThrusterFlame = new(() => Jet(Plasma));
 
     public static readonly Effect RocketTrail = new(() =>
-        [Puffs(2, size: 0.65f, speed: 1.2f, Colour.White, 0.9f).Trailing(), .. Jet(Orange)]);
+        [Puffs(3, size: 0.65f, speed: 1.2f, Colour.White, 0.9f).Trailing(), .. Jet(Orange)]);
 
-    public static readonly Effect DustTrail = new(() => [Wisps(1, size: 1f, speed: 2f, Dust with { A = 0.6f }, 0.7f).Trailing()]);
+    public static readonly Effect DustTrail = new(() => [Wisps(2, size: 1f, speed: 2f, Dust with { A = 0.8f }, 0.7f).Trailing()]);
 
     public static readonly Effect Exhaust =
         new(() => [Wisps(14, size: 0.4f, speed: 3f, Soot.Lighter(0.5f) with { A = 0.45f }, 0.6f).From(Cone(12f)).Streaming()]);
@@ -78,14 +79,14 @@ public static partial class Fx
 
     private static ParticleEmitter[] Splash(Colour liquid) =>
     [
-        ShockRing(1.8f, liquid.Lighter(0.5f), 0.5f, ParticleFacing.Level).From(Cone(0f) with { Offset = Vector3.Up * 0.04f }),
+        ShockRing(1.8f, liquid.Lighter(0.5f), 0.5f, ParticleFacing.Level),
         Puffs(5, size: 0.4f, speed: 3f, liquid.Lighter(0.7f), 0.4f).From(Cone(70f).Upwards),
-        Drops(20, size: 0.17f, speed: 5.5f, liquid, 0.75f).From(Cone(35f, 0.12f).Upwards),
+        Drops(20, size: 0.28f, speed: 5.5f, liquid, 0.75f).From(Cone(35f, 0.12f).Upwards),
     ];
 
     /// <summary>A tongue about a metre long, which stays on its nozzle at any speed.</summary>
     private static ParticleEmitter[] Jet(Colour colour) =>
-        [JetTongue(0.36f, length: 1.1f, colour), JetTongue(0.22f, length: 0.6f, colour.Lighter(0.8f))];
+        [JetTongue(0.36f, length: 1.1f, colour), JetTongue(0.22f, length: 0.6f, colour.Lighter(0.8f)).Lifted(0.2f)];
 
     private static ParticleEmitter JetTongue(float width, float length, Colour colour)
     {

@@ -29,39 +29,39 @@ public static partial class Fx
     { Reach = 2f };
 
     public static readonly Effect ConcreteImpact = new(() => Impact(Stone.Lighter(0.5f)), Sfx.HitStone);
-    public static readonly Effect DirtImpact = new(() => Impact(Brown.Lighter(0.3f)), Sfx.HitDirt);
+    public static readonly Effect DirtImpact = new(() => Impact(Wood.Darker(0.15f)), Sfx.HitDirt);
     public static readonly Effect WoodImpact = new(() => Impact(Sand), Sfx.HitWood);
 
     public static readonly Effect MetalImpact = new(() =>
-        [Sparks(14, speed: 9f, Yellow, size: 0.05f).From(Cone(65f)), Proud(Flash(0.5f, Cream))], Sfx.HitMetal);
+        [Sparks(14, speed: 9f, Yellow, size: 0.07f).From(Cone(65f)), Flash(0.5f, Cream)], Sfx.HitMetal);
 
     /// <summary>A hit on a creature. They are toys, and lose stuffing.</summary>
     public static readonly Effect BodyImpact = new(() =>
     [
         Puffs(4, size: 0.32f, speed: 3.5f, Colour.White, 0.4f).From(Cone(60f)),
-        Confetti(7, size: 0.1f, speed: 6f).From(Cone(65f)),
-        Proud(Flash(0.55f, Yellow)),
+        Confetti(7, size: 0.14f, speed: 6f).From(Cone(65f)),
+        Flash(0.55f, Yellow),
     ], Sfx.HitSoft);
 
     public static readonly Effect EnergyImpact = new(() =>
     [
-        Sparks(10, speed: 7f, Plasma, size: 0.05f).From(Cone(70f)),
-        Proud(ShockRing(0.9f, Plasma, 0.25f, ParticleFacing.Emitter)),
-        Proud(Flash(0.5f, Ice)),
+        Sparks(10, speed: 7f, Plasma, size: 0.07f).From(Cone(70f)),
+        ShockRing(0.9f, Plasma, 0.25f, ParticleFacing.Emitter),
+        Flash(0.5f, Ice),
     ], Sfx.Zap);
 
     public static readonly Effect PunchImpact = new(() =>
     [
-        Proud(Flash(1.1f, Orange, 0.16f)),
-        Proud(Flash(0.7f, Cream, 0.16f)),
+        Flash(1.1f, Orange, 0.16f),
+        Flash(0.7f, Cream, 0.16f).Lifted(0.4f),
         Motes(Looks.Twinkle, 6, size: 0.3f, speed: 6f, Yellow, 0.45f),
     ], Sfx.Punches[0]);
 
     public static readonly Effect SparkShower =
-        new(() => [Sparks(26, speed: 8f, Yellow, size: 0.05f, seconds: 0.6f), Flash(0.7f, Cream), Halo(1.4f, Orange)], Sfx.Weld);
+        new(() => [Sparks(26, speed: 8f, Yellow, size: 0.07f, seconds: 0.6f), Flash(0.7f, Cream), Halo(1.4f, Orange)], Sfx.Weld);
 
     public static readonly Effect GlassShards =
-        new(() => [Chips(26, size: 0.18f, speed: 5f, Ice with { A = 0.85f }).Bouncing()], Sfx.GlassBreak);
+        new(() => [Chips(26, size: 0.24f, speed: 5f, Ice with { A = 0.85f }).Bouncing()], Sfx.GlassBreak);
 
     public static readonly Effect Splinters = new(() =>
         [Puffs(6, size: 0.7f, speed: 4f, Sand), Chips(18, size: 0.28f, speed: 7f, Wood, 1f).Bouncing()], Sfx.WoodBreak);
@@ -73,18 +73,14 @@ public static partial class Fx
     [
         Flash(size, colour, 0.06f).Attached(),
         Sparks(5, speed: 30f * size, colour, size: 0.12f * size, seconds: 0.1f).From(Cone(16f)).Weightless().Attached(),
-        Flash(0.6f * size, colour.Lighter(0.8f), 0.06f).Attached(),
-        Halo(1.8f * size, colour with { A = 0.5f }, 0.06f).Attached(),
+        Flash(0.6f * size, colour.Lighter(0.8f), 0.06f).Lifted(0.35f * size).Attached(),
+        Halo(1.8f * size, colour, 0.06f).Attached(),
     ];
 
     private static ParticleEmitter[] Impact(Colour dust) =>
     [
-        Puffs(5, size: 0.4f, speed: 4f, dust, 0.5f).From(Cone(40f)),
-        Chips(7, size: 0.09f, speed: 5.5f, dust.Darker(0.4f), 0.6f).From(Cone(50f)),
-        Proud(Flash(0.35f, Cream, 0.07f)),
+        Puffs(5, size: 0.5f, speed: 5f, dust, 0.5f).From(Cone(40f)),
+        Chips(7, size: 0.12f, speed: 5.5f, dust.Darker(0.4f), 0.6f).From(Cone(50f)),
+        Flash(0.35f, Cream, 0.07f),
     ];
-
-    /// <summary>Lifts a still picture off the surface, which would otherwise cut it in half.</summary>
-    private static ParticleEmitter Proud(ParticleEmitter emitter) =>
-        emitter.From(Cone(0f) with { Offset = Vector3.Forward * 0.12f });
 }

@@ -4,12 +4,12 @@ namespace Tumbleyard.Content.Effects;
 public static class Looks
 {
     private const int Columns = 4;
-    private const int CellPixels = 96;
+    private const int CellPixels = 128;
 
     /// <summary>A shape reaches to 1, and a cell a little further, so that filtering never bleeds into a neighbour.</summary>
     private const float CellReach = 1.08f;
 
-    private const float EdgeSoftness = 0.035f;
+    private const float EdgeSoftness = 0.026f;
 
     private static readonly (Vector2 Centre, float Radius)[] s_lobes =
     [
@@ -19,11 +19,12 @@ public static class Looks
 
     // Each gives the colour at a point in -1..1, with y up.
     private static readonly Func<Vector2, Colour>[] s_shapes =
-        [PuffAt, MistAt, DotAt, StarAt, TwinkleAt, RingAt, ChipAt, FlameAt, DropAt, BubbleAt, StreakAt, PlusAt];
+        [PuffAt, HotPuffAt, MistAt, DotAt, StarAt, TwinkleAt, RingAt, ChipAt, FlameAt, DropAt, BubbleAt, StreakAt, PlusAt];
 
     private static readonly Picture s_sheet = Picture.Paint(Columns * CellPixels, Columns * CellPixels, SheetAt);
 
     public static readonly ParticleLook Puff = Cell(PuffAt);
+    public static readonly ParticleLook HotPuff = Cell(HotPuffAt);
     public static readonly ParticleLook Mist = Cell(MistAt);
     public static readonly ParticleLook Glow = Mist with { Additive = true };
     public static readonly ParticleLook Dot = Cell(DotAt);
@@ -71,6 +72,13 @@ public static class Looks
         return Solid(depth, shade);
     }
 
+    /// <summary>Shaded towards red, since grey shade makes yellow look like mud.</summary>
+    private static Colour HotPuffAt(Vector2 point)
+    {
+        var puff = PuffAt(point);
+        return puff with { R = 1f, B = puff.B * puff.B };
+    }
+
     private static Colour MistAt(Vector2 point) => Soft(Maths.SmoothStep(1f - point.Length()));
 
     private static Colour DotAt(Vector2 point) => Solid(1f - point.Length());
@@ -111,7 +119,7 @@ public static class Looks
 
     private static Colour BubbleAt(Vector2 point)
     {
-        var skin = 0.3f + 0.7f * Maths.Fraction(0.68f, 0.88f, point.Length());
+        var skin = 0.45f + 0.55f * Maths.Fraction(0.68f, 0.88f, point.Length());
         var glint = DotAt((point - new Vector2(-0.35f, 0.38f)) * 5f).A;
         return Soft(DotAt(point).A * MathF.Max(skin, glint));
     }

@@ -22,6 +22,9 @@ public static class SprayWords
         public ParticleEmitter Bouncing() =>
             emitter.With(it => (it.CollidesWith, it.Bounce) = (LayerMask.Of(Layers.Default), 0.45f));
 
+        /// <inheritdoc cref="ParticleEmitter.Lift"/>
+        public ParticleEmitter Lifted(float metres) => emitter.With(it => it.Lift = metres);
+
         public ParticleEmitter Weightless() => emitter.With(it => it.Gravity = 0f);
 
         /// <summary>Lets the burst's count out every second, for as long as it plays.</summary>

@@ -8,13 +8,13 @@ namespace Tumbleyard.Content.Effects;
 /// </summary>
 public static class Sprays
 {
-    public static readonly Colour Soot = Slate.Lighter(0.1f);
+    public static readonly Colour Soot = Slate.Lighter(0.18f);
     public static readonly Colour Dust = Sand.Lighter(0.4f);
     public static readonly Colour Plasma = Colour.Blend(Cyan, Blue, 0.4f);
     public static readonly Colour Ice = Cyan.Lighter(0.75f);
 
     public static readonly Gradient FadeOut = new((0.45f, Colour.White), (1f, Colour.White with { A = 0f }));
-    public static readonly Gradient Burning = new((0f, Cream), (0.15f, Yellow), (0.45f, Orange), (0.8f, Red), (1f, Soot));
+    public static readonly Gradient Burning = new((0f, Cream), (0.2f, Yellow), (0.55f, Orange), (0.85f, Red), (1f, Maroon));
 
     public static readonly Gradient Rainbow =
         new((0f, Magenta), (0.25f, Yellow), (0.5f, Lime), (0.75f, Blue), (1f, Purple));
@@ -30,16 +30,17 @@ public static class Sprays
 
     /// <summary>A spiky star for a few frames.</summary>
     public static ParticleEmitter Flash(float size, Colour colour, float seconds = 0.1f) =>
-        Still(Looks.Star, size, colour, seconds, Curve.Smooth((0f, 0.7f), (0.3f, 1f), (1f, 0.3f)));
+        Still(Looks.Star, size, colour, seconds, Curve.Smooth((0f, 0.7f), (0.3f, 1f), (1f, 0.3f)))
+            .With(flash => flash.ColourOverLife = null);
 
-    /// <summary>Light in the air round something bright.</summary>
+    /// <summary>Light in the air round something bright. It is faint, since more would bleach a sunlit scene.</summary>
     public static ParticleEmitter Halo(float size, Colour colour, float seconds = 0.15f) =>
-        Still(Looks.Glow, size, colour, seconds, Curve.Linear((0f, 0.8f), (1f, 1f)));
+        Still(Looks.Glow, size, colour with { A = 0.3f }, seconds, Curve.Linear((0f, 0.8f), (1f, 1f)));
 
     public static ParticleEmitter ShockRing(float size, Colour colour, float seconds, ParticleFacing facing)
     {
         var ring = Still(Looks.Ring, size, colour, seconds, Widen);
-        ring.Facing = facing;
+        (ring.Facing, ring.Lift) = (facing, 0.06f * size);
         return ring;
     }
 
@@ -60,9 +61,9 @@ public static class Sprays
         Gravity = -0.35f,
     };
 
-    /// <summary>Puffs that go from white heat through orange to soot.</summary>
+    /// <summary>Puffs that go from white heat through orange to dull red.</summary>
     public static ParticleEmitter Fireballs(int count, float size, float speed, float seconds = 0.6f) =>
-        Puffs(count, size, speed, Colour.White, seconds).With(fire => (fire.ColourOverLife, fire.Palette) = (Burning, null));
+        Motes(Looks.HotPuff, count, size, speed, Colour.White, seconds).With(fire => fire.ColourOverLife = Burning);
 
     /// <summary>Thin clouds that spread and fade.</summary>
     public static ParticleEmitter Wisps(int count, float size, float speed, Colour colour, float seconds = 1f) =>
@@ -135,5 +136,6 @@ public static class Sprays
         StartColour = colour,
         ColourOverLife = FadeOut,
         SizeOverLife = growth,
+        Lift = 0.3f * size,
     };
 }

@@ -10,9 +10,6 @@ public readonly record struct EmitShape
     private float Degrees { get; init; }
     private bool PointsUp { get; init; }
 
-    /// <summary>Where the shape lies, from the emitter.</summary>
-    public Vector3 Offset { get; init; }
-
     /// <summary>The same shape about y instead of z.</summary>
     public EmitShape Upwards => this with { PointsUp = true };
 
@@ -28,10 +25,13 @@ public readonly record struct EmitShape
     /// <summary>From anywhere in a box, forwards.</summary>
     public static EmitShape Box(Vector3 size) => new() { Kind = Form.Box, Size = size };
 
+    /// <summary>Whether it sends particles along the forward axis.</summary>
+    public bool IsAimed => Kind is Form.Cone or Form.Box && !PointsUp;
+
     internal (Vector3 Position, Vector3 Direction) Draw(Random dice)
     {
         var (position, direction) = DrawAboutZ(dice);
-        return (Offset + Turned(position), Turned(direction));
+        return (Turned(position), Turned(direction));
     }
 
     private Vector3 Turned(Vector3 vector) => PointsUp ? new Vector3(vector.X, vector.Z, -vector.Y) : vector;

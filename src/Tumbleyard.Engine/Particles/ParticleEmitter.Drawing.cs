@@ -9,6 +9,9 @@ public sealed partial class ParticleEmitter : IQuadSource
     /// <summary>With <see cref="ParticleFacing.Flight"/>, the seconds of flight by which a particle is drawn out.</summary>
     public float Stretch;
 
+    /// <summary>Metres by which its particles are drawn nearer the eye: over other layers, or clear of a wall.</summary>
+    public float Lift;
+
     void IQuadSource.AddQuads(QuadBatch batch)
     {
         if (_particles.Count == 0 || !batch.Layers.Contains(SceneObject.Layer)) return;
@@ -16,11 +19,12 @@ public sealed partial class ParticleEmitter : IQuadSource
         batch.Use(Look.Picture, Look.Additive);
         var space = LocalSpace ? Transform.Matrix : Matrix4x4.Identity;
         var scale = LocalSpace ? Transform.Scale.X : 1f;
+        var lift = (batch.Eye - Transform.Position).Normalized * Lift * Transform.Scale.X;
 
         foreach (ref readonly var particle in Particles)
         {
             var life = particle.Age / particle.Lifetime;
-            var centre = Vector3.Transform(particle.Position, space);
+            var centre = Vector3.Transform(particle.Position, space) + lift;
             var radius = particle.Size * scale * (SizeOverLife?.Evaluate(life) ?? 1f) / 2f;
 
             var clearance = Clearance(centre - batch.Eye, radius, batch);

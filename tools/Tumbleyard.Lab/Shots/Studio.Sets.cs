@@ -32,19 +32,29 @@ public sealed partial class Studio
     /// <summary>Keeps a contact sheet: the portrait of each object, live or draft, over its name.</summary>
     public void KeepSheet(IEnumerable<SceneObject> subjects, string suffix = "", int cellSize = 224)
     {
-        SceneObject[] all = [.. subjects];
+        KeepSheet([.. subjects.Select(subject => (subject.Name, PortraitOf(subject)))], suffix);
+
+        Picture PortraitOf(SceneObject subject)
+        {
+            var portrait = new Picture(cellSize, cellSize);
+            Renderer.Portray(subject, portrait);
+            return portrait;
+        }
+    }
+
+    /// <summary>Keeps a contact sheet of square pictures of one size, each over its caption.</summary>
+    public void KeepSheet((string Caption, Picture Picture)[] all, string suffix = "")
+    {
+        var cellSize = all.Length == 0 ? CaptionHeight : all[0].Picture.Width;
         var columns = Math.Clamp(all.Length, 1, SheetWidth / cellSize);
         var rows = Math.Max((all.Length + columns - 1) / columns, 1);
         var sheet = Picture.Paint(columns * cellSize, rows * (cellSize + CaptionHeight), _ => Colour.Hex(0x46587A));
 
-        foreach (var (index, subject) in all.Index())
+        foreach (var (index, cell) in all.Index())
         {
-            var portrait = new Picture(cellSize, cellSize);
-            Renderer.Portray(subject, portrait);
-
             var (left, top) = (index % columns * cellSize, index / columns * (cellSize + CaptionHeight));
-            Paste(portrait, sheet, left, top);
-            Paste(Caption(subject.Name, cellSize), sheet, left, top + cellSize);
+            Paste(cell.Picture, sheet, left, top);
+            Paste(Caption(cell.Caption, cellSize), sheet, left, top + cellSize);
         }
 
         Keep(sheet, suffix);
