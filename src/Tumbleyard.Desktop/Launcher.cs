@@ -44,6 +44,7 @@ internal static class Launcher
         if (options.FullScreen) GameWindow.ToggleFullScreen();
 
         Services.Provide<IImageCodec>(new ImageCodec());
+        Services.Provide<IBrowser>(new SystemBrowser());
         window.Attach();
         GameContent.Install();
         new GameLoop(world, window).Run();

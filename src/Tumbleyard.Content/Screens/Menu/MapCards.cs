@@ -22,7 +22,7 @@ internal static class MapCards
     /// <summary>The lab takes these pictures, since building seven maps would keep the menu waiting. Null without a codec.</summary>
     public static Sprite? Postcard(MapType map) => Services.Find<IImageCodec>() is not { } codec ? null : s_postcards.GetOrAdd(map, _ =>
     {
-        using var file = typeof(MapCards).Assembly.GetManifestResourceStream($"{map}.jpg");
+        using var file = typeof(MapCards).Assembly.GetManifestResourceStream($"{map}.png");
         var bytes = new byte[file?.Length ?? 0];
         file?.ReadExactly(bytes);
         return codec.Decode(bytes) is { } picture ? new Sprite(picture) : null;
