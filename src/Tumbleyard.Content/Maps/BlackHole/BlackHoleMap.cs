@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Sounds;
 
 namespace Tumbleyard.Content.Maps;
 
@@ -21,6 +22,7 @@ internal sealed class BlackHoleMap : MapPlan
     public override MapType Type => MapType.BlackHole;
     public override Vector3 SpawnPoint => new(0f, 0.1f, -30f);
     public override Viewpoint Postcard => new(new(-8f, 10f, -48f), new(3f, 19f, 30f));
+    public override SoundClip Ambience => Sfx.SpaceLoop;
 
     protected override void LayOut(Scenery scenery)
     {

@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Sounds;
 
 namespace Tumbleyard.Content.Maps;
 
@@ -16,6 +17,7 @@ internal sealed class GalaxyMap : MapPlan
     public override MapType Type => MapType.Galaxy;
     public override Vector3 SpawnPoint => new(0f, 0.1f, -30f);
     public override Viewpoint Postcard => new(new(-38f, 24f, -78f), new(0f, 12f, 10f));
+    public override SoundClip Ambience => Sfx.BirdsLoop;
 
     protected override void LayOut(Scenery scenery)
     {

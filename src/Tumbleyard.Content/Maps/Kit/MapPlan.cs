@@ -1,3 +1,4 @@
+using Tumbleyard.Content.Sounds;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Content.Maps;
@@ -25,6 +26,9 @@ public abstract class MapPlan
     /// <summary>The map at its best, for its picture in the menu.</summary>
     public abstract Viewpoint Postcard { get; }
 
+    /// <summary>What is heard there when nothing happens.</summary>
+    public virtual SoundClip Ambience => Sfx.WindLoop;
+
     public Scenery Scenery => _scenery.Value;
 
     /// <summary>A draft of all that is only seen and stood on: sky, sun, scenery and ornaments.</summary>
@@ -42,6 +46,7 @@ public abstract class MapPlan
 
         var map = scene.Add("Map");
         map.Add(new Map { _type = Type, _playerSpawnPoint = map.AddChild("PlayerSpawnPoint", SpawnPoint).Transform });
+        map.AddAmbience(Ambience, volume: 0.6f);
         Furnish(new Furnishing(scene));
     }
 

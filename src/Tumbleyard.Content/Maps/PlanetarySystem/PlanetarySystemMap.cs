@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Sounds;
 
 namespace Tumbleyard.Content.Maps;
 
@@ -11,6 +12,7 @@ internal sealed class PlanetarySystemMap : MapPlan
     public override MapType Type => MapType.PlanetarySystem;
     public override Vector3 SpawnPoint => new(0f, 0.1f, -30f);
     public override Viewpoint Postcard => new(new(20f, 13f, -48f), new(-4f, 17f, 40f));
+    public override SoundClip Ambience => Sfx.SpaceLoop;
 
     protected override void LayOut(Scenery scenery)
     {
