@@ -1,0 +1,131 @@
+namespace Kessrin.Vornelle.Scripts.Charachter;
+
+/// <summary>Hands a character's bones from its animator to physics, and back again once the body lies still.</summary>
+public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
+{
+    private const float AirSpeed = 5f;
+    private const float FallingSpeed = 10f;     // m/s; any faster and the character goes limp
+    private const float StillSpeed = 0.1f;      // m/s
+    private const float TighteningTime = 0.3f;  // s
+
+    internal Transform _backupRootBone = null!;
+
+    private Animator _anim = null!;
+    private IKessrinRagdollCharacter? _kessrinRagdollCharacter;
+    private RigidComponent[] _rigids = [];
+    private Body _hipsTransformRigid = null!;
+    [Transient] private readonly List<RayHit> _hits = [];
+
+    public enum RagdollState { Animated = 0, WaitStablePosition = 1, Ragdolled = 2, BlendToAnim = 3 }
+
+    public RagdollState State { get; private set; }
+
+    public bool IsRagdolled
+    {
+        get => State is RagdollState.WaitStablePosition or RagdollState.Ragdolled;
+        set
+        {
+            if (value) RagdollIn();
+            else RagdollOut();
+        }
+    }
+
+    private Vector3 CharacterVelocity => _kessrinRagdollCharacter?.CharacterVelocity ?? Vector3.Zero;
+
+    /// <summary>Goes limp with the character's momentum, until <see cref="RagdollOut"/>.</summary>
+    public void RagdollIn()
+    {
+        var wasLimp = IsRagdolled;
+        State = RagdollState.Ragdolled;
+        _anim.Enabled = false;
+        if (wasLimp) return;
+
+        var velocity = CharacterVelocity;
+        ActivateRagdollParts(true);
+        foreach (var part in _rigids) part.RigidBody.Velocity = velocity;
+        Run(TightenJoints());
+    }
+
+    /// <summary>Lets the character stand up as soon as it lies still.</summary>
+    public void RagdollOut()
+    {
+        if (State == RagdollState.Ragdolled) State = RagdollState.WaitStablePosition;
+    }
+
+    public bool Raycast(Ray ray, out RayHit hit, float distance)
+    {
+        var first = Probe.RayAll(ray, _hits, distance).FindIndex(found => IsPart(found.Collider.Transform));
+        hit = first < 0 ? default : _hits[first];
+        return first >= 0;
+    }
+
+    public void AddExtraMove(Vector3 move)
+    {
+        if (!IsRagdolled) return;
+
+        foreach (var part in _rigids) part.RigidBody.AddVelocity(move.Flat * AirSpeed / 100f);
+    }
+
+    // Not left until the first frame: a character saved dead goes limp as soon as it is placed.
+    protected override void OnCreate()
+    {
+        _anim = Require<Animator>();
+        _kessrinRagdollCharacter = Get<IKessrinRagdollCharacter>();
+        _hipsTransformRigid = _backupRootBone.Require<Body>();
+        if (_rigids.Length == 0) _rigids = [.. _backupRootBone.GetAllInChildren<Body>().Select(body => new RigidComponent(body))];
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (State == RagdollState.WaitStablePosition && _hipsTransformRigid.Velocity.Length() < StillSpeed) GetUp();
+        if (State != RagdollState.Animated || CharacterVelocity.Y >= -FallingSpeed) return;
+
+        RagdollIn();
+        RagdollOut();
+    }
+
+    private bool IsPart(Transform found) => found != Transform && found.IsWithin(Transform);
+
+    private void ActivateRagdollParts(bool on)
+    {
+        _kessrinRagdollCharacter?.CharacterEnable(!on);
+        foreach (var part in _rigids) part.RigidBody.IsKinematic = !on;
+    }
+
+    /// <summary>A clip may bend a limb past its joint's limits, which would snap it back if they held at once.</summary>
+    private IEnumerator<Wait> TightenJoints()
+    {
+        for (var elapsed = 0f; elapsed < TighteningTime; elapsed += Time.Delta)
+        {
+            SetSlack(1f - elapsed / TighteningTime);
+            yield return Wait.NextFrame;
+        }
+
+        SetSlack(0f);
+    }
+
+    private void SetSlack(float slack)
+    {
+        foreach (var part in _rigids) part.Joint?.Slack = slack;
+    }
+
+    /// <summary>One bone of the ragdoll, with its pose at rest and the pose in which it last lay.</summary>
+    private sealed class RigidComponent(Body body)
+    {
+        private readonly Vector3 _restPosition = body.Transform.LocalPosition;
+        private readonly Quaternion _restRotation = body.Transform.LocalRotation;
+        private Vector3 _storedPosition;
+        private Quaternion _storedRotation;
+
+        public Body RigidBody => body;
+        public RagdollJoint? Joint { get; } = body.Get<RagdollJoint>();
+
+        public void StorePose() => (_storedPosition, _storedRotation) = (body.Transform.LocalPosition, body.Transform.LocalRotation);
+
+        public void ReturnToRest() => body.Transform.SetLocalPose(_restPosition, _restRotation);
+
+        public void BlendTowardsStored(float share) => body.Transform.SetLocalPose(
+            Vector3.Lerp(body.Transform.LocalPosition, _storedPosition, share),
+            Quaternion.Slerp(body.Transform.LocalRotation, _storedRotation, share));
+    }
+}
