@@ -12,10 +12,8 @@ public sealed unsafe class ImageCodec : IImageCodec
     {
         // The decoder sets aside as much memory as the header asks for.
         var isPng = file is [0x89, (byte)'P', (byte)'N', (byte)'G', ..];
-        if ((isPng ? PngSize(file) : JpegSize(file)) is not ( > 0 and <= IImageCodec.LargestSide, > 0 and <= IImageCodec.LargestSide))
-        {
-            return null;
-        }
+        var (width, height) = isPng ? PngSize(file) : JpegSize(file);
+        if (Math.Min(width, height) <= 0 || Math.Max(width, height) > IImageCodec.LargestSide) return null;
 
         var image = Raylib.LoadImageFromMemory(isPng ? ".png" : ".jpg", file.ToArray());
         if (image.Data is null) return null;
@@ -48,9 +46,10 @@ public sealed unsafe class ImageCodec : IImageCodec
         }
     }
 
-    private static (int Width, int Height) PngSize(ReadOnlySpan<byte> file) => file.Length >= 24 && file[12..].StartsWith("IHDR"u8)
-        ? (BinaryPrimitives.ReadInt32BigEndian(file[16..]), BinaryPrimitives.ReadInt32BigEndian(file[20..]))
-        : default;
+    private static (int Width, int Height) PngSize(ReadOnlySpan<byte> file) =>
+        file.Length >= 24 && file[12..].StartsWith("IHDR"u8)
+            ? (BinaryPrimitives.ReadInt32BigEndian(file[16..]), BinaryPrimitives.ReadInt32BigEndian(file[20..]))
+            : default;
 
     /// <summary>Walks the segments, each a marker and a length, up to the one that starts the frame.</summary>
     private static (int Width, int Height) JpegSize(ReadOnlySpan<byte> file)

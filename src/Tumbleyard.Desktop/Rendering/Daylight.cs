@@ -16,7 +16,9 @@ internal readonly record struct Daylight(Atmosphere Atmosphere, Quaternion SunRo
         foreach (var atmosphere in stage.Atmospheres) daylight = daylight with { Atmosphere = atmosphere };
         foreach (var light in stage.Lights)
         {
-            if (light.Type == LightKind.Sun) daylight = new(daylight.Atmosphere, light.Transform.Rotation, light.Colour, light.Intensity);
+            if (light.Type != LightKind.Sun) continue;
+
+            daylight = new Daylight(daylight.Atmosphere, light.Transform.Rotation, light.Colour, light.Intensity);
         }
 
         return daylight;

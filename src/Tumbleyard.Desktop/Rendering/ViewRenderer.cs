@@ -44,7 +44,7 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
     }
 
     /// <summary>Draws some renderers alone, on a clear background.</summary>
-    public void DrawCloseUp(IEnumerable<ShapeRenderer> shapes, Bounds bounds, in View view, in Daylight daylight, RenderTarget target)
+    public void DrawCloseUp(ShapeRenderer[] shapes, Bounds bounds, in View view, in Daylight daylight, RenderTarget target)
     {
         _shapes.AddRange(shapes);
 

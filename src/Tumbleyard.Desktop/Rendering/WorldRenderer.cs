@@ -9,8 +9,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
 
     private readonly Gpu _gpu = new();
     private readonly ViewRenderer _views;
-    private readonly WidgetRenderer _widgets;
-    private readonly GpuCache<(int Width, int Height), RenderTarget> _targets = new(size => new(size.Width, size.Height, SmoothSamples));
+    private readonly GpuCache<Vector2, RenderTarget> _targets = new(size => new((int)size.X, (int)size.Y, SmoothSamples));
     private readonly List<Camera> _cameras = [];
     private (Vector2 Size, RenderTarget? Target) _smoothScreen;
 
@@ -23,7 +22,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
         Smooth = !device.Contains("llvmpipe") && !device.Contains("Software");
     }
 
-    /// <summary>Whether edges and shadows on the screen are smoothed. At first they are, unless drawing is done in software.</summary>
+    /// <summary>Whether edges and shadows are smoothed. At first they are, unless drawing is done in software.</summary>
     public bool Smooth { get; set; }
 
     /// <summary>In the last frame.</summary>
@@ -60,7 +59,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
 
     public void Photograph(Camera camera, Picture into)
     {
-        var target = _targets[(into.Width, into.Height)];
+        var target = _targets[into.Size];
         _views.Draw(camera, target, into.Size, overlay: false, Smooth);
         target.Read(into);
     }
@@ -71,8 +70,9 @@ public sealed unsafe class WorldRenderer : IPhotographer
         if (shapes.Length == 0) return;
 
         var bounds = ShapeRenderer.BoundsOf(subject);
-        var target = _targets[(into.Width, into.Height)];
-        _views.DrawCloseUp(shapes, bounds, PortraitStudio.Frame(subject, shapes, bounds, into.Size), PortraitStudio.Light, target);
+        var target = _targets[into.Size];
+        var view = PortraitStudio.Frame(subject, shapes, bounds, into.Size);
+        _views.DrawCloseUp(shapes, bounds, view, PortraitStudio.Light, target);
         target.Read(into);
     }
 

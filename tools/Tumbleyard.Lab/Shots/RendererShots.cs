@@ -16,8 +16,9 @@ internal static class RendererShots
         studio.Capture("plain");
 
         studio.Renderer.Smooth = true;
-        new SceneObject("Night").Spawn().Add(new Atmosphere { Sky = Sky.Space with { Galaxy = 1f } });
-        new SceneObject("Lamp").Spawn().AddChild("Bulb", new Vector3(3f, 1f, -3f)).Add(new Light { Colour = Palette.Orange, Range = 4f });
+        var night = new SceneObject("Night").Spawn();
+        night.Add(new Atmosphere { Sky = Sky.Space with { Galaxy = 1f } });
+        night.AddChild("Bulb", new Vector3(3f, 1f, -3f)).Add(new Light { Colour = Palette.Orange, Range = 4f });
         studio.Look(new Vector3(1f, 2f, -9f), new Vector3(2f, 4f, 0f), fieldOfView: 70f);
         studio.Capture("night");
     }
@@ -36,18 +37,20 @@ internal static class RendererShots
         var outlined = samples.AddChild("Outlined", new Vector3(1.5f, 0f, -2f));
         toy.ShowOn(outlined);
         outlined.Add(new Outline { Colour = Palette.Blue, Width = 10f });
-        toy.ShowOn(samples.AddChild("Glass", new Vector3(3.5f, 0f, -1f)), Material.Glass with { Colour = Colour.White with { A = 0.5f } });
+
+        var glass = Material.Glass with { Colour = Colour.White with { A = 0.5f } };
+        toy.ShowOn(samples.AddChild("Glass", new Vector3(3.5f, 0f, -1f)), glass);
 
         var tower = Model.Shared("Sample tower", model => model.Box(Palette.Cream, 4f, 6f, 4f).Bevel(0.1f).On(0f, 0f, 0f));
         foreach (var kind in Enum.GetValues<PatternKind>())
         {
             var place = new Vector3((int)kind % 2 == 0 ? -8f : 8f, 0f, 4f + (int)kind * (int)kind * 3f);
-            tower.ShowOn(samples.AddChild("Tower", place), Material.Default with { Pattern = new Pattern(kind, 0.8f, 0.15f) });
+            tower.ShowOn(samples.AddChild("Tower", place), Material.Default with { Pattern = new(kind, 0.8f, 0.15f) });
         }
 
-        var star = new Painter(128).Fill(Figure.Disc(50, 60, 38), Palette.Pink).Fill(Figure.Disc(25, 20, 18), Palette.Purple).ToPicture();
+        var blob = new Painter(128).Fill(Figure.Disc(50, 60, 38), Palette.Pink).Fill(Figure.Disc(25, 20, 18), Palette.Purple);
         samples.AddChild("Sprite", new Vector3(-4f, 1f, -1f))
-            .Add(new SpriteRenderer { Sprite = new Sprite(star), Size = new Vector2(2f), Facing = SpriteFacing.Upright });
+            .Add(new SpriteRenderer { Sprite = new Sprite(blob.ToPicture()), Size = new(2f), Facing = SpriteFacing.Upright });
         samples.Add(new LineRenderer { StartColour = Palette.Magenta, EndColour = Palette.Cyan })
             .SetPoints(new Vector3(-4f, 3f, 0f), new Vector3(0f, 4f, 0f), new Vector3(4f, 3f, 0f));
     }

@@ -1,6 +1,6 @@
 namespace Tumbleyard.Lab.Shots;
 
-/// <summary>Marks <c>static void Stage(Studio studio)</c> as a shot. If it captures nothing itself, its last frame is kept.</summary>
+/// <summary>Marks <c>static void Stage(Studio studio)</c> as a shot. If it captures nothing, its last frame is kept.</summary>
 public sealed class ShotAttribute(string name) : JobAttribute(name);
 
 /// <summary>Stages each shot in a fresh run.</summary>

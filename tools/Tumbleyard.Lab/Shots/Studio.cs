@@ -13,7 +13,7 @@ public sealed partial class Studio : GameDriver
     private readonly string _name;
     private Camera? _freeCamera;
 
-    public Studio(string name)
+    public Studio(string name, Func<Host, Host>? adjust = null) : base(adjust)
     {
         _name = name;
         Resize(GameWindow.UsualSize.Width, GameWindow.UsualSize.Height);

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Tumbleyard.Lab.Windowing;
 
-/// <summary>An X server with no screen, on whatever display number is free. It ends with this process, however that ends.</summary>
+/// <summary>An X server with no screen, on whatever display number is free. It never outlives this process.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process _server;
@@ -10,7 +10,8 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(int width, int height)
     {
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-terminate"];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        _server = Process.Start(start)!;
         _server.BeginErrorReadLine();
         Name = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
 

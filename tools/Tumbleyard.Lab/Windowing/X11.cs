@@ -50,7 +50,8 @@ internal static unsafe partial class X11
     private static partial void XFlush(nint connection);
 
     [LibraryImport(Library)]
-    private static partial Image* XGetImage(nint connection, nint window, int x, int y, int width, int height, nint planes, int format);
+    private static partial Image* XGetImage(
+        nint connection, nint window, int x, int y, int width, int height, nint planes, int format);
 
     [LibraryImport(Library)]
     private static partial void XDestroyImage(Image* image);

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>A mesh at one level of detail, packed for drawing. It goes to the graphics card only if it is drawn by itself.</summary>
+/// <summary>A mesh at one level of detail, packed. It goes to the graphics card only if it is drawn by itself.</summary>
 internal sealed class Geometry(Vertex[] vertices, int[] indices) : IDisposable
 {
     private GpuGeometry? _uploaded;
@@ -18,7 +18,8 @@ internal sealed class Geometry(Vertex[] vertices, int[] indices) : IDisposable
         {
             var glow = mesh.Glows.IsEmpty ? 0f : Maths.Clamp01(mesh.Glows[i]);
             var normal = PackedNormal.From(mesh.Normals[i], (sbyte)(glow * sbyte.MaxValue));
-            packed[i] = new Vertex(mesh.Positions[i], normal, Pixel.From(mesh.Colours[i]), mesh.Uvs.IsEmpty ? default : mesh.Uvs[i]);
+            var uv = mesh.Uvs.IsEmpty ? default : mesh.Uvs[i];
+            packed[i] = new Vertex(mesh.Positions[i], normal, Pixel.From(mesh.Colours[i]), uv);
         }
 
         return new Geometry(packed, mesh.Indices.ToArray());

@@ -2,7 +2,7 @@ using System.Buffers;
 
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>Triangles gathered afresh each frame in world space, so that many different small things make one draw call.</summary>
+/// <summary>Triangles gathered afresh each frame in world space, so that many small things make one draw call.</summary>
 internal sealed class GeometryStream
 {
     private readonly ArrayBufferWriter<Vertex> _vertices = new();

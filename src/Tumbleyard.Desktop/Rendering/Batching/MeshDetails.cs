@@ -1,6 +1,6 @@
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>A mesh's levels of detail, each made when first needed. Each level's cells are twice the size of the last's.</summary>
+/// <summary>A mesh's levels of detail, each made when first needed. Each is twice as coarse as the last.</summary>
 internal sealed class MeshDetails(Mesh mesh) : IDisposable
 {
     private const int Levels = 10;
@@ -11,7 +11,7 @@ internal sealed class MeshDetails(Mesh mesh) : IDisposable
     private readonly Geometry?[] _shapes = new Geometry?[Levels];
     private int _version = mesh.Version;
 
-    /// <summary>The coarsest level that keeps every feature larger than <paramref name="tolerance"/>, in the mesh's units.</summary>
+    /// <summary>The coarsest level that keeps features larger than <paramref name="tolerance"/>, in the mesh's units.</summary>
     public Geometry Within(float tolerance, bool shapeOnly)
     {
         if (_version != mesh.Version) Dispose();

@@ -20,7 +20,8 @@ internal readonly struct Placing
     public float Radius { get; }
 
     public bool IsSeeThrough =>
-        Renderer.Material.Blending is Blending.Transparent or Blending.Additive || Renderer.Tint.A * Renderer.Material.Colour.A < 1f;
+        Renderer.Material.Blending is Blending.Transparent or Blending.Additive
+        || Renderer.Tint.A * Renderer.Material.Colour.A < 1f;
 
     public Instance Instance =>
         new(Pose, Pixel.From(Renderer.Tint), Pixel.From(Renderer.Emission with { A = Renderer.ReceivesShadows ? 1f : 0f }));
@@ -30,5 +31,6 @@ internal readonly struct Placing
         : Renderer.Surface with { PictureOffset = Renderer.Surface.PictureOffset + Renderer.PictureOffset };
 
     /// <summary>The mesh without features smaller than <paramref name="tolerance"/> metres.</summary>
-    public Geometry Within(float tolerance, Gpu gpu, bool shapeOnly = false) => gpu.Meshes[Mesh].Within(tolerance / _scale, shapeOnly);
+    public Geometry Within(float tolerance, Gpu gpu, bool shapeOnly = false) =>
+        gpu.Meshes[Mesh].Within(tolerance / _scale, shapeOnly);
 }

@@ -41,12 +41,13 @@ internal sealed unsafe class Gpu
             _ => Features.None,
         };
 
+        var cellsPerMetre = 1f / MathF.Max(material.Pattern.CellSize, 0.01f);
         var covering = material.Blending == Blending.Additive ? 0f : 1f;
         Shaders.Use("Surface", features, [
             new Vector4(material.PictureTiling, material.PictureOffset.X, material.PictureOffset.Y),
             material.Colour.ToVector4(),
             material.Emission.ToVector4() with { W = seeThrough ? 0f : 1f },
-            new Vector4(1f / MathF.Max(material.Pattern.CellSize, 0.01f), material.Pattern.Strength, material.Hazy ? 1f : 0f, covering),
+            new Vector4(cellsPerMetre, material.Pattern.Strength, material.Hazy ? 1f : 0f, covering),
         ]);
         Gl.Switch(Gl.FaceCulling, !material.TwoSided);
     }

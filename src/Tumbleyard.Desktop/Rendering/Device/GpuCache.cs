@@ -1,6 +1,6 @@
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>Keeps what has been made for the graphics card from an asset, until the asset has not been drawn for a while.</summary>
+/// <summary>Keeps what has been made for the graphics card from an asset, until it has not been drawn for a while.</summary>
 internal sealed class GpuCache<TAsset, TCopy>(Func<TAsset, TCopy> create) where TAsset : notnull where TCopy : IDisposable
 {
     private const int FramesBetweenSweeps = 1200;

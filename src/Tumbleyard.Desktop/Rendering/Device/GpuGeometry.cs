@@ -68,8 +68,7 @@ internal sealed unsafe class GpuGeometry : IDisposable
         Gl.Delete(Gl.DeleteBuffers, _instances);
     }
 
-    /// <summary>Tells the bound layout how the bound buffer is made up.</summary>
-    public static void Describe<T>(uint location, uint divisor, ReadOnlySpan<(int Count, uint Type)> attributes)
+    private static void Describe<T>(uint location, uint divisor, ReadOnlySpan<(int Count, uint Type)> attributes)
         where T : unmanaged
     {
         var offset = 0;

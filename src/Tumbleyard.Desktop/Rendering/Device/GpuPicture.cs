@@ -1,6 +1,6 @@
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>A picture as a texture. Its alpha is multiplied in, so that clear pixels do not darken the edges beside them.</summary>
+/// <summary>A picture as a texture. Its alpha is multiplied in, so that clear pixels do not darken its edges.</summary>
 internal sealed unsafe class GpuPicture(Picture picture) : IDisposable
 {
     private readonly uint _texture = Gl.Create(Gl.GenTextures);
@@ -18,10 +18,15 @@ internal sealed unsafe class GpuPicture(Picture picture) : IDisposable
 
     public void Dispose() => Gl.Delete(Gl.DeleteTextures, _texture);
 
+    private static byte Multiply(byte channel, byte alpha) => (byte)(channel * alpha / 255);
+
     private void Upload()
     {
         var pixels = picture.Pixels.ToArray();
-        foreach (ref var pixel in pixels.AsSpan()) pixel = Premultiplied(pixel);
+        foreach (ref var pixel in pixels.AsSpan())
+        {
+            pixel = new Pixel(Multiply(pixel.R, pixel.A), Multiply(pixel.G, pixel.A), Multiply(pixel.B, pixel.A), pixel.A);
+        }
 
         fixed (Pixel* first = pixels)
         {

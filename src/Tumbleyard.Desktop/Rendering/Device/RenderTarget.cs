@@ -42,7 +42,9 @@ internal sealed unsafe class RenderTarget : IDisposable
         // Blending leaves alpha multiplied in; a picture's is straight.
         foreach (ref var pixel in into.Pixels)
         {
-            if (pixel.A is > 0 and < 255) pixel = new(Divide(pixel.R, pixel.A), Divide(pixel.G, pixel.A), Divide(pixel.B, pixel.A), pixel.A);
+            if (pixel.A is 0 or 255) continue;
+
+            pixel = new Pixel(Divide(pixel.R, pixel.A), Divide(pixel.G, pixel.A), Divide(pixel.B, pixel.A), pixel.A);
         }
     }
 

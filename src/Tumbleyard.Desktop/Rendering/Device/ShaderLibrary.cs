@@ -32,7 +32,8 @@ internal sealed unsafe class ShaderLibrary
     /// <summary>Makes a shader current, and fills its <c>settings</c> array.</summary>
     public void Use(string name, Features features = Features.None, params ReadOnlySpan<Vector4> settings)
     {
-        if (!_programs.TryGetValue((name, features), out var program)) _programs[(name, features)] = program = Compile(name, features);
+        var key = (name, features);
+        if (!_programs.TryGetValue(key, out var program)) _programs[key] = program = Compile(name, features);
 
         Gl.UseProgram(program.Id);
         if (settings.IsEmpty) return;

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>Draws particles, lines and trails, in one call for each picture: smoke from back to front, then light over it.</summary>
+/// <summary>Draws particles, lines and trails, a call for each picture: smoke from back to front, then light.</summary>
 internal sealed class QuadPainter(Gpu gpu)
 {
     private readonly QuadBatch _batch = new();

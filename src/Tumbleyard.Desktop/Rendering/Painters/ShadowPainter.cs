@@ -137,6 +137,6 @@ internal sealed unsafe class ShadowPainter
             * Matrix4x4.CreateScale(1f / Reach, 1f / Reach, 1f / Depth);
 
         public bool Holds(Vector3 centre, float radius) =>
-            Vector3.LessThanAll(Vector3.Abs(ToSunSpace * centre - Middle), new Vector3(Reach, Reach, Depth) + new Vector3(radius));
+            Vector3.LessThanAll(Vector3.Abs(ToSunSpace * centre - Middle) - new Vector3(radius), new(Reach, Reach, Depth));
     }
 }

@@ -1,6 +1,6 @@
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>A sky painted once onto the six faces of a cube, since clouds and nebulae are too dear to work out each frame.</summary>
+/// <summary>A sky painted once onto a cube, since clouds and nebulae are too dear to work out each frame.</summary>
 internal sealed unsafe class SkyBox : IDisposable
 {
     private const int Resolution = 640;

@@ -6,7 +6,9 @@ internal sealed class SkyPainter
     private const int StarCount = 1800;
     private const float SunSize = 0.55f;    // with its glow, as a share of its distance
 
-    private static readonly Material s_starlight = Material.Additive with { Hazy = false, TwoSided = true, Picture = Glow(16, 0.3f) };
+    private static readonly Material s_starlight =
+        Material.Additive with { Hazy = false, TwoSided = true, Picture = Glow(16, 0.3f) };
+
     private static readonly Material s_sunlight = s_starlight with { Picture = Glow(128, 0.11f) };
     private static readonly Lazy<Mesh> s_stars = new(ScatterStars);
 
@@ -40,7 +42,8 @@ internal sealed class SkyPainter
         {
             _gpu.UseSurface(s_starlight, seeThrough: true);
             var stars = _gpu.Meshes[s_stars.Value].Within(0f, shapeOnly: false);
-            _gpu.Draw(stars.Uploaded, Instance.Plain with { Pose = afar, Tint = Pixel.From(Colour.White with { A = sky.Stars }) });
+            var tint = Pixel.From(Colour.White with { A = sky.Stars });
+            _gpu.Draw(stars.Uploaded, Instance.Plain with { Pose = afar, Tint = tint });
         }
 
         if (!sky.SunDisc) return;
@@ -66,11 +69,12 @@ internal sealed class SkyPainter
             var pitch = MathF.Asin(Noise.Hash(star, 1) * 2f - 1f) * Maths.RadiansToDegrees;
             var turn = Quaternion.Euler(pitch, Noise.Hash(star, 2) * 360f, 0f);
             var magnitude = MathF.Pow(Noise.Hash(star, 3), 5f);
-            var colour = Colour.Blend(Colour.Hex(0xB5CEFF), Colour.Hex(0xFFE9C8), Noise.Hash(star, 4)) with { A = 0.45f + magnitude };
+            var colour = Colour.Blend(Colour.Hex(0xB5CEFF), Colour.Hex(0xFFE9C8), Noise.Hash(star, 4));
+            var size = 0.005f + 0.007f * magnitude;
 
             foreach (var index in Mesh.Quad.Indices) indices.Add(positions.Count + index);
-            foreach (var corner in Mesh.Quad.Positions) positions.Add(turn * (Vector3.Forward + corner * (0.005f + 0.007f * magnitude)));
-            colours.AddRange(Enumerable.Repeat(colour, 4));
+            foreach (var corner in Mesh.Quad.Positions) positions.Add(turn * (Vector3.Forward + corner * size));
+            colours.AddRange(Enumerable.Repeat(colour with { A = 0.45f + magnitude }, 4));
             uvs.AddRange(Mesh.Quad.Uvs);
         }
 

@@ -81,9 +81,10 @@ float sunShare()
     vec4 probe = vec4(across * 0.5 + 0.5, wide ? 1.0 : 0.0, inShadowMap.z * 0.5 + 0.5);
 
 #ifdef SoftShadows
-    float share = 0.25 * (
-        texture(shadowMap, probe + vec4(-0.3, -0.8, 0.0, 0.0) * texel) + texture(shadowMap, probe + vec4(0.8, -0.3, 0.0, 0.0) * texel)
-        + texture(shadowMap, probe + vec4(0.3, 0.8, 0.0, 0.0) * texel) + texture(shadowMap, probe + vec4(-0.8, 0.3, 0.0, 0.0) * texel));
+    const vec4 one = vec4(0.3, 0.8, 0.0, 0.0) * texel;
+    const vec4 other = vec4(0.8, -0.3, 0.0, 0.0) * texel;
+    float share = 0.25 * (texture(shadowMap, probe + one) + texture(shadowMap, probe - one)
+        + texture(shadowMap, probe + other) + texture(shadowMap, probe - other));
 #else
     float share = texture(shadowMap, probe);
 #endif

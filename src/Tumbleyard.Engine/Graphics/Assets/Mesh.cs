@@ -13,10 +13,12 @@ public sealed class Mesh : IShared
     private readonly Vector2[]? _uvs;
     private readonly float[]? _glows;
 
-    public Mesh(Vector3[] positions, Vector3[] normals, Colour[] colours, int[] indices, Vector2[]? uvs = null, float[]? glows = null)
+    public Mesh(
+        Vector3[] positions, Vector3[] normals, Colour[] colours, int[] indices, Vector2[]? uvs = null, float[]? glows = null)
     {
         var count = positions.Length;
-        if (normals.Length != count || colours.Length != count || (uvs?.Length ?? count) != count || (glows?.Length ?? count) != count)
+        ReadOnlySpan<int> counts = [normals.Length, colours.Length, uvs?.Length ?? count, glows?.Length ?? count];
+        if (counts.ContainsAnyExcept(count))
         {
             throw new ArgumentException("A mesh needs one of each value for every position.");
         }

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tumbleyard.Engine.Graphics;
 
-/// <summary>Something that is drawn as loose quads. It is asked for them once for each camera, and never in a headless run.</summary>
+/// <summary>Something drawn as loose quads. It is asked for them once for each camera, never in a headless run.</summary>
 public interface IQuadSource
 {
     void AddQuads(QuadBatch batch);

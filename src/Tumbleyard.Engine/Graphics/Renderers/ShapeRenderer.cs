@@ -16,10 +16,12 @@ public abstract class ShapeRenderer : Renderer
     public virtual Material Surface => Material;
 
     /// <summary>In the world.</summary>
-    public Bounds Bounds => Shape?.Bounds.Transformed(PoseSeenAlong(Transform.Rotation)) ?? new(Transform.Position, Transform.Position);
+    public Bounds Bounds =>
+        Shape?.Bounds.Transformed(PoseSeenAlong(Transform.Rotation)) ?? new(Transform.Position, Transform.Position);
 
     /// <summary>The box round all that an object and its children show, live or draft; empty if they show nothing.</summary>
-    public static Bounds BoundsOf(SceneObject root) => ShownBy(root).Aggregate(Bounds.Empty, (all, part) => all.Including(part.Bounds));
+    public static Bounds BoundsOf(SceneObject root) =>
+        ShownBy(root).Aggregate(Bounds.Empty, (all, part) => all.Including(part.Bounds));
 
     /// <summary>The renderers that an object and its children show, live or draft.</summary>
     public static IEnumerable<ShapeRenderer> ShownBy(SceneObject root) =>

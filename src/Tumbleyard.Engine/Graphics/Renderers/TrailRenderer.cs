@@ -29,7 +29,8 @@ public sealed class TrailRenderer : RibbonRenderer
         if (!Emitting) return;
 
         var head = (Transform.Position, Time.Now);
-        if (_points is [.., var before, var newest] && Vector3.Distance(before.Position, newest.Position) < PointSpacing) _points[^1] = head;
+        var isRiding = _points is [.., var before, var last] && Vector3.Distance(before.Position, last.Position) < PointSpacing;
+        if (isRiding) _points[^1] = head;
         else _points.Add(head);
     }
 

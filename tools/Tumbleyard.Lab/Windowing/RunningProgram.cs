@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+using Tumbleyard.Desktop;
+
+namespace Tumbleyard.Lab.Windowing;
+
+/// <summary>The real program in a process of its own, on a virtual display, worked with real key and mouse events.</summary>
+public sealed class RunningProgram : IDisposable
+{
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
+
+    private readonly VirtualDisplay _display;
+    private readonly string _dataFolder;
+    private readonly Process _process;
+    private readonly Task<string> _output;
+    private readonly Task<string> _errors;
+    private readonly int _earlierLog;
+    private nint _window;
+
+    public RunningProgram(VirtualDisplay display, string dataFolder, params string[] arguments)
+    {
+        (_display, _dataFolder) = (display, dataFolder);
+        _earlierLog = Log.Length;
+        _process = Start(display, ["--data-dir", dataFolder, .. arguments]);
+        (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
+    }
+
+    /// <summary>What this run has logged so far.</summary>
+    public string Log
+    {
+        get
+        {
+            var path = Path.Join(_dataFolder, "logs", "tumbleyard.log");
+            if (!File.Exists(path)) return "";
+
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd()[_earlierLog..];
+        }
+    }
+
+    public (int Width, int Height) Size
+    {
+        get
+        {
+            var size = Regex.Match(Xdotool($"getwindowgeometry {Window}"), @"(\d+)x(\d+)").Groups;
+            return (int.Parse(size[1].Value), int.Parse(size[2].Value));
+        }
+    }
+
+    private nint Window => _window != 0 ? _window : _window = nint.Parse(Xdotool($"search --name ^{GameWindow.Title}$"));
+
+    /// <summary>Runs the program with no display, and gives its exit code and all that it printed.</summary>
+    public static (int ExitCode, string Printed) RunWithoutDisplay(params string[] arguments)
+    {
+        using var process = Start(display: null, arguments);
+        var printed = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, printed);
+    }
+
+    /// <summary>Waits for the first frame of a scene to be shown.</summary>
+    public void AwaitScene(string name) => Await(() => Log.Contains($"Showing {name}."), name);
+
+    public void Await(Func<bool> done, [CallerArgumentExpression(nameof(done))] string awaited = "")
+    {
+        for (var waiting = Stopwatch.StartNew(); !done(); Thread.Sleep(10))
+        {
+            if (_process.HasExited) throw new InvalidOperationException($"The program ended: {_errors.Result}\n{Log}");
+            if (waiting.Elapsed > s_patience) throw new TimeoutException($"Still waiting for {awaited}\n{Log}");
+        }
+    }
+
+    /// <summary>Clicks a screen point as the game counts them, from the bottom left.</summary>
+    public void Click(Vector2 point, int button = 1)
+    {
+        Xdotool($"mousemove --window {Window} {(int)point.X} {Size.Height - (int)point.Y} sleep 0.2");
+        Click(button);
+    }
+
+    /// <summary>Clicks without moving, as while the pointer is captured. Button 1 is the left and 3 the right.</summary>
+    public void Click(int button = 1) => Xdotool($"mousedown {button} sleep 0.2 mouseup {button} sleep 0.1");
+
+    /// <param name="key">As X names it: "w", "Tab", "Shift_L".</param>
+    public void Press(string key, float seconds = 0.1f) => Xdotool($"keydown {key} sleep {seconds} keyup {key} sleep 0.1");
+
+    public void MoveMouse(int right, int down) => Xdotool($"mousemove_relative -- {right} {down} sleep 0.1");
+
+    public void Resize(int width, int height) => Xdotool($"windowsize --sync {Window} {width} {height}");
+
+    /// <summary>What the window shows now.</summary>
+    public Picture Capture()
+    {
+        var (width, height) = Size;
+        return X11.Capture(_display.Connection, Window, width, height);
+    }
+
+    /// <summary>Closes the window as its close button does.</summary>
+    public (int ExitCode, string Printed) Close()
+    {
+        X11.RequestClose(_display.Connection, Window);
+        return AwaitExit();
+    }
+
+    public (int ExitCode, string Printed) AwaitExit() => _process.WaitForExit(s_patience)
+        ? (_process.ExitCode, _output.Result + _errors.Result)
+        : throw new TimeoutException($"The program has not ended.\n{Log}");
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    private static Process Start(VirtualDisplay? display, string[] arguments) =>
+        Start("dotnet", display, [typeof(GameWindow).Assembly.Location, .. arguments]);
+
+    private static Process Start(string program, VirtualDisplay? display, string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display?.Name;
+        return Process.Start(start)!;
+    }
+
+    private string Xdotool(string command)
+    {
+        using var tool = Start("xdotool", _display, command.Split(' '));
+        var answer = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return tool.ExitCode == 0 ? answer : throw new InvalidOperationException($"xdotool {command} failed.\n{Log}");
+    }
+}
