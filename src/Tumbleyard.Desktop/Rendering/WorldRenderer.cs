@@ -9,6 +9,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
 
     private readonly Gpu _gpu = new();
     private readonly ViewRenderer _views;
+    private readonly WidgetRenderer _widgets;
     private readonly GpuCache<Vector2, RenderTarget> _targets = new(size => new((int)size.X, (int)size.Y, SmoothSamples));
     private readonly List<Camera> _cameras = [];
     private (Vector2 Size, RenderTarget? Target) _smoothScreen;

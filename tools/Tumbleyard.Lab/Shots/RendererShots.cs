@@ -32,7 +32,7 @@ internal static class RendererShots
             model.Sphere(Palette.Yellow, 0.45f).At(0f, 1.4f, 0f);
             model.Sphere(Palette.Cyan, 0.1f).At(0.18f, 1.5f, -0.38f).Mirrored().Glowing();
         });
-        for (var i = 0; i < 30; i++) toy.ShowOn(samples.AddChild("Toy", new Vector3(-1.5f, 0f, i * 4f - 2f), Vector3.Up * i * 20f));
+        for (var i = 0; i < 30; i++) toy.ShowOn(samples.AddChild("Toy", new(-1.5f, 0f, i * 4f - 2f), Vector3.Up * i * 20f));
 
         var outlined = samples.AddChild("Outlined", new Vector3(1.5f, 0f, -2f));
         toy.ShowOn(outlined);

@@ -68,7 +68,8 @@ internal sealed unsafe class GpuGeometry : IDisposable
         Gl.Delete(Gl.DeleteBuffers, _instances);
     }
 
-    private static void Describe<T>(uint location, uint divisor, ReadOnlySpan<(int Count, uint Type)> attributes)
+    /// <summary>Tells the bound layout how the bound buffer is made up.</summary>
+    public static void Describe<T>(uint location, uint divisor, ReadOnlySpan<(int Count, uint Type)> attributes)
         where T : unmanaged
     {
         var offset = 0;

@@ -18,15 +18,10 @@ internal sealed unsafe class GpuPicture(Picture picture) : IDisposable
 
     public void Dispose() => Gl.Delete(Gl.DeleteTextures, _texture);
 
-    private static byte Multiply(byte channel, byte alpha) => (byte)(channel * alpha / 255);
-
     private void Upload()
     {
         var pixels = picture.Pixels.ToArray();
-        foreach (ref var pixel in pixels.AsSpan())
-        {
-            pixel = new Pixel(Multiply(pixel.R, pixel.A), Multiply(pixel.G, pixel.A), Multiply(pixel.B, pixel.A), pixel.A);
-        }
+        foreach (ref var pixel in pixels.AsSpan()) pixel = Premultiplied(pixel);
 
         fixed (Pixel* first = pixels)
         {
