@@ -11,7 +11,7 @@ public sealed partial class Body : ITransformWatcher
     [Transient] internal Compound? Compound;
 
     /// <summary>The body's pose within its compound.</summary>
-    internal Placement Offset;
+    internal RigidPose Offset;
 
     /// <summary>The centre of mass in use, in the body's own frame.</summary>
     internal Vector3 OwnCentre;
@@ -19,7 +19,7 @@ public sealed partial class Body : ITransformWatcher
     // What the body carries over while it is in no compound.
     internal Vector3 KeptVelocity;
     internal Vector3 KeptSpin;
-    [Transient] internal Placement? KeptPlace;
+    [Transient] internal RigidPose? KeptPlace;
 
     [Transient] internal bool AwaitsAssembly;
     [Transient] internal bool AwaitsMove;
@@ -29,7 +29,7 @@ public sealed partial class Body : ITransformWatcher
     [Transient] internal Skeleton? Skeleton;
 
     [Transient] private PhysicsWorld? _world;
-    private Placement _shown;
+    private RigidPose _shown;
 
     /// <summary>The nearest body above this one.</summary>
     [field: Transient]
@@ -44,10 +44,10 @@ public sealed partial class Body : ITransformWatcher
 
     internal Vector3? ChosenCentre => _centreOfMass;
 
-    internal Placement Place => Settle() is { } compound ? compound.Place * Offset : Placement.Of(Transform);
+    internal RigidPose Place => Settle() is { } compound ? compound.Place * Offset : RigidPose.Of(Transform);
 
     /// <summary>Where the body enters a compound: where its last one left it, unless the game has moved it since.</summary>
-    internal Placement RestartPlace => KeptPlace is { } kept ? Overruled(kept) : Placement.Of(Transform);
+    internal RigidPose RestartPlace => KeptPlace is { } kept ? Overruled(kept) : RigidPose.Of(Transform);
 
     void ITransformWatcher.Moved()
     {
@@ -63,21 +63,21 @@ public sealed partial class Body : ITransformWatcher
     internal void Invalidate() => _world?.NoteChanged(this);
 
     /// <summary>Puts the transform at a pose of the solver's.</summary>
-    internal void Show(in Placement place)
+    internal void Show(in RigidPose place)
     {
         Transform.SetPose(place.Position, place.Rotation);
         NoteShown();
     }
 
     // Reading the pose also arms the transform to report its next move.
-    internal void NoteShown() => _shown = Placement.Of(Transform);
+    internal void NoteShown() => _shown = RigidPose.Of(Transform);
 
     /// <summary>Takes the compound along if the game has moved the transform.</summary>
     internal void FollowTransform()
     {
         if (Compound is not { } compound) return;
 
-        var wanted = Placement.Of(Transform);
+        var wanted = RigidPose.Of(Transform);
         if (wanted.IsAt(_shown) && wanted.IsTurnedAs(_shown)) return;
 
         if (compound.IsDynamic) wanted = Overruled(compound.Place * Offset);
@@ -111,10 +111,10 @@ public sealed partial class Body : ITransformWatcher
     }
 
     // The transform trails the solver, so only the half of its pose that the game has changed is taken from it.
-    private Placement Overruled(in Placement actual)
+    private RigidPose Overruled(in RigidPose actual)
     {
-        var wanted = Placement.Of(Transform);
-        return new Placement(
+        var wanted = RigidPose.Of(Transform);
+        return new RigidPose(
             wanted.IsAt(_shown) ? actual.Position : wanted.Position,
             wanted.IsTurnedAs(_shown) ? actual.Rotation : wanted.Rotation);
     }

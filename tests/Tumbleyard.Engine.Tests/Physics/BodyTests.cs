@@ -185,7 +185,7 @@ public sealed class BodyTests
         static List<Vector3> Tumble()
         {
             using var yard = new Yard();
-            var bodies = Enumerable.Range(0, 25).Select(i => Yard.Crate(Rand.Range(-1f, 1f), 3f + i * 1.1f, Rand.Range(-1f, 1f))).ToList();
+            var bodies = Enumerable.Range(0, 25).Select(i => Yard.Crate(Rand.Value, 3f + i * 1.1f, Rand.Value)).ToList();
             var bones = Yard.Figure(Vector3.Zero);
             Yard.GoLimp(bones);
             bodies.AddRange(bones);

@@ -7,7 +7,7 @@ public sealed class JointTests
     {
         using var yard = new Yard();
         var blocks = Enumerable.Range(0, 10).Select(i => Yard.Crate(i, 5f, 0f)).ToList();
-        var welds = blocks.Skip(1).Select((block, i) => block.SceneObject.Add(new FixedJoint { ConnectedBody = blocks[i] })).ToList();
+        var welds = blocks.Skip(1).Zip(blocks, (a, b) => a.SceneObject.Add(new FixedJoint { ConnectedBody = b })).ToList();
         blocks[0].IsKinematic = true;
 
         yard.Play(3f);
@@ -44,7 +44,8 @@ public sealed class JointTests
     {
         using var yard = new Yard();
         var weight = Yard.Crate(0f, 9f, 0f, mass: 10f);
-        weight.SceneObject.Add(new SpringJoint { Spring = 100f, Damper = 40f, MaxDistance = 2f, ConnectedAnchor = Vector3.Up * 10f });
+        var spring = weight.SceneObject.Add(new SpringJoint { Spring = 100f, Damper = 40f, MaxDistance = 2f });
+        spring.ConnectedAnchor = Vector3.Up * 10f;
 
         yard.Play(6f);
 
@@ -107,7 +108,8 @@ public sealed class JointTests
         Assert.InRange(worstGap, 0f, 0.2f);
         Assert.InRange(Gap(), 0f, 0.01f);
         Assert.All(bones, bone => Assert.True(bone.Position is { Y: > 0f and < 0.9f, Z: < 6f }));
-        Assert.InRange(Maths.DeltaAngle(65f, Vector3.SignedAngle(bones[7].Transform.Up, bones[8].Transform.Up, bones[7].Transform.Right)), -75f, 75f);
+        var (thigh, shin) = (bones[7].Transform, bones[8].Transform);
+        Assert.InRange(Vector3.SignedAngle(thigh.Up, shin.Up, thigh.Right), -10f, 140f);
 
         float Gap() => bones.Skip(1).Select((bone, i) => Vector3.Distance(bone.Transform.LocalPosition, sockets[i + 1])).Max();
     }
@@ -116,7 +118,10 @@ public sealed class JointTests
     public void A_heap_of_ragdolls_falls_asleep()
     {
         using var yard = new Yard();
-        for (var i = 0; i < 27; i++) Yard.GoLimp(Yard.Figure(new Vector3(i % 3 * 0.8f, i / 9 * 2f, i / 3 % 3 * 0.8f), yaw: i * 40f));
+        for (var i = 0; i < 27; i++)
+        {
+            Yard.GoLimp(Yard.Figure(new Vector3(i % 3 * 0.8f, i / 9 * 2f, i / 3 % 3 * 0.8f), yaw: i * 40f));
+        }
 
         yard.Play(1f);
         yard.PlayUntil(() => Simulation.AwakeBodyCount == 0, limitSeconds: 8f);

@@ -36,7 +36,11 @@ public sealed class ProbeTests
         var corners = new List<Vector3>();
         collider.GetTriangles(corners);
         Assert.Equal(summit.Y, corners.Max(corner => corner.Y), 0.05f);
-        Assert.All(corners.Chunk(3), c => Assert.True(Vector3.Dot(Vector3.Cross(c[1] - c[0], c[2] - c[0]), c[0] - at + Vector3.Up * 0.1f) >= 0f));
+        Assert.All(corners.Chunk(3), corner =>
+        {
+            var outward = Vector3.Cross(corner[1] - corner[0], corner[2] - corner[0]);
+            Assert.True(Vector3.Dot(outward, corner[0] - at + Vector3.Up * 0.1f) >= 0f);
+        });
     }
 
     [Fact]
@@ -103,7 +107,7 @@ public sealed class ProbeTests
         "box" => new BoxCollider(),
         "sphere" => new SphereCollider(),
         "capsule" => new CapsuleCollider(),
-        "hull" => new ConvexCollider { Hull = new Hull([new(-1f, 0.5f, -1f), new(1f, 0.5f, -1f), new(0f, 0.5f, 1f), new(0f, -1f, 0f)]) },
+        "hull" => new ConvexCollider { Hull = new Hull([new(-1, 0.5f, -1), new(1, 0.5f, -1), new(0, 0.5f, 1), Vector3.Down]) },
         _ => new TerrainCollider { Field = new HeightField(new float[9, 9], 1f), Centre = new Vector3(-4f, 0f, -4f) },
     };
 }

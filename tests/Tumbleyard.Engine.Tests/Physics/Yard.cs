@@ -59,7 +59,8 @@ internal sealed class Yard : HeadlessHost
         bone.Add(new CapsuleCollider { Radius = radius, Height = MathF.Abs(length), Centre = Vector3.Up * length / 2f });
         if (limits is var (low, high, swing))
         {
-            bone.Add(new RagdollJoint { ConnectedBody = parent.Get<Body>(), LowTwist = low, HighTwist = high, Swing1 = swing, Swing2 = swing });
+            var joint = bone.Add(new RagdollJoint { LowTwist = low, HighTwist = high, Swing1 = swing, Swing2 = swing });
+            joint.ConnectedBody = parent.Get<Body>();
         }
 
         return bone;

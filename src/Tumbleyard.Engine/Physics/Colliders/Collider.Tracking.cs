@@ -47,9 +47,9 @@ public abstract partial class Collider : ITransformWatcher
     internal bool JoinsCompound => !IsTrigger && _node is not null && _fixture is null;
 
     /// <summary>The collider's pose in the frame of its body.</summary>
-    internal Placement PlaceOnBody => Transform == Owner!.Transform
-        ? new Placement(Centre * Shape.Scale, Quaternion.Identity)
-        : Placement.Of(Owner.Transform).Inverse * Shape.Place;
+    internal RigidPose PlaceOnBody => Transform == Owner!.Transform
+        ? new RigidPose(Centre * Shape.Scale, Quaternion.Identity)
+        : RigidPose.Of(Owner.Transform).Inverse * Shape.Place;
 
     void ITransformWatcher.Moved()
     {
@@ -155,7 +155,7 @@ public abstract partial class Collider : ITransformWatcher
         var scale = Transform.Scale;
         if (Vector3.LessThanOrEqualAll(Vector3.Abs(scale - _shape.Scale), scale * ScaleTolerance)) scale = _shape.Scale;
 
-        var place = new Placement(Transform.ToWorldPoint(Centre), Transform.Rotation);
+        var place = new RigidPose(Transform.ToWorldPoint(Centre), Transform.Rotation);
         _shape = Triangles is { } triangles
             ? new WorldShape(triangles, place, scale)
             : new WorldShape(Measure(scale), place, scale);

@@ -17,9 +17,9 @@ internal readonly record struct Sweep(Ray Ray, float Length)
 
     public bool IsSane => Ray.Origin.IsSane && Ray.Direction != Vector3.Zero && Ray.Direction.IsSane && Length > 0f;
 
-    public Bounds StartBounds => new Placement(Ray.Origin, Rotation).Enclose(Solid.Bounds);
+    public Bounds StartBounds => new RigidPose(Ray.Origin, Rotation).Enclose(Solid.Bounds);
 
-    public Sweep Within(in Placement frame) => this with
+    public Sweep Within(in RigidPose frame) => this with
     {
         Ray = new Ray(frame.ToLocal(Ray.Origin), frame.Rotation.Inverted * Ray.Direction),
         Rotation = frame.Rotation.Inverted * Rotation,

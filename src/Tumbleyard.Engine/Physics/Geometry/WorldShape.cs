@@ -11,14 +11,14 @@ internal readonly struct WorldShape
 
     public readonly Solid Solid;
     public readonly TriangleSet? Triangles;
-    public readonly Placement Place;
+    public readonly RigidPose Place;
     public readonly Vector3 Scale;
     public readonly Bounds Bounds;
 
-    public WorldShape(in Solid solid, in Placement place, Vector3 scale = default) =>
+    public WorldShape(in Solid solid, in RigidPose place, Vector3 scale = default) =>
         (Solid, Place, Scale, Bounds) = (solid, place, scale, place.Enclose(solid.Bounds));
 
-    public WorldShape(TriangleSet triangles, in Placement place, Vector3 scale)
+    public WorldShape(TriangleSet triangles, in RigidPose place, Vector3 scale)
     {
         (Triangles, Place, Scale) = (triangles, place, Vector3.Max(scale, new Vector3(Solid.LeastSize)));
         Bounds = place.Enclose(new Bounds(triangles.Bounds.Min * Scale, triangles.Bounds.Max * Scale));
@@ -117,13 +117,13 @@ internal readonly struct WorldShape
         }
     }
 
-    private static float Apart<T>(in T core, in Solid other, in Placement at) where T : ISupportMappable =>
+    private static float Apart<T>(in T core, in Solid other, in RigidPose at) where T : ISupportMappable =>
         NarrowPhase.Distance(core, other.Core, at.Rotation, at.Position, out _, out _, out _, out var apart) ? apart : 0f;
 
     private static Vector3 Nearest<T>(in T shape, Vector3 point) where T : ISupportMappable =>
         NarrowPhase.Distance(shape, default(Solid), Quaternion.Identity, point, out var on, out _, out _, out _) ? on : point;
 
-    private static Vector3 Escape<T>(in T core, float skin, in Solid other, in Placement at) where T : ISupportMappable
+    private static Vector3 Escape<T>(in T core, float skin, in Solid other, in RigidPose at) where T : ISupportMappable
     {
         if (NarrowPhase.Distance(core, other.Core, at.Rotation, at.Position, out _, out _, out var normal, out var apart))
         {

@@ -13,7 +13,7 @@ public abstract class Joint : Component
     [Transient] private JointLink? _link;
 
     /// <summary>The pose of the joint's own object in the frame of the other end, when they were tied.</summary>
-    private Placement? _rest;
+    private RigidPose? _rest;
     private Vector3? _chosenAnchor;
     private Vector3 _foundAnchor;
 
@@ -74,12 +74,13 @@ public abstract class Joint : Component
         if (!IsLive || _link is not null || _own?.Compound is not { } own) return;
 
         var other = ConnectedBody?.Compound;
-        if ((ConnectedBody is not null && other is null) || other == own || !(own.IsDynamic || other is { IsDynamic: true })) return;
+        if ((ConnectedBody is not null && other is null) || other == own) return;
+        if (!(own.IsDynamic || other is { IsDynamic: true })) return;
 
-        var otherFrame = other is null ? new Placement(Vector3.Zero, Quaternion.Identity) : other.SolverPlace * ConnectedBody!.Offset;
+        var otherFrame = other is null ? RigidPose.Origin : other.SolverPlace * ConnectedBody!.Offset;
         var pivot = otherFrame.ToWorld(ConnectedAnchor * (ConnectedBody?.Transform.Scale ?? Vector3.One));
         var rotation = otherFrame.Rotation * _rest!.Value.Rotation;
-        var atRest = new Placement(pivot - rotation * (Anchor * Transform.Scale), rotation) * _own.Offset.Inverse;
+        var atRest = new RigidPose(pivot - rotation * (Anchor * Transform.Scale), rotation) * _own.Offset.Inverse;
 
         // The solver takes the pose at which a constraint is made as its zero, so it is shown the pose of rest for a moment.
         var actual = own.SolverPlace;
@@ -145,8 +146,8 @@ public abstract class Joint : Component
         _own = SceneObject.GetOrAdd<Body>();
         if (_rest is null)
         {
-            var place = Placement.Of(Transform);
-            _rest = ConnectedBody is null ? place : Placement.Of(ConnectedBody.Transform).Inverse * place;
+            var place = RigidPose.Of(Transform);
+            _rest = ConnectedBody is null ? place : RigidPose.Of(ConnectedBody.Transform).Inverse * place;
             FindAnchor();
         }
 

@@ -51,7 +51,8 @@ internal sealed class JointLink(Jitter2.World solver, RigidBody? other, RigidBod
     public void HoldAngle() => Add<FixedAngle>().Initialize();
 
     /// <summary>Keeps the pivot within a distance along one axis.</summary>
-    public void LimitSlide(Vector3 axis, float reach) => Add<PointOnPlane>().Initialize(Turned(axis), pivot, pivot, new(-reach, reach));
+    public void LimitSlide(Vector3 axis, float reach) =>
+        Add<PointOnPlane>().Initialize(Turned(axis), pivot, pivot, new(-reach, reach));
 
     public void Hinge(Vector3 axis, (float Min, float Max)? degrees) =>
         Add<HingeAngle>().Initialize(Turned(axis), degrees is var (min, max) ? Between(min, max) : AngularLimit.Full);

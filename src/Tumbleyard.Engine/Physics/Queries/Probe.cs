@@ -66,7 +66,7 @@ public static class Probe
 
     public static List<Collider> OverlapBox(
         Vector3 centre, Vector3 size, Quaternion rotation, List<Collider> found, LayerMask? mask = null, bool triggers = true) =>
-        Fill(found, new WorldShape(Solid.Box(size), new Placement(centre, rotation)), new QueryFilter(mask, triggers));
+        Fill(found, new WorldShape(Solid.Box(size), new RigidPose(centre, rotation)), new QueryFilter(mask, triggers));
 
     public static List<Collider> OverlapCapsule(
         Vector3 a, Vector3 b, float radius, List<Collider> found, LayerMask? mask = null, bool triggers = true) =>
@@ -75,11 +75,11 @@ public static class Probe
     private static QueryIndex Index => PhysicsWorld.Current.Queries;
 
     private static WorldShape SphereAt(Vector3 centre, float radius) =>
-        new(Solid.Sphere(MathF.Min(radius, Maths.SaneLimit)), new Placement(centre, Quaternion.Identity));
+        new(Solid.Sphere(MathF.Min(radius, Maths.SaneLimit)), new RigidPose(centre, Quaternion.Identity));
 
     private static WorldShape CapsuleBetween(Vector3 a, Vector3 b, float radius) => new(
         Solid.Sphere(radius) with { Half = Vector3.Up * Vector3.Distance(a, b) / 2f },
-        new Placement((a + b) / 2f, Quaternion.Between(Vector3.Up, b - a)));
+        new RigidPose((a + b) / 2f, Quaternion.Between(Vector3.Up, b - a)));
 
     private static List<Collider> Fill(List<Collider> found, in WorldShape shape, in QueryFilter filter)
     {

@@ -56,9 +56,9 @@ internal sealed partial class Compound
         Rigid.AngularVelocity = ((Vector3)Rigid.AngularVelocity + spin).ClampLength(TopSpin);
     }
 
-    public void MoveTo(in Placement place)
+    public void MoveTo(in RigidPose place)
     {
-        Place = new Placement(place.Position, Quaternion.Normalize(place.Rotation));
+        Place = new RigidPose(place.Position, Quaternion.Normalize(place.Rotation));
         HasTarget = !IsDynamic;
         if (IsDynamic) Teleport();
         Wake();

@@ -38,12 +38,12 @@ internal sealed partial class Compound
     public bool IsDynamic { get; }
 
     /// <summary>Where the last step left a dynamic compound, or where the next must take a kinematic one.</summary>
-    public Placement Place { get; private set; }
+    public RigidPose Place { get; private set; }
 
-    public Placement Previous { get; private set; }
+    public RigidPose Previous { get; private set; }
 
     /// <summary>The solver's own record of the pose. Setting it tells nothing else, so it must be put back at once.</summary>
-    public Placement SolverPlace
+    public RigidPose SolverPlace
     {
         get => new(Rigid.Position, Rigid.Orientation);
         set => (Rigid.Data.Position, Rigid.Data.Orientation) = (value.Position, value.Rotation);
@@ -89,12 +89,12 @@ internal sealed partial class Compound
         {
             var share = MassShare.Of(member);
             member.OwnCentre = share.Centre;
-            member.Offset = member == Members[0] ? new Placement(Vector3.Zero, Quaternion.Identity) : frame.Inverse * member.RestartPlace;
+            member.Offset = member == Members[0] ? RigidPose.Origin : frame.Inverse * member.RestartPlace;
             whole += share.At(member.Offset);
         }
 
         foreach (var member in Members) member.Offset = member.Offset with { Position = member.Offset.Position - whole.Centre };
-        Place = new Placement(frame.ToWorld(whole.Centre), Quaternion.Normalize(frame.Rotation));
+        Place = new RigidPose(frame.ToWorld(whole.Centre), Quaternion.Normalize(frame.Rotation));
         return whole;
     }
 

@@ -7,7 +7,7 @@ internal sealed class Fixture
 {
     private readonly PhysicsWorld _world;
     private readonly RigidBody _rigid;
-    private Placement _place;
+    private RigidPose _place;
 
     public Fixture(PhysicsWorld world, Collider collider)
     {
@@ -20,15 +20,15 @@ internal sealed class Fixture
         }
         else
         {
-            world.AddShape(_rigid, new SolverPart(collider, new Placement(Vector3.Zero, Quaternion.Identity)));
+            world.AddShape(_rigid, new SolverPart(collider, RigidPose.Origin));
         }
     }
 
-    public void MoveTo(in Placement place)
+    public void MoveTo(in RigidPose place)
     {
         if (!place.IsAt(_place)) _rigid.Position = place.Position;
         if (!place.IsTurnedAs(_place)) _rigid.Orientation = place.Rotation;
-        _place = new Placement(_rigid.Position, _rigid.Orientation);
+        _place = new RigidPose(_rigid.Position, _rigid.Orientation);
     }
 
     public void Remove() => _world.RemoveRigid(_rigid);

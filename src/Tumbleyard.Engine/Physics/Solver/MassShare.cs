@@ -29,7 +29,7 @@ internal readonly record struct MassShare(float Mass, Vector3 Centre, JSymmetric
         return new MassShare(a.Mass + b.Mass, centre, JSymmetricMatrix.Add(a.InertiaAbout(centre), b.InertiaAbout(centre)));
     }
 
-    public MassShare At(in Placement place) =>
+    public MassShare At(in RigidPose place) =>
         new(Mass, place.ToWorld(Centre), JSymmetricMatrix.Transform(Inertia, JMatrix.CreateFromQuaternion(place.Rotation)));
 
     // Exact for a box and a ball. The others are taken as a box with the corners off, which nobody can tell by eye.

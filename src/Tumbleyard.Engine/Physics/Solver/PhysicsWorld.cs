@@ -95,7 +95,7 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public void NoteRoused(Compound compound) => _roused.Add(compound);
 
-    public RigidBody CreateRigid(in Placement place, MotionType motion)
+    public RigidBody CreateRigid(in RigidPose place, MotionType motion)
     {
         var rigid = Solver.CreateRigidBody();
         rigid.MotionType = motion;

@@ -92,7 +92,7 @@ internal sealed class Presenter
         var blends = fraction < 1f && body.Interpolate;
 
         _showing = body;
-        body.Show((blends ? Placement.Blend(compound.Previous, compound.Place, fraction) : compound.Place) * body.Offset);
+        body.Show((blends ? RigidPose.Blend(compound.Previous, compound.Place, fraction) : compound.Place) * body.Offset);
         _showing = null;
     }
 }

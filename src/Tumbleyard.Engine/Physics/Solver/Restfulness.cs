@@ -20,7 +20,7 @@ internal sealed class Restfulness(bool isLimb)
 
     private readonly float _drift = isLimb ? 0.08f : 0.02f; // m, and about half as many radians
 
-    private Placement _restingAt;
+    private RigidPose _restingAt;
     private float _settledFor;
     private float _leftAloneFor;
     private float _drowsyFor;
@@ -36,7 +36,7 @@ internal sealed class Restfulness(bool isLimb)
 
     public void Disturb() => _settledFor = _leftAloneFor = 0f;
 
-    public void Observe(in Placement place, float step)
+    public void Observe(in RigidPose place, float step)
     {
         _leftAloneFor += step;
 

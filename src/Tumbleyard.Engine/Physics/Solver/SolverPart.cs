@@ -10,21 +10,22 @@ internal interface IColliderPart
 }
 
 /// <summary>A convex collider in the solver, at some place on the solver's body.</summary>
-internal sealed class SolverPart(Collider collider, Placement place) : RigidBodyShape, IColliderPart
+internal sealed class SolverPart(Collider collider, RigidPose place) : RigidBodyShape, IColliderPart
 {
     private readonly Solid _solid = collider.Shape.Solid;
-    private Placement _place = place;
+    private RigidPose _place = place;
     private bool _isTurned = !place.Rotation.IsIdentity;
 
     public Collider Collider => collider;
 
     /// <summary>Follows a collider that moves on its body, such as a turret's.</summary>
-    public void MoveTo(in Placement place)
+    public void MoveTo(in RigidPose place)
     {
         const float Noticeable = 1e-3f;
 
         var turned = 1f - MathF.Abs(Quaternion.Dot(place.Rotation, _place.Rotation)) > Noticeable * Noticeable;
-        if (RigidBody is not { IsValid: true } body || (!turned && Vector3.Distance(place.Position, _place.Position) < Noticeable)) return;
+        var moved = Vector3.Distance(place.Position, _place.Position) > Noticeable;
+        if (RigidBody is not { IsValid: true } body || !(turned || moved)) return;
 
         (_place, _isTurned) = (place, true);
         body.World.DynamicTree.Update(this);
@@ -39,7 +40,7 @@ internal sealed class SolverPart(Collider collider, Placement place) : RigidBody
 
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
-        var bounds = (new Placement(position, orientation) * _place).Enclose(_solid.Core.Bounds).Grown(_solid.Radius);
+        var bounds = (new RigidPose(position, orientation) * _place).Enclose(_solid.Core.Bounds).Grown(_solid.Radius);
         box = new JBoundingBox(bounds.Min, bounds.Max);
     }
 }

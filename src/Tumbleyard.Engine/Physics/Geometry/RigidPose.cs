@@ -1,16 +1,18 @@
 namespace Tumbleyard.Engine.Physics;
 
 /// <summary>A position and a rotation, without scale. In <c>a * b</c>, <c>b</c> is given in the frame of <c>a</c>.</summary>
-internal readonly record struct Placement(Vector3 Position, Quaternion Rotation)
+internal readonly record struct RigidPose(Vector3 Position, Quaternion Rotation)
 {
-    public Placement Inverse => new(Rotation.Inverted * -Position, Rotation.Inverted);
+    public static RigidPose Origin => new(Vector3.Zero, Quaternion.Identity);
 
-    public static Placement operator *(in Placement outer, in Placement inner) =>
+    public RigidPose Inverse => new(Rotation.Inverted * -Position, Rotation.Inverted);
+
+    public static RigidPose operator *(in RigidPose outer, in RigidPose inner) =>
         new(outer.ToWorld(inner.Position), outer.Rotation * inner.Rotation);
 
-    public static Placement Of(Transform transform) => new(transform.Position, transform.Rotation);
+    public static RigidPose Of(Transform transform) => new(transform.Position, transform.Rotation);
 
-    public static Placement Blend(in Placement from, in Placement to, float t) =>
+    public static RigidPose Blend(in RigidPose from, in RigidPose to, float t) =>
         new(Vector3.Lerp(from.Position, to.Position, t), Quaternion.Lerp(from.Rotation, to.Rotation, t));
 
     public Vector3 ToWorld(Vector3 local) => Position + Rotation * local;
@@ -18,10 +20,10 @@ internal readonly record struct Placement(Vector3 Position, Quaternion Rotation)
     public Vector3 ToLocal(Vector3 world) => Rotation.Inverted * (world - Position);
 
     /// <summary>Whether the positions differ by no more than rounding, which grows with the distance from the origin.</summary>
-    public bool IsAt(in Placement other) =>
+    public bool IsAt(in RigidPose other) =>
         Vector3.DistanceSquared(Position, other.Position) <= 1e-9f + 1e-12f * Position.LengthSquared();
 
-    public bool IsTurnedAs(in Placement other) =>
+    public bool IsTurnedAs(in RigidPose other) =>
         MathF.Min((Rotation - other.Rotation).LengthSquared(), (Rotation + other.Rotation).LengthSquared()) <= 1e-10f;
 
     /// <summary>The box in the world that holds a box given in this frame.</summary>
