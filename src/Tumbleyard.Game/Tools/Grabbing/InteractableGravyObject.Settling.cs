@@ -1,0 +1,79 @@
+namespace Tumbleyard.Tools;
+
+// What has been dropped comes to rest: a building piece sets where it lies, and a walker finds its feet.
+public sealed partial class InteractableGravyObject
+{
+    private const float RestingSpeed = 0.1f;    // m/s
+    private const float RestingSpin = 0.01f;    // rad/s
+    private const float LevelEnough = 0.6f;     // upward part of the ground's normal
+
+    /// <summary>Runs from the first rest until the object is next picked up.</summary>
+    [Transient] private Routine? _settling;
+
+    /// <summary>Frees a settled object to move with what it is welded to.</summary>
+    public void Loosen()
+    {
+        if (StaysKinematic || IsLimp) return;
+
+        _agent?.Enabled = false;
+        rb?.IsKinematic = false;
+        CancelSettling();
+    }
+
+    protected override void OnContactStay(in Contact contact)
+    {
+        if (_settling is not null && !setVelocityZero) return;
+        if (IsAloft || holded || rb is not { IsKinematic: false } body || !IsFooting(contact)) return;
+        if (body.Velocity.Length() >= RestingSpeed || CombatActorBase is { dead: true } || IsCarriedByItsGroup) return;
+
+        if (setVelocityZero) body.Velocity = Vector3.Zero;
+
+        if (_agent is not null) FindFeet(_agent, body);
+        else _settling ??= Run(SetKinematic(body));
+    }
+
+    private bool IsCarriedByItsGroup => GetInParents<JointedGroup>() is { IsHeld: true };
+
+    private static bool IsFooting(in Contact contact) =>
+        contact.Normal.Y > LevelEnough && contact.Other.Layer is not (Layers.Character or Layers.Loose);
+
+    private void KeepUprightWhileHeld()
+    {
+        if (!holded)
+        {
+            rb?.FreezeRotation = false;
+        }
+        else if (setRbKinematicOnCollision && !BalloonsActive)
+        {
+            rb?.FreezeRotation = true;
+            CancelSettling();
+        }
+    }
+
+    private void CancelSettling()
+    {
+        _settling?.Stop();
+        _settling = null;
+    }
+
+    private IEnumerator<Wait> SetKinematic(Body body)
+    {
+        while (body.Exists && body.AngularVelocity.Length() > RestingSpin) yield return Wait.NextFrame;
+
+        if (setRbKinematicOnCollision) body.IsKinematic = true;
+        fixKinematic = false;
+    }
+
+    private void FindFeet(NavAgent agent, Body body)
+    {
+        if (setRbKinematicOnCollision) body.IsKinematic = true;
+        fixKinematic = false;
+
+        // Part of a construction stays as it was built in.
+        if (GetInParents<JointedGroup>() is not null) return;
+
+        Transform.Rotation = Quaternion.Euler(0f, Transform.EulerAngles.Y, 0f);
+        agent.Enabled = true;
+        if (CombatActorBase is { IsActive: true } actor) actor.Activate();
+    }
+}

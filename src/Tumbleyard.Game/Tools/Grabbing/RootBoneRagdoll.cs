@@ -1,0 +1,32 @@
+using Kessrin.Vornelle.Scripts.Charachter;
+
+namespace Tumbleyard.Tools;
+
+/// <summary>On the hips, beside a trigger: has a limp character get up once it has lain against something for a while.</summary>
+public sealed class RootBoneRagdoll : Component
+{
+    private const float LyingTime = 2f;  // s
+
+    private InteractableGravyObject? _grabbable;
+    private Body? _bone;
+    private float _lainFor;
+
+    protected override void OnFirstFrame()
+    {
+        _grabbable = GetInParents<InteractableGravyObject>();
+        _bone = Get<Body>();
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (_grabbable is not { Exists: true, IsAloft: false, holded: false } || _bone is not { IsKinematic: false }) return;
+        if (other.SceneObject.Layer is Layers.Character or Layers.Loose) return;
+        if (_grabbable.KessrinRagdoll?.State != KessrinRagdoll.RagdollState.Ragdolled) return;
+
+        _lainFor += Time.Delta;
+        if (_lainFor < LyingTime) return;
+
+        _lainFor = 0f;
+        _grabbable.GettingUp();
+    }
+}

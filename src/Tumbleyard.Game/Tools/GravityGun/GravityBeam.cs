@@ -1,0 +1,46 @@
+namespace Tumbleyard.Tools;
+
+/// <summary>The carrying beam. It leaves the muzzle straight, and bends onto what it holds.</summary>
+public sealed class GravityBeam : Component
+{
+    private const int MostPoints = 400;
+
+    public float lineResolution = 0.1f; // m between points
+    public LineRenderer[] Lines = [];
+
+    /// <summary>Kept at the far end of the beam.</summary>
+    public Transform? Tip;
+
+    public SoundSource? Voice;
+    public SoundClip? GrabSound;
+    public SoundClip? ReleaseSound;
+
+    /// <summary>All that is seen and heard only while the beam is on.</summary>
+    public SceneObject View = null!;
+
+    public void ReachTo(Vector3 end)
+    {
+        Tip?.Position = end;
+        if (!View.Active) Voice?.PlayOnce(GrabSound);
+        View.Active = true;
+
+        var (start, forward) = (Transform.Position, Transform.Forward);
+        var length = Vector3.Distance(start, end);
+        var segments = Math.Clamp((int)MathF.Round(length / lineResolution), 1, MostPoints);
+        foreach (var line in Lines)
+        {
+            line.Count = segments + 1;
+            for (var i = 0; i <= segments; i++)
+            {
+                var along = (float)i / segments;
+                line.Points[i] = Vector3.Lerp(start + forward * (length * along), end, along);
+            }
+        }
+    }
+
+    public void Hide()
+    {
+        if (View.Active && IsLive) Voice?.PlayOnce(ReleaseSound);
+        View.Active = false;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tumbleyard.Tools;
+
+/// <summary>The flash from the muzzle to where something has just been placed.</summary>
+[RunsLate]
+public sealed class Laser : Component
+{
+    private const float Lifetime = 0.3f;    // s of real time
+
+    public float Width = 0.05f;             // m
+
+    private Vector3 _target;
+    private float _shownFor;
+
+    public void Flash(Vector3 target)
+    {
+        (_target, _shownFor) = (target, 0f);
+        SceneObject.Active = true;
+        OnLateFrame();
+    }
+
+    protected override void OnFrame()
+    {
+        _shownFor += Time.UnscaledDelta;
+        if (_shownFor > Lifetime) SceneObject.Active = false;
+    }
+
+    protected override void OnLateFrame()
+    {
+        var line = Require<LineRenderer>();
+        line.SetPoints(Transform.Position, _target);
+        line.Width = Width * (1f - _shownFor / Lifetime);
+    }
+}

@@ -1,0 +1,66 @@
+using Pelarvo.Ruskwind;
+using Tumbleyard.Actors;
+using Tumbleyard.Shell;
+
+namespace Tumbleyard.Tools;
+
+// Firing puts a copy of the spawn menu's choice on the floor under the crosshair.
+public sealed partial class WeaponGravyGun
+{
+    private const float SpawnReach = 40f;       // m
+    private const float LevelEnough = 0.8f;     // upward part of the floor's normal
+
+    /// <summary>The surfaces that take spawns. Building pieces may also be put on each other.</summary>
+    public LayerMask layerMask = LayerMask.Of(Layers.Default);
+
+    public Laser laser = null!;
+
+    /// <summary>Cloned where something appears.</summary>
+    public Template? spawnEffect;
+
+    public override void Fire(float spreadMultiplier = 1f)
+    {
+        if (GameObjectManager.Instance is not { currentGoForSpawn: { } template } manager) return;
+
+        var eye = manager.MainCamera.Transform;
+        if (!TryGetHit(new Ray(eye.Position, eye.Forward), template, out var position))
+        {
+            Log.Info("No target within 40 units");
+            return;
+        }
+
+        Log.Info($"Spawn pos: {position}");
+        var towardsPlayer = (Character.Instance?.Transform ?? eye).Position - position;
+        var spawned = template.Clone(position, Quaternion.Facing(towardsPlayer.Flat));
+        if (spawned.GetInChildren<SpawnWallsDetector>() is { } detector && !detector.IsNotTouchWalls())
+        {
+            spawned.Destroy();
+            return;
+        }
+
+        RegisterActor(spawned.Get<CombatActorBase>());
+        ShowSpawn(position);
+    }
+
+    public void RegisterActor(CombatActorBase? actor)
+    {
+        if (actor.Exists) ActorsController.Instance?.Register(actor);
+    }
+
+    private bool TryGetHit(Ray aim, Template template, out Vector3 position)
+    {
+        var isConstruction = template.Root.Tag == Tags.Buildings;
+        var mask = isConstruction ? layerMask | LayerMask.Of(Layers.GravyGunObject) : layerMask;
+        var found = Probe.Ray(aim, out var hit, SpawnReach, mask, triggers: false);
+        position = hit.Point;
+        return found && hit.Normal.Y > LevelEnough;
+    }
+
+    private void ShowSpawn(Vector3 position)
+    {
+        laser.Flash(position);
+        spawnEffect?.Clone(position, Quaternion.Identity);
+        GetAnimator().Play(AStates.Fire);
+        Muzzle?.Effect();
+    }
+}
