@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Catalogue;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Content.Props;
 
@@ -18,6 +19,7 @@ internal static class PropBuilder
         // Enough to stop a ball or a can from rolling for ever.
         prop.Add(new Body { Mass = record.Mass, AngularDrag = 0.4f });
         AddObstacles(prop, record);
+        prop.Add(new InteractableGravyObject { setRbKinematicOnCollision = record.Anchored });
         return prop;
     }
 

@@ -3,6 +3,12 @@ namespace Tumbleyard.Engine.Physics;
 /// <summary>The settings and the state of the run's physics as a whole.</summary>
 public static class Simulation
 {
+    /// <summary>Several short, rough steps hold a stack or a ragdoll together better than one careful one.</summary>
+    public const int Substeps = 4;
+
+    /// <summary>The solver's passes in each substep.</summary>
+    public static readonly (int Solving, int Relaxing) SolverIterations = (3, 1);
+
     /// <summary>
     /// Raised in each fixed step between the hooks and the solver, for what pushes bodies on the hooks' behalf.
     /// </summary>

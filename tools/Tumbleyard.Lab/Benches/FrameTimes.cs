@@ -8,20 +8,21 @@ public sealed class FrameTimes
     private readonly double[] _sorted;
 
     /// <param name="between">Runs before each frame and is not measured: whatever keeps the scene busy.</param>
-    public FrameTimes(int frames, Action frame, Action? between = null)
+    /// <param name="until">Ends the series early.</param>
+    public FrameTimes(int frames, Action frame, Action? between = null, Func<bool>? until = null)
     {
-        _sorted = new double[frames];
+        var times = new List<double>(frames);
         var allocated = 0L;
-        for (var i = 0; i < frames; i++)
+        while (times.Count < frames && until?.Invoke() != true)
         {
             between?.Invoke();
             allocated -= GC.GetTotalAllocatedBytes(precise: true);
-            _sorted[i] = Time(frame).TotalMilliseconds;
+            times.Add(Time(frame).TotalMilliseconds);
             allocated += GC.GetTotalAllocatedBytes(precise: true);
         }
 
-        Array.Sort(_sorted);
-        KilobytesPerFrame = allocated / 1024.0 / frames;
+        _sorted = [.. times.Order()];
+        KilobytesPerFrame = allocated / 1024.0 / times.Count;
     }
 
     /// <summary>The most memory that the process has held so far.</summary>

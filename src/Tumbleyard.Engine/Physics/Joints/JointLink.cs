@@ -114,11 +114,11 @@ internal sealed class JointLink(Jitter2.World solver, RigidBody? other, RigidBod
     /// <summary>A soft constraint with these settings behaves as a damped spring, and cannot blow up as a force would.</summary>
     private static (float Softness, float Bias) Springiness(float stiffness, float damper)
     {
-        var pull = stiffness * Time.FixedStep / PhysicsWorld.Substeps;
+        var pull = stiffness * Time.FixedStep / Simulation.Substeps;
         var give = 1f / MathF.Max(pull + damper, 1e-6f);
 
         // The solver spreads a bias over the substeps.
-        return (give, pull * give * PhysicsWorld.Substeps);
+        return (give, pull * give * Simulation.Substeps);
     }
 
     private Vector3 Turned(Vector3 axis) => frame * axis.Normalized;

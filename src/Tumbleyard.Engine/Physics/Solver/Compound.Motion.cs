@@ -160,7 +160,7 @@ internal sealed partial class Compound
         data.AngularVelocity = ((Vector3)data.AngularVelocity).ClampLength(TopSpin) / (1f + angularDrag * step);
 
         // Left to the solver, a force would act one step late.
-        var substep = step / PhysicsWorld.Substeps;
+        var substep = step / Simulation.Substeps;
         var weight = falls ? (Vector3)_world.Solver.Gravity * Mass : Vector3.Zero;
         data.DeltaVelocity = (_force + weight) * (Vector3)data.InverseMassVector * substep;
         data.DeltaAngularVelocity = SpinFrom(_torque * substep).ClampLength(TopSpin);

@@ -76,7 +76,7 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
         }
 
         if (touch.PointCount < touch.Points.Length) touch.Points[touch.PointCount++] = point;
-        if (!touch.IsNew) touch.Impulse += contact.Impulse * PhysicsWorld.Substeps;
+        if (!touch.IsNew) touch.Impulse += contact.Impulse * Simulation.Substeps;
     }
 
     private static void Begin(Touch touch, Compound? first, Compound? second, Vector3 point, Vector3 normal)

@@ -6,9 +6,6 @@ namespace Tumbleyard.Engine.Physics;
 /// <summary>One run's physics: the solver, the query index, and the fixed step that ties them to the scene.</summary>
 internal sealed partial class PhysicsWorld : IDisposable
 {
-    /// <summary>Several short, rough steps hold a stack or a ragdoll together better than one careful one.</summary>
-    public const int Substeps = 4;
-
     /// <summary>With fewer awake bodies, waking the solver's threads costs more than it saves.</summary>
     private const int CrowdWorthThreads = 150;
 
@@ -27,7 +24,12 @@ internal sealed partial class PhysicsWorld : IDisposable
         _onContactBegun = _contacts.BlendSurfaces;
         Queries = new QueryIndex(this);
 
-        Solver = CreateSolver(deterministic);
+        Solver = new Jitter2.World
+        {
+            SubstepCount = Simulation.Substeps,
+            SolverIterations = Simulation.SolverIterations,
+            SolveMode = deterministic ? Jitter2.SolveMode.Deterministic : Jitter2.SolveMode.Regular,
+        };
         Solver.DynamicTree.Filter = Rules.MayCollide;
     }
 
@@ -39,13 +41,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     public Presenter Presenter { get; } = new();
     public Roster<Collider> Triggers { get; } = new();
     public Roster<Joint> BreakableJoints { get; } = new();
-
-    public static Jitter2.World CreateSolver(bool deterministic) => new()
-    {
-        SubstepCount = Substeps,
-        SolverIterations = (3, 1),
-        SolveMode = deterministic ? Jitter2.SolveMode.Deterministic : Jitter2.SolveMode.Regular,
-    };
 
     public int NextColliderNumber() => ++_colliderCount;
 
@@ -81,7 +76,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         Presenter.ShowExact();
         _triggerWatch.Look(this);
 
-        foreach (var joint in BreakableJoints) joint.BreakIfOverloaded(step / Substeps);
+        foreach (var joint in BreakableJoints) joint.BreakIfOverloaded(step / Simulation.Substeps);
         _contacts.Announce();
         _triggerWatch.Announce();
     }

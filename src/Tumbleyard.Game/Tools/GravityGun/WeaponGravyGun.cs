@@ -25,6 +25,9 @@ public sealed partial class WeaponGravyGun : Weapon
     internal bool _isPushGun;
     internal ParticleEmitter? _pushEffect;
 
+    /// <summary>A factor on the push gun's impulses.</summary>
+    public float ThrowPower = 1f;
+
     public GravityBeam gravityLaser = null!;
     public float moveObjectSpeed = 12f;             // per second
     public InteractMode interactMode = InteractMode.Rigidbody;
@@ -161,7 +164,7 @@ public sealed partial class WeaponGravyGun : Weapon
         thrown.SceneObject.Add<PushGunThrowObject>();
 
         var bodies = thrown.GetAllInChildren<Body>();
-        var impulse = (PlayerCamera ?? Transform).Forward * (bodies.Count > 1 ? RagdollThrow : PropThrow);
+        var impulse = (PlayerCamera ?? Transform).Forward * (bodies.Count > 1 ? RagdollThrow : PropThrow) * ThrowPower;
         foreach (var body in bodies)
         {
             if (!thrown.IsLevitating) body.UseGravity = true;

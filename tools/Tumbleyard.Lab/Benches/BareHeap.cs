@@ -1,0 +1,48 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Tumbleyard.Lab.Benches;
+
+/// <summary>A heap of unit boxes in the physics library alone, which never sleeps.</summary>
+internal sealed class BareHeap : IDisposable
+{
+    public const int Count = 1000;
+    public const float Step = 0.02f;
+    public const int SettlingSteps = 200;
+
+    private readonly Jitter2.World _world = new() { AllowDeactivation = false };
+    private readonly bool _threaded;
+
+    /// <param name="asInTheGame">With the game's solver settings, friction and threads in place of the library's on one thread.</param>
+    public BareHeap(bool asInTheGame)
+    {
+        _threaded = asInTheGame;
+        if (asInTheGame) (_world.SubstepCount, _world.SolverIterations) = (Simulation.Substeps, Simulation.SolverIterations);
+
+        AddBox(Vector3.Down * 0.5f, new Vector3(400f, 1f, 400f)).MotionType = MotionType.Static;
+        for (var i = 0; i < Count; i++) AddBox(BaseOf(i) + Vector3.Up * 0.5f, Vector3.One);
+        for (var i = 0; i < SettlingSteps; i++) Advance();
+    }
+
+    /// <summary>Where a box starts. Each layer is shifted, so that it lands across the gaps of the one below.</summary>
+    public static Vector3 BaseOf(int box)
+    {
+        var layer = box / 100;
+        var shift = layer % 3 * 0.37f;
+        return new Vector3(box % 10 * 1.15f + shift, layer * 1.1f, box / 10 % 10 * 1.15f + shift);
+    }
+
+    public void Advance() => _world.Step(Step, _threaded);
+
+    public void Dispose() => _world.Dispose();
+
+    private RigidBody AddBox(Vector3 centre, JVector size)
+    {
+        var box = _world.CreateRigidBody();
+        box.AddShape(new BoxShape(size));
+        box.Position = centre;
+        if (_threaded) box.Friction = Surface.Ordinary.Friction;
+        return box;
+    }
+}

@@ -1,0 +1,49 @@
+using Tumbleyard.Actors;
+using Tumbleyard.Lab.Driving;
+
+namespace Tumbleyard.Lab.Benches;
+
+/// <summary>A hundred fighters are killed at once, one above another, and fall in a heap.</summary>
+internal static class RagdollsBench
+{
+    private const int Fighters = 100;
+    private const int Frames = 900;
+
+    [Bench("ragdolls")]
+    private static void Measure(BenchReport report)
+    {
+        Collapse();
+        var (frames, asleepAfter) = Collapse();
+
+        report.Add("p99_ms", frames.Percentile(99));
+        report.Add("p99_yardsticks", frames.Percentile(99) / Yardstick.Milliseconds, budget: 2.5);
+        report.Add("asleep_s", asleepAfter, budget: 10);
+    }
+
+    /// <summary>The frames until the heap sleeps, and how long that took.</summary>
+    private static (FrameTimes Frames, float AsleepAfter) Collapse()
+    {
+        using var game = new GameDriver(host => host with { Deterministic = false });
+        game.EnterPlain();
+        var fighters = Enumerable.Range(0, Fighters)
+            .Select(i => game.Place(GameObjectType.ToiletWoman, new Vector3(i % 5 * 1.2f, 0f, i / 5 % 5 * 1.2f)).Require<CombatActorBase>())
+            .ToList();
+        game.Frames(2);
+
+        for (var i = 0; i < Fighters; i++)
+        {
+            fighters[i].Die(erase: false);
+            fighters[i].Transform.Position = new Vector3(i % 5 * 1.2f, i / 25 * 2.2f, i / 5 % 5 * 1.2f);
+        }
+
+        var (start, mostAwake) = (Time.Now, 0);
+        var frames = new FrameTimes(Frames, () => game.Frame(), until: () =>
+        {
+            mostAwake = Math.Max(mostAwake, Simulation.AwakeBodyCount);
+            return mostAwake > 0 && Simulation.AwakeBodyCount == 0;
+        });
+
+        BenchReport.Require(mostAwake >= 3 * Fighters, "the fighters went limp");
+        return (frames, Time.Now - start);
+    }
+}
