@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Characters.Fighters;
+using Tumbleyard.Content.Effects;
 
 namespace Tumbleyard.Content.Maps;
 
@@ -8,5 +9,6 @@ internal static class GameplayScene
     public static void Build(Scene scene)
     {
         scene.Add(FightTables.BuildRegistry());
+        scene.Add(WeldSparks.Build());
     }
 }

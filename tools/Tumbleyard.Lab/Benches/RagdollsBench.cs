@@ -26,7 +26,7 @@ internal static class RagdollsBench
         using var game = new GameDriver(host => host with { Deterministic = false });
         game.EnterPlain();
         var fighters = Enumerable.Range(0, Fighters)
-            .Select(i => game.Place(GameObjectType.ToiletWoman, new Vector3(i % 5 * 1.2f, 0f, i / 5 % 5 * 1.2f)).Require<CombatActorBase>())
+            .Select(i => game.Place(GameObjectType.ToiletWoman, Vector3.Right * i).Require<CombatActorBase>())
             .ToList();
         game.Frames(2);
 

@@ -1,3 +1,5 @@
+using Tumbleyard.Actors;
+
 namespace Tumbleyard.Tools;
 
 /// <summary>Rides for a moment on what the push gun has hurled, and bowls over whatever that hits.</summary>
@@ -26,8 +28,9 @@ public sealed class PushGunThrowObject : Component
     protected override void OnContactEnter(in Contact contact)
     {
         // An animated character's bones are out of the solver's reach, so it is the character's own body that is hit.
-        var struck = contact.Other.Layer is Layers.GravyGunObject or Layers.Ragdoll || contact.Other.Get<Actors.CombatActorBase>() is not null;
-        if (!struck || contact.Other.GetInChildren<InteractableGravyObject>() is not { } victim) return;
+        var other = contact.Other;
+        var struck = other.Layer is Layers.GravyGunObject or Layers.Ragdoll || other.Get<CombatActorBase>() is not null;
+        if (!struck || other.GetInChildren<InteractableGravyObject>() is not { } victim) return;
 
         victim.ActivatRagdoll();
         foreach (var body in victim.GetAllInChildren<Body>())

@@ -56,7 +56,8 @@ public sealed class StickyObject : Component
     private void Join(Body other, Vector3 point)
     {
         JointedGroup.Unite(SceneObject, other.SceneObject);
-        if (!GetAll<FixedJoint>().Exists(joint => joint.ConnectedBody == other)) SceneObject.Add(new FixedJoint { ConnectedBody = other });
+        var isJoined = GetAll<FixedJoint>().Exists(joint => joint.ConnectedBody == other);
+        if (!isJoined) SceneObject.Add(new FixedJoint { ConnectedBody = other });
 
         if (other.Get<InteractableGravyObject>() is { } grabbable)
         {
