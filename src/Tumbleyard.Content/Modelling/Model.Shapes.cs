@@ -17,8 +17,13 @@ public sealed partial class Model
     public Piece Wedge(Colour colour, float width, float height, float depth) =>
         Add(colour, Fit.Hull, _ => Polyhedra.Wedge(new(width, height, depth)));
 
-    /// <summary>Two triangles that face up, for markings. Turned 90 degrees about x, they face forward.</summary>
-    public Piece Patch(Colour colour, float width, float depth) => Add(colour, Fit.Box, _ => Polyhedra.Patch(width, depth));
+    /// <summary>Two triangles that face up, for markings.</summary>
+    public Piece Patch(Colour colour, float width, float depth) =>
+        Add(colour, Fit.Box, _ => Polyhedra.Rectangle(Vector3.Forward * depth, Vector3.Right * width));
+
+    /// <summary>Two triangles that face +z.</summary>
+    public Piece Panel(Colour colour, float width, float height) =>
+        Add(colour, Fit.Box, _ => Polyhedra.Rectangle(Vector3.Right * width, Vector3.Up * height));
 
     /// <summary>A flat round marking that faces up.</summary>
     public Piece Disc(Colour colour, float radius) => Lathe(colour, new(radius, 0f), Vector2.Zero);

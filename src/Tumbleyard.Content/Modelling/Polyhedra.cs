@@ -60,12 +60,12 @@ internal static class Polyhedra
         return geometry;
     }
 
-    /// <summary>A rectangle that faces up.</summary>
-    public static Geometry Patch(float width, float depth)
+    /// <summary>One face with these two sides, which looks along their cross product.</summary>
+    public static Geometry Rectangle(Vector3 across, Vector3 along)
     {
         var geometry = new Geometry();
-        var (x, z) = (width / 2f, depth / 2f);
-        geometry.AddFace(Vector3.Up, new(-x, 0f, -z), new(x, 0f, -z), new(x, 0f, z), new(-x, 0f, z));
+        var (a, b) = (across / 2f, along / 2f);
+        geometry.AddFace(Vector3.Cross(a, b), -a - b, a - b, a + b, b - a);
         return geometry;
     }
 

@@ -48,6 +48,7 @@ public static class ShapeScript
             "taper" => model.Taper(colour, words.Size(), words.Size(), words.Size(), words.Number(), words.Number()),
             "wedge" => model.Wedge(colour, words.Size(), words.Size(), words.Size()),
             "patch" => model.Patch(colour, words.Size(), words.Size()),
+            "panel" => model.Panel(colour, words.Size(), words.Size()),
             "disc" => model.Disc(colour, words.Size()),
             "prism" => model.Prism(colour, words.Size(), words.FlatPoints(least: 3)),
             "cylinder" => model.Cylinder(colour, words.Size(), words.Size(), words.OptionalSize()),

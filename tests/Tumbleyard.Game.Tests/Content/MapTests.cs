@@ -29,4 +29,24 @@ public class MapTests
             Assert.Equal(0f, ground.Point.Y, tolerance: 0.01f);
         }
     }
+
+    [Theory]
+    [InlineData(MapType.Galaxy, -24f, 0f, -24f)]            // indoors
+    [InlineData(MapType.Galaxy, -24f, 7.2f, 10f)]           // the hotel's roof, by a ramp and a stair
+    [InlineData(MapType.Galaxy, 24f, 7.2f, -9f)]            // the cafe's roof, over the bridge
+    [InlineData(MapType.Galaxy, 0f, 3f, 38f)]               // the observatory
+    [InlineData(MapType.PlanetarySystem, -31f, 5.5f, -8f)]  // the hangar's roof
+    [InlineData(MapType.PlanetarySystem, 8f, 2f, 39f)]      // the launch pad
+    [InlineData(MapType.PlanetarySystem, -48f, 0f, -46f)]   // a crater's floor
+    [InlineData(MapType.BlackHole, -30f, 6f, 12f)]          // the upper containers
+    [InlineData(MapType.Portal, 0f, 3f, 29f)]               // the rotunda
+    [InlineData(MapType.GRAVNOK2, 17.5f, 3.6f, -17.5f)]     // the post's roof, from the wall
+    [InlineData(MapType.GRAVNOK2, 18.4f, 0f, 44.3f)]        // a burrow
+    public void Fighters_can_follow_the_player_there(MapType type, float x, float y, float z)
+    {
+        using var game = TestGame.OnMap(type);
+
+        Assert.True(NavMesh.TryNearest(new Vector3(x, y, z), 0.6f, out var place));
+        Assert.True(NavMesh.CanReach(MapPlans.Find(type)!.SpawnPoint, place));
+    }
 }

@@ -10,7 +10,7 @@ internal sealed class BlackHoleMap : MapPlan
 
     private static readonly Colour s_dirt = Colour.Hex(0xB98D68);
     private static readonly Colour s_rock = Colour.Hex(0x6B4A6E);
-    private static readonly Vector3 s_hole = Compass.Point(6f, 1300f, 520f);
+    private static readonly Vector3 s_hole = Compass.Point(6f, 1300f, 450f);
 
     private static readonly GameObjectType[] s_junk =
     [
@@ -21,7 +21,7 @@ internal sealed class BlackHoleMap : MapPlan
 
     public override MapType Type => MapType.BlackHole;
     public override Vector3 SpawnPoint => new(0f, 0.1f, -30f);
-    public override Viewpoint Postcard => new(new(-8f, 10f, -48f), new(3f, 19f, 30f));
+    public override Viewpoint Postcard => new(new(-4f, 7f, -31f), new(3f, 17f, 30f));
     public override SoundClip Ambience => Sfx.SpaceLoop;
 
     protected override void LayOut(Scenery scenery)
@@ -29,8 +29,10 @@ internal sealed class BlackHoleMap : MapPlan
         scenery.AddIsland(Vector3.Zero, Radius, s_dirt, s_rock, Finish.Soil);
         scenery.AddRingFence(ScrapyardPieces.Hoarding, Radius - 2f, sides: 24);
         scenery.Pave(Palette.Stone.Darker(0.15f), 0f, -10f, 24f, 52f);
+        scenery[Finish.Paving].Patch(Palette.Gold, 0.7f, 2f).Turned(0f, 45f, 0f).At(8.5f, 0f, -34f)
+            .Repeated(25, 0f, 0f, 2f).Mirrored();
 
-        scenery.Put(ScrapyardPieces.Crane(), 29f, 26f, yaw: -112f, finish: Finish.Metal);
+        scenery.Put(ScrapyardPieces.Crane(), 29f, 26f, yaw: -140f, finish: Finish.Metal);
         scenery.Put(ScrapyardPieces.Crusher(), 0f, 30f, yaw: 180f, finish: Finish.Metal);
         scenery.Put(new House(Palette.Stone, Palette.Rust, Storeys: 1) { HasAwning = true }.ToModel(), 27f, -30f, yaw: -90f);
         scenery.Put(ScrapyardPieces.Floodlight(), 14f, -34f, yaw: -60f).Repeated(2, 0f, 0f, 48f).Mirrored();
@@ -52,8 +54,8 @@ internal sealed class BlackHoleMap : MapPlan
             NebulaSecondColour = Palette.Purple,
             SunDisc = false,
         };
-        view.Add(new Atmosphere { Sky = sky, AmbientAbove = Colour.Hex(0xB396C4), HazeDistance = 420f });
-        AddSun(view, bearing: -110f, elevation: 42f, Colour.Hex(0xFFDDB0));
+        AddSky(view, sky, shade: Colour.Hex(0xC2A6D0), hazeDistance: 420f);
+        AddSun(view, bearing: -140f, elevation: 42f, Colour.Hex(0xFFE8C8));
 
         var hole = view.AddChild("Black hole", s_hole);
         hole.Transform.LocalRotation = Quaternion.Facing(s_hole) * Quaternion.Euler(0f, 0f, 12f);
@@ -79,7 +81,7 @@ internal sealed class BlackHoleMap : MapPlan
         {
             var (side, rank, row) = (i % 2 * 2 - 1, i / 2 % 2, i / 4);
             var x = side * (10.5f + 6f * rank + 1.2f * Noise.Hash(i, 1));
-            map.Prop(s_junk[3 * i % s_junk.Length], x, 3.4f * row - 23f + Noise.Hash(i, 2), yaw: 360f * Noise.Hash(i, 3));
+            map.Prop(s_junk[(i + row) % s_junk.Length], x, 3.4f * row - 23f + Noise.Hash(i, 2), yaw: 360f * Noise.Hash(i, 3));
         }
     }
 

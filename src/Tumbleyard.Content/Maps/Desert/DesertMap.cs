@@ -17,7 +17,7 @@ internal sealed class DesertMap : MapPlan
 
     public override MapType Type => MapType.GRAVNOK2;
     public override Vector3 SpawnPoint => new(0f, 0.1f, -16f);
-    public override Viewpoint Postcard => new(new(40f, 19f, -62f), new(-6f, 7f, 14f));
+    public override Viewpoint Postcard => new(new(10f, 15f, -54f), new(-2f, 8f, 14f));
 
     private static IEnumerable<Vector3> BurrowPlaces =>
         Enumerable.Range(0, Burrows).Select(i => Compass.Point(360f * (i + 0.5f) / Burrows, BurrowDistance));
@@ -41,8 +41,8 @@ internal sealed class DesertMap : MapPlan
             Clouds = 0.25f,
             CloudColour = Palette.Cream,
         };
-        view.Add(new Atmosphere { Sky = sky, AmbientAbove = Colour.Hex(0xB3A6CE), HazeDistance = 340f });
-        AddSun(view, bearing: 235f, elevation: 34f, Colour.Hex(0xFFE9C4));
+        AddSky(view, sky, shade: Colour.Hex(0xC9B4C8), hazeDistance: 340f);
+        AddSun(view, bearing: 215f, elevation: 38f, Colour.Hex(0xFFE9C4));
         view.AddSpinning(OutpostPieces.Radar, s_radar, speed: new(0f, 24f, 0f), yaw: 150f);
     }
 
@@ -80,12 +80,13 @@ internal sealed class DesertMap : MapPlan
 
     private static void LayYard(Scenery scenery)
     {
-        scenery.Pave(Palette.Sand.Darker(0.08f), 0f, 0f, GateWidth, 2f * WallLine);
-        scenery.Pave(Palette.Sand.Darker(0.08f), (WallLine + GateWidth / 2f) / 2f, 0f, WallLine - GateWidth / 2f, GateWidth)
+        scenery.Pave(Palette.Cream.Darker(0.06f), 0f, 0f, GateWidth, 2f * WallLine);
+        scenery.Pave(Palette.Cream.Darker(0.06f), (WallLine + GateWidth / 2f) / 2f, 0f, WallLine - GateWidth / 2f, GateWidth)
             .Mirrored();
 
         var post = new House(OutpostPieces.Adobe, Palette.Teal, Storeys: 1) { HasTerrace = true, HasAwning = true };
         scenery.Put(post.ToModel(), 17.5f, -17.5f, yaw: -90f);
+        scenery.Put(Structures.Bridge(Palette.Wood, Palette.Brown, 3f, 1.8f), 23.4f, -17.5f, yaw: 90f, y: post.Height);
         scenery.Put(Structures.Trestle(Palette.Red, 3f, s_radar.Y), s_radar.X, s_radar.Z, finish: Finish.Metal);
         scenery.Put(OutpostPieces.Tent(Palette.Olive), 18f, 14f, yaw: 90f);
         scenery.Put(OutpostPieces.Tent(Palette.Teal), -18f, -14f, yaw: 90f);

@@ -16,7 +16,7 @@ internal sealed class GalaxyMap : MapPlan
 
     public override MapType Type => MapType.Galaxy;
     public override Vector3 SpawnPoint => new(0f, 0.1f, -30f);
-    public override Viewpoint Postcard => new(new(-38f, 24f, -78f), new(0f, 12f, 10f));
+    public override Viewpoint Postcard => new(new(-7f, 13f, -47f), new(2f, 16f, 30f));
     public override SoundClip Ambience => Sfx.BirdsLoop;
 
     protected override void LayOut(Scenery scenery)
@@ -44,8 +44,8 @@ internal sealed class GalaxyMap : MapPlan
             Galaxy = 1f,
             GalaxyDirection = new(0.42f, 0.42f, 1f),
         };
-        view.Add(new Atmosphere { Sky = sky, AmbientAbove = Colour.Hex(0xA6A2E0), HazeDistance = 520f });
-        AddSun(view, bearing: 215f, elevation: 42f, Colour.Hex(0xFFEDD0));
+        AddSky(view, sky, shade: Colour.Hex(0xBDB6E8), hazeDistance: 520f);
+        AddSun(view, bearing: 205f, elevation: 44f, Colour.Hex(0xFFEDD0));
 
         var hub = s_windmill + Compass.Point(140f, TownPieces.WindmillHubReach, TownPieces.WindmillHubHeight);
         view.AddSpinning(TownPieces.WindmillSails, hub, speed: new(0f, 0f, 18f), yaw: 140f);
@@ -175,7 +175,7 @@ internal sealed class GalaxyMap : MapPlan
     private static void LayIslets(Scenery scenery)
     {
         (float Bearing, float Distance, float Height, float Radius)[] islets =
-            [(-42f, 125f, 22f, 11f), (48f, 120f, 14f, 13f), (100f, 105f, -4f, 8f), (165f, 125f, 10f, 10f), (-95f, 110f, 6f, 9f)];
+            [(-26f, 150f, 30f, 11f), (56f, 125f, 24f, 13f), (100f, 105f, -4f, 8f), (165f, 125f, 10f, 10f), (-95f, 110f, 6f, 9f)];
 
         foreach (var (index, islet) in islets.Index())
         {
@@ -187,6 +187,6 @@ internal sealed class GalaxyMap : MapPlan
         }
 
         scenery[Finish.Heavens].Add(Heavens.RingedPlanet(90f, Palette.Coral, Palette.Cream))
-            .Turned(-15f, 0f, 22f).At(Compass.Point(-38f, 1100f, 380f));
+            .Turned(-15f, 0f, 22f).At(Compass.Point(-32f, 1100f, 420f));
     }
 }

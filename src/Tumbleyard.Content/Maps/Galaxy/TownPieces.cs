@@ -31,7 +31,7 @@ internal static class TownPieces
         balloon.Taper(Palette.Wood, 1.4f, 1.1f, 1.4f, 1.7f, 1.7f);
         balloon.Rod(Palette.Cocoa, 0.05f, new(0.7f, 0.5f, 0.7f), new(0.7f, 3.2f, 0.7f)).Sides(3).Around(4);
         balloon.Cone(Palette.Yellow, 0.4f, 1.2f).Sides(5).At(0f, 2.4f, 0f).Glowing();
-    }).At(-52f, 0f, 62f));
+    }).At(-10f, 14f, 100f));
 
     public static Model Observatory() => Model.Of(m =>
     {

@@ -1,3 +1,4 @@
+using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Shell;
 
@@ -54,6 +55,15 @@ public abstract class MapPlan
     protected static void AddSun(SceneObject view, float bearing, float elevation, Colour colour) => view
         .AddChild("Sun", eulerAngles: new(elevation, bearing + 180f, 0f))
         .Add(new Light { Type = LightKind.Sun, Colour = colour });
+
+    /// <summary>Adds a sky. <paramref name="shade"/> is how white looks out of the sun.</summary>
+    protected static void AddSky(SceneObject view, Sky sky, Colour shade, float hazeDistance) => view.Add(new Atmosphere
+    {
+        Sky = sky,
+        AmbientAbove = shade,
+        AmbientBelow = Colour.Blend(shade, Palette.Brick, 0.15f),
+        HazeDistance = hazeDistance,
+    });
 
     /// <summary>Lays out what never moves. Called once for the process.</summary>
     protected abstract void LayOut(Scenery scenery);

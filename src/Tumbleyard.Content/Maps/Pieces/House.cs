@@ -46,18 +46,9 @@ public sealed record House(Colour Walls, Colour Trim, float Width = 10f, int Sto
         m.Box(Trim, 0.3f, Structures.DoorHeight, 0.6f).On(DoorWidth / 2f + 0.1f, -0.05f, doorFrame).Mirrored().MirroredZ();
         m.Box(Trim, DoorWidth + 0.8f, 0.3f, 0.7f).At(0f, Structures.DoorHeight, doorFrame).MirroredZ();
 
-        m.Patch(Palette.Wood, Width, Depth).At(0f, -0.01f, 0f).Glowing(0.3f);
-        m.Disc(Trim, 2.2f).Glowing(0.3f);
-        m.Dome(Palette.Cream, 0.5f).Sides(8).Turned(180f, 0f, 0f).At(0f, ceiling, 0f).Glowing();
-        AddShelves(m);
+        var inside = new Vector3(Width - 2f * thickness, ceiling, Depth - 2f * thickness);
+        m.Add(Interiors.Room(inside, DoorWidth, Colour.Blend(Walls, Palette.Cream, 0.5f), Trim));
     }
-
-    private void AddShelves(Model m) => m.Group(shelves =>
-    {
-        shelves.Box(Palette.Brown, 4f, 2.3f, 0.5f).On(0f, 0f, 0f).Solid();
-        shelves.Box(Trim, 0.5f, 0.45f, 0.2f).At(-1.5f, 0.5f, 0.25f).Repeated(3, 1.2f, 0f, 0f).Repeated(2, 0f, 1.3f, 0f);
-        shelves.Box(Palette.Yellow, 0.6f, 0.35f, 0.2f).At(-1f, 1.1f, 0.25f).Repeated(3, 1.2f, 0f, 0f);
-    }).Turned(0f, 90f, 0f).At(0.65f - Width / 2f, 0f, 0f);
 
     private void AddWindows(Model m)
     {
@@ -82,9 +73,9 @@ public sealed record House(Colour Walls, Colour Trim, float Width = 10f, int Sto
     {
         var (low, high) = isLit ? (Palette.Gold, Palette.Cream) : (Palette.Blue, Palette.Sky);
         m.Box(Palette.White, 1.4f, 1.7f, 0.14f);
-        m.Patch(Colour.Blend(low, high, 0.3f), 0.5f, 0.65f).Turned(90f, 0f, 0f).At(0.3f, -0.37f, 0.09f).Mirrored().Glowing(0.8f);
-        m.Patch(Colour.Blend(low, high, 0.7f), 0.5f, 0.65f).Turned(90f, 0f, 0f).At(0.3f, 0.37f, 0.09f).Mirrored().Glowing(0.8f);
-        m.Box(Trim, 2.2f, 1.55f, 0.08f);
+        m.Panel(Colour.Blend(low, high, 0.3f), 0.5f, 0.65f).At(0.3f, -0.37f, 0.09f).Mirrored().Glowing(0.8f);
+        m.Panel(Colour.Blend(low, high, 0.7f), 0.5f, 0.65f).At(0.3f, 0.37f, 0.09f).Mirrored().Glowing(0.8f);
+        m.Panel(Trim, 2.2f, 1.55f).At(0f, 0f, 0.04f);
     });
 
     private void AddAwning(Model m)

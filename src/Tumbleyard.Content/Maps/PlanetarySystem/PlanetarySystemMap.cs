@@ -11,7 +11,7 @@ internal sealed class PlanetarySystemMap : MapPlan
 
     public override MapType Type => MapType.PlanetarySystem;
     public override Vector3 SpawnPoint => new(0f, 0.1f, -30f);
-    public override Viewpoint Postcard => new(new(20f, 13f, -48f), new(-4f, 17f, 40f));
+    public override Viewpoint Postcard => new(new(6f, 11f, -34f), new(-1f, 20f, 40f));
     public override SoundClip Ambience => Sfx.SpaceLoop;
 
     protected override void LayOut(Scenery scenery)
@@ -31,8 +31,8 @@ internal sealed class PlanetarySystemMap : MapPlan
             Nebula = 0.5f,
             NebulaColour = Palette.Teal,
         };
-        view.Add(new Atmosphere { Sky = sky, AmbientAbove = Colour.Hex(0x8797CF), HazeDistance = 480f });
-        AddSun(view, bearing: 130f, elevation: 36f, Colour.Hex(0xFFF6E6));
+        AddSky(view, sky, shade: Colour.Hex(0xA0AEDE), hazeDistance: 480f);
+        AddSun(view, bearing: 160f, elevation: 36f, Colour.Hex(0xFFF6E6));
         view.AddSpinning(MoonBasePieces.Radar, s_radar, speed: new(0f, 10f, 0f), yaw: 200f);
     }
 
@@ -46,9 +46,12 @@ internal sealed class PlanetarySystemMap : MapPlan
 
     private static void LayBase(Scenery scenery)
     {
-        scenery.Pave(Palette.Steel, 0f, -6f, 26f, 60f);
-        scenery.Pave(Palette.Steel, 18f, -8f, 10f, 10f).Mirrored();
+        scenery.Pave(Palette.Grey, 0f, -6f, 26f, 60f);
+        scenery.Pave(Palette.Grey, 18f, -8f, 10f, 10f).Mirrored();
         scenery[Finish.Paving].Patch(Palette.Yellow, 0.4f, 3f).At(11.5f, 0f, -33f).Repeated(10, 0f, 0f, 6f).Mirrored();
+        scenery[Finish.Paving].Lathe(Palette.Orange, new(7.5f, 0f), new(6.6f, 0f)).Sides(32).At(0f, 0f, -10f);
+        scenery[Finish.Paving].Patch(Palette.White, 1f, 4f).Turned(0f, -50f, 0f).At(1.2f, 0f, 3f).Mirrored()
+            .Repeated(4, 0f, 0f, 5f);
         scenery.Put(MoonBasePieces.Beacon(), 14f, -34f).Repeated(4, 0f, 0f, 18f).Mirrored();
 
         scenery.Put(MoonBasePieces.LaunchPad(), 0f, 46f, yaw: 180f, finish: Finish.Metal);
@@ -86,8 +89,8 @@ internal sealed class PlanetarySystemMap : MapPlan
     private static void HangPlanets(Model sky)
     {
         sky.Add(Heavens.RingedPlanet(300f, Palette.Orange, Palette.Cream))
-            .Turned(-28f, 0f, 20f).At(Compass.Point(-24f, 1400f, 480f));
-        sky.Add(Heavens.RingedPlanet(130f, Palette.Teal, Palette.Mint)).Turned(-8f, 0f, -30f).At(Compass.Point(36f, 1400f, 640f));
+            .Turned(-42f, 0f, 20f).At(Compass.Point(-24f, 1400f, 480f));
+        sky.Add(Heavens.RingedPlanet(130f, Palette.Teal, Palette.Mint)).Turned(-8f, 0f, -30f).At(Compass.Point(30f, 1400f, 520f));
         sky.Add(Heavens.RingedPlanet(220f, Palette.Purple, Palette.Pink))
             .Turned(35f, 0f, 14f).At(Compass.Point(205f, 1400f, 480f));
         sky.Add(Heavens.Planet(80f, Palette.Maroon, Palette.Coral)).At(Compass.Point(95f, 1400f, 380f));

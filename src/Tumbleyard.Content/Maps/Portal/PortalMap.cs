@@ -36,7 +36,7 @@ internal sealed class PortalMap : MapPlan
     protected override void Decorate(SceneObject view)
     {
         var sky = Sky.Day with { Zenith = Colour.Hex(0x4C9BF0), Horizon = Colour.Hex(0xFFE0E0), Nadir = Colour.Hex(0xC9B8F2) };
-        view.Add(new Atmosphere { Sky = sky, AmbientBelow = Colour.Hex(0xB9A4C8), HazeDistance = 420f });
+        AddSky(view, sky, shade: Colour.Hex(0xBDBCE8), hazeDistance: 420f);
         AddSun(view, bearing: 145f, elevation: 46f, Colour.Hex(0xFFF2DC));
         view.AddSpinning(SkyTemplePieces.Gem, new(0f, 24f, 29f), speed: new(0f, 20f, 0f));
     }

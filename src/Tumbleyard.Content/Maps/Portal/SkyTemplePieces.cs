@@ -18,7 +18,7 @@ internal static class SkyTemplePieces
     /// <summary>A tower whose battlemented top is at the origin, and which runs down out of sight.</summary>
     public static Model Tower(Colour trim) => Model.Of(m =>
     {
-        const float depth = 130f;
+        const float depth = 400f;
 
         m.Cylinder(trim, TowerRadius - 2.4f, 3f, TowerRadius).Sides(12).Faceted().On(0f, -4f, 0f).Solid();
         m.Cylinder(Palette.Cream, TowerRadius, 1f).Sides(12).Faceted().On(0f, -1.02f, 0f).Solid();
