@@ -13,6 +13,8 @@ public static class ShapeScript
     private const int MostSides = 32;
     private const int MostSolids = 64;
     private const int MostTriangles = 12_000;
+    private const float LargestSize = 5000f;       // m
+    private const float ThinnestSolid = 0.002f;    // m
 
     /// <param name="lines">One shape each.</param>
     /// <param name="palette">The record's own colour names, which hide those of <see cref="Palette"/>.</param>
@@ -27,16 +29,26 @@ public static class ShapeScript
             var piece = ReadShape(model, words);
             while (!words.AtEnd) ReadSetting(piece, words);
 
-            foreach (var shape in piece.Place())
-            {
-                triangles += shape.Geometry.Indices.Count / 3;
-                solids += shape.IsSolid ? 1 : 0;
-            }
-
+            var shapes = piece.Place().ToArray();
+            triangles += shapes.Sum(shape => shape.Geometry.Indices.Count / 3);
+            solids += shapes.Count(shape => shape.IsSolid);
             if (triangles > MostTriangles) throw new FormatException($"the model passes {MostTriangles} triangles");
             if (solids > MostSolids) throw new FormatException($"the model passes {MostSolids} solid shapes");
+
+            foreach (var shape in shapes) CheckSize(shape);
         });
         return model;
+    }
+
+    private static void CheckSize(PlacedShape shape)
+    {
+        var bounds = shape.Bounds;
+        if (bounds.IsEmpty) throw new FormatException("it has no surface");
+        if (bounds.Including(Vector3.Zero).Size.Length() > LargestSize) throw new FormatException("it is too large");
+        if (shape.IsSolid && Vector3.LessThanAny(bounds.Size, new Vector3(ThinnestSolid)))
+        {
+            throw new FormatException("it is too thin to be solid");
+        }
     }
 
     private static Piece ReadShape(Model model, Words words)

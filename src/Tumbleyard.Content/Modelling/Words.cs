@@ -10,6 +10,7 @@ internal sealed class Words(string line, IReadOnlyDictionary<string, string>? pa
 
     private readonly Queue<string> _words = new(line.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries));
 
+    public int Remaining => _words.Count;
     public bool AtEnd => _words.Count == 0;
 
     /// <summary>Hands each line to <paramref name="read"/>, and names the line in any fault.</summary>

@@ -39,6 +39,9 @@ public class ModellingTests
     [InlineData("box red 1 1", "too soon")]
     [InlineData("box red 1 0 1", "too small")]
     [InlineData("box red 1 1 1 at NaN 0 0", "out of range")]
+    [InlineData("patch red 1 1 solid", "too thin")]
+    [InlineData("lathe red 0 0 0 1 solid", "no surface")]
+    [InlineData("box red 900 1 1 scale 900 1 1", "too large")]
     [InlineData("box red 1 1 1 repeat 100 1 0 0 around 100", "copies")]
     [InlineData("sphere red 1 sides 32 around 100", "triangles")]
     public void A_faulty_line_is_refused_by_number(string line, string reason)

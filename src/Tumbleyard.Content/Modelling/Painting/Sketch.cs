@@ -10,10 +10,12 @@ public sealed class Sketch
     private const int MostLines = 80;
     private const int MostCopies = 16;
     private const int MostSettings = 8;
+    private const int MostWords = 3000;     // counting each copy
     private const float InkWidth = 1.5f;
 
     private readonly List<(Figure Figure, Paint Paint)> _layers = [];
     private Figure _mask = Figure.Everything;
+    private int _words;
 
     /// <param name="lines">One figure each, from back to front.</param>
     /// <param name="palette">The record's own colour names, which hide those of <see cref="Palette"/>.</param>
@@ -47,6 +49,7 @@ public sealed class Sketch
 
     private void ReadLine(Words words)
     {
+        var length = words.Remaining;
         var (kind, colour) = (words.Word(), words.Colour());
         var figure = ReadFigure(kind, words);
         var finish = new List<Func<Figure, (Figure, Paint)>>();
@@ -96,6 +99,9 @@ public sealed class Sketch
                     throw new FormatException($"\"{word}\" is not a setting of a figure");
             }
         }
+
+        _words += length * copies;
+        if (_words > MostWords) throw new FormatException("the sketch is too intricate");
 
         var shown = isClipped ? figure.Within(_mask) : figure;
         _layers.Add((shown, paint));
