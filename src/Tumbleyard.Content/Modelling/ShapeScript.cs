@@ -43,7 +43,7 @@ public static class ShapeScript
     private static void CheckSize(PlacedShape shape)
     {
         var bounds = shape.Bounds;
-        if (bounds.IsEmpty) throw new FormatException("it has no surface");
+        if (shape.Geometry.Indices.Count == 0) throw new FormatException("it has no surface");
         if (bounds.Including(Vector3.Zero).Size.Length() > LargestSize) throw new FormatException("it is too large");
         if (shape.IsSolid && Vector3.LessThanAny(bounds.Size, new Vector3(ThinnestSolid)))
         {
