@@ -34,7 +34,10 @@ internal static class BundleFormat
             foreach (var members in RecordsOf(RecordFormat.Parse(Unpack(file, name), name), name))
             {
                 var entry = new CatalogueEntry(members, name, entries);
-                if (entries.Exists(other => other.Type == entry.Type)) throw new InvalidDataException($"{entry.Source} is listed twice.");
+                if (entries.Exists(other => other.Type == entry.Type))
+                {
+                    throw new InvalidDataException($"{entry.Source} is listed twice.");
+                }
                 if (entries.Count == MostRecords) throw new InvalidDataException($"{source} holds too many records.");
                 entries.Add(entry);
             }
@@ -55,7 +58,8 @@ internal static class BundleFormat
 
     private static IEnumerable<JsonObject> RecordsOf(JsonNode? file, string name)
     {
-        if (file is not JsonObject defaults || defaults["records"] is not JsonArray records || !records.All(record => record is JsonObject))
+        if (file is not JsonObject defaults || defaults["records"] is not JsonArray records
+            || !records.All(record => record is JsonObject))
         {
             throw new InvalidDataException($"{name}: $.records: give a list of records.");
         }

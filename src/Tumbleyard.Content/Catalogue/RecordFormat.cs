@@ -55,7 +55,10 @@ internal static class RecordFormat
         var taken = new JsonObject();
         foreach (var property in s_options.GetTypeInfo(typeof(T)).Properties)
         {
-            if (members.TryGetPropertyValue(property.Name, out var value) && members.Remove(property.Name)) taken[property.Name] = value;
+            if (members.TryGetPropertyValue(property.Name, out var value) && members.Remove(property.Name))
+            {
+                taken[property.Name] = value;
+            }
         }
 
         return taken;
@@ -68,7 +71,8 @@ internal static class RecordFormat
         foreach (var (name, change) in changes)
         {
             if (change is null && merged.Remove(name)) continue;
-            merged[name] = (merged[name], change) is (JsonObject under, JsonObject over) ? Overlay(under, over) : change?.DeepClone();
+            merged[name] =
+                (merged[name], change) is (JsonObject under, JsonObject over) ? Overlay(under, over) : change?.DeepClone();
         }
 
         return merged;

@@ -36,7 +36,8 @@ public sealed class Curve(params CurveKey[] keys) : IShared
         var (from, to) = (keys[next - 1], keys[next]);
         var span = to.Time - from.Time;
         var t = (time - from.Time) / span;
-        return float.Lerp(from.Value, to.Value, Maths.SmoothStep(t)) + span * t * (1f - t) * (from.SlopeOut * (1f - t) - to.SlopeIn * t);
+        return float.Lerp(from.Value, to.Value, Maths.SmoothStep(t))
+            + span * t * (1f - t) * (from.SlopeOut * (1f - t) - to.SlopeIn * t);
     }
 
     private static float Slope((float Time, float Value)[] points, int from) => from < 0 || from + 1 >= points.Length

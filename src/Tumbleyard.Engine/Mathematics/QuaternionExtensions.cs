@@ -84,5 +84,6 @@ public static class QuaternionExtensions
     }
 
     // Rounding error must not turn a level 0 into 359.9999.
-    private static float Wrap(float radians) => MathF.Abs(radians) < 1e-6f ? 0f : Maths.Repeat(radians * Maths.RadiansToDegrees, 360f);
+    private static float Wrap(float radians) =>
+        MathF.Abs(radians) < 1e-6f ? 0f : Maths.Repeat(radians * Maths.RadiansToDegrees, 360f);
 }

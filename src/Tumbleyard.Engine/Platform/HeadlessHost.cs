@@ -53,6 +53,9 @@ public class HeadlessHost : IDisposable
         GC.SuppressFinalize(this);
         World.Dispose();
         _scratchFolder.Delete(recursive: true);
-        if (Log.TakeErrors() is [_, ..] errors) throw new InvalidOperationException($"Unexpected errors:\n{string.Join('\n', errors)}");
+        if (Log.TakeErrors() is [_, ..] errors)
+        {
+            throw new InvalidOperationException($"Unexpected errors:\n{string.Join('\n', errors)}");
+        }
     }
 }

@@ -9,5 +9,6 @@ public static class Services
 
     public static T? Find<T>() where T : class => (T?)s_services.Value.GetValueOrDefault(typeof(T));
 
-    public static T Get<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is provided.");
+    public static T Get<T>() where T : class =>
+        Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is provided.");
 }

@@ -40,11 +40,13 @@ internal sealed class Cloner
         var fields = new List<FieldInfo>();
         for (var level = type; level != typeof(Component) && level is not null; level = level.BaseType)
         {
-            fields.AddRange(level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            fields.AddRange(level.GetFields(
+                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
         }
 
         var transient = fields.ToLookup(field => field.IsDefined(typeof(TransientAttribute)));
-        return new Plan([.. transient[false].Where(field => MayNeedCopying(field.FieldType))], [.. transient[true]], IsOurs(type));
+        var references = transient[false].Where(field => MayNeedCopying(field.FieldType));
+        return new Plan([.. references], [.. transient[true]], IsOurs(type));
     });
 
     private SceneObject CopyHierarchy(SceneObject source)
@@ -100,7 +102,8 @@ internal sealed class Cloner
 
     private static bool Is(Type type, Type generic) => type.IsGenericType && type.GetGenericTypeDefinition() == generic;
 
-    private static bool IsSequence(Type type) => Is(type, typeof(List<>)) || Is(type, typeof(Queue<>)) || Is(type, typeof(Stack<>));
+    private static bool IsSequence(Type type) =>
+        Is(type, typeof(List<>)) || Is(type, typeof(Queue<>)) || Is(type, typeof(Stack<>));
 
     private Array CopyArray(Array source)
     {

@@ -36,5 +36,6 @@ internal sealed class ComponentKind
     private bool Overrides(string hook) => _type
         .GetMember(hook, MemberTypes.Method, BindingFlags.Instance | BindingFlags.NonPublic)
         .Cast<MethodInfo>()
-        .Any(method => method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component));
+        .Any(method => method.DeclaringType != typeof(Component)
+            && method.GetBaseDefinition().DeclaringType == typeof(Component));
 }

@@ -14,7 +14,7 @@ public static class Find
     }
 
     public static List<T> All<T>(bool includeHidden = false) where T : Component =>
-        [.. World.Current.Index.OfClass(typeof(T)).Where(found => includeHidden || found.SceneObject.ActiveInHierarchy).Cast<T>()];
+        [.. World.Current.Index.OfClass(typeof(T)).Cast<T>().Where(one => includeHidden || one.SceneObject.ActiveInHierarchy)];
 
     public static SceneObject? FirstTagged(string tag)
     {
@@ -26,5 +26,6 @@ public static class Find
         return null;
     }
 
-    public static List<SceneObject> AllTagged(string tag) => [.. World.Current.Index.Tagged(tag).Where(thing => thing.ActiveInHierarchy)];
+    public static List<SceneObject> AllTagged(string tag) =>
+        [.. World.Current.Index.Tagged(tag).Where(thing => thing.ActiveInHierarchy)];
 }

@@ -51,7 +51,8 @@ internal sealed class HookRunner
         }
     }
 
-    private static Roster<Component>[] NewRosters() => [.. Enumerable.Range(0, (int)Hook.FirstFrame + 1).Select(_ => new Roster<Component>())];
+    private static Roster<Component>[] NewRosters() =>
+        [.. Enumerable.Range(0, (int)Hook.FirstFrame + 1).Select(_ => new Roster<Component>())];
 
     private Roster<Component>[] RostersOf(Component component) => component.Kind.RunsLate ? _late : _usual;
 }

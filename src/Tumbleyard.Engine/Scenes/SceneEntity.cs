@@ -27,7 +27,8 @@ public abstract class SceneEntity
     public bool TryGet<T>([NotNullWhen(true)] out T? component) where T : class => (component = Get<T>()) is not null;
 
     /// <summary>A component that the object's builder must have added.</summary>
-    public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{SceneObject} has no {typeof(T).Name}.");
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"{SceneObject} has no {typeof(T).Name}.");
 
     public List<T> GetAll<T>() where T : class => [.. SceneObject.Components.ToArray().OfType<T>()];
 

@@ -59,5 +59,6 @@ public sealed class Signal<T1, T2>(bool perRun = false) : Listeners<Action<T1, T
 {
     public static Signal<T1, T2> PerRun() => new(perRun: true);
 
-    public void Raise(T1 first, T2 second) => Raise((first, second), static (listener, both) => listener(both.first, both.second));
+    public void Raise(T1 first, T2 second) =>
+        Raise((first, second), static (listener, both) => listener(both.first, both.second));
 }

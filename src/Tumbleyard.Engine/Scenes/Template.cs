@@ -11,7 +11,8 @@ public sealed class Template(SceneObject root) : IShared
     public SceneObject Clone(Transform? parent = null) => root.Clone(parent);
 
     /// <inheritdoc cref="SceneObject.Clone(Vector3, Quaternion, Transform)"/>
-    public SceneObject Clone(Vector3 position, Quaternion rotation, Transform? parent = null) => root.Clone(position, rotation, parent);
+    public SceneObject Clone(Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        root.Clone(position, rotation, parent);
 
     /// <inheritdoc cref="SceneObject.Copy"/>
     public SceneObject Copy() => root.Copy();

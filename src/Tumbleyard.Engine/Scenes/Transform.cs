@@ -108,7 +108,9 @@ public sealed partial class Transform : SceneEntity
         (_localPosition, _localRotation, _localScale) = (source._localPosition, source._localRotation, source._localScale);
 
     private static Vector3 Unscale(Vector3 vector, Vector3 scale) => new(
-        scale.X == 0f ? 0f : vector.X / scale.X, scale.Y == 0f ? 0f : vector.Y / scale.Y, scale.Z == 0f ? 0f : vector.Z / scale.Z);
+        scale.X == 0f ? 0f : vector.X / scale.X,
+        scale.Y == 0f ? 0f : vector.Y / scale.Y,
+        scale.Z == 0f ? 0f : vector.Z / scale.Z);
 
     private void Recompute()
     {

@@ -8,13 +8,15 @@ public static class Preferences
     /// <summary>Raised with the reason when the store cannot be written; not again until a write has succeeded.</summary>
     public static readonly Signal<string> OnWriteFailed = Signal<string>.PerRun();
 
-    private static readonly PerRun<PreferenceStore> s_store = new(() => new PreferenceStore(Path.Join(Application.DataFolder, FileName)));
+    private static readonly PerRun<PreferenceStore> s_store =
+        new(() => new PreferenceStore(Path.Join(Application.DataFolder, FileName)));
 
     public static bool Has(string key) => s_store.Value.Get(key) is not null;
 
     public static int GetInt(string key, int fallback = 0) => s_store.Value.Get(key) is double number ? (int)number : fallback;
 
-    public static float GetFloat(string key, float fallback = 0f) => s_store.Value.Get(key) is double number ? (float)number : fallback;
+    public static float GetFloat(string key, float fallback = 0f) =>
+        s_store.Value.Get(key) is double number ? (float)number : fallback;
 
     public static string GetString(string key, string fallback = "") => s_store.Value.Get(key) as string ?? fallback;
 

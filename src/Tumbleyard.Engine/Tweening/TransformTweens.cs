@@ -6,28 +6,31 @@ public static class TransformTweens
     extension(Transform transform)
     {
         public Tween TweenPosition(Vector3 end, float seconds) =>
-            Tween.To(transform, () => transform.Position, value => transform.Position = value, end, seconds, Vector3.Lerp);
+            Tween.To(transform, () => transform.Position, to => transform.Position = to, end, seconds, Vector3.Lerp);
 
         public Tween TweenLocalPosition(Vector3 end, float seconds) =>
-            Tween.To(transform, () => transform.LocalPosition, value => transform.LocalPosition = value, end, seconds, Vector3.Lerp);
+            Tween.To(transform, () => transform.LocalPosition, to => transform.LocalPosition = to, end, seconds, Vector3.Lerp);
 
         public Tween TweenRotation(Quaternion end, float seconds) =>
-            Tween.To(transform, () => transform.Rotation, value => transform.Rotation = value, end, seconds, Quaternion.Slerp);
+            Tween.To(transform, () => transform.Rotation, to => transform.Rotation = to, end, seconds, Quaternion.Slerp);
 
         public Tween TweenLocalRotation(Quaternion end, float seconds) =>
-            Tween.To(transform, () => transform.LocalRotation, value => transform.LocalRotation = value, end, seconds, Quaternion.Slerp);
+            Tween.To(transform, () => transform.LocalRotation, to => transform.LocalRotation = to, end, seconds,
+                Quaternion.Slerp);
 
         public Tween TweenScale(Vector3 end, float seconds) =>
-            Tween.To(transform, () => transform.LocalScale, value => transform.LocalScale = value, end, seconds, Vector3.Lerp);
+            Tween.To(transform, () => transform.LocalScale, to => transform.LocalScale = to, end, seconds, Vector3.Lerp);
 
         public Tween TweenScale(float end, float seconds) => transform.TweenScale(new Vector3(end), seconds);
 
         /// <summary>Leaps to a point in one arc that rises <paramref name="height"/> above the straight line.</summary>
         public Tween TweenJump(Vector3 end, float height, float seconds)
         {
-            return Tween.To(transform, () => transform.Position, value => transform.Position = value, end, seconds, Arc).Eased(Ease.Linear);
+            return Tween.To(transform, () => transform.Position, to => transform.Position = to, end, seconds, Arc)
+                .Eased(Ease.Linear);
 
-            Vector3 Arc(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, t) + Vector3.Up * (4f * height * t * (1f - t));
+            Vector3 Arc(Vector3 from, Vector3 to, float t) =>
+                Vector3.Lerp(from, to, t) + Vector3.Up * (4f * height * t * (1f - t));
         }
     }
 }

@@ -31,21 +31,24 @@ public abstract class Tween : IShared
     private protected Ease? Ease { get; private set; }
 
     /// <summary>Calls <paramref name="apply"/> each frame with the eased progress, from 0 to 1.</summary>
-    public static Tween Progress(SceneEntity? target, float seconds, Action<float> apply) => new Change(target, seconds, () => apply);
+    public static Tween Progress(SceneEntity? target, float seconds, Action<float> apply) =>
+        new Change(target, seconds, () => apply);
 
     /// <summary>Moves a value from what it is when the tween begins.</summary>
     public static Tween To(SceneEntity? target, Func<float> get, Action<float> set, float end, float seconds) =>
         To(target, get, set, end, seconds, float.Lerp);
 
     /// <inheritdoc cref="To(SceneEntity, Func{float}, Action{float}, float, float)"/>
-    public static Tween To<T>(SceneEntity? target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> blend) =>
+    public static Tween To<T>(
+        SceneEntity? target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> blend) =>
         new Change(target, seconds, () =>
         {
             var start = get();
             return progress => set(blend(start, end, progress));
         });
 
-    public static Tween Delay(SceneEntity? target, float seconds, Action action) => Progress(target, seconds, _ => { }).OnComplete(action);
+    public static Tween Delay(SceneEntity? target, float seconds, Action action) =>
+        Progress(target, seconds, _ => { }).OnComplete(action);
 
     /// <summary>Stops every tween of a target, or of the whole run, without completing any.</summary>
     public static void StopAll(SceneEntity? target = null)
@@ -138,6 +141,7 @@ public abstract class Tween : IShared
 
         private protected override float Duration => seconds;
 
-        private protected override void Show(float time, Ease ease) => (_apply ??= begin())(time >= seconds ? 1f : ease.At(time / seconds));
+        private protected override void Show(float time, Ease ease) =>
+            (_apply ??= begin())(time >= seconds ? 1f : ease.At(time / seconds));
     }
 }

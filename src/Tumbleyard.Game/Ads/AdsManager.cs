@@ -43,7 +43,9 @@ public static class AdsManager
         Mediator.InitializeAds(testAds: false);
     }
 
-    /// <summary>Does nothing unless more than <paramref name="minInteval"/> real seconds have passed since the last one.</summary>
+    /// <summary>
+    /// Does nothing unless more than <paramref name="minInteval"/> real seconds have passed since the last one.
+    /// </summary>
     public static void ShowInterstitial(float minInteval = UsualInterval, Action? closeAction = null, Action? errorAction = null)
     {
         var mediator = Mediator;

@@ -1,6 +1,8 @@
 namespace Tumbleyard.Ads;
 
-/// <summary>Keeps one full-screen format loaded, retrying ever more slowly, and holds the actions of its pending request.</summary>
+/// <summary>
+/// Keeps one full-screen format loaded, retrying ever more slowly, and holds the actions of its pending request.
+/// </summary>
 internal sealed class FullScreenAd(AdUnit unit, string? bidSlot = null)
 {
     private const int LongestRetryExponent = 6;     // 64 s

@@ -3,7 +3,9 @@ using Tumbleyard.Shell;
 
 namespace Tumbleyard.Ads;
 
-/// <summary>Works the mediation and bidding services, and holds the player still while a full-screen advertisement shows.</summary>
+/// <summary>
+/// Works the mediation and bidding services, and holds the player still while a full-screen advertisement shows.
+/// </summary>
 public sealed class MediationAdsMediator : AdsMediator
 {
     public const string BidResponseParameter = "bid_response";
@@ -33,7 +35,8 @@ public sealed class MediationAdsMediator : AdsMediator
 
     public override void ShowRewardedAd(Action? rewardAction, Action? errorAction) => Show(_rewarded, rewardAction, errorAction);
 
-    public override void ShowInterstitial(Action? closeAction, Action? errorAction) => Show(_interstitial, closeAction, errorAction);
+    public override void ShowInterstitial(Action? closeAction, Action? errorAction) =>
+        Show(_interstitial, closeAction, errorAction);
 
     public override void ShowBanner()
     {

@@ -30,7 +30,9 @@ public sealed class AnalyticsEventsHandler : Singleton<AnalyticsEventsHandler>
     private static DateTime Now => World.Current.Host.Clock.GetLocalNow().DateTime;
 
     private static DateTime? FirstSession =>
-        DateTime.TryParseExact(Preferences.GetString(FirstSessionKey), s_dateForms, null, DateTimeStyles.None, out var date) ? date : null;
+        DateTime.TryParseExact(Preferences.GetString(FirstSessionKey), s_dateForms, null, DateTimeStyles.None, out var date)
+            ? date
+            : null;
 
     public int GetIntersWatched() => Preferences.GetInt(InterstitialsKey);
 
@@ -103,7 +105,10 @@ public sealed class AnalyticsEventsHandler : Singleton<AnalyticsEventsHandler>
     private void OnInterstitialHidden(AdInfo ad)
     {
         SendImpression(ad);
-        if (AddIntersWatched() == InterstitialMilestone) _events.SendEvent(AnalyticsEventType.Inters_total, $"{InterstitialMilestone}");
+        if (AddIntersWatched() == InterstitialMilestone)
+        {
+            _events.SendEvent(AnalyticsEventType.Inters_total, $"{InterstitialMilestone}");
+        }
     }
 
     private void OnRewardReceived(AdInfo ad)

@@ -40,7 +40,10 @@ public sealed partial record GameSettings
         var path = Path.Join(Application.DataFolder, FileName);
         try
         {
-            if (File.Exists(path)) return JsonSerializer.Deserialize(File.ReadAllText(path), Format.Default.GameSettings) ?? new();
+            if (File.Exists(path))
+            {
+                return JsonSerializer.Deserialize(File.ReadAllText(path), Format.Default.GameSettings) ?? new();
+            }
 
             // Written out so that whoever wants to set an address finds the members to fill.
             SafeFile.Write(path, JsonSerializer.Serialize(new GameSettings(), Format.Default.GameSettings));

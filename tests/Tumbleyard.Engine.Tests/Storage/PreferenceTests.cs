@@ -23,7 +23,9 @@ public sealed class PreferenceTests : IDisposable
         }
 
         using var second = Start();
-        Assert.Equal((7, 0.3f, "Zoë"), (Preferences.GetInt("count"), Preferences.GetFloat("level"), Preferences.GetString("name")));
+        Assert.Equal(7, Preferences.GetInt("count"));
+        Assert.Equal(0.3f, Preferences.GetFloat("level"));
+        Assert.Equal("Zoë", Preferences.GetString("name"));
     }
 
     [Theory]
@@ -73,7 +75,8 @@ public sealed class PreferenceTests : IDisposable
 
         while (!writing.IsCompleted)
         {
-            using var reader = new StreamReader(new FileStream(Store, FileMode.Open, FileAccess.Read, FileShare.Delete | FileShare.Read));
+            using var reader =
+                new StreamReader(new FileStream(Store, FileMode.Open, FileAccess.Read, FileShare.Delete | FileShare.Read));
             var text = reader.ReadToEnd();
             Assert.Equal(Length, text.AsSpan().Count(text.FirstOrDefault()));
         }

@@ -116,7 +116,8 @@ public sealed class AdTests
 
         string[] once =
         [
-            "\"events\",\"event\":\"rv_watched_4\"", "\"attribution\",\"event\":\"rv_watched_7\"", "inters_watched_8", "ad_revenue",
+            "\"events\",\"event\":\"rv_watched_4\"", "\"attribution\",\"event\":\"rv_watched_7\"",
+            "inters_watched_8", "ad_revenue",
         ];
         Assert.All(once, text => Assert.Equal(1, Journal.AsSpan().Count(text)));
         Assert.Equal(2, Journal.AsSpan().Count("rv_watched_"));

@@ -5,7 +5,8 @@ namespace Tumbleyard.Game.Tests.Ads;
 /// <summary>An advertising service that does only what a test tells it to.</summary>
 internal sealed class ScriptedAds : IAdService
 {
-    private readonly Dictionary<AdFormat, ScriptedUnit> _units = Enum.GetValues<AdFormat>().ToDictionary(format => format, _ => new ScriptedUnit());
+    private readonly Dictionary<AdFormat, ScriptedUnit> _units =
+        Enum.GetValues<AdFormat>().ToDictionary(format => format, _ => new ScriptedUnit());
 
     public Signal OnReady { get; } = new();
 

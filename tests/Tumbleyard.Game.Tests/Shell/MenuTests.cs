@@ -25,7 +25,8 @@ public sealed class MenuTests
 
         Assert.Equal(["Galaxy", "MainGameplay"], SceneLoader.Loaded.Select(scene => scene.Name));
         Assert.Equal(1, Preferences.GetInt("Galaxy"));
-        Assert.Single(game.Log.Messages, line => line.Contains("[map_started]") && line.Contains("\"name\":\"Galaxy\",\"starts\":1"));
+        var report = Assert.Single(game.Log.Messages, line => line.Contains("[map_started]"));
+        Assert.Contains("\"name\":\"Galaxy\",\"starts\":1", report);
     }
 
     [Fact]
@@ -49,7 +50,7 @@ public sealed class MenuTests
         var folder = Directory.CreateTempSubdirectory("tumbleyard-");
         using (var first = TestGame.InMenu(host => host with { DataFolder = folder.FullName }))
         {
-            first.Tap("Options");
+            first.Tap("Settings");
             Assert.False(Preferences.Has("lookSensitivitySave") || Preferences.Has("vibrationSave"));
             first.Tap("Volume");
             first.Tap("Vibration");

@@ -21,7 +21,7 @@ internal static class MenuShots
         studio.Play(0.5f);
         studio.Capture("vote");
 
-        studio.Tap("Options");
+        studio.Tap("Settings");
         studio.Capture("options");
         studio.Press(Key.Escape);
 

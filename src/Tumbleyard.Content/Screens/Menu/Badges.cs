@@ -9,7 +9,8 @@ internal static class Badges
     /// <summary>Puts a "new" badge on a button's corner, which goes for good at the first click.</summary>
     public static Button MarkedNew(this Button button, string saveKey)
     {
-        var badge = button.Widget.AddBox(Theme.Danger, WidgetImage.Round).Named("New").At(Anchor.TopRight, 6f, 6f).Sized(40f, 19f);
+        var badge =
+            button.Widget.AddBox(Theme.Danger, WidgetImage.Round).Named("New").At(Anchor.TopRight, 6f, 6f).Sized(40f, 19f);
         badge.Widget.AddText("NEW", 11f, bold: true).Centred().Stretched();
         button.OnClick.Add(badge.Widget.Add(new NewFeatureAlert { SaveKey = saveKey }).SetViewed);
         return button;

@@ -19,13 +19,13 @@ internal static class MapCards
         _ => ("Burrow Outpost", "Hold out against the waves"),
     };
 
-    /// <summary>The lab takes these pictures, since building seven maps would keep the menu waiting. Null without a codec.</summary>
-    public static Sprite? Postcard(MapType map) => Services.Find<IImageCodec>() is not { } codec ? null : s_postcards.GetOrAdd(map, _ =>
+    /// <summary>The lab takes these pictures, since building seven maps would keep the menu waiting.</summary>
+    public static Sprite? Postcard(MapType map) => s_postcards.GetOrAdd(map, static map =>
     {
         using var file = typeof(MapCards).Assembly.GetManifestResourceStream($"{map}.png");
         var bytes = new byte[file?.Length ?? 0];
         file?.ReadExactly(bytes);
-        return codec.Decode(bytes) is { } picture ? new Sprite(picture) : null;
+        return Services.Get<IImageCodec>().Decode(bytes) is { } picture ? new Sprite(picture) : null;
     });
 
     public static Widget Build(Widget area)

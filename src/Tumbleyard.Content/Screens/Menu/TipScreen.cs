@@ -30,7 +30,8 @@ internal static class TipScreen
 
     private static void AddStrip(Widget root, HouseAdScreen screen)
     {
-        var strip = root.AddBox(Theme.Glass, WidgetImage.Round).Named("Tip").Hidden().At(Anchor.Top, y: -6f).Sized(0f, 26f).Widget;
+        var strip =
+            root.AddBox(Theme.Glass, WidgetImage.Round).Named("Tip").Hidden().At(Anchor.Top, y: -6f).Sized(0f, 26f).Widget;
         strip.AsRow(gap: 6f).Padded(new Insets(12f, 0f)).AddIcon(Icon.Info, 15f, Theme.Accent);
         screen.Strip = strip.SceneObject;
         screen.StripTip = strip.AddText("", Theme.SmallSize - 1f);

@@ -44,7 +44,10 @@ public sealed class AppOpenAdService(Component runner, ILoadingCurtain curtain) 
         yield return Wait.RealSeconds(LeastWait / 2f);
 
         var isFirstSession = Counters.SessionNumber == 1;
-        if (!isFirstSession || Services.Get<IAdService>().HasUserConsent || AdsManager.OpenAppAdIsReady()) curtain.ShowLoading_Ad();
+        if (!isFirstSession || Services.Get<IAdService>().HasUserConsent || AdsManager.OpenAppAdIsReady())
+        {
+            curtain.ShowLoading_Ad();
+        }
         yield return Wait.RealSeconds(LeastWait / 2f);
 
         if (!AdsManager.OpenAppAdIsReady()) yield return Wait.RealSeconds(LongestWait - LeastWait);

@@ -66,7 +66,9 @@ public sealed class LoadingCurtain : Component, ILoadingCurtain
     {
         Show();
         HideViews();
-        Tween.Progress(icon, SpinTime, turn => icon.LocalEulerAngles = new Vector3(0f, 0f, -360f * turn)).Eased(Ease.Linear).Forever();
+        Tween.Progress(icon, SpinTime, turn => icon.LocalEulerAngles = new Vector3(0f, 0f, -360f * turn))
+            .Eased(Ease.Linear)
+            .Forever();
         text.SetActive(true);
         _currentScreenType = type;
     }

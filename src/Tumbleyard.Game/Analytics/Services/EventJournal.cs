@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Tumbleyard.Analytics;
 
-/// <summary>The desktop's analytics, attribution and social service: lines of JSON in a file that never leaves the machine.</summary>
+/// <summary>
+/// The desktop's analytics, attribution and social service: lines of JSON in a file that never leaves the machine.
+/// </summary>
 public sealed class EventJournal : IProductAnalytics, IEventService, IAttributionService, ISocialService
 {
     public const string FileName = "analytics.jsonl";
@@ -26,13 +28,14 @@ public sealed class EventJournal : IProductAnalytics, IEventService, IAttributio
 
     public void SendEvent(string name, Dictionary<string, object> values) => Write("attribution", name, values);
 
-    public void LogAdRevenue(AdRevenue revenue, Dictionary<string, object> extras) => Write("attribution", "ad_revenue", new(extras)
-    {
-        ["monetizationNetwork"] = revenue.MonetizationNetwork,
-        ["mediationNetwork"] = revenue.MediationNetwork,
-        ["currency"] = revenue.Currency,
-        ["revenue"] = revenue.Revenue,
-    });
+    public void LogAdRevenue(AdRevenue revenue, Dictionary<string, object> extras) =>
+        Write("attribution", "ad_revenue", new(extras)
+        {
+            ["monetizationNetwork"] = revenue.MonetizationNetwork,
+            ["mediationNetwork"] = revenue.MediationNetwork,
+            ["currency"] = revenue.Currency,
+            ["revenue"] = revenue.Revenue,
+        });
 
     public void Initialize(Action onFinished)
     {
@@ -75,10 +78,20 @@ public sealed class EventJournal : IProductAnalytics, IEventService, IAttributio
 
     private void Write(string service, string name, Dictionary<string, object> parameters)
     {
-        var line = ToJson(new() { ["time"] = $"{Time.UtcNow:s}Z", ["service"] = service, ["event"] = name, ["parameters"] = parameters });
+        var line = ToJson(new()
+        {
+            ["time"] = $"{Time.UtcNow:s}Z",
+            ["service"] = service,
+            ["event"] = name,
+            ["parameters"] = parameters,
+        });
+
         try
         {
-            if (new FileInfo(_path) is { Exists: true, Length: >= LargestFile }) File.Move(_path, _path + ".old", overwrite: true);
+            if (new FileInfo(_path) is { Exists: true, Length: >= LargestFile })
+            {
+                File.Move(_path, _path + ".old", overwrite: true);
+            }
             File.AppendAllLines(_path, [line]);
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))

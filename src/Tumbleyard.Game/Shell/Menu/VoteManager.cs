@@ -39,7 +39,8 @@ public sealed class VoteManager : Component
     public void CalculateTimeRemaining(DateTime currentTime) => UpdateTimerTxt(End - currentTime);
 
     public void UpdateTimerTxt(TimeSpan timeSpan) =>
-        timerTxt.Text = $"{ConverToZero(timeSpan.Days)} d {ConverToZero(timeSpan.Hours)} h {ConverToZero(timeSpan.Minutes)} m left";
+        timerTxt.Text =
+            $"{ConverToZero(timeSpan.Days)} d {ConverToZero(timeSpan.Hours)} h {ConverToZero(timeSpan.Minutes)} m left";
 
     public void UpdateSliderValue(double remainingTimeMinutes)
     {

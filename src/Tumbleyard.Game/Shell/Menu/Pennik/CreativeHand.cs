@@ -19,7 +19,8 @@ public sealed class CreativeHand : Component
 
     public void FollowFinger()
     {
-        var step = Vector3.MoveTowards(Transform.Position, new Vector3(Mouse.Position, 0f), Speed * Time.Delta) - Transform.Position;
+        var step =
+            Vector3.MoveTowards(Transform.Position, new Vector3(Mouse.Position, 0f), Speed * Time.Delta) - Transform.Position;
         this.Widget.AnchoredPosition += step.AsVector2() / Canvas.ScaleFactor;
 
         if (Keys.WasPressed(Key.LeftMouse)) Pose(PressedScale, s_pressedTilt);
