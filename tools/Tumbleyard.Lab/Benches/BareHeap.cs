@@ -14,7 +14,7 @@ internal sealed class BareHeap : IDisposable
     private readonly Jitter2.World _world = new() { AllowDeactivation = false };
     private readonly bool _threaded;
 
-    /// <param name="asInTheGame">With the game's solver settings, friction and threads in place of the library's on one thread.</param>
+    /// <param name="asInTheGame">With the game's solver settings, friction and threads.</param>
     public BareHeap(bool asInTheGame)
     {
         _threaded = asInTheGame;
@@ -25,13 +25,10 @@ internal sealed class BareHeap : IDisposable
         for (var i = 0; i < SettlingSteps; i++) Advance();
     }
 
-    /// <summary>Where a box starts. Each layer is shifted, so that it lands across the gaps of the one below.</summary>
-    public static Vector3 BaseOf(int box)
-    {
-        var layer = box / 100;
-        var shift = layer % 3 * 0.37f;
-        return new Vector3(box % 10 * 1.15f + shift, layer * 1.1f, box / 10 % 10 * 1.15f + shift);
-    }
+    /// <summary>
+    /// Where a box starts. This sets the yardstick's length: a heap with more contacts would loosen every budget.
+    /// </summary>
+    public static Vector3 BaseOf(int box) => new(box % 10 * 1.15f, box / 100 * 1.1f, box / 10 % 10 * 1.15f);
 
     public void Advance() => _world.Step(Step, _threaded);
 

@@ -1,6 +1,8 @@
 namespace Tumbleyard.Lab.Benches;
 
-/// <summary>The unit of the simulation budgets: one step of the bare physics library over a heap of boxes, on this machine.</summary>
+/// <summary>
+/// The unit of the simulation budgets: one step of the bare physics library over a heap of boxes, on this machine.
+/// </summary>
 public static class Yardstick
 {
     private static readonly Lazy<double> s_milliseconds = new(() =>

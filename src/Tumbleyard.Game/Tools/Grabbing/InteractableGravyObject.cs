@@ -3,7 +3,9 @@ using Tumbleyard.Actors;
 
 namespace Tumbleyard.Tools;
 
-/// <summary>Lets tools take hold of a prop or a character, and switches it between being carried, loose, settled and limp.</summary>
+/// <summary>
+/// Lets tools take hold of a prop or a character, and switches it between being carried, loose, settled and limp.
+/// </summary>
 public sealed partial class InteractableGravyObject : Component
 {
     private const float TeleportRecovery = 0.3f;    // s

@@ -10,7 +10,8 @@ public sealed class PushGunThrowObject : Component
     private const float FastestKnock = 10f;     // m/s
 
     /// <summary>An impulse meant for a torso would tear off a hand, so it is held to a change of speed.</summary>
-    public static void Shove(Body body, Vector3 impulse, float fastest) => body.AddImpulse(impulse.ClampLength(fastest * body.Mass));
+    public static void Shove(Body body, Vector3 impulse, float fastest) =>
+        body.AddImpulse(impulse.ClampLength(fastest * body.Mass));
 
     public void DestroyMe()
     {

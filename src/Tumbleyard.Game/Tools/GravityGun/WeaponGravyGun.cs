@@ -47,7 +47,8 @@ public sealed partial class WeaponGravyGun : Weapon
 
     public bool IsPushGun => _isPushGun;
 
-    private Vector3 ObjectHitPoint => interactObject!.Position + interactObject.Rotation * interactRb!.CentreOfMass + _hitPointDir;
+    private Vector3 ObjectHitPoint =>
+        interactObject!.Position + interactObject.Rotation * interactRb!.CentreOfMass + _hitPointDir;
 
     /// <summary>Grabs what is under a point of the screen, or failing that, close beside it.</summary>
     public void CastSphere(Camera camera, Vector2 crossHair, LayerMask layerMask)

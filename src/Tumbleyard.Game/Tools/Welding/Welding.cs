@@ -8,7 +8,9 @@ public static class Welding
 
     private const int OutlineWidth = 15;
 
-    /// <summary>Makes the object sticky, or stops it being so. A piece that was just divided off must first be put down.</summary>
+    /// <summary>
+    /// Makes the object sticky, or stops it being so. A piece that was just divided off must first be put down.
+    /// </summary>
     public static void Union(SceneEntity held)
     {
         if (held.Get<StickyObject>() is { } sticky)
@@ -29,7 +31,8 @@ public static class Welding
         }
     }
 
-    public static void Divide(SceneEntity held) => held.Transform.Parent?.Get<JointedGroup>()?.SeparateObjectFromGroup(held.SceneObject);
+    public static void Divide(SceneEntity held) =>
+        held.Transform.Parent?.Get<JointedGroup>()?.SeparateObjectFromGroup(held.SceneObject);
 
     public static void PickUp(SceneEntity held) => held.Get<StickyObject>()?.SetMoving(true);
 
