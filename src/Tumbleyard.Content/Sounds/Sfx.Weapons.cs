@@ -59,6 +59,9 @@ public static partial class Sfx
     public static readonly SoundClip SonicBlast = Once(Loud,
         [Saw(130, 65).LowPass(1400, 300).Tremolo(13, 0.8f).Swell(0.04f, 0.9f), Sine(260, 130).Swell(0.04f, 0.7f).Gain(0.4f)]);
 
+    public static readonly SoundClip Glare = Once(Loud,
+        [Saw(90, 140).LowPass(500, 2200).Tremolo(9, 0.5f).Swell(0.5f, 1.7f), Sine(440, 660).Swell(0.8f, 1.4f).Gain(0.3f)]);
+
     public static readonly SoundClip HumLoop = Loop(Quiet, 1f,
         [Triangle(110), Sine(167).Tremolo(5, 0.5f).Gain(0.6f), Sine(332).Vibrato(3, 0.01f).Gain(0.2f)]);
 

@@ -3,7 +3,8 @@ namespace Tumbleyard.Engine.Navigation;
 /// <summary>Walks its object over the walkable surface to a destination. Off the surface it does nothing, and waits.</summary>
 public sealed partial class NavAgent : Component
 {
-    private const float SnapRadius = 2f;   // m
+    private const float SnapRadius = 2f;         // m
+    private const float StrandedInterval = 0.25f;   // s between looks for ground, when there is none
 
     public float Speed = 3.5f;             // m/s
     public float Acceleration = 20f;       // m/s²
@@ -17,6 +18,7 @@ public sealed partial class NavAgent : Component
 
     [Transient] private NavPlace _place;
     [Transient] private Vector3? _lastSeenAt;
+    [Transient] private float _nextLookForGround;
 
     /// <summary>A stopped agent keeps its destination, and brakes.</summary>
     public bool IsStopped { get; set; }
@@ -93,15 +95,14 @@ public sealed partial class NavAgent : Component
     private bool Settle()
     {
         var position = Transform.Position;
-        var groundUnchanged = _place.Field is null ? _lastSeenAt is not null : _place.IsOpen;
-        if (position == _lastSeenAt && groundUnchanged) return _place.IsOpen;
+        if (position == _lastSeenAt && (_place.IsOpen || Time.Now < _nextLookForGround)) return _place.IsOpen;
 
         _place = NavWorld.Current.Locate(position);
         if (!_place.IsOpen) _place = NavWorld.Current.Nearest(position, SnapRadius);
         if (_place.IsOpen && MovesObject) Transform.Position = _place.Point;
 
-        // With no surface loaded yet, the agent must look again even if it stays where it is.
-        _lastSeenAt = NavWorld.Current.Fields.Count > 0 ? Transform.Position : null;
+        _lastSeenAt = Transform.Position;
+        _nextLookForGround = _place.IsOpen ? 0f : Time.Now + StrandedInterval;
         _plannedVersion = Unplanned;
         return _place.IsOpen;
     }

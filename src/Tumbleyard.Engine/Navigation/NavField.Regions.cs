@@ -92,7 +92,10 @@ internal sealed partial class NavField
         }
 
         var depth = 1;
-        while (depth < maxDepth && TryNextRow(nodes.Slice((depth - 1) * width, width), nodes.Slice(depth * width, width))) depth++;
+        while (depth < maxDepth && TryNextRow(nodes.Slice((depth - 1) * width, width), nodes.Slice(depth * width, width)))
+        {
+            depth++;
+        }
 
         nodes = nodes[..(width * depth)];
         var bounds = Bounds.Empty;

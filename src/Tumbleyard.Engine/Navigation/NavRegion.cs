@@ -1,6 +1,8 @@
 namespace Tumbleyard.Engine.Navigation;
 
-/// <summary>A rectangle of open nodes. A walker can cross it in a straight line, so searches step from region to region.</summary>
+/// <summary>
+/// A rectangle of open nodes. A walker can cross it in a straight line, so searches step from region to region.
+/// </summary>
 internal sealed class NavRegion(int cornerNode, int width, int depth, Bounds bounds)
 {
     /// <summary>The south-west node.</summary>

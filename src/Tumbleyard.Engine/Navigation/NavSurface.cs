@@ -34,7 +34,10 @@ public sealed class NavSurface : Component
             var area = collider.GetInParents<NavAreaMarker>()?.Area ?? NavAreas.Walkable;
             corners.Clear();
             collider.GetTriangles(corners);
-            for (var i = 0; i < corners.Count; i += 3) triangles.Add(new NavTriangle(corners[i], corners[i + 1], corners[i + 2], area));
+            for (var i = 0; i < corners.Count; i += 3)
+            {
+                triangles.Add(new NavTriangle(corners[i], corners[i + 1], corners[i + 2], area));
+            }
         }
 
         return triangles;

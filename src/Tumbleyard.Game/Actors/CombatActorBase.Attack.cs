@@ -58,13 +58,14 @@ public partial class CombatActorBase
         if (HuntedPlayer.IsInvisible) return;
 
         _attackTimer -= Time.Delta;
-        if (TryUseSuperPower(SuperPowerBase.AttackType.Melee)) return;
+        if (currentTarget.Exists) Face(currentTarget.Position);
+        if (!TryUseSuperPower(SuperPowerBase.AttackType.Melee)) Attack();
+    }
 
-        Attack();
-        if (!currentTarget.Exists) return;
-
-        if (_canFly) SmoothLookAt(currentTarget.Position);
-        else TurnTo(currentTarget.Position);
+    private void Face(Vector3 point)
+    {
+        if (_canFly) SmoothLookAt(point);
+        else TurnTo(point);
     }
 
     private void Strike(CombatActorHealth victim)

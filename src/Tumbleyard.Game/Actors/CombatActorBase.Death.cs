@@ -38,7 +38,8 @@ public partial class CombatActorBase
         OnDie.Raise(this);
         HideAliveFX();
 
-        if (useBlendShape) _departure = Tween.To(this, BlendShapeGetter, BlendShapeSetter, BlendShapes.FullWeight, shapeTime).OnComplete(Burst);
+        if (!erase && deadSounds.Length > 0) Speakers.PlayAt(Rand.Pick(deadSounds), Transform.Position);
+        if (useBlendShape) Deflate();
         else if (_canFly) Explode();
         else LieDead(erase);
     }
@@ -58,9 +59,10 @@ public partial class CombatActorBase
 
         MeshAgent?.Enabled = false;
         SwitchLivingParts(on: true);
-        SetIdle();
+        if (Ragdoll is null) SetIdle();
 
         ActorsController.Instance?.Register(this);
+        if (InteractableGravyObject.Exists) InteractableGravyObject.GettingUp();
         ShowAliveFX();
     }
 
@@ -112,10 +114,12 @@ public partial class CombatActorBase
         interactableCollider?.Enabled = on;
         fightCollider?.Enabled = on;
         Get<SoundSource>()?.Enabled = on;
+        InteractableGravyObject?.block = false;
     }
 
     private void Collapse(bool withAnimation)
     {
+        if (InteractableGravyObject.Exists) InteractableGravyObject.ActivatRagdoll();
         if (!withAnimation || Anim is not { Enabled: true } || IsInState(ActorCues.Death)) return;
 
         ResetAllTriggers();
@@ -124,11 +128,11 @@ public partial class CombatActorBase
 
     private void LieDead(bool erase)
     {
-        MyRigidbody?.IsKinematic = true;
+        if (Ragdoll is null) MyRigidbody?.IsKinematic = true;
 
         if (typeOfActor != TypeOfActor.Nextbots) ActorsController.Instance?.deadActors.Add(this);
         else if (erase) SceneObject.Destroy();
-        else _departure = Tween.Delay(this, dieTime, () => SceneObject.Destroy());
+        else _departure = Tween.Delay(this, dieTime, Vanish);
     }
 
     private void Explode()
@@ -137,10 +141,12 @@ public partial class CombatActorBase
         SceneObject.Destroy();
     }
 
-    private void Burst()
+    private void Deflate() =>
+        _departure = Tween.To(this, BlendShapeGetter, BlendShapeSetter, BlendShapes.FullWeight, shapeTime).OnComplete(Vanish);
+
+    private void Vanish()
     {
         foreach (var effect in deadPs) effect.Clone(Transform.Position + Vector3.Up, Quaternion.Identity).Destroy(EffectLifetime);
-        if (deadSounds.Length > 0) Speakers.PlayAt(Rand.Pick(deadSounds), Transform.Position);
 
         // A host must last until its monster has come out.
         if (!_isTransforming) SceneObject.Destroy();

@@ -54,7 +54,8 @@ public partial class CombatActorBase
         var seesTriggers = HuntedPlayer.Body is { SceneObject.Active: true };
         if (!Probe.Line(from, to, out var hit, layerMask, seesTriggers)) return false;
 
-        var isWall = hit.Collider.SceneObject is { Layer: Layers.Default } or { Layer: Layers.GravyGunObject, Tag: Tags.Buildings };
+        var isWall =
+            hit.Collider.SceneObject is { Layer: Layers.Default } or { Layer: Layers.GravyGunObject, Tag: Tags.Buildings };
         if (isWall) StopFighting();
         return isWall;
     }

@@ -57,6 +57,7 @@ public partial class CombatActorBase
         if (_isTransforming) return;
 
         _isTransforming = true;
+        InteractableGravyObject?.DestroyComponent();
         Run(StartTransformationRoutine(wasActive: isActive));
     }
 

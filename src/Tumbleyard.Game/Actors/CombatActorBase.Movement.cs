@@ -42,7 +42,9 @@ public partial class CombatActorBase
         else if (MeshAgent is { IsOnSurface: true }) WalkTo(currentTarget.Position, MeshAgent);
     }
 
-    /// <summary>Turns a flier. The step grows with the age of the run, so after the first minutes it is all but instant.</summary>
+    /// <summary>
+    /// Turns a flier. The step grows with the age of the run, so after the first minutes it is all but instant.
+    /// </summary>
     public void SmoothLookAt(Vector3 point)
     {
         var wanted = Quaternion.Facing(point - Transform.Position);

@@ -37,6 +37,7 @@ public partial class CombatActorBase
         if (!HasStickyRockets) return;
 
         foreach (var rocket in _stickyRockets.ToArray()) rocket.Activate();
+        if (InteractableGravyObject.Exists) InteractableGravyObject.ActivatRagdoll();
         Get<CapsuleCollider>()?.Enabled = false;
         Get<BoxCollider>()?.Enabled = false;
     }

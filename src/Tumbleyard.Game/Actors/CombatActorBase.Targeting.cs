@@ -31,7 +31,9 @@ public partial class CombatActorBase
         if (isActive) currentTarget = GetTarget();
     }
 
-    /// <summary>The nearest thing that the actor is hostile to; of equals, the one registered first, and the player last.</summary>
+    /// <summary>
+    /// The nearest thing that the actor is hostile to; of equals, the one registered first, and the player last.
+    /// </summary>
     public Transform? GetTarget()
     {
         if (!isActive || ActorsController.Instance is not { } registry) return null;
@@ -60,7 +62,8 @@ public partial class CombatActorBase
 
     private bool MayHunt(CombatActorBase other)
     {
-        var isUselessHost = typeOfActor == TypeOfActor.Parasite && other is { typeOfActor: TypeOfActor.Allias, transformable: false };
+        var isUselessHost =
+            typeOfActor == TypeOfActor.Parasite && other is { typeOfActor: TypeOfActor.Allias, transformable: false };
         return other != this && !other.dead && other.MyPlanet == MyPlanet && !isUselessHost;
     }
 

@@ -1,4 +1,6 @@
+using Kessrin.Vornelle.Scripts.Charachter;
 using Tumbleyard.Shell;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Actors;
 
@@ -43,15 +45,17 @@ public partial class CombatActorBase : Component
     public CombatActorHealth Health { get; private set; } = null!;
     public NavAgent? MeshAgent { get; private set; }
     public Body? MyRigidbody { get; set; }
+    public InteractableGravyObject? InteractableGravyObject { get; private set; }
 
     /// <summary>Whether the body lies as a ragdoll, alive or dead.</summary>
-    public bool IsLimp => false;
+    public bool IsLimp => Ragdoll?.IsRagdolled ?? false;
 
     /// <summary>Whether something other than its own legs is moving the actor, so that its agent must stay off.</summary>
     protected virtual bool IsOffItsFeet => dead || IsLimp || IsHeld || MyRigidbody is { IsKinematic: false };
 
+    private KessrinRagdoll? Ragdoll { get; set; }
 
-    private bool IsHeld => false;
+    private bool IsHeld => InteractableGravyObject is { Exists: true, holded: true };
 
     private bool IsPlayerOnMyPlanet => MyPlanet is { PlayerInside: true };
 
@@ -92,6 +96,8 @@ public partial class CombatActorBase : Component
     {
         GetAllInChildren(results: superPowers);
         Health = Require<CombatActorHealth>();
+        InteractableGravyObject = Get<InteractableGravyObject>();
+        Ragdoll = GetInChildren<KessrinRagdoll>();
         MeshAgent = Get<NavAgent>();
         MyRigidbody = Get<Body>();
         MyPlanet = _insidePlanet ? GetInParents<Planet>() : null;
@@ -125,7 +131,7 @@ public partial class CombatActorBase : Component
         if (!isActive) WatchVisitor();
         else if (IsOnSpaceMap && HuntedPlayer.Ship is { } ship) currentTarget = ship.Transform;
 
-        if (IsLimp) LieHelpless();
+        if (IsLimp || IsGettingUp) LieHelpless();
         else if (!AtLeastOneSuperPowerIsActive()) Act();
     }
 
@@ -167,6 +173,7 @@ public partial class CombatActorBase : Component
         DropLostTarget();
         if (isActive && currentTarget.Exists && TryUseSuperPower(SuperPowerBase.AttackType.Adk)) return;
 
+        InteractableGravyObject?.block = isFighting;
         if (isActive && isFighting)
         {
             AttackStep();
@@ -183,6 +190,8 @@ public partial class CombatActorBase : Component
     private void LieHelpless()
     {
         isFighting = false;
+        MeshAgent?.Halt();
+        InteractableGravyObject?.block = false;
         HoldFire();
 
         // A power that waits for a moment of its animation would otherwise wait for ever.

@@ -13,7 +13,7 @@ public sealed class CombatActorHealth : Component
     public void TakeDamage(float damage)
     {
         LoggerHelper.Log($"{SceneObject.Name} TakeDamage: {damage}");
-        if (attacker.UnderControl) return;
+        if (attacker.UnderControl || attacker.InteractableGravyObject is { Exists: true, IsLevitating: true }) return;
 
         if (!immortal) currentHp = (float)Math.Round(currentHp - damage, 1, MidpointRounding.ToEven);
         if (currentHp <= 0f) attacker.Die(erase: false);

@@ -9,6 +9,10 @@ internal static class FightTables
     /// <summary>The player on foot, and whatever the player rides.</summary>
     private static readonly LayerMask s_player = LayerMask.Of(Layers.Character, Layers.PlayerTrigger, Layers.Vehicle);
 
+    public static readonly LayerMask Everybody = LayerMask.Of(
+        Layers.PlayerTrigger, Layers.Nextbot, Layers.Enemy, Layers.Allies, Layers.Animal, Layers.Parasite, Layers.Monster,
+        Layers.Infected);
+
     private static readonly EnemiesTypes s_hostility = new()
     {
         enemiesTypes =

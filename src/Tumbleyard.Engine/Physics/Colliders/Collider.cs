@@ -8,6 +8,9 @@ public abstract partial class Collider : Component
     /// <summary>A trigger stops nothing, and reports what is inside it.</summary>
     public bool IsTrigger { get; set => Change(ref field, value); }
 
+    /// <summary>Narrows the layers that a trigger meets, and so what it costs.</summary>
+    public LayerMask Notices { get; set; } = LayerMask.All;
+
     public Vector3 Centre { get; set => Resize(ref field, value, value.IsSane); }
 
     public Surface Surface { get; set => Change(ref field, value); } = Surface.Ordinary;

@@ -10,10 +10,10 @@ internal sealed class TriggerWatch() : TouchLedger(Hook.TriggerEnter, Hook.Trigg
         world.SyncColliders();
         foreach (var trigger in world.Triggers)
         {
-            var filter = new QueryFilter(world.Rules.MaskOf(trigger.Layer), triggers: true, asker: trigger);
+            var filter = new QueryFilter(world.Rules.MaskOf(trigger.Layer) & trigger.Notices, triggers: true, asker: trigger);
             foreach (var other in world.Queries.Near(new BoxPath(trigger.Bounds), filter))
             {
-                if (CanMove(trigger) || CanMove(other)) Test(trigger, other);
+                if ((CanMove(trigger) || CanMove(other)) && other.Notices.Contains(trigger.Layer)) Test(trigger, other);
             }
         }
     }

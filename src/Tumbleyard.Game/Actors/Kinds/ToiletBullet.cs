@@ -2,7 +2,9 @@ using Tumbleyard.Player;
 
 namespace Tumbleyard.Actors;
 
-/// <summary>A fighter's bullet. It flies straight, through friends, until it meets a foe, the player or something solid.</summary>
+/// <summary>
+/// A fighter's bullet. It flies straight, through friends, until it meets a foe, the player or something solid.
+/// </summary>
 public sealed class ToiletBullet : Component
 {
     private const float Lifetime = 4f;      // s

@@ -13,7 +13,8 @@ public sealed class CombatActorFightLayerData : Singleton<CombatActorFightLayerD
 {
     public FightLayerData[] fightLayerData = [];
 
-    public LayerMask GetLayerMask(TypeOfActor side, bool virus) => virus ? RowOf(side).virusLayerMask : RowOf(side).standardLayerMask;
+    public LayerMask GetLayerMask(TypeOfActor side, bool virus) =>
+        virus ? RowOf(side).virusLayerMask : RowOf(side).standardLayerMask;
 
     public int GetLayer(TypeOfActor side, bool virus) => virus ? RowOf(side).virusLayer : RowOf(side).layer;
 

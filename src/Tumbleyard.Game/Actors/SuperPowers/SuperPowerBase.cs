@@ -2,7 +2,9 @@ using Tumbleyard.Player;
 
 namespace Tumbleyard.Actors;
 
-/// <summary>A special attack, on a child of its fighter. While it is on, the fighter does nothing else; then it reloads.</summary>
+/// <summary>
+/// A special attack, on a child of its fighter. While it is on, the fighter does nothing else; then it reloads.
+/// </summary>
 public abstract class SuperPowerBase : Component
 {
     public AttackType attackType;

@@ -5,7 +5,8 @@ namespace Tumbleyard.Actors;
 /// <summary>A component whose marked methods are called by an animator's events.</summary>
 public abstract class AnimationEventsBase : Component
 {
-    private const BindingFlags OwnMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMethods =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     public Animator targetAnimator = null!;
 
@@ -25,5 +26,6 @@ public abstract class AnimationEventsBase : Component
         }
     }
 
-    private void OnGeneralHandlerInvoked(string eventName) => _eventNameToMethodInfo.GetValueOrDefault(eventName)?.Invoke(this, null);
+    private void OnGeneralHandlerInvoked(string eventName) =>
+        _eventNameToMethodInfo.GetValueOrDefault(eventName)?.Invoke(this, null);
 }
