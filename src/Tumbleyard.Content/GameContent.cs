@@ -1,5 +1,6 @@
 using Pennik.Creative;
 using Tumbleyard.Content.Catalogue;
+using Tumbleyard.Content.Characters.Cutouts;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Maps;
 using Tumbleyard.Content.Screens;
@@ -24,6 +25,7 @@ public static class GameContent
         Fx.Install();
         MapPlans.Install();
         ItemCatalogue.Install();
+        ResourceLibrary.RegisterTemplate(NextbotBuilder.CustomPath, NextbotBuilder.BuildCustom);
         ResourceLibrary.RegisterTemplate(CreativeHand.TemplatePath, Badges.BuildHandCursor);
 
         SceneLoader.Load(SceneFlow.StartUp);

@@ -1,3 +1,4 @@
+using Tumbleyard.Content.Characters.Cutouts;
 using Tumbleyard.Content.Props;
 
 namespace Tumbleyard.Content.Catalogue;
@@ -7,6 +8,7 @@ internal sealed record TemplateBuilder(Type RecordType, Func<CatalogueEntry, Sce
 {
     public static TemplateBuilder? Named(string? name) => name switch
     {
+        "nextbot" => Of<NextbotRecord>(NextbotBuilder.Build),
         "prop" => Of<PropRecord>(PropBuilder.Build),
         _ => null,
     };

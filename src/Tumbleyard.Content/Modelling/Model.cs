@@ -60,9 +60,9 @@ public sealed partial class Model
         return thing.Add(new MeshRenderer { Mesh = Mesh, Material = material ?? Material.Default });
     }
 
-    /// <summary>Deals the shapes out to square cells of the ground, one model a cell.</summary>
-    internal IEnumerable<Model> Split(float cellSize) => Shapes
-        .GroupBy(shape => Vector3.Round(shape.Matrix.Translation.Flat / cellSize))
+    /// <summary>Deals the shapes out to nine models: a square in the middle, and all that lies beyond each side and corner.</summary>
+    internal IEnumerable<Model> Split(float middleSize) => Shapes
+        .GroupBy(shape => Vector3.Clamp(Vector3.Round(shape.Matrix.Translation.Flat / middleSize), -Vector3.One, Vector3.One))
         .Select(cell => Of(model => model.Add(new Piece(_ => cell))));
 
     private Piece Add(Piece piece)

@@ -71,22 +71,31 @@ public sealed class Painter(int pixelsWide, int pixelsHigh)
     private Painter Cover(Figure figure, float blur, Action<int, Vector2, float> visit)
     {
         var edgePixels = MathF.Max(1f, blur * _pixelsPerUnit);
-        for (var y = 0; y < pixelsHigh; y++)
-        {
-            for (var x = 0; x < pixelsWide;)
-            {
-                var pixelsOutside = figure.DistanceTo(PointAt(x, y)) * _pixelsPerUnit;
-                var coverage = Maths.SmoothStep(0.5f - pixelsOutside / edgePixels);
+        CoverSquare(0, 0, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(pixelsWide, pixelsHigh)));
+        return this;
 
-                // Nothing changes until the edge, so one measurement serves for most of the way there.
-                var unchanged = (int)Math.Clamp(0.7f * (MathF.Abs(pixelsOutside) - edgePixels), 0f, pixelsWide);
-                var end = Math.Min(pixelsWide, x + 1 + unchanged);
-                for (; coverage > 0f && x < end; x++) visit(y * pixelsWide + x, PointAt(x, y), coverage);
-                x = end;
+        // One measurement settles a whole square, unless the figure's edge comes near it.
+        void CoverSquare(int left, int top, int size)
+        {
+            if (left >= pixelsWide || top >= pixelsHigh) return;
+
+            var middle = new Vector2(left, top) + new Vector2(size / 2f);
+            var pixelsOutside = figure.DistanceTo(middle / _pixelsPerUnit) * _pixelsPerUnit;
+            if (size > 1 && MathF.Abs(pixelsOutside) < 0.75f * (size - 1) + edgePixels / 2f)
+            {
+                var half = size / 2;
+                for (var i = 0; i < 4; i++) CoverSquare(left + i % 2 * half, top + i / 2 * half, half);
+                return;
+            }
+
+            var coverage = Maths.SmoothStep(0.5f - pixelsOutside / edgePixels);
+            if (coverage == 0f) return;
+
+            for (var y = top; y < Math.Min(top + size, pixelsHigh); y++)
+            {
+                for (var x = left; x < Math.Min(left + size, pixelsWide); x++) visit(y * pixelsWide + x, PointAt(x, y), coverage);
             }
         }
-
-        return this;
     }
 
     private void Stamp(float[] border, int centreX, int centreY, float radius)

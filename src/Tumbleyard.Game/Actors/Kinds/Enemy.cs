@@ -26,7 +26,7 @@ public sealed class Enemy : CombatActorBase
     /// <param name="scale">0 to 1.</param>
     public void SetCustomData(Picture icon, float scale)
     {
-        _iconRenderer?.Sprite = new Sprite(icon);
+        _iconRenderer?.Sprite = new Sprite(icon) { Pivot = new(0.5f, 0f) };
         _iconRenderer?.Transform.LocalScale = new Vector3(FullPictureScale * Maths.Clamp01(scale));
     }
 
