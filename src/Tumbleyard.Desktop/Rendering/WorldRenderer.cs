@@ -93,11 +93,12 @@ public sealed unsafe class WorldRenderer : IPhotographer
 
     private void DrawCameras(Vector2 size)
     {
-        var target = Smooth ? SmoothScreen(size) : null;
+        var smooth = Screen.Quality is { } quality ? quality >= PictureQuality.High : Smooth;
+        var target = smooth ? SmoothScreen(size) : null;
 
         // A camera that clears the screen hides all that came before it.
         var first = Math.Max(_cameras.FindLastIndex(static camera => camera.Clear != CameraClear.DepthOnly), 0);
-        for (var i = first; i < _cameras.Count; i++) _views.Draw(_cameras[i], target, size, overlay: i > first, Smooth);
+        for (var i = first; i < _cameras.Count; i++) _views.Draw(_cameras[i], target, size, overlay: i > first, smooth);
 
         target?.CopyToScreen();
     }

@@ -24,7 +24,10 @@ public sealed class CharacterControllerTests : IDisposable
     [Theory, MemberData(nameof(FrameTimes))]
     public void Climbs_stairs_and_comes_down_them_without_leaving_the_ground(float frame)
     {
-        for (var step = 1; step <= 10; step++) Block(new Vector3(0f, step * 0.125f, 12f + step * 0.3f), new Vector3(4f, step * 0.25f, 20f));
+        for (var step = 1; step <= 10; step++)
+        {
+            Block(new Vector3(0f, step * 0.125f, 12f + step * 0.3f), new Vector3(4f, step * 0.25f, 20f));
+        }
 
         Walk(Vector3.Forward, 2f, frame);
         Assert.Equal(2.5f, Position.Y, 0.03f);

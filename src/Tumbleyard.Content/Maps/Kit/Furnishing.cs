@@ -1,3 +1,6 @@
+using Tumbleyard.Content.Weapons;
+using Tumbleyard.Player;
+
 namespace Tumbleyard.Content.Maps;
 
 /// <summary>Puts the things that are played with into a map as it loads.</summary>
@@ -33,6 +36,17 @@ public sealed class Furnishing(Scene scene)
     /// <summary>The weapon and fuel pickups, in a row on each side of the way ahead of a point.</summary>
     public void Pickups(Vector3 start)
     {
-        Spot("Pickups", start);
+        const float side = 9f;      // m
+        const float first = 11f;    // m ahead
+        const float spacing = 4.5f; // m
+
+        int[] left = [WeaponSlots.Pistol, WeaponSlots.MainGun, WeaponSlots.Marksman];
+        int[] right = [WeaponSlots.Shotgun, WeaponSlots.MachineGun, WeaponSlots.SingleShot];
+        var pickups = Spot("Pickups", start);
+        foreach (var (x, slots) in new[] { (-side, left), (side, right) })
+        {
+            pickups.AddFuelPickup(new(x, 0f, first));
+            foreach (var (row, slot) in slots.Index()) pickups.AddWeaponPickup(slot, new(x, 0f, first + (row + 1) * spacing));
+        }
     }
 }

@@ -88,7 +88,10 @@ public sealed class CharacterController : CapsuleCollider
 
         var gain = Vector3.Dot(_offset - blockedAt, motion.Normalized);
         var landed = Advance(Vector3.Down, rise + Skin, out var tread) && CanStandOn(tread);
-        if (gain > Negligible && landed && tread.Point.Y - feet <= StepHeight + Skin) _hits.RemoveRange(hitsBefore, hitsWhenBlocked - hitsBefore);
+        if (gain > Negligible && landed && tread.Point.Y - feet <= StepHeight + Skin)
+        {
+            _hits.RemoveRange(hitsBefore, hitsWhenBlocked - hitsBefore);
+        }
         else _offset = blockedAt;
     }
 

@@ -3,7 +3,7 @@ namespace Pelarvo.Ruskwind;
 /// <summary>A part fitted to a weapon.</summary>
 public abstract class Attachment : Component
 {
-    public Picture? sprite;
+    public Sprite? sprite;
 
-    public Picture? GetSprite() => sprite;
+    public Sprite? GetSprite() => sprite;
 }

@@ -7,7 +7,6 @@ public sealed class Muzzle : Attachment
     public SoundClip? audioClipFire;
 
     public Template? prefabFlashParticles;
-    public int flashParticlesCount = 5;
     public Template? prefabFlashLight;
     public float flashLightDuration = 0.05f;    // s
     public Vector3 flashLightOffset;
@@ -20,7 +19,7 @@ public sealed class Muzzle : Attachment
 
     public void Effect()
     {
-        _particles?.Emit(flashParticlesCount);
+        _particles?.Play();
         _flashLight?.Active = true;
         _darkAt = Time.Now + flashLightDuration;
     }

@@ -58,11 +58,15 @@ public sealed partial class Character
 
     private bool CanPlayAnimationFire() => !(_holstered || _holstering || IsBusy);
 
-    private bool CanPlayAnimationReload() => !IsBusy && EquippedWeapon is { } weapon && (weapon.CanReloadWhenFull() || !weapon.IsFull());
+    private bool CanPlayAnimationReload() =>
+        !IsBusy && EquippedWeapon is { } weapon && (weapon.CanReloadWhenFull() || !weapon.IsFull());
 
     private void KeepFiring()
     {
-        if (CanPlayAnimationFire() && EquippedWeapon is { } weapon && weapon.HasAmmunition() && weapon.IsAutomatic()) FireWhenDue(weapon);
+        if (CanPlayAnimationFire() && EquippedWeapon is { } weapon && weapon.HasAmmunition() && weapon.IsAutomatic())
+        {
+            FireWhenDue(weapon);
+        }
         else _shotsFired = 0;
     }
 

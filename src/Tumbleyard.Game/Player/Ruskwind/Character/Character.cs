@@ -1,4 +1,5 @@
 using Tumbleyard.Player;
+using Tumbleyard.Shell;
 
 namespace Pelarvo.Ruskwind;
 
@@ -64,7 +65,13 @@ public sealed partial class Character : CharacterBehaviour
         if (_switchingTo is { } index) Draw(index);
     }
 
-    protected override void OnFirstFrame() => axisMovement = Vector2.Zero;
+    protected override void OnFirstFrame()
+    {
+        axisMovement = Vector2.Zero;
+        if (Map.Instance is not { } map) return;
+
+        Transform.SetPose(map.PlayerSpawnPoint.Position, map.PlayerSpawnPoint.Rotation);
+    }
 
     protected override void OnFrame()
     {
@@ -78,8 +85,10 @@ public sealed partial class Character : CharacterBehaviour
 
         DriveAnimator();
         UpdateFieldsOfView();
-        FollowHandAttachments();
     }
+
+    // After the weapon's clips have moved the places that the hands hold.
+    protected override void OnLateFrame() => FollowHandAttachments();
 
     protected override void OnDisable()
     {

@@ -1,6 +1,7 @@
 namespace Pelarvo.Ruskwind;
 
 /// <summary>Bends each arm so that its hand is on its target.</summary>
+[RunsLate]
 public sealed class CharacterKinematics : Component
 {
     public Animator characterAnimator = null!;

@@ -12,7 +12,8 @@ public sealed class LowerWeapon : Component
     private bool _loweredPressed;
     private bool _lowered;
 
-    private bool IsAtEase => !(characterBehaviour.IsAiming() || characterBehaviour.IsRunning() || characterBehaviour.IsHolstered());
+    private bool IsAtEase =>
+        !(characterBehaviour.IsAiming() || characterBehaviour.IsRunning() || characterBehaviour.IsHolstered());
 
     public bool IsLowered() => _lowered;
 

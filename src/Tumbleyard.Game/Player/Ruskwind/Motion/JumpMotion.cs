@@ -3,11 +3,6 @@ namespace Pelarvo.Ruskwind;
 /// <summary>Plays the jumping curves from take-off, and the falling curves after them or off an edge.</summary>
 public sealed class JumpMotion : SpringMotion
 {
-    public FeelManager feelManager = null!;
-    public MovementBehaviour movementBehaviour = null!;
-    public Animator characterAnimator = null!;
-    public MotionType motionType;
-
     private ACurves? _playedCurves;
 
     protected override (SpringSettings, SpringSettings)? Settings => SettingsOf(_playedCurves);

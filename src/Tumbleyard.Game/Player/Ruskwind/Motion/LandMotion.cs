@@ -3,11 +3,6 @@ namespace Pelarvo.Ruskwind;
 /// <summary>Dips the camera or the item on touching the ground.</summary>
 public sealed class LandMotion : SpringMotion
 {
-    public FeelManager feelManager = null!;
-    public MovementBehaviour movementBehaviour = null!;
-    public Animator characterAnimator = null!;
-    public MotionType motionType;
-
     private ACurves? _playedCurves;
     private float _landingTime;
 

@@ -3,11 +3,6 @@ namespace Pelarvo.Ruskwind;
 /// <summary>Tips the camera or the item sideways with the leaning input.</summary>
 public sealed class LeaningMotion : SpringMotion
 {
-    public InventoryBehaviour inventoryBehaviour = null!;
-    public CharacterBehaviour characterBehaviour = null!;
-    public Animator characterAnimator = null!;
-    public MotionType motionType;
-
     private ACurves? _leaningCurves;
 
     protected override (SpringSettings, SpringSettings)? Settings => SettingsOf(_leaningCurves);

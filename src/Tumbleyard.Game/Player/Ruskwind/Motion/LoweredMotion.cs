@@ -4,8 +4,6 @@ namespace Pelarvo.Ruskwind;
 public sealed class LoweredMotion : SpringMotion
 {
     public LowerWeapon lowerWeapon = null!;
-    public CharacterBehaviour characterBehaviour = null!;
-    public InventoryBehaviour inventoryBehaviour = null!;
 
     private LowerData? _lowerData;
 

@@ -3,12 +3,6 @@ namespace Pelarvo.Ruskwind;
 /// <summary>Holds the item where the stance wants it: at the hip, before the eye, or across the chest.</summary>
 public sealed class OffsetMotion : SpringMotion
 {
-    public FeelManager feelManager = null!;
-    public Animator characterAnimator = null!;
-    public CharacterBehaviour characterBehaviour = null!;
-    public InventoryBehaviour inventoryBehaviour = null!;
-    public MotionType motionType;
-
     private FeelStateOffset? _offset;
 
     protected override (SpringSettings, SpringSettings)? Settings =>

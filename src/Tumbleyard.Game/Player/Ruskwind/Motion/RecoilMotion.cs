@@ -3,10 +3,6 @@ namespace Pelarvo.Ruskwind;
 /// <summary>Kicks the camera or the item further with each shot of a burst.</summary>
 public sealed class RecoilMotion : SpringMotion
 {
-    public InventoryBehaviour inventoryBehaviour = null!;
-    public CharacterBehaviour characterBehaviour = null!;
-    public MotionType motionType;
-
     private ACurves? _recoilCurves;
 
     protected override (SpringSettings, SpringSettings)? Settings => SettingsOf(_recoilCurves);

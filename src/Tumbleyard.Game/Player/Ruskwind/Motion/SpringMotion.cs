@@ -3,6 +3,15 @@ namespace Pelarvo.Ruskwind;
 /// <summary>A motion layer that sets the targets of two springs. It rests at zero while it has no settings for them.</summary>
 public abstract class SpringMotion : Motion
 {
+    public MotionType motionType;
+
+    // Each kind of layer reads some of these, and reports those that it lacks.
+    public FeelManager feelManager = null!;
+    public Animator characterAnimator = null!;
+    public CharacterBehaviour characterBehaviour = null!;
+    public MovementBehaviour movementBehaviour = null!;
+    public InventoryBehaviour inventoryBehaviour = null!;
+
     private readonly Spring _springLocation = new();
     private readonly Spring _springRotation = new();
 

@@ -3,12 +3,6 @@ namespace Pelarvo.Ruskwind;
 /// <summary>Lets the camera or the item trail behind looking and walking.</summary>
 public sealed class SwayMotion : SpringMotion
 {
-    public FeelManager feelManager = null!;
-    public Animator characterAnimator = null!;
-    public InventoryBehaviour inventoryBehaviour = null!;
-    public CharacterBehaviour characterBehaviour = null!;
-    public MotionType motionType;
-
     private SwayData? _sway;
 
     protected override (SpringSettings, SpringSettings)? Settings =>

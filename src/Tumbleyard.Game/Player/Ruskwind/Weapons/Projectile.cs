@@ -1,3 +1,5 @@
+using Tumbleyard.Actors;
+
 namespace Pelarvo.Ruskwind;
 
 /// <summary>A prop that answers a bullet in its own way: a target, a barrel or a gas tank.</summary>
@@ -33,8 +35,26 @@ public sealed class Projectile : Component
         if (SceneObject.IsDoomed || struck.Get<Projectile>() is not null) return;
 
         SceneObject.Destroy(destroyOnImpact ? 0f : Rand.Range(minDestroyTime, maxDestroyTime));
-        if (ImpactsOn(struck) is { Length: > 0 } impacts) Rand.Pick(impacts).Clone(contact.Point, Quaternion.Facing(contact.Normal));
+        var impacts = ImpactsOn(struck);
+        if (impacts.Length > 0) Rand.Pick(impacts).Clone(contact.Point, Quaternion.Facing(contact.Normal));
+
+        if (struck.Get<CombatActorBase>() is { } actor && IsVulnerable(actor, struck.Tag)) Wound(actor.Health);
+        if (struck.Layer == Layers.Ragdoll && struck.GetInParents<CombatActorHealth>() is { } owner) Wound(owner);
         if (struck.Tag is Tags.Target or Tags.ExplosiveBarrel or Tags.GasTank) struck.Get<IShootable>()?.OnShot();
+    }
+
+    private static bool IsVulnerable(CombatActorBase actor, string tag) => tag switch
+    {
+        Tags.Enemy or Tags.Monster => actor.TypeOfActor is not (TypeOfActor.Allias or TypeOfActor.Player),
+        Tags.Allies or Tags.Animal => actor.TypeOfActor is TypeOfActor.Allias or TypeOfActor.Animals,
+        _ => false,
+    };
+
+    // A standing fighter's capsule takes the bullets that its limbs would, so it flinches for them too.
+    private void Wound(CombatActorHealth health)
+    {
+        health.TakeDamage(damage);
+        health.PlayHitReaction();
     }
 
     private Template[] ImpactsOn(SceneObject struck) => struck.Tag switch

@@ -4,8 +4,8 @@ namespace Pelarvo.Ruskwind;
 public partial class Weapon
 {
     public string weaponName = "";
-    public Picture? icon;
-    public Picture? spriteBody;
+    public Sprite? icon;
+    public Sprite? spriteBody;
     public float multiplierMovementSpeed = 1f;
 
     public bool automatic;
@@ -38,7 +38,7 @@ public partial class Weapon
     public SoundClip? audioClipFireEmpty;
     public SoundClip? audioClipBoltAction;
 
-    public override Picture? GetSpriteBody() => spriteBody;
+    public override Sprite? GetSpriteBody() => spriteBody;
     public override AnimatorController GetAnimatorController() => controller;
     public override float GetMultiplierMovementSpeed() => multiplierMovementSpeed;
     public override float GetRateOfFire() => roundsPerMinutes;

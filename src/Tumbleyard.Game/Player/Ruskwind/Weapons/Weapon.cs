@@ -1,6 +1,8 @@
 namespace Pelarvo.Ruskwind;
 
-/// <summary>A gun that spends cartridges and launches projectiles from the eye. Tools derive from it and replace <see cref="Fire"/>.</summary>
+/// <summary>
+/// A gun that spends cartridges and launches projectiles from the eye. Tools derive from it and replace <see cref="Fire"/>.
+/// </summary>
 public partial class Weapon : WeaponBehaviour
 {
     public const string SlideBack = "Slide Back";

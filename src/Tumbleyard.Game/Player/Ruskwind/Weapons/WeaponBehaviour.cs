@@ -3,7 +3,7 @@ namespace Pelarvo.Ruskwind;
 /// <summary>What the character knows of whatever is in its hands.</summary>
 public abstract class WeaponBehaviour : Component
 {
-    public abstract Picture? GetSpriteBody();
+    public abstract Sprite? GetSpriteBody();
     public abstract Animator GetAnimator();
 
     /// <summary>The state machine that the arms use with this weapon.</summary>

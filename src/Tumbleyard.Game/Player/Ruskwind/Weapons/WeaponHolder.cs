@@ -24,7 +24,10 @@ public sealed class WeaponHolder : Component
 
     protected override void OnFrame()
     {
-        if (Character.Instance is { } player) weaponSpriteRenderer.Transform.Parent!.LookAt(player.Transform.Position + Vector3.Up);
+        if (Character.Instance is { } player)
+        {
+            weaponSpriteRenderer.Transform.Parent!.LookAt(player.Transform.Position + Vector3.Up);
+        }
     }
 
     protected override void OnTriggerEnter(Collider other)

@@ -1,0 +1,72 @@
+using Pelarvo.Ruskwind;
+using Tumbleyard.Player;
+using static Tumbleyard.Content.Modelling.Palette;
+
+namespace Tumbleyard.Content.Weapons;
+
+/// <summary>Says which weapon is in which slot, and how each one shoots.</summary>
+internal static class Armoury
+{
+    public static Weapon Build(int slot) => Entry(slot).Build();
+
+    public static WeaponDesign DesignOf(int slot) => Entry(slot).Design;
+
+    private static ArmouryEntry Entry(int slot) => slot switch
+    {
+        WeaponSlots.Pistol => Gun(Guns.Pistol, () => new Weapon
+        {
+            roundsPerMinutes = 320,
+            spread = 0.5f,
+            projectileImpulse = 150f,
+            multiplierMovementSpeed = 1.1f,
+            prefabProjectile = Ammunition.Bullet(damage: 40f, Yellow),
+        }),
+        WeaponSlots.MainGun => Gun(Guns.Rifle, () => new Weapon
+        {
+            automatic = true,
+            roundsPerMinutes = 520,
+            spread = 0.9f,
+            projectileImpulse = 170f,
+            prefabProjectile = Ammunition.Bullet(damage: 30f, Gold),
+        }),
+        WeaponSlots.Shotgun => Gun(Guns.Shotgun, () => new Weapon
+        {
+            roundsPerMinutes = 90,
+            shotCount = 8,
+            spread = 5f,
+            projectileImpulse = 130f,
+            prefabProjectile = Ammunition.Bullet(damage: 22f, Orange, streakWidth: 0.035f),
+            prefabCasing = Ammunition.Casing(Red, length: 0.055f),
+        }),
+        WeaponSlots.MachineGun => Gun(Guns.MachineGun, () => new Weapon
+        {
+            automatic = true,
+            roundsPerMinutes = 950,
+            spread = 2.2f,
+            projectileImpulse = 160f,
+            multiplierMovementSpeed = 0.85f,
+            prefabProjectile = Ammunition.Bullet(damage: 22f, Coral, mass: 0.07f),
+        }),
+        WeaponSlots.Marksman => Gun(Guns.Marksman, () => new Weapon
+        {
+            roundsPerMinutes = 80,
+            spread = 0.2f,
+            projectileImpulse = 300f,
+            canReloadAimed = false,
+            prefabProjectile = Ammunition.Bullet(damage: 180f, Cyan, mass: 0.3f, streakWidth: 0.07f),
+        }),
+        WeaponSlots.SingleShot => Gun(Guns.Launcher, () => new Weapon
+        {
+            roundsPerMinutes = 120,
+            projectileImpulse = 34f,
+            multiplierMovementSpeed = 0.9f,
+            prefabProjectile = Ammunition.Bomb(),
+        }),
+        _ => Gun(Guns.BareHands, () => new Weapon { shotCount = 0 }),
+    };
+
+    private static ArmouryEntry Gun(WeaponDesign design, Func<Weapon> rule) =>
+        new(design, () => WeaponBuilder.Build(design, rule()));
+
+    private sealed record ArmouryEntry(WeaponDesign Design, Func<Weapon> Build);
+}

@@ -1,0 +1,42 @@
+using Pelarvo.Ruskwind;
+using Tumbleyard.Hud;
+
+namespace Tumbleyard.Player;
+
+/// <summary>Connects the stick, the look area and the fire button to the character beside it.</summary>
+public sealed class PlayerMobileInput : Component
+{
+    private Character _character = null!;
+    private MoveJoystick? _joystick;
+
+    // The car's driver takes the same stick and button, while the walker stays in the scene.
+    private static bool IsOnFoot => ViewController.Instance?.IsOnFoot ?? true;
+
+    protected override void OnCreate()
+    {
+        _character = Require<Character>();
+        _joystick = Find.First<MoveJoystick>(includeHidden: true);
+        LookJoystick.OnMove.Add(Look);
+        ShootButton.OnAction.Add(Fire);
+    }
+
+    protected override void OnFrame()
+    {
+        var direction = _joystick.Exists && IsOnFoot ? _joystick.Direction : Vector2.Zero;
+        _character.OnMove(direction.X, direction.Y);
+    }
+
+    protected override void OnDestroy()
+    {
+        LookJoystick.OnMove.Remove(Look);
+        ShootButton.OnAction.Remove(Fire);
+    }
+
+    private void Look(Vector2 delta)
+    {
+        if (IsOnFoot) _character.OnLook(delta.X, delta.Y);
+        else _character.OnLook(0f, 0f);
+    }
+
+    private void Fire(FireButtonPressedState state) => _character.OnTryFire(IsOnFoot ? state : FireButtonPressedState.Cancel);
+}
