@@ -60,9 +60,10 @@ public sealed partial class Model
         return thing.Add(new MeshRenderer { Mesh = Mesh, Material = material ?? Material.Default });
     }
 
-    /// <summary>Deals the shapes out to nine models: a square in the middle, and all that lies beyond each side and corner.</summary>
+    /// <summary>Deals the shapes out to nine models: a square in the middle, and what lies beyond each side and corner.</summary>
     internal IEnumerable<Model> Split(float middleSize) => Shapes
-        .GroupBy(shape => Vector3.Clamp(Vector3.Round(shape.Matrix.Translation.Flat / middleSize), -Vector3.One, Vector3.One))
+        .GroupBy(shape => Vector3.Clamp(
+            Vector3.Round(shape.Matrix.Translation.Flat / middleSize), -Vector3.One, Vector3.One))
         .Select(cell => Of(model => model.Add(new Piece(_ => cell))));
 
     private Piece Add(Piece piece)

@@ -14,6 +14,29 @@ internal static class SceneryShots
     [Shot("nextbots")]
     private static void Nextbots(Studio studio) => KeepSheetOf(studio, GameObjectCategory.Nextbots);
 
+    /// <summary>A cottage put together from the grid, which shows whether the pieces line up.</summary>
+    [Shot("props-cottage")]
+    private static void Cottage(Studio studio)
+    {
+        studio.EnterMap(MapType.Galaxy);
+        studio.Place(GameObjectType.BaseWallDoor, new(-2f, 0f, -14f), heading: 180f);
+        studio.Place(GameObjectType.BaseWallWindowLow, new(2f, 0f, -14f), heading: 180f);
+        studio.Place(GameObjectType.BaseWindow, new(-4.1f, 0f, -11.9f), heading: 90f);
+        studio.Place(GameObjectType.BaseWall, new(4.1f, 0f, -11.9f), heading: 90f);
+        studio.Place(GameObjectType.WallWindowGrid, new(2f, 0f, -10.1f));
+        studio.Place(GameObjectType.BaseWall, new(-2f, 0f, -10.1f));
+        studio.Place(GameObjectType.SkylightSideRoof, new(2f, 3f, -12f), heading: 180f);
+        studio.Place(GameObjectType.BaseFloor, new(-2f, 3f, -12f));
+        studio.Place(GameObjectType.BaseStairs, new(-6.3f, 0f, -11f), heading: -90f);
+        studio.Place(GameObjectType.Tree, new(7f, 0f, -12f));
+        studio.Place(GameObjectType.Wendrix, new(5f, 0f, -17f));
+        studio.Place(GameObjectType.PaskFire, new(-7f, 0f, -16f));
+        studio.Play(seconds: 3);
+
+        studio.Look(new(-4f, 3f, -26f), new(0f, 2.5f, -12f));
+        studio.Capture();
+    }
+
     [Shot("map-galaxy")]
     private static void Galaxy(Studio studio)
     {

@@ -5,7 +5,7 @@ namespace Tumbleyard.Content.Maps;
 /// <summary>All of a map that never moves: a model for each finish. It is laid out once, and shared by every load.</summary>
 public sealed class Scenery
 {
-    /// <summary>Metres. Scenery is cut into chunks round a square of this size, so that what is out of view is not drawn.</summary>
+    /// <summary>Metres across the middle chunk. Scenery is cut up so that what is out of view is not drawn.</summary>
     private const float ChunkSize = 60f;
 
     private readonly OrderedDictionary<Finish, Model> _models = [];

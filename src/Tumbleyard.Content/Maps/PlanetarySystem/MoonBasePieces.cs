@@ -69,6 +69,7 @@ internal static class MoonBasePieces
         m.Box(trim, HangarSide, 1.2f, 0.8f).At(0f, HangarHeight - 0.1f, half).MirroredZ().Solid();
         m.Box(Palette.Cyan, 0.4f, 0.1f, 12f).At(3.5f, HangarHeight - 0.65f, 0f).Mirrored().Glowing();
         m.Lathe(trim, new(5f, 0f), new(4.3f, 0f)).Sides(20).At(0f, HangarHeight + 0.02f, 0f);
+        m.Box(trim, 0.4f, 1f, 10.4f).On(half - 0.2f, HangarHeight, 2.4f).Solid();
         m.Box(Palette.Steel, 4f, HangarHeight, 4f).On(half + 2f, 0f, -5f).Solid();
         m.Add(Structures.Ramp(Palette.Steel, 4f, HangarHeight, 15f)).At(half + 2f, 0f, -3f);
     });
