@@ -62,6 +62,8 @@ internal static class Armoury
             multiplierMovementSpeed = 0.9f,
             prefabProjectile = Ammunition.Bomb(),
         }),
+        WeaponSlots.GravityGun => new(GravityGuns.Carrier, GravityGuns.BuildCarrier),
+        WeaponSlots.PushGun => new(GravityGuns.Pusher, GravityGuns.BuildPusher),
         _ => Gun(Guns.BareHands, () => new Weapon { shotCount = 0 }),
     };
 

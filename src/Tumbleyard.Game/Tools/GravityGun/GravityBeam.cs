@@ -4,9 +4,13 @@ namespace Tumbleyard.Tools;
 public sealed class GravityBeam : Component
 {
     private const int MostPoints = 400;
+    private const float ClawSpeed = 540f;   // degrees a second
 
     public float lineResolution = 0.1f; // m between points
-    public LineRenderer[] Lines = [];
+    public LineRenderer Line = null!;
+
+    /// <summary>Whirls while the beam is on.</summary>
+    public Transform? Claw;
 
     /// <summary>Kept at the far end of the beam.</summary>
     public Transform? Tip;
@@ -21,20 +25,18 @@ public sealed class GravityBeam : Component
     public void ReachTo(Vector3 end)
     {
         Tip?.Position = end;
+        Claw?.LocalEulerAngles = Vector3.Forward * (Time.UnscaledNow * ClawSpeed % 360f);
         if (!View.Active) Voice?.PlayOnce(GrabSound);
         View.Active = true;
 
         var (start, forward) = (Transform.Position, Transform.Forward);
         var length = Vector3.Distance(start, end);
         var segments = Math.Clamp((int)MathF.Round(length / lineResolution), 1, MostPoints);
-        foreach (var line in Lines)
+        Line.Count = segments + 1;
+        for (var i = 0; i <= segments; i++)
         {
-            line.Count = segments + 1;
-            for (var i = 0; i <= segments; i++)
-            {
-                var along = (float)i / segments;
-                line.Points[i] = Vector3.Lerp(start + forward * (length * along), end, along);
-            }
+            var along = (float)i / segments;
+            Line.Points[i] = Vector3.Lerp(start + forward * (length * along), end, along);
         }
     }
 

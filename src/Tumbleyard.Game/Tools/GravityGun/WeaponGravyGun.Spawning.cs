@@ -11,7 +11,7 @@ public sealed partial class WeaponGravyGun
     private const float LevelEnough = 0.8f;     // upward part of the floor's normal
 
     /// <summary>The surfaces that take spawns. Building pieces may also be put on each other.</summary>
-    public LayerMask layerMask = LayerMask.Of(Layers.Default);
+    public LayerMask layerMask = LayerMask.Of(Layers.Default, Layers.Walls);
 
     public Laser laser = null!;
 
