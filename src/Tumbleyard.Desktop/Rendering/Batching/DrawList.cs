@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>Solid things to draw in few calls: a large or much repeated mesh is instanced, and the rest share a stream.</summary>
+/// <summary>Solid things to draw in few calls: a much repeated mesh is instanced, and the rest share a stream.</summary>
 internal sealed class DrawList(Gpu gpu)
 {
-    private const int WorthACall = 3000;    // vertices
+    private const int WorthInstancing = 24;     // copies
 
     private readonly Dictionary<Key, Batch> _byKey = [];
     private readonly List<Batch> _batches = [];
@@ -31,20 +31,20 @@ internal sealed class DrawList(Gpu gpu)
 
     /// <summary>Draws everything and empties the list.</summary>
     /// <param name="use">Makes the shader for a material current.</param>
-    public void Flush(Action<Gpu, Material> use)
+    public void Flush(in Viewer viewer, Action<Gpu, Material> use)
     {
         _batches.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
 
         Material? current = null;
         foreach (var batch in _batches)
         {
-            if (batch.Key.Material != current)
+            if (current is null || batch.Key.Material != current)
             {
                 _stream.Flush(gpu);
                 use(gpu, current = batch.Key.Material);
             }
 
-            Draw(batch);
+            Draw(batch, current.TwoSided ? viewer with { Place = default } : viewer);
             batch.Instances.Clear();
             _spare.Push(batch);
         }
@@ -54,13 +54,13 @@ internal sealed class DrawList(Gpu gpu)
         _byKey.Clear();
     }
 
-    private void Draw(Batch batch)
+    private void Draw(Batch batch, in Viewer viewer)
     {
         var (geometry, _, plain, mirrored) = batch.Key;
         var instances = CollectionsMarshal.AsSpan(batch.Instances);
-        if (plain && !mirrored && geometry.Vertices.Length * instances.Length < WorthACall)
+        if (plain && !mirrored && instances.Length < WorthInstancing)
         {
-            foreach (ref readonly var instance in instances) _stream.Add(geometry, instance.Pose);
+            foreach (ref readonly var instance in instances) _stream.Add(geometry, instance.Pose, viewer);
             return;
         }
 

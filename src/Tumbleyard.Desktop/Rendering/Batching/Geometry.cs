@@ -9,6 +9,7 @@ internal sealed class Geometry(Vertex[] vertices, int[] indices) : IDisposable
 
     public Vertex[] Vertices => vertices;
     public int[] Indices => indices;
+    public Facets Facets => field ??= new Facets(this);
     public GpuGeometry Uploaded => _uploaded ??= new GpuGeometry().Fill(vertices, indices, Gl.StaticDraw);
 
     public static Geometry Of(Mesh mesh)

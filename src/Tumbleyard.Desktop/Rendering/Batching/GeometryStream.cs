@@ -2,37 +2,33 @@ using System.Buffers;
 
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>Triangles gathered afresh each frame in world space, so that many small things make one draw call.</summary>
+/// <summary>
+/// Triangles gathered afresh each frame in world space, so that many different things make one draw call. It takes only those
+/// that the viewer can see, because a software driver spends ten times as long on a vertex as it takes to leave it out here.
+/// </summary>
 internal sealed class GeometryStream
 {
+    private const int Absent = -1;
+
     private readonly ArrayBufferWriter<Vertex> _vertices = new();
     private readonly ArrayBufferWriter<int> _indices = new();
     private readonly GpuGeometry _buffers = new();
+    private int[] _places = [];
 
-    public void Add(Geometry geometry, in Matrix4x4 pose)
+    public void Add(Geometry geometry, in Matrix4x4 pose, in Viewer viewer)
     {
-        AddIndices(geometry.Indices);
+        if (!Matrix4x4.Invert(pose, out var inverse)) return;
 
-        var source = geometry.Vertices;
-        var target = _vertices.GetSpan(source.Length);
-        var (x, y, z) = (pose.X / pose.X.LengthSquared(), pose.Y / pose.Y.LengthSquared(), pose.Z / pose.Z.LengthSquared());
-        for (var i = 0; i < source.Length; i++)
-        {
-            ref readonly var vertex = ref source[i];
-            var normal = x * vertex.Normal.X + y * vertex.Normal.Y + z * vertex.Normal.Z;
-            target[i] = vertex with
-            {
-                Position = Vector3.Transform(vertex.Position, pose),
-                Normal = PackedNormal.From(normal.AsVector3(), vertex.Normal.Glow),
-            };
-        }
-
-        _vertices.Advance(source.Length);
+        var indices = _indices.GetSpan(geometry.Indices.Length);
+        indices = indices[..PickVisible(geometry, pose, Vector4.Transform(viewer.Place, inverse), viewer.View, indices)];
+        AddVertices(geometry.Vertices, pose, Matrix4x4.Transpose(inverse), indices);
+        _indices.Advance(indices.Length);
     }
 
     public void Add(in Quad quad)
     {
-        AddIndices([0, 1, 2, 0, 2, 3]);
+        var first = _vertices.WrittenCount;
+        _indices.Write([first, first + 1, first + 2, first, first + 2, first + 3]);
         _vertices.Write([From(quad.A), From(quad.B), From(quad.C), From(quad.D)]);
 
         static Vertex From(QuadCorner corner) => new(corner.Position, default, corner.Colour, corner.Uv);
@@ -46,11 +42,50 @@ internal sealed class GeometryStream
         _indices.ResetWrittenCount();
     }
 
-    private void AddIndices(ReadOnlySpan<int> indices)
+    /// <returns>How many indices were picked.</returns>
+    private static int PickVisible(Geometry geometry, in Matrix4x4 pose, Vector4 seenFrom, in View? view, Span<int> picked)
     {
-        var first = _vertices.WrittenCount;
-        var target = _indices.GetSpan(indices.Length);
-        for (var i = 0; i < indices.Length; i++) target[i] = first + indices[i];
-        _indices.Advance(indices.Length);
+        var (planes, runs, indices) = (geometry.Facets.Planes, geometry.Facets.Runs, geometry.Indices);
+        var scale = Placing.LargestScale(pose);
+        var count = 0;
+        for (var run = 0; run < runs.Length; run++)
+        {
+            if (view?.Sees(Vector3.Transform(runs[run].Centre, pose), runs[run].Radius * scale) == false) continue;
+
+            var end = Math.Min((run + 1) * Facets.RunLength, planes.Length);
+            for (var i = run * Facets.RunLength; i < end; i++)
+            {
+                // Written always and kept sometimes: a branch here would be guessed wrong half the time.
+                (picked[count], picked[count + 1], picked[count + 2]) = (indices[3 * i], indices[3 * i + 1], indices[3 * i + 2]);
+                count += 3 * Convert.ToInt32(Vector4.Dot(planes[i], seenFrom) >= 0f);
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Adds the vertices that the indices use, and points the indices at them.</summary>
+    private void AddVertices(Vertex[] source, in Matrix4x4 pose, in Matrix4x4 normalPose, Span<int> indices)
+    {
+        if (_places.Length < source.Length) _places = new int[source.Length];
+        _places.AsSpan(0, source.Length).Fill(Absent);
+
+        var target = _vertices.GetSpan(source.Length);
+        var (first, count) = (_vertices.WrittenCount, 0);
+        foreach (ref var index in indices)
+        {
+            ref var place = ref _places[index];
+            if (place == Absent)
+            {
+                ref readonly var vertex = ref source[index];
+                var normal = PackedNormal.From(Vector3.TransformNormal(vertex.Normal.Direction, normalPose), vertex.Normal.Glow);
+                target[count] = new Vertex(Vector3.Transform(vertex.Position, pose), normal, vertex.Colour, vertex.Uv);
+                place = first + count++;
+            }
+
+            index = place;
+        }
+
+        _vertices.Advance(count);
     }
 }

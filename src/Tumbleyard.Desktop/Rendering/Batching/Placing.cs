@@ -8,7 +8,7 @@ internal readonly struct Placing
     public Placing(ShapeRenderer renderer, Mesh mesh, Quaternion seenAlong)
     {
         (Renderer, Mesh, Pose) = (renderer, mesh, renderer.PoseSeenAlong(seenAlong));
-        _scale = MathF.Sqrt(MathF.Max(Pose.X.LengthSquared(), MathF.Max(Pose.Y.LengthSquared(), Pose.Z.LengthSquared())));
+        _scale = LargestScale(Pose);
         Centre = Vector3.Transform(mesh.Bounds.Centre, Pose);
         Radius = mesh.Bounds.Extents.Length() * _scale;
     }
@@ -29,6 +29,9 @@ internal readonly struct Placing
     public Material Material => Renderer.PictureOffset == Vector2.Zero
         ? Renderer.Surface
         : Renderer.Surface with { PictureOffset = Renderer.Surface.PictureOffset + Renderer.PictureOffset };
+
+    public static float LargestScale(in Matrix4x4 pose) =>
+        MathF.Sqrt(MathF.Max(pose.X.LengthSquared(), MathF.Max(pose.Y.LengthSquared(), pose.Z.LengthSquared())));
 
     /// <summary>The mesh without features smaller than <paramref name="tolerance"/> metres.</summary>
     public Geometry Within(float tolerance, Gpu gpu, bool shapeOnly = false) =>

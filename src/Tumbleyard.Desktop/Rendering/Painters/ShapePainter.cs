@@ -22,7 +22,7 @@ internal sealed class ShapePainter(Gpu gpu)
             else _solids.Add(geometry, placing.Material, placing.Instance);
         }
 
-        _solids.Flush(static (gpu, material) => gpu.UseSurface(material, seeThrough: false));
+        _solids.Flush(Viewer.Of(view), static (gpu, material) => gpu.UseSurface(material, seeThrough: false));
     }
 
     public void PaintSeeThrough()

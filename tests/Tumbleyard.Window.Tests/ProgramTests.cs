@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using Tumbleyard.Lab.Driving;
+using Tumbleyard.Lab.Windowing;
+
+namespace Tumbleyard.Window.Tests;
+
+public sealed class ProgramTests : WindowTest
+{
+    private string PreferencesFile => Path.Join(DataFolder, Preferences.FileName);
+
+    [Fact]
+    public void The_menu_leads_into_a_map_and_the_window_closes_cleanly()
+    {
+        var card = PlaceInMenu(_ => GameDriver.Shown("Galaxy"));
+        using var program = StartInMenu();
+        var menu = program.Capture();
+        AssertIsDrawn(menu);
+
+        program.Click(card);
+        program.AwaitScene("Galaxy");
+        program.Await(() => ShareChanged(menu, program.Capture()) > 0.9f);
+        AssertIsDrawn(program.Capture());
+
+        AssertClosesCleanly(program);
+        Assert.Equal(1, Stored("Galaxy"));
+    }
+
+    [Fact]
+    public void A_setting_made_in_a_resized_window_survives_a_restart_and_a_damaged_store_stops_nothing()
+    {
+        File.WriteAllText(PreferencesFile, "{ \"mainVolumeSave\": ");
+        var smaller = new Vector2(960f, 540f);
+        var options = PlaceInMenu(_ => GameDriver.Shown("Options"), smaller);
+        var volume = PlaceInMenu(
+            game =>
+            {
+                game.Tap("Options");
+                game.Play(seconds: 1f);
+                return Find.All<Slider>().Single(slider => slider.SceneObject.Name == "Volume");
+            },
+            smaller);
+
+        using (var first = StartInMenu())
+        {
+            first.Resize(960, 540);
+            ClickAndSettle(first, options);
+            first.Click(volume);
+            AssertClosesCleanly(first);
+        }
+
+        using var second = StartInMenu("--size", "960x540");
+        Assert.Equal((960, 540), second.Size);
+        AssertClosesCleanly(second);
+        Assert.InRange(Stored("mainVolumeSave"), 0.4, 0.6);
+        Assert.Single(Directory.GetFiles(DataFolder, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_named_in_one_line()
+    {
+        var inTheWay = Path.Join(DataFolder, "a file");
+        File.WriteAllText(inTheWay, "");
+
+        using var program = new RunningProgram(Display, inTheWay);
+        var (exitCode, printed) = program.AwaitExit();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"cannot write to the data folder \"{inTheWay}\"", Assert.Single(printed.TrimEnd().Split('\n')));
+    }
+
+    [Theory]
+    [InlineData("--touch", 1, @"\Atumbleyard: there is no display[^\n]*\n\z")]
+    [InlineData("--size=12", 1, "Give the size as WxH")]
+    [InlineData("--help", 0, "--data-dir")]
+    [InlineData("--version", 0, @"\A\d+\.\d+\.\d+\n\z")]
+    public void Without_a_display_the_program_only_answers(string argument, int exitCode, string answer)
+    {
+        var result = RunningProgram.RunWithoutDisplay(argument);
+
+        Assert.Equal(exitCode, result.ExitCode);
+        Assert.Matches(answer, result.Printed);
+    }
+
+    private double Stored(string key) => (double)JsonNode.Parse(File.ReadAllText(PreferencesFile))![key]!;
+}
