@@ -1,4 +1,3 @@
-using Tumbleyard.Player;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Actors;
@@ -19,8 +18,7 @@ public partial class CombatActorBase
         useBlendShape
         && Map.Instance?.Type == MapType.GRAVNOK2
         && HuntedPlayer.Ship is not null
-        && currentTarget?.Parent is { } owner
-        && owner == HuntedPlayer.Body;
+        && HuntedPlayer.IsGroundMarker(currentTarget);
 
     /// <summary>One blow at the target.</summary>
     public virtual void Fight()
@@ -84,7 +82,7 @@ public partial class CombatActorBase
 
     private void StrikePlayer(Transform target)
     {
-        if (target.GetInParents<CharacterHealth>() is not { } player) return;
+        if (HuntedPlayer.HealthBehind(target) is not { } player) return;
         if (player.Transform.Position.Y - target.Position.Y >= SafeHeight) return;
 
         ShowBlow();

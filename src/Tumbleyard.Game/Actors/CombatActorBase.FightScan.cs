@@ -75,7 +75,7 @@ public partial class CombatActorBase
         Surroundings.Within(Transform.Position + Vector3.Up * FightZoneHeight, radius, FightMask);
 
     private static bool IsHuntedBody(Collider collider, Transform target) =>
-        collider.SceneObject.Layer == Layers.Character && target.GetInParents<CharacterHealth>() is not null;
+        collider.SceneObject.Layer == Layers.Character && HuntedPlayer.HealthBehind(target) is not null;
 
     private IEnumerator<Wait> Coroutine_TriggerStay()
     {

@@ -32,4 +32,12 @@ public static class HuntedPlayer
     public static Transform? TargetPoint => ViewController.Instance?.currentTarget is { Exists: true } point ? point : null;
 
     public static bool IsOnDeathScreen => CharacterHealth.instance is { health: <= 0f, SceneObject.Active: false };
+
+    /// <summary>Whether a target is the point on the ground under the player.</summary>
+    public static bool IsGroundMarker(Transform? target) =>
+        target is not null && target == Character.Instance?.CharacterTargetRay.CurrentTargetPoint;
+
+    /// <summary>The health that a blow at a target takes from: the player's own, or the driver's of a car.</summary>
+    public static CharacterHealth? HealthBehind(Transform target) =>
+        IsGroundMarker(target) ? CharacterHealth.instance : target.GetInParents<CharacterHealth>();
 }

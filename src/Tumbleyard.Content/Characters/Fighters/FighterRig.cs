@@ -146,7 +146,8 @@ internal sealed partial class FighterRig(SceneObject root, FighterBody body, Fig
         var place = new Vector3(0f, 1.25f * body.Height + 0.7f, -1.5f * body.Height - 1.5f);
         var camera = root.AddChild("TPCam", place, eulerAngles: new Vector3(14f, 0f, 0f));
         camera.Active = false;
-        _actor.tpCamera = camera.Add(new Camera { Order = 2, CullingMask = ~LayerMask.Of(Layers.FirstPerson, Layers.Preview) });
+        _actor.tpCamera =
+            camera.Add(new Camera { IsMain = true, CullingMask = ~LayerMask.Of(Layers.FirstPerson, Layers.Preview) });
         _actor.stopControlDist = 2.5f + body.Radius;
     }
 }

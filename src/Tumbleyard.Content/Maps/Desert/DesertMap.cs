@@ -1,3 +1,4 @@
+using Tumbleyard.Content.Characters.Fighters;
 using Tumbleyard.Content.Modelling;
 
 namespace Tumbleyard.Content.Maps;
@@ -52,7 +53,7 @@ internal sealed class DesertMap : MapPlan
         map.CrateStack(12f, 4f, rows: 3);
         map.Prop(GameObjectType.Pallets, -12f, 6f, yaw: 20f);
 
-        foreach (var place in BurrowPlaces) map.Spot("Burrow", place);
+        map.Scene.Add(BurrowField.Build(BurrowPlaces));
         foreach (var place in MinePlaces()) map.Spot("Mine", place);
     }
 

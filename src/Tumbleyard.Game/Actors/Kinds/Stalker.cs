@@ -65,7 +65,7 @@ public sealed class Stalker : CombatActorBase
     private static Vector3? AimPointOf(Transform target)
     {
         if (target.Get<CombatActorBase>() is not null) return target.Position;
-        return target.SceneObject.Layer == Layers.Character ? HuntedPlayer.Body?.Position : null;
+        return HuntedPlayer.IsGroundMarker(target) ? HuntedPlayer.Body?.Position : null;
     }
 
     private static void Draw(LaserStruct beam, Vector3 aim)

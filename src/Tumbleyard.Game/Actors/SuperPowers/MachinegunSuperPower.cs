@@ -54,7 +54,7 @@ public sealed class MachinegunSuperPower : SuperPowerBase
         }
 
         var gun = weapons[_fires++ % weapons.Length];
-        gun.Transform.LookAt(target.GetInParents<CombatActorBase>()?.Transform.Position + Vector3.Up ?? target.Position);
+        gun.Transform.LookAt(target.Position + Vector3.Up);
         gun.Shoot();
         fireSound?.PlayOnce(fireSound.Clip);
     }

@@ -1,0 +1,13 @@
+using Pelarvo.Ruskwind;
+
+namespace Tumbleyard.Actors;
+
+/// <summary>Makes the controlled ally strike.</summary>
+public sealed class AllyAttackButton : Singleton<AllyAttackButton>
+{
+    public Button button = null!;
+
+    public void OnClick() => UnderControl.Instance?.Attack();
+
+    protected override void OnCreate() => button.OnClick.Add(OnClick);
+}

@@ -1,0 +1,142 @@
+using Tumbleyard.Actors;
+using Tumbleyard.Content.Characters.Fighters;
+using Tumbleyard.Lab.Driving;
+using Tumbleyard.Player;
+using static Tumbleyard.Game.Tests.Actors.Arena;
+
+namespace Tumbleyard.Game.Tests.Actors;
+
+public sealed class TargetingTests
+{
+    [Fact]
+    public void Fighters_rest_until_woken_then_go_round_a_wall_and_fight_to_the_death()
+    {
+        using var arena = new Arena(ground => ground.Add(new BoxCollider { Size = new Vector3(12f, 6f, 1f) }));
+        var foe = arena.Add(Foe, 0f, 8f);
+        var friend = arena.Add(Friend with { Damage = 25f }, 0f, -8f);
+
+        arena.Game.Play(2f);
+        Assert.Equal(8f, foe.Transform.Position.Z, tolerance: 0.05f);
+
+        arena.StartFight();
+        arena.Game.PlayUntil(() => foe.dead, limitSeconds: 15f);
+
+        Assert.InRange(friend.Health.currentHp, 50f, 80f);
+        Assert.Equal([friend], GameDriver.Fighters.combatActors);
+        Assert.Equal([foe], GameDriver.Fighters.deadActors);
+        Assert.True(arena.Add(Foe, 0f, 20f).IsActive);
+    }
+
+    [Fact]
+    public void The_nearest_foe_is_hunted_and_of_equals_the_first_registered()
+    {
+        using var arena = new Arena();
+        var foe = arena.Add(Foe, 0f, 0f);
+        var parasite = arena.Add(Foe with { Side = TypeOfActor.Parasite }, 0f, 1f);
+        var (first, second) = (arena.Add(Friend, 10f, 0f), arena.Add(Friend, -10f, 0f));
+        var host = arena.Add(Friend with { Transformable = true }, 0f, 30f);
+        arena.StartFight();
+
+        Assert.Same(first.Transform, foe.GetTarget());
+        Assert.Same(host.Transform, parasite.GetTarget());
+
+        first.Die(erase: false);
+        Assert.Same(second.Transform, foe.GetTarget());
+
+        foe.Transform.Position = Vector3.Back * 60f;
+        Assert.Same(ViewController.Instance!.currentTarget, foe.GetTarget());
+    }
+
+    [Fact]
+    public void An_actor_is_listed_once_and_may_leave_while_the_registry_is_walked()
+    {
+        using var arena = new Arena();
+        var actors = Enumerable.Range(0, 4).Select(i => arena.Add(Foe, 2f * i, 0f)).ToList();
+
+        actors[0].Resurrect();
+        Assert.Equal(actors, GameDriver.Fighters.combatActors);
+
+        actors[1].SceneObject.Destroy();
+        arena.Game.Frame();
+        foreach (var actor in GameDriver.Fighters.combatActors) actor.Die(erase: true);
+
+        Assert.Empty(GameDriver.Fighters.combatActors);
+        Assert.Equal(3, GameDriver.Fighters.deadActors.Count);
+    }
+
+    [Fact]
+    public void A_chaser_leaps_onto_a_ledge_that_it_cannot_walk_to()
+    {
+        using var arena = new Arena(ground => ground.Add(new BoxCollider { Size = new Vector3(6f, 6f, 6f) }));
+        var chaser = arena.Add(Foe with { Kind = FighterKind.Chaser }, 0f, 15f);
+        var sitter = arena.Add(Punchbag, 0f, 0f, y: 3f);
+        arena.StartFight();
+
+        arena.Game.PlayUntil(() => chaser is Enemy { IsJumping: true }, limitSeconds: 15f);
+        GameDriver.Fighters.ActivateAll();
+        Assert.False(chaser.MeshAgent!.Enabled);
+
+        arena.Game.PlayUntil(() => sitter.Health.currentHp < sitter.Health.maxHP);
+        Assert.Equal(3f, chaser.Transform.Position.Y, tolerance: 0.1f);
+    }
+
+    [Fact]
+    public void A_lone_enemy_needs_about_ten_seconds_to_kill_a_player_who_stands_still_and_none_while_invisible()
+    {
+        using var arena = new Arena();
+        var player = CharacterHealth.instance!;
+        arena.Add(Foe, 0f, -70f);
+        arena.StartFight();
+
+        HuntedPlayer.IsInvisible = true;
+        arena.Game.Play(4f);
+        Assert.Equal(100f, player.health);
+
+        HuntedPlayer.IsInvisible = false;
+        var start = Time.Now;
+        arena.Game.PlayUntil(() => player.health <= 0f, limitSeconds: 15f);
+        Assert.InRange(Time.Now - start, 9f, 12f);
+    }
+
+    [Fact]
+    public void A_flier_goes_for_the_players_ship()
+    {
+        using var arena = new Arena();
+        var hull = new SceneObject("Ship") { Layer = Layers.Vehicle };
+        hull.Transform.Position = new Vector3(0f, 0f, -75f);
+        hull.Add(new BoxCollider { Size = new Vector3(8f) });
+        var ship = hull.Spawn().Add<TargetShip>();
+        ViewController.Instance!.ActivateShip(ship);
+
+        arena.Add(Foe with { Flies = true, Reach = 20f }, 0f, 0f);
+        arena.StartFight();
+        arena.Game.PlayUntil(() => ship.DamageTaken > 0f);
+    }
+
+    [Fact]
+    public void An_animal_roams_and_being_startled_again_starts_no_second_patrol()
+    {
+        using var arena = new Arena();
+        var animal = arena.Add(Foe with { Kind = FighterKind.Animal, Side = TypeOfActor.Animals }, 0f, 0f);
+        arena.StartFight();
+        arena.Game.Play(2f);
+        Assert.True(animal.Transform.Position.Length() > 1f);
+
+        var routines = arena.Game.World.Census.Routines;
+        for (var shot = 0; shot < 5; shot++) animal.Activate();
+        Assert.Equal(routines, arena.Game.World.Census.Routines);
+    }
+
+    private sealed class TargetShip : Component, IRide, IShipTarget
+    {
+        public float DamageTaken { get; private set; }
+        public bool IsCrewed { get; private set; }
+        public Vector3 ExitPosition => Transform.Position;
+
+        public void Board() => IsCrewed = true;
+
+        public void Leave() => IsCrewed = false;
+
+        public void Damage(float amount) => DamageTaken += amount;
+    }
+}
