@@ -1,3 +1,5 @@
+using Tumbleyard.Content.Characters;
+using Tumbleyard.Content.Characters.Motions;
 using Tumbleyard.Content.Characters.Cutouts;
 using Tumbleyard.Content.Props;
 
@@ -10,6 +12,11 @@ internal sealed record TemplateBuilder(Type RecordType, Func<CatalogueEntry, Sce
     {
         "nextbot" => Of<NextbotRecord>(NextbotBuilder.Build),
         "prop" => Of<PropRecord>(PropBuilder.Build),
+        "humanoid" => Of<CharacterRecord>(new CharacterBuilder(Gait.Walk).Build),
+        "toilet" => Of<CharacterRecord>(new CharacterBuilder(Gait.Scoot).Build),
+        "quadruped" => Of<CharacterRecord>(new CharacterBuilder(Gait.Trot).Build),
+        "hopper" => Of<CharacterRecord>(new CharacterBuilder(Gait.Hop).Build),
+        "flier" => Of<CharacterRecord>(new CharacterBuilder(Gait.Hover).Build),
         _ => null,
     };
 

@@ -120,7 +120,8 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
         public Body RigidBody => body;
         public RagdollJoint? Joint { get; } = body.Get<RagdollJoint>();
 
-        public void StorePose() => (_storedPosition, _storedRotation) = (body.Transform.LocalPosition, body.Transform.LocalRotation);
+        public void StorePose() =>
+            (_storedPosition, _storedRotation) = (body.Transform.LocalPosition, body.Transform.LocalRotation);
 
         public void ReturnToRest() => body.Transform.SetLocalPose(_restPosition, _restRotation);
 
