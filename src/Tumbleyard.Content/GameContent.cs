@@ -25,6 +25,7 @@ public static class GameContent
         Fx.Install();
         MapPlans.Install();
         ItemCatalogue.Install();
+        DownloadsScreen.Install();
         ResourceLibrary.RegisterTemplate(NextbotBuilder.CustomPath, NextbotBuilder.BuildCustom);
         ResourceLibrary.RegisterTemplate(CreativeHand.TemplatePath, Badges.BuildHandCursor);
 

@@ -29,6 +29,7 @@ internal static class MainMenuScene
 
         var bar = AddSideBar(root);
         AddPageButton(bar, pages, new PanelItem("Play", MapCards.Build(area).SceneObject), Icon.Play);
+        AddLentPage(bar, pages, "Content packs", Icon.Download, DownloadsScreen.OwnerName).OnClick.Add(menu.ShowDLCWindow);
         AddPageButton(bar, pages, new PanelItem(MainMenu.VotePanel, vote.SceneObject), Icon.Heart).MarkedNew("Vote1");
         bar.AddSpacer();
         AddLinks(bar);
@@ -78,6 +79,14 @@ internal static class MainMenuScene
         page.highlight = outline.SceneObject;
         pages.panels.Add(page);
         return button;
+    }
+
+    /// <summary>A page that is one of the windows which outlive the menu.</summary>
+    private static Button AddLentPage(Widget bar, MainPanelManager pages, string caption, Icon icon, string owner)
+    {
+        var page = new PanelItem(caption, null);
+        pages.SceneObject.GetOrAdd<FixMainMenuManager>()._loans.Add((page, owner));
+        return AddPageButton(bar, pages, page, icon);
     }
 
     private static void AddLinks(Widget bar)

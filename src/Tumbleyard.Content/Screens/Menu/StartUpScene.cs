@@ -24,6 +24,7 @@ internal static class StartUpScene
         ads.Add<MainMenuEntryPoint>();
         if (Services.Get<IAdService>() is HouseAds house) TipScreen.Build(ads.AddChild("Tips"), house);
 
+        DownloadsScreen.Build(scene);
         DebugScreen.Build(scene.Add("Debugging"));
 
         scene.Add("Loading").Add<Loading>();

@@ -1,4 +1,5 @@
 using Pallistre.UI.Dark;
+using Tumbleyard.Downloads;
 
 namespace Tumbleyard.Shell;
 
@@ -35,6 +36,8 @@ public sealed class MainMenu : Singleton<MainMenu>
         // A double click is one start.
         if (_launch is not { IsRunning: true }) _launch = Run(ILoadMap(name));
     }
+
+    public void ShowDLCWindow() => DLCManager.Instance?.Show(DLSManagerUI_States.DisplaysInMenu);
 
     /// <param name="fromStart">Opens the vote panel if the vote is still on, in place of drawing the time.</param>
     public IEnumerator<Wait> GetServerTime(bool fromStart)

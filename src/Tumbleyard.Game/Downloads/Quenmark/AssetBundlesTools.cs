@@ -1,0 +1,74 @@
+namespace Quenmark.AssetBundles;
+
+/// <summary>Fetches content bundles from the server, caches them on the disk, and keeps opened ones for the run.</summary>
+public static class AssetBundlesTools
+{
+    private const string ApplicationId = "com.tumbleyard.game";
+    private const string ServerPath = "bundles/";
+    private const string Extension = ".bundle";
+
+    private static readonly PerRun<Dictionary<string, BundleDownload>> s_downloads = new(() => []);
+
+    /// <summary>The server of the settings, or else the folder of packs that comes with the program.</summary>
+    public static string SERVER_URL
+    {
+        get
+        {
+            var server = GameSettings.Current.ContentServer;
+            if (server == "") server = new Uri(Path.GetFullPath(Application.ContentFolder)).AbsoluteUri;
+
+            server = server.TrimEnd('/') + '/';
+            return server.EndsWith($"/{ServerPath}") ? server : server + ServerPath;
+        }
+    }
+
+    public static bool IsServerReachable => WebRequest.CanReach(SERVER_URL);
+
+    public static string BundleName(GameObjectType type) => $"dlc_{type.ToString().ToLowerInvariant()}";
+
+    /// <summary>The version is part of the address, so each version of the program fetches its own bundles.</summary>
+    public static string GetServerPath(string assetName) =>
+        $"{SERVER_URL}{ApplicationId}/android/{Application.Version}/{Uri.EscapeDataString(assetName)}{Extension}";
+
+    /// <summary>Asks the cache on the disk, and never the server.</summary>
+    public static bool IsAssetDownloaded(string assetName)
+    {
+        var isCached = File.Exists(BundleDownload.CachePath(GetServerPath(assetName)));
+        Log($"{assetName} is {(isCached ? "downloaded!" : "not downlaoded!")}");
+        return isCached;
+    }
+
+    /// <summary>Ends in exactly one of done and error. Requests that overlap share one download, which outlives scenes.</summary>
+    /// <param name="gameObjectType">Handed back as it is, so that one handler can serve several types.</param>
+    public static void DownloadAssets(
+        string assetName,
+        Action<IContentBundle, GameObjectType>? onDownloaded,
+        Action<float>? onDownloadingProgress,
+        Action<string>? onServerError,
+        GameObjectType gameObjectType)
+    {
+        Log("Cache storage is ready!");
+        if (s_downloads.Value.GetValueOrDefault(assetName) is not { Error: null } download)
+        {
+            s_downloads.Value[assetName] = download = new BundleDownload(assetName);
+        }
+
+        Background.Start(Follow());
+
+        IEnumerator<Wait> Follow()
+        {
+            while (!download.IsOver)
+            {
+                onDownloadingProgress?.Invoke(download.Progress);
+                yield return Wait.NextFrame;
+            }
+
+            onDownloadingProgress?.Invoke(1f);
+            if (download.Bundle is { } bundle) onDownloaded?.Invoke(bundle, gameObjectType);
+            else onServerError?.Invoke(download.Error!);
+        }
+    }
+
+    public static void Log(string message) =>
+        Tumbleyard.Engine.Platform.Log.Info($"<color=#C157F6>[AssetBundlesServer]: {message}</color>");
+}

@@ -1,0 +1,80 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quenmark.AssetBundles;
+
+/// <summary>Gets one bundle, from the cache or else the server. Only a bundle that has proved sound is cached.</summary>
+internal sealed class BundleDownload
+{
+    private const int LargestBundle = 4 * 1024 * 1024;  // bytes
+
+    private readonly string _name;
+    private readonly string _address;
+    private WebRequest? _request;
+
+    public BundleDownload(string name)
+    {
+        (_name, _address) = (name, AssetBundlesTools.GetServerPath(name));
+        if (!TryCache()) Background.Start(Fetch());
+    }
+
+    public IContentBundle? Bundle { get; private set; }
+    public string? Error { get; private set; }
+
+    public bool IsOver => Bundle is not null || Error is not null;
+    public float Progress => _request?.Progress ?? 0f;
+
+    /// <summary>Named by a hash, so that no address can lead out of the folder.</summary>
+    public static string CachePath(string address) =>
+        Path.Join(Application.DataFolder, "AssetBundles", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(address))));
+
+    private bool TryCache()
+    {
+        var path = CachePath(_address);
+        if (!File.Exists(path)) return false;
+
+        var fault = Attempt(() => Bundle = Open(SafeFile.Read(path, LargestBundle)));
+        if (fault is null) return true;
+
+        Log.Warning($"The cached copy of {_name} is dropped: {fault}");
+        Attempt(() => File.Delete(path));
+        return false;
+    }
+
+    private IEnumerator<Wait> Fetch()
+    {
+        var request = _request = new WebRequest(_address, LargestBundle);
+        AssetBundlesTools.Log($"Sent request to server - {_address}");
+        yield return Wait.For(request.Done);
+
+        Error = request.Error ?? Attempt(() =>
+        {
+            var bundle = Open(request.Body);
+            SafeFile.Write(CachePath(_address), request.Body);
+            Bundle = bundle;
+        });
+        AssetBundlesTools.Log(Error is null ? "Asset bundle downloaded!" : $"Server return error: {Error}");
+    }
+
+    /// <summary>Builds the bundle's template too, since a faulty record shows only then.</summary>
+    private IContentBundle Open(byte[] bytes)
+    {
+        var bundle = Services.Get<IBundleReader>().Open(bytes, _name);
+        var type = Array.Find(Enum.GetValues<GameObjectType>(), type => AssetBundlesTools.BundleName(type) == _name);
+        return bundle.Load(type.ToString()) is null ? throw new InvalidDataException($"{_name} does not hold its template.") : bundle;
+    }
+
+    /// <returns>Null, or what went wrong. A stranger's bundle can trip a builder in any way, so every exception counts.</returns>
+    private static string? Attempt(Action step)
+    {
+        try
+        {
+            step();
+            return null;
+        }
+        catch (Exception exception)
+        {
+            return exception.Message;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Pallistre.UI.Dark;
+
+namespace Tumbleyard.Shell;
+
+/// <summary>Lends the windows that last the whole run to the menu's page switching, for as long as the menu is there.</summary>
+public sealed class FixMainMenuManager : Component
+{
+    /// <summary>Each page, and the name of the object whose first child is its window.</summary>
+    internal readonly List<(PanelItem Page, string Owner)> _loans = [];
+
+    protected override void OnFirstFrame()
+    {
+        foreach (var window in Find.All<FixUIModDLS>(includeHidden: true))
+        {
+            _loans.Find(loan => loan.Owner == window.Transform.Parent?.SceneObject.Name).Page?.panelObject = window.SceneObject;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var (page, _) in _loans) page.panelObject?.Active = false;
+    }
+}
