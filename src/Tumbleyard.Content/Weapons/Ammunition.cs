@@ -13,7 +13,7 @@ public static class Ammunition
     private const float BombLifetime = 8f;      // s
 
     /// <param name="mass">In kilograms; with the gun's launch speed it decides how hard props are knocked.</param>
-    public static Template Bullet(float damage, Colour streak, float mass = 0.1f, float streakWidth = 0.05f)
+    public static Template Bullet(float damage, Colour streak, float mass = 0.1f, float streakWidth = 0.1f)
     {
         var bullet = Shot("Bullet", BulletRadius, new Body { Mass = mass, UseGravity = false });
         bullet.Add(new Projectile
@@ -25,7 +25,7 @@ public static class Ammunition
             dirtImpactPrefabs = [Fx.DirtImpact.Template],
             concreteImpactPrefabs = [Fx.ConcreteImpact.Template],
         });
-        AddLook(bullet).AddTracer(streak, streakWidth, seconds: 0.05f);
+        AddLook(bullet).AddTracer(streak, streakWidth, seconds: 0.07f);
         return new Template(bullet);
     }
 

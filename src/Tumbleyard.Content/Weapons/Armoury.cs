@@ -19,7 +19,7 @@ internal static class Armoury
             spread = 0.5f,
             projectileImpulse = 150f,
             multiplierMovementSpeed = 1.1f,
-            prefabProjectile = Ammunition.Bullet(damage: 40f, Yellow),
+            prefabProjectile = Ammunition.Bullet(damage: 40f, Orange),
         }),
         WeaponSlots.MainGun => Gun(Guns.Rifle, () => new Weapon
         {
@@ -27,7 +27,7 @@ internal static class Armoury
             roundsPerMinutes = 520,
             spread = 0.9f,
             projectileImpulse = 170f,
-            prefabProjectile = Ammunition.Bullet(damage: 30f, Gold),
+            prefabProjectile = Ammunition.Bullet(damage: 30f, Orange),
         }),
         WeaponSlots.Shotgun => Gun(Guns.Shotgun, () => new Weapon
         {
@@ -35,7 +35,7 @@ internal static class Armoury
             shotCount = 8,
             spread = 5f,
             projectileImpulse = 130f,
-            prefabProjectile = Ammunition.Bullet(damage: 22f, Orange, streakWidth: 0.035f),
+            prefabProjectile = Ammunition.Bullet(damage: 22f, Orange, streakWidth: 0.06f),
             prefabCasing = Ammunition.Casing(Red, length: 0.055f),
         }),
         WeaponSlots.MachineGun => Gun(Guns.MachineGun, () => new Weapon
@@ -45,7 +45,7 @@ internal static class Armoury
             spread = 2.2f,
             projectileImpulse = 160f,
             multiplierMovementSpeed = 0.85f,
-            prefabProjectile = Ammunition.Bullet(damage: 22f, Coral, mass: 0.07f),
+            prefabProjectile = Ammunition.Bullet(damage: 22f, Red, mass: 0.07f),
         }),
         WeaponSlots.Marksman => Gun(Guns.Marksman, () => new Weapon
         {
@@ -53,7 +53,7 @@ internal static class Armoury
             spread = 0.2f,
             projectileImpulse = 300f,
             canReloadAimed = false,
-            prefabProjectile = Ammunition.Bullet(damage: 180f, Cyan, mass: 0.3f, streakWidth: 0.07f),
+            prefabProjectile = Ammunition.Bullet(damage: 180f, Cyan, mass: 0.3f, streakWidth: 0.14f),
         }),
         WeaponSlots.SingleShot => Gun(Guns.Launcher, () => new Weapon
         {

@@ -23,6 +23,7 @@ public static class Pickups
             // The sign turns its front to the player, and a sprite is read from behind.
             var picture = sign.AddChild("Picture", eulerAngles: Vector3.Up * 180f);
             picture.Add<Hover>();
+            Model.Shared("Pickup plate", Plate).ShowOn(sign.AddChild("Plate", Vector3.Back * 0.1f)).CastsShadows = false;
             var badge = sign.AddChild("Badge", new Vector3(-0.55f, 0.55f, 0.05f));
             Model.Shared("Play badge", PlayBadge).ShowOn(badge);
 
@@ -32,7 +33,7 @@ public static class Pickups
                 isAds = gated,
                 adsIcon = badge,
                 weaponSprite = design.Icon,
-                weaponSpriteRenderer = picture.Add(new SpriteRenderer { Size = new Vector2(1.5f) }),
+                weaponSpriteRenderer = picture.Add(new SpriteRenderer { Size = new Vector2(1.3f) }),
                 takenSound = Sfx.Pickup,
             });
             map.AddChild(pickup);
@@ -44,6 +45,7 @@ public static class Pickups
             var pickup = Pad("Fuel Pickup", Palette.Cyan, position);
             var pack = pickup.AddChild("Pack", Vector3.Up * HoverHeight);
             Model.Shared("Jet-pack", JetPack).ShowOn(pack);
+            pack.Transform.LocalScale = new Vector3(1.4f);
             pack.Add(new Hover { Spin = 80f });
 
             var holder = pickup.Add(new JeckPackHolder { takenSound = Sfx.Refuel });
@@ -65,6 +67,13 @@ public static class Pickups
         }).ShowOn(pad);
         pad.AddEffect(Fx.Twinkles, Vector3.Up * 0.4f, scale: 0.6f, playing: true);
         return pad;
+    }
+
+    /// <summary>What a weapon's picture stands out against, from across the map.</summary>
+    private static void Plate(Model plate)
+    {
+        plate.Barrel(Palette.Cream, 0.68f, 0f, -0.01f, 0.01f).Sides(24).Glowing(0.8f);
+        plate.Pipe(Palette.Orange, 0.78f, 0.67f, 0f, -0.03f, 0.03f).Sides(24).Glowing();
     }
 
     private static void JetPack(Model pack)

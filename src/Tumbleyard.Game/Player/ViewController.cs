@@ -1,4 +1,5 @@
 using Pelarvo.Ruskwind;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Player;
 
@@ -32,7 +33,9 @@ public sealed class ViewController : Singleton<ViewController>
     /// <summary>The car, ship or turret that the player is in.</summary>
     public IRide? Ride { get; private set; }
 
-    private static Transform GroundMarker => Character.Instance!.CharacterTargetRay.CurrentTargetPoint;
+    private static Character Walker => Character.Instance!;
+
+    private static Transform GroundMarker => Walker.CharacterTargetRay.CurrentTargetPoint;
 
     public void ActivateCharacter()
     {
@@ -56,6 +59,7 @@ public sealed class ViewController : Singleton<ViewController>
 
     public void ActivateMissile(Component missile)
     {
+        DropWhatIsCarried();
         Show(missleView);
         _viewOwner = missile.SceneObject;
     }
@@ -71,6 +75,8 @@ public sealed class ViewController : Singleton<ViewController>
         else if (Ride is not null) _exitPosition = Ride.ExitPosition;
     }
 
+    private static void DropWhatIsCarried() => (Walker.EquippedWeapon as WeaponGravyGun)?.Throw();
+
     private static void SetActive(List<SceneObject> view, bool active)
     {
         foreach (var thing in view) thing.Active = active;
@@ -78,8 +84,10 @@ public sealed class ViewController : Singleton<ViewController>
 
     private void Board(IRide ride, List<SceneObject> view)
     {
+        DropWhatIsCarried();
         LeaveRide();
         Show(view);
+        Walker.MovementController.Enabled = false;
 
         (Ride, _viewOwner, _exitPosition) = (ride, ride.SceneObject, ride.ExitPosition);
         ride.Board();
@@ -94,8 +102,8 @@ public sealed class ViewController : Singleton<ViewController>
         if (ride.SceneObject.ActiveInHierarchy) _exitPosition = ride.ExitPosition;
         if (ride.SceneObject.Exists) ride.Leave();
 
-        Character.Instance!.Transform.Position = _exitPosition;
-        Character.Instance!.MovementController.Velocity = Vector3.Zero;
+        Walker.Transform.Position = _exitPosition;
+        Walker.MovementController.Enabled = true;
     }
 
     // An object may belong to several views, so one that stays is not hidden on the way.

@@ -1,3 +1,5 @@
+using Pelarvo.Ruskwind;
+
 namespace Tumbleyard.Shell;
 
 /// <summary>Holds the player still while the game is in the background or a full-screen advertisement shows.</summary>
@@ -19,7 +21,7 @@ public sealed class PauseManager : Singleton<PauseManager>
     {
         _release?.Stop();
         if (SceneObject.ActiveInHierarchy) _release = RunAfter(ReleaseDelay, Release);
-        else Release();
+        else _heldAt = null;
     }
 
     protected override void OnFocusChanged(bool hasFocus)
@@ -28,13 +30,13 @@ public sealed class PauseManager : Singleton<PauseManager>
         else PauseApplication();
     }
 
-    // Hiding the player ends the wait, and must not leave the legs switched off.
-    protected override void OnDisable() => Release();
+    // Hiding the player ends the wait, and wherever the player comes back is the place to be.
+    protected override void OnDisable() => _heldAt = null;
 
     private void Release()
     {
-        if (_heldAt is { } position && SceneObject.ActiveInHierarchy) Transform.Position = position;
+        if (_heldAt is { } position) Transform.Position = position;
         _heldAt = null;
-        Get<CharacterController>()?.Enabled = true;
+        Get<CharacterController>()?.Enabled = Get<Movement>()?.IsLive ?? true;
     }
 }

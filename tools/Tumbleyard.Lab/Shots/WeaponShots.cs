@@ -41,6 +41,48 @@ internal static class WeaponShots
         }
     }
 
+    [Shot("gunplay")]
+    private static void Gunplay(Studio studio)
+    {
+        studio.EnterMap(MapType.Galaxy);
+        var (player, start) = (GameDriver.Player, studio.PlayerPosition);
+        foreach (var x in (float[])[-1.2f, 0f, 1.2f]) studio.Place(GameObjectType.Cube_P, start + new Vector3(x, 0f, 14f));
+        studio.Equip(WeaponSlots.MachineGun);
+        studio.AimAt(start + new Vector3(0f, 0.6f, 14f));
+
+        player.OnTryFire(FireButtonPressedState.Begin);
+        studio.Play(0.6f);
+        studio.Capture("a-burst");
+        studio.Capture("b-burst");
+        player.OnTryFire(FireButtonPressedState.Cancel);
+
+        studio.Equip(WeaponSlots.SingleShot);
+        player.OnTryFire(FireButtonPressedState.Press);
+        studio.Play(0.12f);
+        studio.Capture("c-bomb");
+        studio.Play(0.4f);
+        studio.Capture("d-blast");
+
+        studio.Equip(WeaponSlots.MainGun);
+        player.OnTryMelee(ActionPhase.Performed);
+        studio.Play(0.22f);
+        studio.Capture("e-knife");
+
+        studio.Play(0.6f);
+        player.OnTryThrowGrenade(ActionPhase.Performed);
+        studio.Play(0.33f);
+        studio.Capture("f-throw");
+
+        studio.Hold(Key.W);
+        studio.Hold(Key.LeftShift);
+        studio.Play(1f);
+        studio.Capture("g-running");
+
+        studio.Release(Key.LeftShift);
+        studio.Play(12f);
+        studio.Capture("h-at-a-wall");
+    }
+
     [Shot("pickups")]
     private static void Pickups(Studio studio)
     {

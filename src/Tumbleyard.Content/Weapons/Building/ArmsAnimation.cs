@@ -46,12 +46,15 @@ internal static class ArmsAnimation
             .Move(Item, (1f, 0.04f, -0.3f, -0.12f)).Turn(Item, (1f, 45f, -15f, 0f))
             .Event(1f, OnAnimationEndedHolster);
         var draw = new ClipBuilder(AStates.Unholster, 0.34f)
-            .Move(Item, (0f, 0.04f, -0.3f, -0.12f), (0.6f, 0f, 0.008f, 0f)).Turn(Item, (0f, 45f, -15f, 20f), (0.65f, -4f, 0f, -3f))
+            .Move(Item, (0f, 0.04f, -0.3f, -0.12f), (0.6f, 0f, 0.008f, 0f))
+            .Turn(Item, (0f, 45f, -15f, 20f), (0.65f, -4f, 0f, -3f))
             .Event(1f, OnAnimationEndedHolster);
 
         var layer = AdditiveLayer(AStates.LayerHolster);
         layer.FromAny("Holster", 0.05f, When.Is(AHashes.Holstered));
-        layer.State(away).Sounding(weapon => weapon.GetAudioClipHolster()).To(AStates.Unholster, 0f, When.Is(AHashes.Holstered, false));
+        layer.State(away)
+            .Sounding(weapon => weapon.GetAudioClipHolster())
+            .To(AStates.Unholster, 0f, When.Is(AHashes.Holstered, false));
         layer.State(draw).Sounding(weapon => weapon.GetAudioClipUnholster()).Then(Rest);
         return layer;
     }
@@ -67,8 +70,8 @@ internal static class ArmsAnimation
             .Then(Rest);
 
         layer.AddReload(new ClipBuilder(AStates.Reload, design.ReloadSeconds)
-            .Move(Item, (0.18f, -0.04f, 0.07f, 0f), (0.66f, -0.04f, 0.06f, 0f), (0.72f, -0.04f, 0.09f, 0f), (0.84f, -0.03f, 0.05f, 0f))
-            .Turn(Item, (0.18f, -18f, -22f, -32f), (0.66f, -15f, -24f, -36f), (0.72f, -22f, -24f, -30f), (0.84f, -12f, -16f, -22f))
+            .Move(Item, (0.18f, -0.04f, 0.07f, 0f), (0.66f, -0.04f, 0.06f, 0f), (0.74f, -0.04f, 0.09f, 0f))
+            .Turn(Item, (0.18f, -18f, -22f, -32f), (0.66f, -15f, -24f, -36f), (0.74f, -22f, -24f, -30f))
             .Event(0.72f, OnAmmunitionFill)
             .Event(0.95f, OnAnimationEndedReload));
         if (design.Cycling == Cycling.Pump) AddShellByShell(layer);
@@ -78,18 +81,18 @@ internal static class ArmsAnimation
     private static void AddShellByShell(AnimationLayer layer)
     {
         var (open, insert, close) = layer.AddCycledReload(
-            Tilted(AStates.ReloadOpen, OpenSeconds, 1f),
-            Tilted(Insert, InsertSeconds, 0f).Move(Item, (0.5f, 0f, 0f, 0f), (0.7f, 0f, 0.01f, 0.012f)).Event(0.7f, OnAmmunitionFill, 1),
-            new ClipBuilder(Close, CloseSeconds)
-                .Move(Item, (0f, -0.04f, 0.06f, 0f), (1f, 0f, 0f, 0f)).Turn(Item, (0f, -14f, -20f, -40f), (1f, 0f, 0f, 0f))
-                .Event(0.9f, OnAnimationEndedReload));
+            Tilted(AStates.ReloadOpen, OpenSeconds, 0f, 1f),
+            Tilted(Insert, InsertSeconds, 1f, 1f)
+                .Move(Item, (0.5f, 0f, 0f, 0f), (0.7f, 0f, 0.01f, 0.012f))
+                .Event(0.7f, OnAmmunitionFill, 1),
+            Tilted(Close, CloseSeconds, 1f, 0f).Event(0.9f, OnAnimationEndedReload));
         open.Sounding(weapon => weapon.GetAudioClipReloadOpen());
         insert.Sounding(weapon => weapon.GetAudioClipReloadInsert());
         close.Sounding(weapon => weapon.GetAudioClipReloadClose());
 
-        static ClipBuilder Tilted(string name, float seconds, float from) => new ClipBuilder(name, seconds)
-            .Move(Item, (0f, -0.04f * (1f - from), 0.06f * (1f - from), 0f), (1f, -0.04f, 0.06f, 0f))
-            .Turn(Item, (0f, -14f * (1f - from), -20f * (1f - from), -40f * (1f - from)), (1f, -14f, -20f, -40f));
+        static ClipBuilder Tilted(string name, float seconds, float from, float to) => new ClipBuilder(name, seconds)
+            .Move(Item, (0f, -0.04f * from, 0.06f * from, 0f), (1f, -0.04f * to, 0.06f * to, 0f))
+            .Turn(Item, (0f, -14f * from, -20f * from, -40f * from), (1f, -14f * to, -20f * to, -40f * to));
     }
 
     private static AnimationLayer LeftArm()

@@ -11,7 +11,8 @@ public static class GunShapes
     {
         /// <summary>A cylinder along z at a height, which may widen or narrow towards its front.</summary>
         public Piece Barrel(Colour colour, float radius, float y, float fromZ, float toZ, float? frontRadius = null) => model
-            .Cylinder(colour, radius, toZ - fromZ, frontRadius).Sides(RoundSides).Turned(90f, 0f, 0f).At(0f, y, (fromZ + toZ) / 2f);
+            .Cylinder(colour, radius, toZ - fromZ, frontRadius).Sides(RoundSides)
+            .Turned(90f, 0f, 0f).At(0f, y, (fromZ + toZ) / 2f);
 
         /// <summary>A pipe along z that can be looked through.</summary>
         public Piece Pipe(Colour colour, float radius, float bore, float y, float fromZ, float toZ) => model

@@ -34,8 +34,8 @@ internal static class HandFeel
     {
         lowerData = s_lowered,
         leaningData = s_leaning,
-        weaponRecoilData = Recoil(new Vector3(0f, 0.004f, -0.025f) * design.Kick, new Vector3(-1.5f, 0f, 0f) * design.Kick, aimed: 0.15f),
-        cameraRecoilData = Recoil(Vector3.Zero, new Vector3(-1.4f, 0.2f, 0f) * design.Kick, aimed: 0.5f),
+        weaponRecoilData = Recoil(new Vector3(0f, 0.004f, -0.025f), new Vector3(-1.5f, 0f, 0f), design.Kick, aimed: 0.15f),
+        cameraRecoilData = Recoil(Vector3.Zero, new Vector3(-1.4f, 0.2f, 0f), design.Kick, aimed: 0.5f),
         itemOffsets = new ItemOffsets
         {
             standingLocation = design.Hip,
@@ -55,8 +55,12 @@ internal static class HandFeel
         new SwayData
         {
             springSettings = s_loose,
-            look = new(Sway(new(-0.014f, 0f, 0f), new(0f, -2.5f, -3f), looseness), Sway(new(0f, -0.012f, 0f), new(2.5f, 0f, 0f), looseness)),
-            movement = new(Sway(new(-0.008f, 0f, 0f), new(0f, 0f, -4f), looseness), Sway(new(0f, -0.004f, -0.016f), default, looseness)),
+            look = new(
+                Sway(new(-0.014f, 0f, 0f), new(0f, -2.5f, -3f), looseness),
+                Sway(new(0f, -0.012f, 0f), new(2.5f, 0f, 0f), looseness)),
+            movement = new(
+                Sway(new(-0.008f, 0f, 0f), new(0f, 0f, -4f), looseness),
+                Sway(new(0f, -0.004f, -0.016f), default, looseness)),
         },
         jumpingCurves: Pulse(new Vector3(0f, -0.035f, 0f) * looseness, new Vector3(5f, 0f, 0f) * looseness, seconds: 0.5f),
         fallingCurves: Ramp(new Vector3(0f, 0.025f, 0f) * looseness, new Vector3(-5f, 0f, 0f) * looseness, from: 0f, to: 0.6f),
@@ -66,9 +70,9 @@ internal static class HandFeel
         new(landingCurves: Pulse(new Vector3(0f, -0.14f, 0f), new Vector3(1.2f, 0f, 0f), seconds: 0.3f));
 
     /// <summary>The climb over a burst, which is at its height after six shots.</summary>
-    private static RecoilData Recoil(Vector3 location, Vector3 rotation, float aimed)
+    private static RecoilData Recoil(Vector3 location, Vector3 rotation, float kick, float aimed)
     {
-        var climb = Ramp(location, rotation, from: 0f, to: 6f);
+        var climb = Ramp(location * kick, rotation * kick, from: 0f, to: 6f);
         return new RecoilData { standingState = climb, aimingState = climb, aimingStateMultiplier = aimed };
     }
 

@@ -21,7 +21,8 @@ internal static class MechanismAnimation
 
         var lockOpen = new AnimationLayer("Layer Slide");
         lockOpen.State(Rest).To("Open", 0.03f, When.Is(Weapon.SlideBack));
-        lockOpen.State(new ClipBuilder("Open", 1f).Move(Slide, (0f, 0f, 0f, -SlideTravel))).To(Rest, 0.05f, When.Is(Weapon.SlideBack, false));
+        lockOpen.State(new ClipBuilder("Open", 1f).Move(Slide, (0f, 0f, 0f, -SlideTravel)))
+            .To(Rest, 0.05f, When.Is(Weapon.SlideBack, false));
         return design.Cycling == Cycling.Nothing ? new AnimatorController(layer, lockOpen) : new AnimatorController(layer);
     }
 
@@ -63,7 +64,8 @@ internal static class MechanismAnimation
         var (x, y, z) = Parts(new Vector3(0f, 0.03f, 0.13f) - design.LeftHand);
         layer.AddCycledReload(
             new ClipBuilder(AStates.ReloadOpen, OpenSeconds).Move(LeftHold, (1f, x, y, z)),
-            new ClipBuilder(Insert, InsertSeconds).Move(LeftHold, (0f, x, y, z), (0.35f, x, y - 0.12f, z - 0.06f), (0.7f, x, y, z), (1f, x, y, z)),
+            new ClipBuilder(Insert, InsertSeconds)
+                .Move(LeftHold, (0f, x, y, z), (0.35f, x, y - 0.12f, z - 0.06f), (0.7f, x, y, z), (1f, x, y, z)),
             new ClipBuilder(Close, CloseSeconds).Move(LeftHold, (0f, x, y, z), (0.7f, 0f, 0f, 0f)));
     }
 

@@ -33,7 +33,7 @@ internal static class HandsRig
         hands.Add(new CharacterKinematics { characterAnimator = character.characterAnimator, armLeft = left, armRight = right });
         character.attachments = [new(Weapon.Direction.left, left.Target), new(Weapon.Direction.right, right.Target)];
 
-        character.knife = left.Hand.SceneObject.AddChild("Knife");
+        character.knife = left.Hand.SceneObject.AddChild("Knife", eulerAngles: new Vector3(-40f, 35f, 0f));
         Show(Model.Shared("Knife", Knife), character.knife);
         return grip;
     }

@@ -123,12 +123,13 @@ internal static class PlayerRig
         var (body, animator, inventory) = (character.SceneObject, character.characterAnimator, character.inventory);
         var feel = body.Add(new FeelManager { Preset = HandFeel.Preset });
         body.Add(new LeaningInput { characterBehaviour = character, characterAnimator = animator });
+        var feeler = eye.Add(new WallAvoidance { distance = 0.65f, radius = 0.12f, layerMask = s_scenery });
         character.lowerWeapon = body.Add(new LowerWeapon
         {
             characterAnimator = animator,
             characterBehaviour = character,
             inventoryBehaviour = inventory,
-            wallAvoidance = body.Add(new WallAvoidance { playerCamera = eye.Transform, distance = 0.65f, radius = 0.12f, layerMask = s_scenery }),
+            wallAvoidance = feeler,
         });
 
         Layer(eye, MotionType.Camera, new RecoilMotion(), new LandMotion(), new LeaningMotion());

@@ -1,9 +1,8 @@
 namespace Pelarvo.Ruskwind;
 
-/// <summary>Feels for a wall just before the camera.</summary>
+/// <summary>Feels for a wall just ahead of its object, which looks where the camera does.</summary>
 public sealed class WallAvoidance : Component
 {
-    public Transform playerCamera = null!;
     public float distance = 1f;     // m
     public float radius = 0.5f;     // m
     public LayerMask layerMask;
@@ -11,5 +10,5 @@ public sealed class WallAvoidance : Component
     public bool HasWall { get; private set; }
 
     protected override void OnFrame() =>
-        HasWall = Probe.Sphere(new Ray(playerCamera.Position, playerCamera.Forward), radius, out _, distance, layerMask, triggers: false);
+        HasWall = Probe.Sphere(new Ray(Transform.Position, Transform.Forward), radius, out _, distance, layerMask, triggers: false);
 }

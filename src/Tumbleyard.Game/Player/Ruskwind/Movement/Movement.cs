@@ -86,6 +86,15 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
         _standingHeight = MyController.Height;
     }
 
+    protected override void OnEnable()
+    {
+        (Velocity, _jumping) = (Vector3.Zero, false);
+        MyController.Enabled = true;
+    }
+
+    // A driver's capsule would otherwise stand in the road, unseen.
+    protected override void OnDisable() => MyController.Enabled = false;
+
     protected override void OnFrame()
     {
         _isGrounded = IsGrounded();
@@ -93,7 +102,9 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
         else if (!_isGrounded && _wasGrounded) _lastJumpTime = Time.Now;
 
         if (_wantsToStand && CanCrouch(false)) Crouch(false);
-        if (!(_playerCharacter.InAlly && _playerCharacter.InAttack)) Move(Time.UnscaledDelta);
+
+        // Held in mid-air by a pause, the player must not gather speed.
+        if (MyController.Enabled && !(_playerCharacter.InAlly && _playerCharacter.InAttack)) Move(Time.UnscaledDelta);
 
         _wasGrounded = _isGrounded;
     }
@@ -107,7 +118,7 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
 
         var displacement = Velocity * delta;
         if (walking) displacement.Y = -stickToGroundForce;
-        if (MyController.Enabled) MyController.Move(displacement);
+        MyController.Move(displacement);
     }
 
     private void Walk(Vector3 desired, float delta)
