@@ -1,0 +1,88 @@
+using Tumbleyard.Content.Sounds;
+using Tumbleyard.Hud;
+using Tumbleyard.SpawnMenu;
+
+namespace Tumbleyard.Content.Screens;
+
+/// <summary>All that lies over the world during play.</summary>
+internal static class HudScreen
+{
+    /// <returns>The part that belongs to the view on foot.</returns>
+    public static SceneObject Build(Scene scene)
+    {
+        var root = Canvas.On(scene.Add("HUD"), CanvasOrder.Hud);
+        root.Add(new PointerCapture());
+        var hud = root.Add(new MainUIManager());
+
+        var alive = root.AddChild("Alive").Stretched().Add(new SafeAreaFitter()).Widget;
+        var onFoot = alive.AddLookArea("On foot");
+        var shared = alive.AddChild("Every view").Stretched();
+        var windows = alive.AddChild("Windows").Stretched();
+        hud.mainUI = [alive.SceneObject];
+
+        var corner = shared.AddRow().At(Anchor.TopRight, -HudParts.Margin, -16f);
+        var eraser = AddEraser(corner, forShip: false);
+        AddSlowMotion(corner);
+        corner.AddDisc("Settings", Icon.Gear, 46f).AsButton(BuildSettings(windows, hud).Open).Keyed(KeyBindings.Settings);
+
+        var opener = WalkerHud.Build(onFoot, hud);
+        opener.eraseMap = eraser.SceneObject;
+        SpawnMenuScreen.Build(windows, opener);
+
+        hud.deathScreen = DeathScreen.Build(root);
+        scene.Add(DeathScreen.BuildMarker());
+        BuildToast(Canvas.On(scene.Add("Toast"), CanvasOrder.Toast));
+        return onFoot.SceneObject;
+    }
+
+    public static EraseMapButton AddEraser(Widget row, bool forShip)
+    {
+        var disc = row.AddDisc("Clear the map", Icon.Broom, 46f).Keyed(KeyBindings.Erase);
+        var eraser = disc.Add(new EraseMapButton { adIco = disc.AddAdBadge(), shipButton = forShip, destroyPlayerShip = !forShip });
+        disc.AsButton(eraser.Click);
+        return eraser;
+    }
+
+    private static void AddSlowMotion(Widget row)
+    {
+        var disc = row.AddDisc("Slow motion", Icon.Clock, 46f);
+        var timer = disc.AddBox(Theme.Accent with { A = 0.6f }, WidgetImage.Round).Stretched();
+        (timer.FillDirection, timer.Fill, timer.Transform.SiblingIndex) = (FillDirection.Clockwise, 0f, 0);
+
+        disc.AddAdBadge();
+        disc.AsButton(disc.Add(new SlowMoButton { timer = timer }).Click).Keyed(KeyBindings.SlowMotion);
+    }
+
+    private static WindowFrame BuildSettings(Widget windows, MainUIManager hud)
+    {
+        var window = SettingsWindow.Build(windows);
+        window.CloseButton.Widget.Add(KeyBindings.Settings.NewHotkey());
+
+        var links = window.Body.AddRow();
+        AddLink("Community", GameSettings.Current.CommunityLink, links.Add(new OpenTelegram()).OpenTelegramAction);
+        AddLink("Privacy policy", GameSettings.Current.PrivacyLink, hud.OpenPrivacy);
+        AddLink("Terms", GameSettings.Current.TermsLink, hud.OpenTerms);
+        links.SetActive(links.Transform.Children.Length > 0);
+
+        var ways = window.Body.AddRow();
+        ways.AddButton("Restart map", icon: Icon.Restart).Growing().Widget.Add(new Shell.RespawnButton());
+        ways.AddButton("Main menu", icon: Icon.Home).Growing().Widget.Add(new Shell.MenuButton());
+        return window;
+
+        void AddLink(string caption, string address, Action open)
+        {
+            if (Links.CanOpen(address)) links.AddButton(caption, open, icon: Icon.Link).Growing();
+        }
+    }
+
+    private static void BuildToast(Widget root)
+    {
+        const float height = 44f;
+
+        var back = root.AddBox(Colour.Clear, WidgetImage.Round).Named("Message").At(Anchor.Top, y: -84f).Sized(620f, height);
+        back.Widget.Clips = true;
+
+        var message = back.Widget.AddText("", 19f, bold: true).Centred().OverWorld().Sized(590f, height).At(Anchor.Centre, y: height);
+        root.Add(new MessageOnTheScreen { message = message, back = back });
+    }
+}

@@ -1,0 +1,158 @@
+using Tumbleyard.Content.Catalogue;
+using Tumbleyard.Content.Sounds;
+using Tumbleyard.Hud;
+using Tumbleyard.Shell;
+using Tumbleyard.SpawnMenu;
+
+namespace Tumbleyard.Content.Screens;
+
+/// <summary>The spawn menu and its button. A tab is there only if the catalogue has something for it.</summary>
+internal static class SpawnMenuScreen
+{
+    private const int Columns = 6;
+    private const float CardHeight = 142f;
+    private const float CaptionHeight = 36f;
+
+    private static readonly Section[] s_sections =
+    [
+        new(SandboxSection.Enemies, "Enemies", Icon.Skull, [GameObjectCategory.Enemies]),
+        new(SandboxSection.Allias, "Allies", Icon.Shield, [GameObjectCategory.Allies]),
+        new(SandboxSection.Nextbots, "Nextbots", Icon.Ghost, [GameObjectCategory.Nextbots]),
+        new(SandboxSection.Animals, "Animals", Icon.Paw, [GameObjectCategory.Animals]),
+        new(SandboxSection.Buildings, "Props", Icon.Bricks, [GameObjectCategory.Constructions, GameObjectCategory.Planets]),
+        new(SandboxSection.Ships, "Vehicles", Icon.Car, [GameObjectCategory.Ships]),
+        new(SandboxSection.Syringes, "Tools", Icon.Wrench, [GameObjectCategory.Tools]),
+    ];
+
+    /// <summary>The button, which <see cref="Build"/> then gives its menu.</summary>
+    public static SandBoxButton AddOpener(Widget row, float height, bool forShip = false)
+    {
+        // The slot keeps its room while the button is hidden.
+        var face = row.AddChild("Spawn slot").Sized(128f, height).AddChild("Spawn").Stretched();
+        var glow = face.AddBox(Theme.Accent with { A = 0.55f }, radius: 2f).Named("Glow").Sized(13f, height / 10f + 0.2f);
+        (glow.Blur, glow.Transform.LocalScale) = (1.2f, Vector3.Zero);
+
+        var plate = face.AddBox(Theme.Accent, radius: 14f).Stretched();
+        plate.BottomColour = Theme.Accent.Darker(0.12f);
+        plate.Widget.AsRow(gap: 8f, Anchor.Centre);
+        var icon = plate.Widget.AddIcon(Icon.Box, 26f, Theme.Ink);
+        plate.Widget.AddText("Spawn", 19f, Theme.Ink, bold: true);
+        face.AddNewBadge().Add(new SandboxButtonNewIcon());
+
+        var opener = face.Add(new SandBoxButton
+        {
+            shipButton = forShip,
+            fingerTutorial = face.AddIcon(Icon.Down, 30f, Theme.Accent).At(Anchor.Top, y: 40f).SceneObject,
+            pivot = icon.Transform,
+            lightFx = glow.Transform,
+            sound = Sfx.Open,
+        });
+        face.Add(new Button()).Keyed(KeyBindings.SpawnMenu).OnClick.Add(opener.Interstitial);
+        return opener;
+    }
+
+    public static void Build(Widget windows, SandBoxButton opener)
+    {
+        var window = new WindowFrame(windows, "Spawn menu", width: 1080f, height: 636f);
+        var body = window.Body.AddRow(gap: 16f).Growing();
+        body.Require<RowLayout>().Stretches = true;
+        var tabs = body.AddColumn(gap: 6f).Sized(164f, 0f);
+
+        var panel = opener.mainSandboxPanel = window.Root.Add(new MainSandboxPanel
+        {
+            shipPanel = opener.shipButton,
+            boxButton = opener.SceneObject,
+            scrollRect = body.AddScrollView(),
+            active = Theme.Selected,
+            inactive = Theme.Card,
+        });
+
+        foreach (var section in s_sections) AddTab(panel, tabs, section);
+        window.CloseButton.Widget.Add(new BoxCloseButton { ShipButton = panel.shipPanel });
+        AddFooter(window, panel.shipPanel);
+    }
+
+    /// <summary>The picture and name of what the gravity gun would spawn, under a heading.</summary>
+    public static void AddChoice(Widget row, string heading)
+    {
+        var picture = row.AddPicture(null).Sized(50f, 50f);
+        picture.Sprite = Icon.Magnet.Sprite;
+
+        var words = row.AddColumn(gap: 0f).Growing();
+        words.AddText(heading, Theme.SmallestSize, Theme.Muted);
+        row.Add(new ChoiceView { Picture = picture, Caption = words.AddText("", 15f, bold: true), CaptionOf = CaptionOf });
+    }
+
+    private static string CaptionOf(SpawnKind kind) => ItemCatalogue.Find(kind.Type)?.Caption ?? "";
+
+    private static void AddTab(MainSandboxPanel panel, Widget tabs, Section section)
+    {
+        var wanted = panel.shipPanel ? Offer.InShip : Offer.OnFoot;
+        var entries = ItemCatalogue.Entries.Except(ItemCatalogue.Downloadable)
+            .Where(entry => section.Categories.Contains(entry.Category) && (entry.Offer == wanted || entry.Offer == Offer.Everywhere))
+            .ToList();
+        if (entries.Count == 0) return;
+
+        var button = tabs.AddBox(Theme.Card).Named(section.Caption).Sized(0f, 46f);
+        button.Widget.AsRow(gap: 10f).Padded(new Insets(14f, 0f)).AsButton(() => panel.Open(section.Key));
+        button.Widget.AddIcon(section.Icon, 22f);
+        button.Widget.AddText(section.Caption, bold: true).Growing();
+
+        var list = panel.scrollRect.Hold(view => view.AddGrid(Columns, CardHeight, gap: 10f)).Named(ChooseButton.ListPrefix + section.Key);
+        panel.Tabs.Add(new SandboxTab(section.Key, button, list));
+        foreach (var entry in entries) AddEntry(list, entry)._spawnOnClick = panel.shipPanel;
+        if (section.Key == SandboxSection.Animals) AddMonsterNote(list);
+    }
+
+    private static ChooseButton AddEntry(Widget list, CatalogueEntry entry)
+    {
+        var choice = new ChooseButton { gameObjectType = entry.Type, gameObjectCategory = entry.Category, isAds = entry.Gated };
+        return AddCard(list, entry.Caption, choice);
+    }
+
+    /// <summary>Makes a card for an entry whose kind and gate are set.</summary>
+    public static T AddCard<T>(Widget list, string caption, T entry) where T : ChooseButton
+    {
+        var back = list.AddBox(Theme.Card.Lighter(0.16f)).Named(caption);
+        back.BottomColour = Theme.Card;
+
+        var card = back.Widget.AsButton().Widget;
+        entry._iconHolder = card.AddPicture(null).Stretched(new Insets(4f, 4f, 4f, CaptionHeight));
+
+        var label = card.AddText(caption, Theme.SmallSize, bold: true).Centred().Stretched(new Insets(5f, CardHeight - CaptionHeight - 3f, 5f, 3f));
+        (label.Wraps, label.Rich) = (true, false);
+
+        entry.frame = card.AddChoiceFrame(Theme.ControlRadius);
+        entry.adsIcon = entry.isAds ? card.AddAdBadge(inset: 7f) : null;
+        return card.Add(entry);
+    }
+
+    private static void AddMonsterNote(Widget list)
+    {
+        var note = list.AddBox(Theme.Well).Named("Monster note").Widget;
+        note.AddParagraph("Let the parasite catch an animal or a hero, and a <b>monster</b> joins this list.", 13f)
+            .Centred()
+            .Stretched(8f);
+        note.Add(new ZombiesMergeTutorial());
+    }
+
+    private static void AddFooter(WindowFrame window, bool forShip)
+    {
+        var footer = window.Body.AddRow(gap: 8f).Sized(0f, 50f);
+        if (forShip)
+        {
+            footer.AddText("Whatever you pick appears ahead of your ship.", colour: Theme.Muted).Growing();
+        }
+        else
+        {
+            AddChoice(footer.AddRow(gap: 8f).Growing(), "Your pick");
+            footer.AddText("Then aim at the ground and fire to place it", 15f, Theme.Muted);
+            footer.AddKeyBadge(KeyBindings.Fire.Key);
+            footer.AddChild("Gap").Sized(8f, 0f);
+        }
+
+        footer.AddButton("Done", window.Close, Tone.Primary, Icon.Check).Sized(140f, Theme.ControlHeight).Keyed(KeyBindings.SpawnMenu);
+    }
+
+    private sealed record Section(SandboxSection Key, string Caption, Icon Icon, GameObjectCategory[] Categories);
+}

@@ -1,0 +1,152 @@
+using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Sounds;
+using Tumbleyard.Hud;
+using Tumbleyard.Player;
+using Tumbleyard.SpawnMenu;
+
+namespace Tumbleyard.Content.Screens;
+
+/// <summary>The HUD on foot: vitals at the top, moving on the left, weapons in the middle, and acting on the right.</summary>
+internal static class WalkerHud
+{
+    private const float SlotHeight = 62f;
+
+    private static readonly Sprite s_dot = PaintCrosshair(Figure.Disc(50, 50, 7));
+    private static readonly Sprite s_portalRing = PaintCrosshair(Figure.Oval(50, 50, 24, 38).Edge(7).With(Figure.Disc(50, 50, 6)));
+    private static readonly Sprite s_grabRing = PaintCrosshair(Figure.Disc(50, 50, 40).Edge(6));
+
+    private static readonly Sprite s_hurtEdges = new(Picture.Paint(160, 90, static point =>
+        Theme.Danger with { A = 0.65f * Maths.SmoothStep(Maths.Fraction(0.35f, 0.75f, (point - Anchor.Centre).Length())) }));
+
+    /// <returns>The button that opens the spawn menu.</returns>
+    public static SandBoxButton Build(Widget view, MainUIManager hud)
+    {
+        AddVitals(view);
+        AddHints(view);
+        AddMoving(view);
+
+        var bar = view.AddRow(gap: 10f).Named("Weapons").At(Anchor.Bottom, y: HudParts.Margin + 4f);
+        var opener = SpawnMenuScreen.AddOpener(bar, SlotHeight);
+        AddWeaponSlots(bar);
+
+        var toolMenu = CarryingPanels.AddToolMenu(bar, view, SlotHeight);
+        AddActing(view, hud, CarryingPanels.AddTools(view, toolMenu));
+
+        var getIn = view.AddPill("Get in", Icon.Car, KeyBindings.Ride).At(Anchor.Centre, y: -130f).Hidden();
+        hud.inCarButton = getIn.AsButton().Widget.Add(new InCarButton());
+        return opener;
+    }
+
+    private static Sprite PaintCrosshair(Figure figure) =>
+        new(new Painter(96).Fill(figure, Colour.White).Outline(3f, Theme.Ink with { A = 0.55f }).ToPicture());
+
+    private static void AddVitals(Widget view)
+    {
+        var flush = view.AddPicture(s_hurtEdges, covers: true).Named("Hurt").Stretched();
+        flush.Alpha = 0f;
+
+        var panel = view.AddGlass("Vitals").At(Anchor.TopLeft, HudParts.Margin, -16f).Sized(232f, 0f);
+        panel.AsColumn(gap: 3f).Padded(new Insets(12f, 9f));
+
+        var health = panel.AddRow(gap: 8f);
+        health.AddIcon(Icon.Heart, 20f, Theme.Danger);
+        var healthBar = health.AddBar(Theme.Danger, track => track.Sized(0f, 12f).Growing());
+        var healthText = health.AddText("", 18f, bold: true).Aligned(Anchor.Right).Named("Health").Sized(44f, 0f);
+
+        var fuel = panel.AddRow(gap: 8f);
+        fuel.AddIcon(Icon.Flame, 20f, Palette.Cyan);
+        var fuelBar = fuel.AddBar(Palette.Cyan, track => track.Sized(0f, 7f).Growing());
+        fuel.AddText("FUEL", Theme.SmallestSize, Theme.Muted, bold: true).Aligned(Anchor.Right).Sized(44f, 0f);
+
+        panel.Add(new VitalsView { healthTmp = healthText, healthBar = healthBar, fuelBar = fuelBar, hurtFlush = flush });
+    }
+
+    private static void AddHints(Widget view)
+    {
+        var hints = view.AddChild("Hints").Stretched();
+        hints.Add(new NextStepHint
+        {
+            OpenMenu = Hint((KeyBindings.SpawnMenu, "Open <b>Spawn</b> and pick a fighter or a prop")),
+            Place = Hint((KeyBindings.Fire, "Aim at the ground and fire to <b>place</b> your pick")),
+            DrawGun = Hint((KeyBindings.MainGun, "Draw your gun, then"), (KeyBindings.Fire, "fire to <b>start the fight</b>")),
+            Fire = Hint((KeyBindings.Fire, "Fire to <b>start the fight</b>")),
+            Recapture = Hint((KeyBindings.Fire, "Click the world to look around again")),
+        });
+
+        SceneObject Hint(params (KeyBinding Binding, string Text)[] steps)
+        {
+            var line = hints.AddGlass("Hint", WidgetImage.Round).At(Anchor.Bottom, y: 142f).Sized(0f, 40f).Hidden();
+            line.AsRow(gap: 8f).Padded(new Insets(18f, 0f));
+            foreach (var (binding, text) in steps)
+            {
+                line.AddKeyBadge(binding.Key);
+                line.AddText(text);
+            }
+
+            return line.SceneObject;
+        }
+    }
+
+    private static void AddMoving(Widget view)
+    {
+        view.AddMoveStick();
+
+        var stances = view.AddRow().At(Anchor.BottomLeft, HudParts.Margin + 118f * HudParts.Scale, HudParts.Margin + 4f);
+        AddAction(stances, CharacterAction.Run, Icon.Run, KeyBindings.Run, 46f);
+        AddAction(stances, CharacterAction.Crouch, Icon.Crouch, KeyBindings.Crouch, 46f);
+    }
+
+    private static Widget AddAction(Widget parent, CharacterAction action, Icon icon, KeyBinding binding, float size) =>
+        parent.AddDisc($"{action}", icon, size).Add(new CharacterActionButton { Action = action }).Keyed(binding).Widget;
+
+    private static void AddWeaponSlots(Widget bar)
+    {
+        var panel = bar.Add(new ChangeWeaponPanel());
+
+        var gun = bar.AddGlass("Main gun").Sized(150f, SlotHeight).AsRow(gap: 4f, Anchor.Centre).Padded(new Insets(10f, 0f));
+        panel.currentWeaponImage = gun.AddIcon(Icon.Gun).Sized(70f, 50f);
+        panel.mainGunFrame = gun.AddChoiceFrame().SceneObject;
+        gun.AsButton(panel.MainGunButtn_OnClick).Keyed(KeyBindings.MainGun);
+
+        var gravity = bar.AddGlass("Gravity gun").Sized(200f, SlotHeight).AsRow(gap: 6f).Padded(new Insets(8f, 0f));
+        SpawnMenuScreen.AddChoice(gravity, "Gravity gun");
+        panel.gravyGunFrame = gravity.AddChoiceFrame().SceneObject;
+        gravity.AsButton(panel.GravyGun_OnClick).Keyed(KeyBindings.GravityGun);
+    }
+
+    private static void AddActing(Widget view, MainUIManager hud, GravyGunUIView tools)
+    {
+        hud._crosshairImage = view.AddPicture(s_dot).Named("Crosshair").Sized(36f, 36f);
+        (hud._defaultCrosshair, hud._portalCrosshair) = (s_dot, s_portalRing);
+
+        var fire = view.AddDisc("Fire", Icon.Crosshair, 72f).ByRightThumb(66f, 4f).Keyed(KeyBindings.Fire);
+        fire.SceneObject.Tag = Tags.ShootButton;
+        hud._shootButton = fire.Add(new ShootButton()).SceneObject;
+
+        var jump = view.AddDisc("Jump", Icon.Jump).ByRightThumb(0f, 4f).Keyed(KeyBindings.Jump);
+        var jets = jump.SceneObject.AddAmbience(Sfx.JetPackLoop);
+        jets.Volume = 0f;
+        jump.Add(new JumpButton { jetpackSound = jets });
+
+        var carry = view.AddDisc("Carry", Icon.Hand).ByRightThumb(152f, 4f).Keyed(KeyBindings.Carry);
+        var hurl = view.AddDisc("Hurl", Icon.Hand, 72f).ByRightThumb(66f, 4f).Keyed(KeyBindings.Fire).Hidden();
+        hurl.Add(KeyBindings.Carry.NewHotkey());
+        hud._gravityGunControls = [MakeGrab(carry, WeaponSlots.GravityGun)];
+        hud._pushGunMoveButton = MakeGrab(hurl, WeaponSlots.PushGun);
+
+        hud._gunControls =
+        [
+            AddAction(view, CharacterAction.Aim, Icon.Eye, KeyBindings.Carry, 52f).ByRightThumb(152f, 4f).SceneObject,
+            AddAction(view, CharacterAction.Reload, Icon.Bullets, KeyBindings.Reload, 46f).ByRightThumb(3f, 76f).SceneObject,
+        ];
+
+        SceneObject MakeGrab(Widget disc, int slot) => disc.Add(new GravyButton
+        {
+            slot = slot,
+            layerMask = ~LayerMask.Of(Layers.IgnoreRaycast, Layers.Character, Layers.FirstPerson, Layers.Debris, Layers.Projectile),
+            crossHair = hud._crosshairImage.Widget,
+            glowImg = view.AddChild("Glow").Sized(34f, 34f).Add(new WidgetImage { Sprite = s_grabRing, Colour = Theme.Accent with { A = 0f } }),
+            _gravyGunUI = tools,
+        }).SceneObject;
+    }
+}

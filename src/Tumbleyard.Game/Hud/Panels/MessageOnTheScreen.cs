@@ -1,0 +1,31 @@
+namespace Tumbleyard.Hud;
+
+/// <summary>The toast: a line that slides in, stays a moment and slides out. A new one replaces the one showing.</summary>
+public sealed class MessageOnTheScreen : Singleton<MessageOnTheScreen>
+{
+    private const float SlideTime = 1f;   // s of real time
+    private const float StayTime = 3f;    // s of real time
+    private const float BackAlpha = 0.5f;
+
+    public Label message = null!;
+    public WidgetImage back = null!;
+
+    private Vector2 _defaultDelta;
+    private Tween? _sequence;
+
+    public void ShowMesage(string text)
+    {
+        message.Text = text;
+        _sequence?.Stop();
+        _sequence = new TweenSequence(this)
+            .Then(message.Widget.TweenAnchoredPosition(Vector2.Zero, SlideTime))
+            .With(back.TweenAlpha(BackAlpha, SlideTime))
+            .Pause(StayTime)
+            .Then(message.Widget.TweenAnchoredPosition(_defaultDelta, SlideTime))
+            .With(back.TweenAlpha(0f, SlideTime))
+            .Eased(Ease.Linear)
+            .Unscaled();
+    }
+
+    protected override void OnCreate() => _defaultDelta = message.Widget.AnchoredPosition;
+}

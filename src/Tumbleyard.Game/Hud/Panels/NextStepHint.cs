@@ -1,0 +1,42 @@
+using Tumbleyard.Actors;
+using Tumbleyard.Player;
+using Tumbleyard.SpawnMenu;
+
+namespace Tumbleyard.Hud;
+
+/// <summary>Tells a newcomer what to do next, one line at a time, until the first fight on the map has begun.</summary>
+public sealed class NextStepHint : Component
+{
+    public SceneObject OpenMenu = null!;
+    public SceneObject Place = null!;
+    public SceneObject DrawGun = null!;
+    public SceneObject Fire = null!;
+    public SceneObject Recapture = null!;
+
+    private SceneObject? _shown;
+    private bool _hasPlaced;
+    private bool _hasFought;
+
+    protected override void OnLateFrame()
+    {
+        _hasPlaced |= PlayerHands.Slot == WeaponSlots.GravityGun && ShootButton.instance is { IsPressed: true };
+        _hasFought = _hasFought || ActorsController.Instance?.IsSomeActorActive() == true;
+
+        var next = Choose();
+        if (next == _shown) return;
+
+        _shown?.Active = false;
+        _shown = next;
+        _shown?.Active = true;
+    }
+
+    private SceneObject? Choose()
+    {
+        if (Dialog.Top is not null || PlayerHands.Carried is not null) return null;
+        if (PointerCapture.IsFreed) return Recapture;
+        if (_hasFought) return null;
+        if (ActorsController.Instance?.combatActors.Count > 0) return PlayerHands.HoldsATool ? DrawGun : Fire;
+        if (!SandBoxButton.MenuWasOpened) return OpenMenu;
+        return !_hasPlaced && PlayerHands.Slot == WeaponSlots.GravityGun ? Place : null;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Globalization;
+using Tumbleyard.Player;
+
+namespace Tumbleyard.Hud;
+
+/// <summary>Shows the player's health and jet-pack fuel, and flushes the screen's edges at each hurt.</summary>
+public sealed class VitalsView : Component
+{
+    private const float FlushFadeRate = 2f;   // 1/s
+
+    public Label healthTmp = null!;
+    public WidgetImage healthBar = null!;
+    public WidgetImage fuelBar = null!;
+    public WidgetImage hurtFlush = null!;
+
+    private float _shownHealth = float.NaN;
+
+    protected override void OnLateFrame()
+    {
+        fuelBar.Fill = JeckPackBahavior.Instance?.Fuel ?? 0f;
+        hurtFlush.Alpha = Maths.MoveTowards(hurtFlush.Alpha, 0f, FlushFadeRate * Time.UnscaledDelta);
+        if (CharacterHealth.instance is not { } player || player.health == _shownHealth) return;
+
+        if (player.health < _shownHealth) hurtFlush.Alpha = 1f;
+        _shownHealth = player.health;
+        healthTmp.Text = MathF.Max(player.health, 0f).ToString(CultureInfo.InvariantCulture);
+        healthBar.Fill = player.health / player.maxHealth;
+    }
+}

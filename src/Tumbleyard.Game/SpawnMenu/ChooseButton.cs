@@ -1,0 +1,105 @@
+using Quenmark.Interface.NewFeatureAlert;
+using Tumbleyard.Actors;
+using Tumbleyard.Hud;
+using Tumbleyard.Player;
+using Tumbleyard.Shell;
+
+namespace Tumbleyard.SpawnMenu;
+
+/// <summary>One entry of the spawn menu. A choice that does not go through leaves the earlier one as it was.</summary>
+public class ChooseButton : Component
+{
+    /// <summary>A list's name is this word followed by the name that its gates report.</summary>
+    public const string ListPrefix = "Content";
+
+    public GameObjectType gameObjectType;
+    public GameObjectCategory gameObjectCategory;
+
+    /// <summary>Shown on the one entry that is chosen.</summary>
+    public WidgetImage frame = null!;
+
+    /// <summary>Whether the entry takes an advertisement, once in each run.</summary>
+    public bool isAds;
+    public SceneObject? adsIcon;
+
+    /// <summary>The only map that offers the entry, if it is not offered on all.</summary>
+    internal MapType? _showOnMap;
+
+    internal WidgetImage _iconHolder = null!;
+
+    /// <summary>Makes the thing at once in front of the ship, instead of choosing it.</summary>
+    internal bool _spawnOnClick;
+
+    public GameObjectType GameObjectType => gameObjectType;
+    public bool FrameIsActive => frame.SceneObject.Active;
+
+    /// <summary>The weapon that the entry stands for, if it is not something to spawn.</summary>
+    public virtual int? WeaponSlot => gameObjectCategory != GameObjectCategory.Tools ? null : gameObjectType switch
+    {
+        GameObjectType.Stinger => WeaponSlots.Stinger,
+        GameObjectType.PushGun => WeaponSlots.PushGun,
+        GameObjectType.BalloonsGun => WeaponSlots.BalloonGun,
+        GameObjectType.OrbitalStrike => WeaponSlots.OrbitalStrike,
+        GameObjectType.StickyRocketGun => WeaponSlots.StickyRocketGun,
+        _ => null,
+    };
+
+    /// <summary>What the entry is called in its gate's report and in the preferences.</summary>
+    protected virtual string Key => gameObjectType.ToString();
+
+    private bool IsLocked => isAds && Preferences.GetInt($"{Key}Unlocked") != 1;
+
+    public void OnClick()
+    {
+        if (IsLocked) MainUIManager.Instance?.ShowAdsWindow(Unclock, Transform.Parent!.SceneObject.Name[ListPrefix.Length..], Key);
+        else Use();
+    }
+
+    public void Unclock()
+    {
+        Preferences.SetInt($"{Key}Unlocked", 1);
+        adsIcon?.Active = false;
+        if (this.Exists) Use();
+    }
+
+    public virtual void SetCurrentObject()
+    {
+        if (WeaponSlot is null && GameObjectManager.Instance?.SetCurrentGO(gameObjectCategory, gameObjectType) != true) return;
+
+        MainUIManager.Instance?.SelectWeapon(WeaponSlot ?? WeaponSlots.GravityGun);
+        SetActiveFrame();
+    }
+
+    public void SetActiveFrame()
+    {
+        foreach (var entry in Find.All<ChooseButton>(includeHidden: true)) entry.HideFrame();
+        frame.SetActive(true);
+    }
+
+    public void HideFrame() => frame.SetActive(false);
+
+    protected override void OnCreate()
+    {
+        Require<Button>().OnClick.Add(OnClick);
+        if (GetInChildren<NewFeatureAlert>() is { } badge) Require<Button>().OnClick.Add(badge.SetViewed);
+
+        // A red frame says that a parasite can make a monster of it.
+        if (CombatActorBase.MonsterOf(gameObjectType) is not null) frame.BorderColour = new Colour(1f, 0f, 0f);
+
+        _iconHolder.OverrideSprite ??= WeaponSlot is { } slot
+            ? PlayerHands.IconOf(slot)
+            : new SpawnKind(gameObjectCategory, gameObjectType).Portrait;
+    }
+
+    protected override void OnEnable()
+    {
+        adsIcon?.Active = IsLocked;
+        if (_showOnMap is { } map && Map.Instance?.Type != map) SceneObject.Active = false;
+    }
+
+    private void Use()
+    {
+        if (_spawnOnClick) ShipSpawner.Spawn(new SpawnKind(gameObjectCategory, gameObjectType));
+        else SetCurrentObject();
+    }
+}

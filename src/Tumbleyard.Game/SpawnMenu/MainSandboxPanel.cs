@@ -1,0 +1,100 @@
+using Tumbleyard.Actors;
+using Tumbleyard.Analytics;
+using Tumbleyard.Hud;
+using Tumbleyard.Player;
+using Tumbleyard.Shell;
+
+namespace Tumbleyard.SpawnMenu;
+
+/// <summary>The spawn menu: tabs of entries. It puts the weapon that goes with the open tab into the player's hands.</summary>
+public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
+{
+    public List<SandboxTab> Tabs = [];
+    public Colour active;
+    public Colour inactive;
+    public ScrollView scrollRect = null!;
+
+    /// <summary>Whether this is the menu that is used from a ship.</summary>
+    public bool shipPanel;
+
+    /// <summary>The button that opens the menu.</summary>
+    public SceneObject boxButton = null!;
+
+    public SandboxSection? OpenSection => Tabs.Find(static tab => tab.IsOpen)?.Section;
+
+    private List<ChooseButton> Entries => GetAllInChildren<ChooseButton>(includeHidden: true);
+
+    /// <summary>The launcher whose entry is framed, unless the player holds it already.</summary>
+    private int? FramedLauncher => Entries.Find(static entry => entry.FrameIsActive)?.WeaponSlot is { } slot
+        and >= WeaponSlots.Stinger and <= WeaponSlots.OrbitalStrike && slot != MainUIManager.Instance?.ComingSlot
+            ? slot
+            : null;
+
+    public void Open(SandboxSection section)
+    {
+        if (Tabs.Find(tab => tab.Section == section) is not { } tab) return;
+        if (tab.IsOpen && section != SandboxSection.MyContent) return;
+
+        CloseAll();
+        tab.Button.Colour = active;
+        tab.List.SetActive(true);
+        scrollRect.Content = tab.List;
+        AnalticsManager.instance?.SandboxMenuButtonPressed(section.ToString());
+
+        if (section == SandboxSection.Syringes) Select(FramedLauncher ?? WeaponSlots.ToolGun);
+        else if (section != SandboxSection.Alchemy) Select(WeaponSlots.GravityGun);
+    }
+
+    public void CloseAll()
+    {
+        foreach (var tab in Tabs)
+        {
+            tab.Button.Colour = inactive;
+            tab.List.SetActive(false);
+        }
+    }
+
+    /// <summary>A monster is on offer once the player has made one.</summary>
+    public void CheckAnimalsButtons()
+    {
+        foreach (var entry in Entries)
+        {
+            var name = entry.GameObjectType.ToString();
+            if (name.Contains("monster", StringComparison.OrdinalIgnoreCase)) entry.SetActive(Preferences.GetInt(name) == 1);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        CombatActorBase.OnMonsterMade.Add(CombatActorBase_OnMonsterMade);
+        CheckAnimalsButtons();
+        CloseAll();
+        Open(SandboxSection.Enemies);
+
+        if (shipPanel || GameObjectManager.Instance?.CurrentKind is not { } chosen) return;
+
+        Entries.Find(entry => entry.GameObjectType == chosen.Type)?.SetActiveFrame();
+    }
+
+    protected override void OnEnable()
+    {
+        SandBoxButton.MenuWasOpened = true;
+        if (MainUIManager.Instance is not { } hud) return;
+
+        var usual = OpenSection == SandboxSection.Syringes ? WeaponSlots.ToolGun : WeaponSlots.GravityGun;
+        Select(hud.DefaultWeaponId >= 0 ? hud.DefaultWeaponId : FramedLauncher ?? usual);
+        hud.DefaultWeaponId = PlayerHands.NoSlot;
+    }
+
+    protected override void OnDisable()
+    {
+        boxButton.Active = true;
+        foreach (var eraser in Find.All<EraseMapButton>(includeHidden: true)) eraser.SetActive(true);
+    }
+
+    protected override void OnDestroy() => CombatActorBase.OnMonsterMade.Remove(CombatActorBase_OnMonsterMade);
+
+    private static void Select(int slot) => MainUIManager.Instance?.SelectWeapon(slot);
+
+    private void CombatActorBase_OnMonsterMade(GameObjectType type) => CheckAnimalsButtons();
+}

@@ -1,0 +1,7 @@
+namespace Tumbleyard.SpawnMenu;
+
+/// <summary>Opens the community's page.</summary>
+public sealed class OpenTelegram : Component
+{
+    public void OpenTelegramAction() => Links.Open(GameSettings.Current.CommunityLink);
+}

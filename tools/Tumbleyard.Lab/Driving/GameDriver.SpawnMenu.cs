@@ -1,0 +1,35 @@
+using Pelarvo.Ruskwind;
+using Tumbleyard.Hud;
+using Tumbleyard.SpawnMenu;
+
+namespace Tumbleyard.Lab.Driving;
+
+// The spawn menu.
+public partial class GameDriver
+{
+    public void OpenSpawnMenu()
+    {
+        if (Find.First<MainSandboxPanel>() is null) Press(KeyBindings.SpawnMenu.Key);
+        if (House.Card is not null) WatchAd();
+    }
+
+    /// <summary>Picks an entry with the pointer, sits through its gate if it has one, and closes the menu.</summary>
+    public void ChooseFromMenu(GameObjectType type)
+    {
+        OpenSpawnMenu();
+        var panel = Find.First<MainSandboxPanel>() ?? throw new InvalidOperationException("The spawn menu did not open.");
+        var entry = panel.GetAllInChildren<ChooseButton>(includeHidden: true).Find(entry => entry.GameObjectType == type)
+            ?? throw new KeyNotFoundException($"The spawn menu does not offer {type}.");
+
+        Tap(panel.Tabs.First(tab => entry.Transform.IsWithin(tab.List.Transform)).Button);
+        Tap(entry);
+        if (House.Card is not null) WatchAd();
+
+        Press(KeyBindings.SpawnMenu.Key);
+        AwaitWeapon();
+    }
+
+    /// <summary>Plays until the weapon that was last asked for is in hand.</summary>
+    public void AwaitWeapon() => PlayUntil(() => Character.Instance is not { IsLive: true } player
+        || (player.CanChangeWeapon() && player.GetInventory().GetEquippedIndex() == The<MainUIManager>().ComingSlot));
+}
