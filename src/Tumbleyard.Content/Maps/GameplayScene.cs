@@ -1,5 +1,6 @@
 using Tumbleyard.Content.Characters.Fighters;
 using Tumbleyard.Content.Effects;
+using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Weapons;
 
 namespace Tumbleyard.Content.Maps;
@@ -10,6 +11,7 @@ internal static class GameplayScene
     public static void Build(Scene scene)
     {
         PlayerRig.AddTo(scene);
+        HudScreen.Build(scene);
         scene.Add(FightTables.BuildRegistry());
         scene.Add(WeldSparks.Build());
     }

@@ -13,6 +13,9 @@ public sealed class MainUIManager : Singleton<MainUIManager>
     /// <summary>What the death screen hides.</summary>
     public SceneObject[] mainUI = [];
 
+    /// <summary>Hidden in any vehicle, which brings controls of its own.</summary>
+    internal SceneObject _walkerControls = null!;
+
     internal WidgetImage _crosshairImage = null!;
     internal Sprite _defaultCrosshair = null!;
     internal Sprite _portalCrosshair = null!;
@@ -69,6 +72,7 @@ public sealed class MainUIManager : Singleton<MainUIManager>
 
     protected override void OnLateFrame()
     {
+        _walkerControls.Active = ViewController.Instance?.IsOnFoot ?? true;
         SwitchIfFree();
         if (PlayerHands.Slot != _shownSlot) ShowControlsFor(PlayerHands.Slot);
     }

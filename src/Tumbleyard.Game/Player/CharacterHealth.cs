@@ -1,4 +1,5 @@
 using Pelarvo.Ruskwind;
+using Tumbleyard.Hud;
 
 namespace Tumbleyard.Player;
 
@@ -41,7 +42,9 @@ public sealed class CharacterHealth : Component
             Character.Instance!.SceneObject.Active = false;
         }
 
+        Find.First<DeathObject>(includeHidden: true)?.ShowAt(Transform);
         SceneObject.Active = false;
+        MainUIManager.Instance?.SetActiveDeathScreen(true);
     }
 
     protected override void OnCreate()

@@ -1,5 +1,7 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Tools;
+using Tumbleyard.Hud;
+using Tumbleyard.SpawnMenu;
 
 namespace Tumbleyard.Player;
 
@@ -43,7 +45,9 @@ public sealed class ViewController : Singleton<ViewController>
         LeaveRide();
         _viewOwner = null;
         currentTarget = GroundMarker;
+        MainUIManager.Instance?.inCarButton.Deactivate();
         OnOutFromCar.Raise(true);
+        BoxCloseButton.CloseAll(ofShip: true);
     }
 
     /// <summary>The walker's objects stay; the car brings its own camera and controls.</summary>
@@ -53,7 +57,11 @@ public sealed class ViewController : Singleton<ViewController>
         currentTarget = car.SceneObject.Transform;
     }
 
-    public void ActivateShip(IRide ship) => Board(ship, shipView);
+    public void ActivateShip(IRide ship)
+    {
+        Board(ship, shipView);
+        BoxCloseButton.CloseAll(ofShip: false);
+    }
 
     public void ActivateTurret(IRide turret) => Board(turret, turretView);
 

@@ -6,14 +6,21 @@ public sealed class GameObjectManager : Singleton<GameObjectManager>
     /// <summary>The player's own camera, also while another view is shown.</summary>
     public Camera MainCamera = null!;
 
-    public Template? currentGoForSpawn;
+    public Template? CurrentGoForSpawn { get; private set; }
 
-    public Template? CurrentGoForSpawn => currentGoForSpawn;
+    /// <summary>What <see cref="CurrentGoForSpawn"/> is. The two only ever change together.</summary>
+    public SpawnKind? CurrentKind { get; private set; }
 
-    public void SetCurrentGO(GameObjectCategory category, GameObjectType gameObjectType) =>
-        currentGoForSpawn = GetGameObjectByType(category, gameObjectType);
+    /// <returns>False, with the earlier choice left whole, if there is no such template.</returns>
+    public bool SetCurrentGO(GameObjectCategory category, GameObjectType gameObjectType) =>
+        SetCurrentGO(GetGameObjectByType(category, gameObjectType), new SpawnKind(category, gameObjectType));
 
-    public void SetCurrentGO(Template? template) => currentGoForSpawn = template;
+    /// <inheritdoc cref="SetCurrentGO(GameObjectCategory, GameObjectType)"/>
+    public bool SetCurrentGO(Template? template, SpawnKind kind)
+    {
+        if (template is not null) (CurrentGoForSpawn, CurrentKind) = (template, kind);
+        return template is not null;
+    }
 
     public Template? GetGameObjectByType(GameObjectCategory category, GameObjectType gameObjectType) =>
         ResourcesManager.GetItemPrefab(category, gameObjectType);

@@ -1,4 +1,3 @@
-using Pelarvo.Ruskwind;
 using Tumbleyard.Hud;
 using Tumbleyard.SpawnMenu;
 
@@ -29,7 +28,24 @@ public partial class GameDriver
         AwaitWeapon();
     }
 
+    /// <summary>Picks an entry, aims at the ground straight ahead, and fires it into place.</summary>
+    /// <returns>The root of what appeared.</returns>
+    public SceneObject SpawnFromMenu(GameObjectType type, float metresAhead = 10f) =>
+        SpawnFromMenu(type, PlayerPosition + Player.Transform.Forward * metresAhead);
+
+    /// <inheritdoc cref="SpawnFromMenu(GameObjectType, float)"/>
+    public SceneObject SpawnFromMenu(GameObjectType type, Vector3 pointOnTheGround)
+    {
+        ChooseFromMenu(type);
+        AimAt(pointOnTheGround);
+        Play(60f / Player.EquippedWeapon!.GetRateOfFire());
+
+        var before = SceneLoader.Active.Roots.ToList();
+        Fire();
+        return SceneLoader.Active.Roots.Except(before).FirstOrDefault(root => root.Name.StartsWith($"{type}", StringComparison.Ordinal))
+            ?? throw new InvalidOperationException($"No {type} appeared at {pointOnTheGround}.");
+    }
+
     /// <summary>Plays until the weapon that was last asked for is in hand.</summary>
-    public void AwaitWeapon() => PlayUntil(() => Character.Instance is not { IsLive: true } player
-        || (player.CanChangeWeapon() && player.GetInventory().GetEquippedIndex() == The<MainUIManager>().ComingSlot));
+    public void AwaitWeapon() => PlayUntil(() => Player.CanChangeWeapon() && Slot == The<MainUIManager>().ComingSlot);
 }

@@ -13,8 +13,27 @@ internal static class HudShots
     {
         studio.EnterMap(MapType.Galaxy);
         studio.Play(1.5f);
-        studio.Capture();
         studio.CaptureAtEachSize("start");
+
+        var crate = studio.SpawnFromMenu(GameObjectType.Cube_P, metresAhead: 5f);
+        studio.Play(1f);
+        studio.AimAt(crate);
+        studio.Hold(KeyBindings.Carry.Key);
+        studio.Look(right: -60f, up: 120f);
+        studio.Play(1f);
+        studio.Capture("carrying");
+        studio.Release(KeyBindings.Carry.Key);
+
+        studio.SpawnFromMenu(GameObjectType.Banana, metresAhead: 12f);
+        studio.Play(1f);
+        studio.Capture("fighter");
+
+        studio.Press(KeyBindings.MainGun.Key);
+        studio.Play(1.5f);
+        MessageOnTheScreen.Instance!.ShowMesage("Construction saved");
+        studio.Play(1.2f);
+        GameDriver.The<CharacterHealth>().TakeDamage(33.5f);
+        studio.Capture("gun");
 
         studio.Press(KeyBindings.CarryTool.Key);
         studio.Capture("tool-menu");

@@ -1,5 +1,6 @@
-using Tumbleyard.Content.Sounds;
 using Tumbleyard.Hud;
+using Tumbleyard.Player;
+using Tumbleyard.Shell;
 using Tumbleyard.SpawnMenu;
 
 namespace Tumbleyard.Content.Screens;
@@ -7,18 +8,19 @@ namespace Tumbleyard.Content.Screens;
 /// <summary>All that lies over the world during play.</summary>
 internal static class HudScreen
 {
-    /// <returns>The part that belongs to the view on foot.</returns>
-    public static SceneObject Build(Scene scene)
+    public static void Build(Scene scene)
     {
         var root = Canvas.On(scene.Add("HUD"), CanvasOrder.Hud);
         root.Add(new PointerCapture());
         var hud = root.Add(new MainUIManager());
 
         var alive = root.AddChild("Alive").Stretched().Add(new SafeAreaFitter()).Widget;
+        ViewController.Instance!.characterView.Add(WalkerHud.AddVitals(alive));
+
         var onFoot = alive.AddLookArea("On foot");
         var shared = alive.AddChild("Every view").Stretched();
         var windows = alive.AddChild("Windows").Stretched();
-        hud.mainUI = [alive.SceneObject];
+        (hud.mainUI, hud._walkerControls) = ([alive.SceneObject], onFoot.SceneObject);
 
         var corner = shared.AddRow().At(Anchor.TopRight, -HudParts.Margin, -16f);
         var eraser = AddEraser(corner, forShip: false);
@@ -32,7 +34,6 @@ internal static class HudScreen
         hud.deathScreen = DeathScreen.Build(root);
         scene.Add(DeathScreen.BuildMarker());
         BuildToast(Canvas.On(scene.Add("Toast"), CanvasOrder.Toast));
-        return onFoot.SceneObject;
     }
 
     public static EraseMapButton AddEraser(Widget row, bool forShip)
@@ -65,8 +66,8 @@ internal static class HudScreen
         links.SetActive(links.Transform.Children.Length > 0);
 
         var ways = window.Body.AddRow();
-        ways.AddButton("Restart map", icon: Icon.Restart).Growing().Widget.Add(new Shell.RespawnButton());
-        ways.AddButton("Main menu", icon: Icon.Home).Growing().Widget.Add(new Shell.MenuButton());
+        ways.AddButton("Restart map", icon: Icon.Restart).Growing().Widget.Add(new RespawnButton());
+        ways.AddButton("Main menu", icon: Icon.Home).Growing().Widget.Add(new MenuButton());
         return window;
 
         void AddLink(string caption, string address, Action open)

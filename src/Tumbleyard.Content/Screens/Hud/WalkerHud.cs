@@ -1,3 +1,4 @@
+using Pelarvo.Ruskwind.Interface;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Hud;
@@ -21,7 +22,6 @@ internal static class WalkerHud
     /// <returns>The button that opens the spawn menu.</returns>
     public static SandBoxButton Build(Widget view, MainUIManager hud)
     {
-        AddVitals(view);
         AddHints(view);
         AddMoving(view);
 
@@ -37,11 +37,9 @@ internal static class WalkerHud
         return opener;
     }
 
-    private static Sprite PaintCrosshair(Figure figure) =>
-        new(new Painter(96).Fill(figure, Colour.White).Outline(3f, Theme.Ink with { A = 0.55f }).ToPicture());
-
-    private static void AddVitals(Widget view)
+    public static SceneObject AddVitals(Widget parent)
     {
+        var view = parent.AddChild("Player").Stretched();
         var flush = view.AddPicture(s_hurtEdges, covers: true).Named("Hurt").Stretched();
         flush.Alpha = 0f;
 
@@ -59,7 +57,11 @@ internal static class WalkerHud
         fuel.AddText("FUEL", Theme.SmallestSize, Theme.Muted, bold: true).Aligned(Anchor.Right).Sized(44f, 0f);
 
         panel.Add(new VitalsView { healthTmp = healthText, healthBar = healthBar, fuelBar = fuelBar, hurtFlush = flush });
+        return view.SceneObject;
     }
+
+    private static Sprite PaintCrosshair(Figure figure) =>
+        new(new Painter(96).Fill(figure, Colour.White).Outline(3f, Theme.Ink with { A = 0.55f }).ToPicture());
 
     private static void AddHints(Widget view)
     {
@@ -103,8 +105,8 @@ internal static class WalkerHud
     {
         var panel = bar.Add(new ChangeWeaponPanel());
 
-        var gun = bar.AddGlass("Main gun").Sized(150f, SlotHeight).AsRow(gap: 4f, Anchor.Centre).Padded(new Insets(10f, 0f));
-        panel.currentWeaponImage = gun.AddIcon(Icon.Gun).Sized(70f, 50f);
+        var gun = bar.AddGlass("Main gun").Sized(96f, SlotHeight).AsRow(gap: 4f, Anchor.Centre).Padded(new Insets(10f, 0f));
+        panel.currentWeaponImage = gun.AddIcon(Icon.Gun).Sized(76f, 58f);
         panel.mainGunFrame = gun.AddChoiceFrame().SceneObject;
         gun.AsButton(panel.MainGunButtn_OnClick).Keyed(KeyBindings.MainGun);
 
@@ -114,19 +116,53 @@ internal static class WalkerHud
         gravity.AsButton(panel.GravyGun_OnClick).Keyed(KeyBindings.GravityGun);
     }
 
-    private static void AddActing(Widget view, MainUIManager hud, GravyGunUIView tools)
+    /// <returns>The four marks that show a gun's spread.</returns>
+    private static SceneObject AddCrosshair(Widget view, MainUIManager hud)
     {
         hud._crosshairImage = view.AddPicture(s_dot).Named("Crosshair").Sized(36f, 36f);
         (hud._defaultCrosshair, hud._portalCrosshair) = (s_dot, s_portalRing);
 
+        var marks = view.AddChild("Spread").Sized(30f, 30f);
+        foreach (var side in new[] { Anchor.Top, Anchor.Bottom, Anchor.Left, Anchor.Right })
+        {
+            var upright = side.X == Anchor.Centre.X;
+            marks.AddBox(Theme.Text, radius: 1f).At(side).Sized(upright ? 2f : 8f, upright ? 8f : 2f).Shadow = 1.5f;
+        }
+
+        view.Add(new Crosshair
+        {
+            crosshairCanvasGroup = marks,
+            mainRectTransform = marks,
+            dotCanvasGroup = hud._crosshairImage.Widget,
+            minMaxScale = new Vector2(24f, 110f),
+            defaultScale = 32f,
+            jumpingScaleAddition = 26f,
+            crouchingScaleAddition = -8f,
+            movementScaleAddition = 12f,
+            spreadIncrease = Curve.Linear((0f, 0f), (8f, 30f)),
+        });
+        return marks.SceneObject;
+    }
+
+    private static Widget AddAmmunition(Widget view)
+    {
+        var count = view.AddGlass("Ammunition", WidgetImage.Round).ByRightThumb(60f, 88f).Sized(0f, 38f);
+        count.AsRow(gap: 5f).Padded(new Insets(16f, 0f));
+        count.AddText("", 22f, bold: true).Named("Rounds").Widget.Add(new TextAmmunitionCurrent());
+        count.AddText("/", colour: Theme.Muted);
+        count.AddText("", colour: Theme.Muted).Widget.Add(new TextAmmunitionTotal());
+        return count;
+    }
+
+    private static void AddActing(Widget view, MainUIManager hud, GravyGunUIView tools)
+    {
+        var marks = AddCrosshair(view, hud);
         var fire = view.AddDisc("Fire", Icon.Crosshair, 72f).ByRightThumb(66f, 4f).Keyed(KeyBindings.Fire);
         fire.SceneObject.Tag = Tags.ShootButton;
         hud._shootButton = fire.Add(new ShootButton()).SceneObject;
 
         var jump = view.AddDisc("Jump", Icon.Jump).ByRightThumb(0f, 4f).Keyed(KeyBindings.Jump);
-        var jets = jump.SceneObject.AddAmbience(Sfx.JetPackLoop);
-        jets.Volume = 0f;
-        jump.Add(new JumpButton { jetpackSound = jets });
+        jump.Add(new JumpButton { jetpackSound = jump.SceneObject.AddAmbience(Sfx.JetPackLoop, volume: 0f) });
 
         var carry = view.AddDisc("Carry", Icon.Hand).ByRightThumb(152f, 4f).Keyed(KeyBindings.Carry);
         var hurl = view.AddDisc("Hurl", Icon.Hand, 72f).ByRightThumb(66f, 4f).Keyed(KeyBindings.Fire).Hidden();
@@ -136,8 +172,10 @@ internal static class WalkerHud
 
         hud._gunControls =
         [
+            marks,
+            AddAmmunition(view).SceneObject,
             AddAction(view, CharacterAction.Aim, Icon.Eye, KeyBindings.Carry, 52f).ByRightThumb(152f, 4f).SceneObject,
-            AddAction(view, CharacterAction.Reload, Icon.Bullets, KeyBindings.Reload, 46f).ByRightThumb(3f, 76f).SceneObject,
+            AddAction(view, CharacterAction.Reload, Icon.Bullets, KeyBindings.Reload, 46f).ByRightThumb(3f, 84f).SceneObject,
         ];
 
         SceneObject MakeGrab(Widget disc, int slot) => disc.Add(new GravyButton

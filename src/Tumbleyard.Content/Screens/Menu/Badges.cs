@@ -9,11 +9,15 @@ internal static class Badges
     /// <summary>Puts a "new" badge on a button's corner, which goes for good at the first click.</summary>
     public static Button MarkedNew(this Button button, string saveKey)
     {
-        var badge =
-            button.Widget.AddBox(Theme.Danger, WidgetImage.Round).Named("New").At(Anchor.TopRight, 6f, 6f).Sized(40f, 19f);
-        badge.Widget.AddText("NEW", 11f, bold: true).Centred().Stretched();
-        button.OnClick.Add(badge.Widget.Add(new NewFeatureAlert { SaveKey = saveKey }).SetViewed);
+        button.OnClick.Add(button.Widget.AddNewBadge().Add(new NewFeatureAlert { SaveKey = saveKey }).SetViewed);
         return button;
+    }
+
+    public static Widget AddNewBadge(this Widget parent)
+    {
+        var badge = parent.AddBox(Theme.Danger, WidgetImage.Round).Named("New").At(Anchor.TopRight, 6f, 6f).Sized(40f, 19f);
+        badge.Widget.AddText("NEW", 11f, bold: true).Centred().Stretched();
+        return badge.Widget;
     }
 
     public static SceneObject BuildHandCursor()

@@ -6,6 +6,9 @@ public sealed class PointerCapture : Component
     private static readonly PerRun<int> s_holders = new();
     private static readonly PerRun<bool> s_freed = new();
 
+    /// <summary>Whether the player has taken the pointer out of play with Esc.</summary>
+    public static bool IsFreed => s_freed.Value;
+
     /// <summary>Captures the pointer again after Esc. A click that meets no widget does this by itself.</summary>
     public static void Resume() => s_freed.Value = false;
 

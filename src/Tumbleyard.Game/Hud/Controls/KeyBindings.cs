@@ -1,7 +1,7 @@
 namespace Tumbleyard.Hud;
 
 /// <summary>When a key is on offer. While carrying, a key wins over its use on foot.</summary>
-public enum KeyContext { OnFoot, Carrying, Anywhere, Flying, Dead }
+public enum KeyContext { OnFoot, ToolMenu, Carrying, Anywhere, Flying, Dead }
 
 /// <summary>A key, and what it does when.</summary>
 public sealed record KeyBinding(Key Key, KeyContext Context, string Action) : IShared
@@ -26,8 +26,11 @@ public static class KeyBindings
     public static readonly KeyBinding Reload = Bind(Key.R, KeyContext.OnFoot, "Reload");
     public static readonly KeyBinding MainGun = Bind(Key.One, KeyContext.OnFoot, "Main gun");
     public static readonly KeyBinding GravityGun = Bind(Key.Two, KeyContext.OnFoot, "Gravity gun");
-    public static readonly KeyBinding CarryTool = Bind(Key.Three, KeyContext.OnFoot, "Choose the carrying tool");
+    public static readonly KeyBinding CarryTool = Bind(Key.Q, KeyContext.OnFoot, "Menu of carrying tools");
     public static readonly KeyBinding Use = Bind(Key.E, KeyContext.OnFoot, "The action on offer");
+
+    public static readonly KeyBinding[] PickTool =
+        [.. new[] { Key.One, Key.Two, Key.Three, Key.Four }.Select(key => Bind(key, KeyContext.ToolMenu, "Pick a tool"))];
 
     public static readonly KeyBinding TurnUp = Bind(Key.Up, KeyContext.Carrying, "Rotate");
     public static readonly KeyBinding TurnLeft = Bind(Key.Left, KeyContext.Carrying, "Rotate");

@@ -20,5 +20,5 @@ internal static class PlayerHands
 
     public static WeaponBehaviour? WeaponIn(int slot) => Character.Instance?.GetInventory().GetWeaponByIndex(slot);
 
-    public static Sprite? IconOf(int slot) => WeaponIn(slot) is Weapon { icon: { } icon } ? new Sprite(icon) : null;
+    public static Sprite? IconOf(int slot) => (WeaponIn(slot) as Weapon)?.icon;
 }

@@ -24,7 +24,6 @@ public class ShootButton : HeldControl
 
     public override void OnPointerDown(Pointer pointer)
     {
-        Character.Instance?.CheckActors();
         if (weaponType == WeaponType.Default && PlayerHands.Carried is not null) return;
 
         Hold(pointer);

@@ -1,3 +1,5 @@
+using Tumbleyard.Hud;
+
 namespace Tumbleyard.Shell;
 
 /// <summary>Names the loaded map, says where the player starts, and sets up what is special to it.</summary>
@@ -27,9 +29,11 @@ public sealed class Map : Singleton<Map>
         {
             case MapType.Portal:
                 foreach (var marker in Find.All<ShowOnPortalMap>(includeHidden: true)) marker.Active();
+                Find.First<ChangeWeaponPanel>(includeHidden: true)?.SelectPortalGun();
                 break;
             case MapType.BlackHole:
                 foreach (var marker in Find.All<ShowOnBlackHoleMap>(includeHidden: true)) marker.Active();
+                Find.First<ChangeWeaponPanel>(includeHidden: true)?.SelectBlackHoleGun();
                 break;
         }
     }

@@ -20,7 +20,7 @@ public sealed partial class WeaponGravyGun
 
     public override void Fire(float spreadMultiplier = 1f)
     {
-        if (GameObjectManager.Instance is not { currentGoForSpawn: { } template } manager) return;
+        if (GameObjectManager.Instance is not { CurrentGoForSpawn: { } template } manager) return;
 
         var eye = manager.MainCamera.Transform;
         if (!TryGetHit(new Ray(eye.Position, eye.Forward), template, out var position))

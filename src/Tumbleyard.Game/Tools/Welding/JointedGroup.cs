@@ -46,7 +46,6 @@ public sealed class JointedGroup : Component
         CutJointsOf(obj);
         Detach(obj);
         ReleaseLooseMembers();
-        Welding.ConnectionsChanged.Raise(false);
     }
 
     private static JointedGroup CreateAt(Vector3 position)

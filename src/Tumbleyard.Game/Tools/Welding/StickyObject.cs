@@ -67,7 +67,6 @@ public sealed class StickyObject : Component
 
         (other.UseGravity, other.IsKinematic) = (false, false);
 
-        Welding.ConnectionsChanged.Raise(true);
         EffectsManager.Instance?.ShowStickyEffect(point);
         Log.Info($"Body connected {other.SceneObject.Name}");
     }

@@ -3,9 +3,6 @@ namespace Tumbleyard.Tools;
 /// <summary>What the weld tool's buttons, and taking up and putting down, do to the carried object.</summary>
 public static class Welding
 {
-    /// <summary>Raised with true for each new joint, and with false when a piece is divided off.</summary>
-    public static readonly Signal<bool> ConnectionsChanged = Signal<bool>.PerRun();
-
     private const int OutlineWidth = 15;
 
     /// <summary>
