@@ -23,15 +23,16 @@ public static class KeyExtensions
         /// <summary>The short name that a badge shows.</summary>
         public string Caption => key switch
         {
-            Key.LeftMouse => "LMB",
-            Key.RightMouse => "RMB",
-            Key.MiddleMouse => "MMB",
+            Key.LeftMouse => "Click",
+            Key.RightMouse => "R-click",
+            Key.MiddleMouse => "M-click",
             >= Key.Zero and <= Key.Nine => $"{key - Key.Zero}",
             Key.Up => "↑",
             Key.Down => "↓",
             Key.Left => "←",
             Key.Right => "→",
             Key.Escape => "Esc",
+            Key.Delete => "Del",
             Key.Grave => "`",
             Key.LeftShift => "Shift",
             Key.RightShift => "R Shift",

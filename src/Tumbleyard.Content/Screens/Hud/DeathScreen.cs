@@ -15,7 +15,7 @@ internal static class DeathScreen
         screen.BlocksPointer = true;
         screen.Add(new Dialog());
         screen.Add(new SoundSource { Clip = Sfx.Defeat, PlayOnEnable = true, SpatialBlend = 0f });
-        screen.AddText("You took a tumble", 56f, bold: true).OverWorld().At(Anchor.Top, y: -110f);
+        screen.AddText("You took a tumble", 56f, bold: true).OverWorld().At(Anchor.Top, y: -136f);
 
         var ways = screen.AddPanel(padding: 20f).At(Anchor.Bottom, y: 56f).AddRow(gap: 14f);
         var onward = ways.AddChild("Onward").AsRow().Add(new ContinueWithBazookaButton());
@@ -33,8 +33,9 @@ internal static class DeathScreen
             model.Dome(Palette.Green, 0.6f).Scaled(1f, 0.25f, 1f);
             model.Box(Palette.Silver, 0.6f, 0.7f, 0.18f).Bevel(0.02f).On(0f, 0f, 0f);
             model.Cylinder(Palette.Silver, 0.3f, 0.17f).Turned(90f, 0f, 0f).At(0f, 0.7f, 0f);
-            model.Box(Palette.Slate, 0.07f, 0.36f, 0.2f).At(0f, 0.62f, 0f);
-            model.Box(Palette.Slate, 0.26f, 0.07f, 0.2f).At(0f, 0.68f, 0f);
+            model.Box(Palette.Slate, 0.15f, 0.035f, 0.2f).Turned(0f, 0f, 45f).At(0.12f, 0.72f, 0f).Mirrored();
+            model.Box(Palette.Slate, 0.15f, 0.035f, 0.2f).Turned(0f, 0f, -45f).At(0.12f, 0.72f, 0f).Mirrored();
+            model.Box(Palette.Slate, 0.22f, 0.04f, 0.2f).At(0f, 0.5f, 0f);
         }).ShowOn(marker);
 
         var view = marker.AddChild("View");

@@ -146,8 +146,9 @@ internal static class SpawnMenuScreen
         else
         {
             AddChoice(footer.AddRow(gap: 8f).Growing(), "Your pick");
-            footer.AddText("Then aim at the ground and fire to place it", 15f, Theme.Muted);
+            footer.AddText("Then aim at the ground and", 15f, Theme.Muted);
             footer.AddKeyBadge(KeyBindings.Fire.Key);
+            footer.AddText(Application.IsTouch ? "fire to place it" : "to place it", 15f, Theme.Muted);
             footer.AddChild("Gap").Sized(8f, 0f);
         }
 

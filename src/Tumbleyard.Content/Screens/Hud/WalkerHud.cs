@@ -69,7 +69,7 @@ internal static class WalkerHud
         hints.Add(new NextStepHint
         {
             OpenMenu = Hint((KeyBindings.SpawnMenu, "Open <b>Spawn</b> and pick a fighter or a prop")),
-            Place = Hint((KeyBindings.Fire, "Aim at the ground and fire to <b>place</b> your pick")),
+            Place = Hint((KeyBindings.Fire, "Aim at the ground to <b>place</b> your pick")),
             DrawGun = Hint((KeyBindings.MainGun, "Draw your gun, then"), (KeyBindings.Fire, "fire to <b>start the fight</b>")),
             Fire = Hint((KeyBindings.Fire, "Fire to <b>start the fight</b>")),
             Recapture = Hint((KeyBindings.Fire, "Click the world to look around again")),
@@ -106,7 +106,7 @@ internal static class WalkerHud
         var panel = bar.Add(new ChangeWeaponPanel());
 
         var gun = bar.AddGlass("Main gun").Sized(96f, SlotHeight).AsRow(gap: 4f, Anchor.Centre).Padded(new Insets(10f, 0f));
-        panel.currentWeaponImage = gun.AddIcon(Icon.Gun).Sized(76f, 58f);
+        panel.currentWeaponImage = gun.AddIcon(Icon.Gun).Sized(76f, 76f);
         panel.mainGunFrame = gun.AddChoiceFrame().SceneObject;
         gun.AsButton(panel.MainGunButtn_OnClick).Keyed(KeyBindings.MainGun);
 

@@ -54,10 +54,8 @@ public static class Captions
             cap.SceneObject.Active = !Application.IsTouch;
 
             var badge = cap.Widget.AsRow(alignment: Anchor.Centre).Sized(BadgeHeight, BadgeHeight);
-            if (key.IsMouseButton) badge.AddIcon(key == Key.LeftMouse ? Icon.MouseLeft : Icon.MouseRight, 19f, Theme.Ink);
-            else badge.AddText(key.Caption, Theme.SmallestSize + 1f, Theme.Ink, bold: true);
-
-            return key.IsMouseButton || key.Caption.Length == 1 ? badge : badge.Sized(0f, BadgeHeight).Padded(new Insets(6f, 0f));
+            badge.AddText(key.Caption, Theme.SmallestSize + 1f, Theme.Ink, bold: true);
+            return key.Caption.Length == 1 ? badge : badge.Sized(0f, BadgeHeight).Padded(new Insets(6f, 0f));
         }
     }
 

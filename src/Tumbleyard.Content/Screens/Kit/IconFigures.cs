@@ -14,7 +14,6 @@ internal static class IconFigures
     private static Figure LockBody => Box(50, 68, 70, 50, 10).Without(Path(11, 50, 62, 50, 74));
     private static Figure ChainLink => Box(30, 50, 48, 30, 15).Edge(10);
     private static Figure Eyes => Disc(35, 46, 10).Mirrored();
-    private static Figure MouseBody => Box(50, 50, 62, 86, 30);
 
     public static Figure Of(Icon icon) => icon switch
     {
@@ -89,8 +88,6 @@ internal static class IconFigures
         Icon.Split => All(ChainLink.Within(Box(18, 50, 42, 100)), Path(7, 50, 14, 50, 26), Path(7, 50, 74, 50, 86)).Mirrored().Turned(-45),
         Icon.Person => Disc(50, 28, 20).With(Box(50, 86, 72, 62, 28).Within(Box(50, 50, 100, 84))),
         Icon.Door => All(Path(11, 44, 14, 14, 14, 14, 86, 44, 86), Path(12, 40, 50, 86, 50), Path(12, 68, 30, 88, 50, 68, 70)),
-        Icon.MouseLeft => MouseBody.Edge(9).With(MouseBody.Within(Box(27, 27, 54, 54))),
-        Icon.MouseRight => MouseBody.Edge(9).With(MouseBody.Within(Box(73, 27, 54, 54))),
         _ => throw new ArgumentOutOfRangeException(nameof(icon)),
     };
 

@@ -23,7 +23,7 @@ public static class Theme
     public static readonly Colour Edge = Colour.White with { A = 0.12f };
 
     /// <summary>The backing of whatever stands over the world during play.</summary>
-    public static readonly Colour Glass = Well with { A = 0.62f };
+    public static readonly Colour Glass = Well with { A = 0.76f };
 
     /// <summary>What a window lays over everything behind it.</summary>
     public static readonly Colour Veil = Colour.Hex(0x0B0C1C) with { A = 0.55f };

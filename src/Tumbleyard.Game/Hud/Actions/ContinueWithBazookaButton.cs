@@ -29,9 +29,13 @@ public sealed class ContinueWithBazookaButton : Component
             if (!actor.dead) actor.Deactivate();
         }
 
+        if (player.InAlly) ControllAllyButton.Instance?.StopControl(destroyAlly: false);
+        ControllAllyButton.Instance?.Withdraw();
+
         Revive(player);
         RestoreHud(hud);
         Arm(player);
+        if (NyxSpawner.Instance is { IsSpawn: true }) ActorsController.Instance?.ActivateAll();
     }
 
     private static void Revive(Character player)
