@@ -22,7 +22,8 @@ public readonly record struct Area(Vector2 Min, Vector2 Max)
 
     public Area Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
-    public Area Inside(Insets insets) => new(Min.X + insets.Left, Min.Y + insets.Bottom, Max.X - insets.Right, Max.Y - insets.Top);
+    public Area Inside(Insets insets) =>
+        new(Min.X + insets.Left, Min.Y + insets.Bottom, Max.X - insets.Right, Max.Y - insets.Top);
 
     public Area Moved(Vector2 offset) => new(Min + offset, Max + offset);
 

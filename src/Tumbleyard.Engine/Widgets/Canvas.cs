@@ -25,7 +25,8 @@ public sealed class Canvas : Component
     public float MaxDistance = 60f;
 
     /// <summary>Pixels a canvas unit.</summary>
-    public static float ScaleFactor => MathF.Max(MathF.Min(Screen.Size.X / ReferenceSize.X, Screen.Size.Y / ReferenceSize.Y), 0.01f);
+    public static float ScaleFactor =>
+        MathF.Max(MathF.Min(Screen.Size.X / ReferenceSize.X, Screen.Size.Y / ReferenceSize.Y), 0.01f);
 
     /// <summary>The widgets as last laid out, from back to front.</summary>
     [field: Transient]

@@ -51,7 +51,10 @@ public class ChooseButton : Component
 
     public void OnClick()
     {
-        if (IsLocked) MainUIManager.Instance?.ShowAdsWindow(Unclock, Transform.Parent!.SceneObject.Name[ListPrefix.Length..], Key);
+        if (IsLocked)
+        {
+            MainUIManager.Instance?.ShowAdsWindow(Unclock, Transform.Parent!.SceneObject.Name[ListPrefix.Length..], Key);
+        }
         else Use();
     }
 

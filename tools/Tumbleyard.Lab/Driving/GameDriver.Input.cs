@@ -14,7 +14,8 @@ public partial class GameDriver
     public void Tap(string name)
     {
         FreePointer();
-        var controls = Find.All<Widget>().FindAll(widget => widget.SceneObject.Name == name && widget.Get<IPointerHandler>() is not null);
+        var controls =
+            Find.All<Widget>().FindAll(widget => widget.SceneObject.Name == name && widget.Get<IPointerHandler>() is not null);
         Tap(controls.FindLast(control => Cover(control) is null) ?? controls.LastOrDefault() ?? Shown(name));
     }
 

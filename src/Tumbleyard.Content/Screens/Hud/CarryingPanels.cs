@@ -23,7 +23,8 @@ internal static class CarryingPanels
         opener.AsButton(menu.ShowToolsPanel).Keyed(KeyBindings.CarryTool);
 
         // A click anywhere beside the pop-up lands on this, and closes it.
-        var outside = view.Transform.Parent!.Widget.AddChild("Tool menu").Stretched().Hidden().AsButton(menu.HideToolsPanel).Widget;
+        var outside =
+            view.Transform.Parent!.Widget.AddChild("Tool menu").Stretched().Hidden().AsButton(menu.HideToolsPanel).Widget;
         outside.Add(new Dialog());
         outside.Add(KeyBindings.CarryTool.NewHotkey());
         outside.Add(KeyBindings.Escape.NewHotkey());
@@ -95,7 +96,8 @@ internal static class CarryingPanels
         var weld = group.AddPill("Weld", Icon.Chain, KeyBindings.Weld);
         (welding._defaultIcon, welding._unionIcon) = AddLitIcon(weld, Icon.Chain);
         weld.AsButton(welding.UnionButtonHandler);
-        welding._devideButtonComponent = group.AddPill("Divide", Icon.Split, KeyBindings.Divide).AsButton(welding.DevideButtonHandler);
+        welding._devideButtonComponent =
+            group.AddPill("Divide", Icon.Split, KeyBindings.Divide).AsButton(welding.DevideButtonHandler);
         return welding;
     }
 

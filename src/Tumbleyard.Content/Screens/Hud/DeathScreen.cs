@@ -10,7 +10,8 @@ internal static class DeathScreen
 {
     public static DeathScreenMain Build(Widget root)
     {
-        var veil = root.AddBox(Palette.Maroon.Darker(0.6f) with { A = 0.4f }, radius: 0f).Named("Death screen").Stretched().Hidden();
+        var veil =
+            root.AddBox(Palette.Maroon.Darker(0.6f) with { A = 0.4f }, radius: 0f).Named("Death screen").Stretched().Hidden();
         var screen = veil.Widget;
         screen.BlocksPointer = true;
         screen.Add(new Dialog());

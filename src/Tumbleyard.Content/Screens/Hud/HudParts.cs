@@ -34,7 +34,8 @@ internal static class HudParts
         /// <summary>A face with an icon and a caption side by side, and the key that presses it.</summary>
         public Widget AddPill(string caption, Icon icon, KeyBinding binding)
         {
-            var pill = parent.AddGlass(caption, WidgetImage.Round).AsRow(gap: 8f).Padded(new Insets(14f, 0f)).Sized(0f, 42f * Scale);
+            var pill =
+                parent.AddGlass(caption, WidgetImage.Round).AsRow(gap: 8f).Padded(new Insets(14f, 0f)).Sized(0f, 42f * Scale);
             pill.AddIcon(icon, 20f).Named("Icon");
             pill.AddText(caption, 15f, bold: true);
             pill.AddKeyBadge(binding.Key);
@@ -65,7 +66,8 @@ internal static class HudParts
         /// <summary>The mark, on a control's corner, that says it takes an advertisement.</summary>
         public SceneObject AddAdBadge(float inset = -3f)
         {
-            var badge = parent.AddBox(Palette.Purple, WidgetImage.Round).Named("Ad").At(Anchor.TopRight, -inset, -inset).Sized(20f, 20f);
+            var badge =
+                parent.AddBox(Palette.Purple, WidgetImage.Round).Named("Ad").At(Anchor.TopRight, -inset, -inset).Sized(20f, 20f);
             badge.Widget.AddIcon(Icon.Play, 10f);
             return badge.SceneObject;
         }
@@ -85,6 +87,7 @@ internal static class HudParts
         public T Keyed(KeyBinding binding) => control.Keyed(binding.Key, binding.NewHotkey().Priority);
 
         /// <summary>Places a round control by its offset from the lower right corner, spread out for thumbs.</summary>
-        public T ByRightThumb(float left, float up) => control.At(Anchor.BottomRight, -Margin - left * Scale, Margin + up * Scale);
+        public T ByRightThumb(float left, float up) =>
+            control.At(Anchor.BottomRight, -Margin - left * Scale, Margin + up * Scale);
     }
 }

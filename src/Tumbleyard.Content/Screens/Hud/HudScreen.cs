@@ -39,7 +39,8 @@ internal static class HudScreen
     public static EraseMapButton AddEraser(Widget row, bool forShip)
     {
         var disc = row.AddDisc("Clear the map", Icon.Broom, 46f).Keyed(KeyBindings.Erase);
-        var eraser = disc.Add(new EraseMapButton { adIco = disc.AddAdBadge(), shipButton = forShip, destroyPlayerShip = !forShip });
+        var eraser =
+            disc.Add(new EraseMapButton { adIco = disc.AddAdBadge(), shipButton = forShip, destroyPlayerShip = !forShip });
         disc.AsButton(eraser.Click);
         return eraser;
     }
@@ -83,7 +84,8 @@ internal static class HudScreen
         var back = root.AddBox(Colour.Clear, WidgetImage.Round).Named("Message").At(Anchor.Top, y: -84f).Sized(620f, height);
         back.Widget.Clips = true;
 
-        var message = back.Widget.AddText("", 19f, bold: true).Centred().OverWorld().Sized(590f, height).At(Anchor.Centre, y: height);
+        var message =
+            back.Widget.AddText("", 19f, bold: true).Centred().OverWorld().Sized(590f, height).At(Anchor.Centre, y: height);
         root.Add(new MessageOnTheScreen { message = message, back = back });
     }
 }

@@ -13,7 +13,8 @@ internal static class WalkerHud
     private const float SlotHeight = 62f;
 
     private static readonly Sprite s_dot = PaintCrosshair(Figure.Disc(50, 50, 7));
-    private static readonly Sprite s_portalRing = PaintCrosshair(Figure.Oval(50, 50, 24, 38).Edge(7).With(Figure.Disc(50, 50, 6)));
+    private static readonly Sprite s_portalRing =
+        PaintCrosshair(Figure.Oval(50, 50, 24, 38).Edge(7).With(Figure.Disc(50, 50, 6)));
     private static readonly Sprite s_grabRing = PaintCrosshair(Figure.Disc(50, 50, 40).Edge(6));
 
     private static readonly Sprite s_hurtEdges = new(Picture.Paint(160, 90, static point =>

@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>A letter's place in the atlas, and its extent from its point on the baseline, in multiples of the font size.</summary>
+/// <summary>
+/// A letter's place in the atlas, and its extent from its point on the baseline, in multiples of the font size.
+/// </summary>
 internal readonly record struct AtlasLetter(Area Texels, Area Extent);
 
 /// <summary>
@@ -56,7 +58,8 @@ internal sealed unsafe class WidgetAtlas
     {
         int code = letter;
         GlyphInfo* glyph;
-        fixed (byte* file = typeface.File) glyph = Raylib.LoadFontData(file, typeface.File.Length, height, &code, 1, FontType.Default);
+        fixed (byte* file = typeface.File) glyph =
+            Raylib.LoadFontData(file, typeface.File.Length, height, &code, 1, FontType.Default);
 
         var image = glyph->Image;
         var picture = new Picture(image.Width + 2, image.Height + 2);
@@ -83,7 +86,8 @@ internal sealed unsafe class WidgetAtlas
         var pixels = new Pixel[width * height];
         for (var i = 0; i < pixels.Length; i++)
         {
-            var (x, y) = (Math.Clamp(i % width - Margin, 0, picture.Width - 1), Math.Clamp(i / width - Margin, 0, picture.Height - 1));
+            var (x, y) =
+                (Math.Clamp(i % width - Margin, 0, picture.Width - 1), Math.Clamp(i / width - Margin, 0, picture.Height - 1));
             pixels[i] = GpuPicture.Premultiplied(picture.Pixels[y * picture.Width + x]);
         }
 

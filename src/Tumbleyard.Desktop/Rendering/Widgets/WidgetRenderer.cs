@@ -70,7 +70,8 @@ internal sealed unsafe class WidgetRenderer
         var (half, blur) = (size / 2f, quad.Blur * scale.X);
         var radius = MathF.Min(quad.Radius * scale.X + blur / 2f, MathF.Min(half.X, half.Y));
         var shape = new Vector4(half, radius, quad.Border * scale.X);
-        var extent = Area.Around(Vector2.Zero, size).Grown(quad.Sprite is null && (blur > 0f || !IsUpright(frame)) ? blur + 1f : 0f);
+        var extent =
+            Area.Around(Vector2.Zero, size).Grown(quad.Sprite is null && (blur > 0f || !IsUpright(frame)) ? blur + 1f : 0f);
         var edge = new Vector2(1f / MathF.Max(2f * blur, 1.4f), quad.Unswept);
         AddCorners(quad, frame, extent, TexelsOf(quad.Sprite?.Picture, size), shape, edge);
     }

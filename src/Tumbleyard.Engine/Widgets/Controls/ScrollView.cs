@@ -1,6 +1,8 @@
 namespace Tumbleyard.Engine.Widgets;
 
-/// <summary>A window onto a larger child, moved by dragging, by the wheel or by the bar that it draws at its right edge.</summary>
+/// <summary>
+/// A window onto a larger child, moved by dragging, by the wheel or by the bar that it draws at its right edge.
+/// </summary>
 public sealed class ScrollView : Visual, IDragHandler
 {
     /// <summary>The width at the right edge that the content should leave for the bar.</summary>

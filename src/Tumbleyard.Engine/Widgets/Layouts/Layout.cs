@@ -35,7 +35,10 @@ public abstract class Layout : Component, IMeasured
         _items.Clear();
         foreach (var child in Transform.Children)
         {
-            if (child.SceneObject is { Active: true, IsDoomed: false } && child.Get<Widget>() is { Floats: false } item) _items.Add(item);
+            if (child.SceneObject is { Active: true, IsDoomed: false } && child.Get<Widget>() is { Floats: false } item)
+            {
+                _items.Add(item);
+            }
         }
 
         return _items;

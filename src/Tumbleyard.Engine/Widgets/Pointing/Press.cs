@@ -64,7 +64,10 @@ internal sealed class Press(bool isKey = false)
 
     public void Click(Widget? widget)
     {
-        if (widget is { IsLive: true }) Send<IPointerHandler>(widget, static (handler, pointer) => handler.OnPointerClick(pointer));
+        if (widget is { IsLive: true })
+        {
+            Send<IPointerHandler>(widget, static (handler, pointer) => handler.OnPointerClick(pointer));
+        }
     }
 
     /// <summary>Lifts the pointer without a click.</summary>

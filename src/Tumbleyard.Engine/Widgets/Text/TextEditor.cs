@@ -45,7 +45,8 @@ internal sealed class TextEditor
         if (commanding && !Held(input, Key.LeftAlt, Key.RightAlt)) TakeCommands(input);
     }
 
-    private static bool Held(InputState input, Key left, Key right) => input.Keys.IsHeld((int)left) || input.Keys.IsHeld((int)right);
+    private static bool Held(InputState input, Key left, Key right) =>
+        input.Keys.IsHeld((int)left) || input.Keys.IsHeld((int)right);
 
     private void TakeMoves(InputState input, bool selecting)
     {
@@ -59,7 +60,10 @@ internal sealed class TextEditor
     private void TakeCommands(InputState input)
     {
         if (input.WasStruck(Key.A)) SelectAll();
-        if (HasSelection && (input.WasStruck(Key.C) || input.WasStruck(Key.X))) Clipboard.Text = Text[SelectionStart..SelectionEnd];
+        if (HasSelection && (input.WasStruck(Key.C) || input.WasStruck(Key.X)))
+        {
+            Clipboard.Text = Text[SelectionStart..SelectionEnd];
+        }
         if (input.WasStruck(Key.X)) Insert("");
         if (input.WasStruck(Key.V)) Insert(Clipboard.Text);
     }

@@ -57,7 +57,8 @@ public sealed class Typeface : IShared
     private IEnumerable<(char Letter, int Glyph)> ReadCharacterMap()
     {
         var maps = Table("cmap");
-        var map = Enumerable.Range(0, Word(maps + 2)).Select(index => maps + Long(maps + 8 + 8 * index)).First(at => Word(at) == 4);
+        var map =
+            Enumerable.Range(0, Word(maps + 2)).Select(index => maps + Long(maps + 8 + 8 * index)).First(at => Word(at) == 4);
         var stride = Word(map + 6);
         for (var ends = map + 14; ends < map + 14 + stride; ends += 2)
         {

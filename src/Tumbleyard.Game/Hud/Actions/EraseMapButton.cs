@@ -35,7 +35,10 @@ public sealed class EraseMapButton : Component
     protected override void OnEnable()
     {
         adIco.Active = WasUsed;
-        if (shipButton ? Map.Instance?.Type == MapType.Brinvast : Character.Instance is { InAlly: true }) SceneObject.Active = false;
+        if (shipButton ? Map.Instance?.Type == MapType.Brinvast : Character.Instance is { InAlly: true })
+        {
+            SceneObject.Active = false;
+        }
     }
 
     private static void EraseActors(ActorsController registry)
