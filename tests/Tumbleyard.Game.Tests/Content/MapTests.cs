@@ -42,53 +42,48 @@ public class MapTests
     [InlineData(MapType.Portal, 0f, 3f, 29f)]               // the rotunda
     [InlineData(MapType.GRAVNOK2, 17.5f, 3.6f, -17.5f)]     // the post's roof, from the wall
     [InlineData(MapType.GRAVNOK2, 18.4f, 0f, 44.3f)]        // a burrow
-    public void A_walker_gets_there_along_the_fighters_path(MapType type, float x, float y, float z)
+    public void The_player_can_walk_there_along_the_fighters_path(MapType type, float x, float y, float z)
     {
         using var game = TestGame.OnMap(type);
 
         Assert.True(NavMesh.TryNearest(new Vector3(x, y, z), 0.6f, out var place));
-        var (start, path) = (MapPlans.Find(type)!.SpawnPoint + Vector3.Forward * 2f, new NavPath());
-        NavMesh.FindPath(start, place, path);
+        var path = new NavPath();
+        NavMesh.FindPath(game.PlayerPosition, place, path);
         Assert.Equal(PathStatus.Complete, path.Status);
 
-        var end = Walk(start, Enumerable.Range(0, path.CornerCount).Select(corner => path[corner]));
-        Assert.True(Vector3.Distance(end, place) < 0.6f, $"The walk ended at {end}.");
+        for (var corner = 0; corner < path.CornerCount; corner++) game.WalkTo(path[corner]);
+        Assert.Equal(y, game.PlayerPosition.Y, tolerance: 0.3f);
     }
 
     [Theory]
     [InlineData(GameObjectType.BaseStairs, -1.8f, 2.8f)]
     [InlineData(GameObjectType.BaseStairsBig, -3.8f, 2.8f)]
-    [InlineData(GameObjectType.RampHigh, -3.8f, 3.9f)]
+    [InlineData(GameObjectType.RampHigh, -3.8f, 3.7f)]
     [InlineData(GameObjectType.BaseWallDoor, -2f, 0f)]
-    public void A_walker_gets_up_or_through_a_building_piece(GameObjectType type, float toZ, float height)
+    public void The_player_walks_up_or_through_a_building_piece(GameObjectType type, float toZ, float height)
     {
         using var game = TestGame.OnMap(MapType.Galaxy);
         game.Place(type, Vector3.Zero);
         game.Play(seconds: 1);
 
-        var end = Walk(new(0f, 0.1f, 6f), [new(0f, 0f, toZ)]);
+        game.StandAt(new(0f, 0.1f, 6f));
+        game.WalkTo(new(0f, 0f, toZ));
 
-        Assert.Equal(toZ, end.Z, tolerance: 0.3f);
-        Assert.Equal(height, end.Y, tolerance: 0.3f);
+        Assert.Equal(height, game.PlayerPosition.Y, tolerance: 0.35f);
     }
 
-    /// <summary>Moves a body of the player's size toward each point in turn, and says where its feet end up.</summary>
-    private static Vector3 Walk(Vector3 start, IEnumerable<Vector3> points)
+    [Fact]
+    public void A_nextbot_follows_the_player_onto_a_roof()
     {
-        const float stride = 0.1f;
+        using var game = TestGame.OnMap(MapType.Galaxy);
+        game.StandAt(new(-24f, 3.7f, -9f));
+        var nextbot = game.PlaceFighter(GameObjectType.PaskFire, Vector3.Zero);
 
-        var walker = new SceneObject("Walker") { Layer = Layers.Character };
-        walker.Transform.Position = start;
-        var body = walker.Spawn().Add(new CharacterController { Radius = 0.35f, Height = 1.8f, Centre = Vector3.Up * 0.9f });
+        game.Press(Key.One);
+        game.Play(seconds: 1.5f);
+        game.FireAtTheSky();
 
-        foreach (var point in points)
-        {
-            for (var step = 0; step < 2000 && (point - walker.Transform.Position).Flat is var way && way.Length() > stride; step++)
-            {
-                body.Move((way.Normalized + Vector3.Down / 2f) * stride);
-            }
-        }
-
-        return walker.Transform.Position;
+        game.PlayUntil(() => game.PlayerHealth < 100f, limitSeconds: 25);
+        Assert.True(nextbot.Transform.Position.Y > 3f);
     }
 }

@@ -12,6 +12,7 @@ internal sealed class DesertMap : MapPlan
     private const int Burrows = 8;
 
     private static readonly Colour s_sand = Colour.Hex(0xEFBE78);
+    private static readonly Colour s_paving = Colour.Hex(0xD9A184);
     private static readonly Colour s_rock = Colour.Hex(0xD0714A);
     private static readonly Vector3 s_radar = new(-16f, 13f, 16f);
     private static readonly Bounds s_minefield = Bounds.Around(new(72f, 0f, 0f), new(28f, 10f, 40f));
@@ -81,8 +82,8 @@ internal sealed class DesertMap : MapPlan
 
     private static void LayYard(Scenery scenery)
     {
-        scenery.Pave(Palette.Cream.Darker(0.06f), 0f, 0f, GateWidth, 2f * WallLine);
-        scenery.Pave(Palette.Cream.Darker(0.06f), (WallLine + GateWidth / 2f) / 2f, 0f, WallLine - GateWidth / 2f, GateWidth)
+        scenery.Pave(s_paving, 0f, 0f, GateWidth, 2f * WallLine);
+        scenery.Pave(s_paving, (WallLine + GateWidth / 2f) / 2f, 0f, WallLine - GateWidth / 2f, GateWidth)
             .Mirrored();
 
         var post = new House(OutpostPieces.Adobe, Palette.Teal, Storeys: 1) { HasTerrace = true, HasAwning = true };

@@ -59,8 +59,8 @@ internal sealed class PortalMap : MapPlan
         const float terraceHeight = 3f;
 
         scenery.AddIsland(Vector3.Zero, Radius, s_grass, s_rock, Finish.Lawn);
-        scenery[Finish.Paving].Disc(Palette.White, 22f).Sides(24).At(0f, Landforms.PavingLevel, -12f);
-        scenery[Finish.Paving].Lathe(Palette.Lilac, new(8f, 0f), new(6.8f, 0f)).Sides(24).At(0f, 0f, -12f);
+        scenery[Finish.Paving].Disc(Colour.Hex(0xD9CFE8), 22f).Sides(24).At(0f, Landforms.PavingLevel, -12f);
+        scenery[Finish.Paving].Lathe(Palette.Purple, new(8f, 0f), new(6.8f, 0f)).Sides(24).At(0f, 0f, -12f);
 
         scenery[Finish.Masonry].Box(Palette.Pink, 22f, terraceHeight - 0.3f, 18f).On(0f, 0f, 29f).Solid();
         scenery[Finish.Paving].Box(Palette.White, 22.4f, 0.3f, 18f).On(0f, terraceHeight - 0.3f, 29f).Solid();
