@@ -33,16 +33,7 @@ internal sealed class LoopbackServer : IDisposable
         exchange.Response.Close(body, willBlock: true);
     }
 
-    /// <summary>Plays frames while real time passes, which the network needs and a manual clock does not give.</summary>
-    public static void Await(HeadlessHost game, Func<bool> done) => game.PlayUntil(() => done() || Pause(), limitSeconds: 50f);
-
     public void Dispose() => _listener.Close();
-
-    private static bool Pause()
-    {
-        Thread.Sleep(10);
-        return false;
-    }
 
     private void Serve(Action<HttpListenerContext> answer)
     {

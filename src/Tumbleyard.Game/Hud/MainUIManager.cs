@@ -1,5 +1,6 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Ads;
+using Tumbleyard.Downloads;
 using Tumbleyard.Player;
 
 namespace Tumbleyard.Hud;
@@ -65,6 +66,8 @@ public sealed class MainUIManager : Singleton<MainUIManager>
     }
 
     public void ShowAdsWindow(Action reward, params string[] keys) => AdsManager.ShowRewardedAd(reward, null, keys);
+
+    public void OpenDLCWindow() => DLCManager.Instance?.Show(DLSManagerUI_States.DisplaysInGame);
 
     public void OpenPrivacy() => Links.Open(GameSettings.Current.PrivacyLink);
 

@@ -1,5 +1,7 @@
+using Quenmark.AssetBundles;
 using Quenmark.Interface.NewFeatureAlert;
 using Tumbleyard.Actors;
+using Tumbleyard.Downloads;
 using Tumbleyard.Hud;
 using Tumbleyard.Player;
 using Tumbleyard.Shell;
@@ -67,10 +69,23 @@ public class ChooseButton : Component
 
     public virtual void SetCurrentObject()
     {
-        if (WeaponSlot is null && GameObjectManager.Instance?.SetCurrentGO(gameObjectCategory, gameObjectType) != true) return;
+        if (DLCManager.NeedsDownload(gameObjectType))
+        {
+            var bundle = DLCManager.GetInfo(gameObjectType).ServerId;
+            AssetBundlesTools.DownloadAssets(bundle, Callback_LoadAssetFromCache, null, Callback_DownloadFailed, gameObjectType);
+        }
+        else if (WeaponSlot is not null || GameObjectManager.Instance?.SetCurrentGO(gameObjectCategory, gameObjectType) == true)
+        {
+            ShowAsChosen();
+        }
+    }
 
-        MainUIManager.Instance?.SelectWeapon(WeaponSlot ?? WeaponSlots.GravityGun);
-        SetActiveFrame();
+    /// <summary>A downloadable entry is on offer once its bundle is in the cache.</summary>
+    public void CheckDLCActive()
+    {
+        if (!DLCManager.NeedsDownload(gameObjectType)) return;
+
+        SceneObject.Active = AssetBundlesTools.IsAssetDownloaded(DLCManager.GetInfo(gameObjectType).ServerId);
     }
 
     public void SetActiveFrame()
@@ -98,6 +113,22 @@ public class ChooseButton : Component
     {
         adsIcon?.Active = IsLocked;
         if (_showOnMap is { } map && Map.Instance?.Type != map) SceneObject.Active = false;
+        else CheckDLCActive();
+    }
+
+    private static void Callback_DownloadFailed(string message) => DLCManager.Instance?.ShowConnectionError();
+
+    private void Callback_LoadAssetFromCache(IContentBundle bundle, GameObjectType type)
+    {
+        Log.Info(type.ToString());
+        var kind = new SpawnKind(gameObjectCategory, type);
+        if (this.Exists && GameObjectManager.Instance?.SetCurrentGO(bundle.Load(type.ToString()), kind) == true) ShowAsChosen();
+    }
+
+    private void ShowAsChosen()
+    {
+        MainUIManager.Instance?.SelectWeapon(WeaponSlot ?? WeaponSlots.GravityGun);
+        SetActiveFrame();
     }
 
     private void Use()

@@ -1,5 +1,6 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Analytics;
+using Tumbleyard.Downloads;
 using Tumbleyard.Hud;
 using Tumbleyard.Player;
 using Tumbleyard.Shell;
@@ -67,6 +68,7 @@ public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
     protected override void OnCreate()
     {
         CombatActorBase.OnMonsterMade.Add(CombatActorBase_OnMonsterMade);
+        DLCManager.OnDownloaded.Add(DLCManager_OnDownloaded);
         CheckAnimalsButtons();
         CloseAll();
         Open(SandboxSection.Enemies);
@@ -92,9 +94,15 @@ public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
         foreach (var eraser in Find.All<EraseMapButton>(includeHidden: true)) eraser.SetActive(true);
     }
 
-    protected override void OnDestroy() => CombatActorBase.OnMonsterMade.Remove(CombatActorBase_OnMonsterMade);
+    protected override void OnDestroy()
+    {
+        CombatActorBase.OnMonsterMade.Remove(CombatActorBase_OnMonsterMade);
+        DLCManager.OnDownloaded.Remove(DLCManager_OnDownloaded);
+    }
 
     private static void Select(int slot) => MainUIManager.Instance?.SelectWeapon(slot);
+
+    private void DLCManager_OnDownloaded() => Entries.ForEach(static entry => entry.CheckDLCActive());
 
     private void CombatActorBase_OnMonsterMade(GameObjectType type) => CheckAnimalsButtons();
 }

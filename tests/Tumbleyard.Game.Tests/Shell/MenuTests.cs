@@ -90,7 +90,7 @@ public sealed class MenuTests
         GameSettings.Current.WorldTimeServer = server.Address;
         game.StartUp();
 
-        LoopbackServer.Await(game, () => Vote.timerTxt.Text != "");
+        game.AwaitOtherThread(() => Vote.timerTxt.Text != "");
         game.Play(1.5f);
 
         Assert.Equal("182 d 12 h 00 m left", Vote.timerTxt.Text);
@@ -112,7 +112,7 @@ public sealed class MenuTests
         game.Clock.Epoch = DateTimeOffset.Parse("2028-01-02T03:04:00Z");
         game.StartUp();
 
-        LoopbackServer.Await(game, () => Vote.timerTxt.Text != "");
+        game.AwaitOtherThread(() => Vote.timerTxt.Text != "");
 
         Assert.Equal("00 d 00 h 00 m left", Vote.timerTxt.Text);
         Assert.False(Vote.IsLive);

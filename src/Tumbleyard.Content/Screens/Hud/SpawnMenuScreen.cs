@@ -68,6 +68,9 @@ internal static class SpawnMenuScreen
         });
 
         foreach (var section in s_sections) AddTab(panel, tabs, section);
+        tabs.AddSpacer();
+        if (!panel.shipPanel) tabs.AddButton("Get more", () => MainUIManager.Instance?.OpenDLCWindow(), icon: Icon.Download);
+
         window.CloseButton.Widget.Add(new BoxCloseButton { ShipButton = panel.shipPanel });
         AddFooter(window, panel.shipPanel);
     }
@@ -88,7 +91,7 @@ internal static class SpawnMenuScreen
     private static void AddTab(MainSandboxPanel panel, Widget tabs, Section section)
     {
         var wanted = panel.shipPanel ? Offer.InShip : Offer.OnFoot;
-        var entries = ItemCatalogue.Entries.Except(ItemCatalogue.Downloadable)
+        var entries = ItemCatalogue.Entries
             .Where(entry => section.Categories.Contains(entry.Category) && (entry.Offer == wanted || entry.Offer == Offer.Everywhere))
             .ToList();
         if (entries.Count == 0) return;
@@ -106,7 +109,9 @@ internal static class SpawnMenuScreen
 
     private static ChooseButton AddEntry(Widget list, CatalogueEntry entry)
     {
-        var choice = new ChooseButton { gameObjectType = entry.Type, gameObjectCategory = entry.Category, isAds = entry.Gated };
+        // A gated pack has been paid for by the time that it is downloaded.
+        var isGated = entry.Gated && !ItemCatalogue.Downloadable.Contains(entry);
+        var choice = new ChooseButton { gameObjectType = entry.Type, gameObjectCategory = entry.Category, isAds = isGated };
         return AddCard(list, entry.Caption, choice);
     }
 

@@ -8,7 +8,7 @@ internal sealed class LastingWindow
     /// <param name="owner">The object that gets the canvas. The window is its first child.</param>
     public LastingWindow(SceneObject owner, string title)
     {
-        Screen = Canvas.On(owner, CanvasOrder.Window - 1);
+        Screen = Canvas.On(owner, CanvasOrder.Window + 1);
         Root = Screen.AddChild("Window").Hidden().Stretched();
         Root.Add(new Dialog());
         var veil = Root.AddBox(Theme.Veil, radius: 0f).Stretched();

@@ -34,7 +34,7 @@ internal static class MainMenuScene
         bar.AddSpacer();
         AddLinks(bar);
 
-        var windows = Canvas.On(scene.Add("Windows"), CanvasOrder.Window);
+        var windows = Canvas.On(scene.Add("Windows"), CanvasOrder.Prompt);
         AddBarButton(bar, "Settings", Icon.Gear, SettingsWindow.Build(windows).Open);
         AddBarButton(bar, "Quit", Icon.Door, Application.Quit);
         bar.AddText($"Version {Application.Version}", Theme.SmallestSize, Theme.Muted).Centred();

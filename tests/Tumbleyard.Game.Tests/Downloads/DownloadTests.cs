@@ -1,0 +1,191 @@
+using System.IO.Compression;
+using System.Text;
+using System.Text.RegularExpressions;
+using Quenmark.AssetBundles;
+using Tumbleyard.Actors;
+using Tumbleyard.Downloads;
+using Tumbleyard.Lab.Driving;
+
+namespace Tumbleyard.Game.Tests.Downloads;
+
+public sealed class DownloadTests
+{
+    private const GameObjectType Pack = GameObjectType.Sun1;
+    private const string PackPath = "/bundles/com.tumbleyard.game/android/{0}/dlc_sun1.bundle";
+
+    private static byte[] SoundBundle =>
+        File.ReadAllBytes(AppContext.BaseDirectory + string.Format(PackPath, Application.Version));
+
+    private static string[] CachedFiles =>
+        new DirectoryInfo(Path.Join(Application.DataFolder, "AssetBundles")) is { Exists: true } cache
+            ? [.. cache.GetFiles().Select(file => file.Name)]
+            : [];
+
+    [Fact]
+    public void A_pack_fetched_during_play_joins_the_spawn_menu()
+    {
+        using var game = TestGame.OnMap(MapType.Galaxy);
+        Assert.ThrowsAny<Exception>(() => game.ChooseFromMenu(Pack));
+
+        game.OpenSpawnMenu();
+        game.Tap("Get more");
+        Fetch(game, Pack);
+        game.Press(Key.Escape);
+
+        Assert.NotNull(game.SpawnFromMenu(Pack).Get<CombatActorBase>());
+    }
+
+    [Fact]
+    public void A_gated_pack_takes_each_of_its_ads_first()
+    {
+        using var game = OpenWindow(server: null);
+        var row = GameDriver.PackRow(GameObjectType.TibblorPackFunBot);
+
+        TapGet(game, row);
+        game.WatchAd();
+        Assert.Equal(("1/2", ContentStatus.NeedToDownload), (row._adsCountText.Text, row.Status));
+
+        TapGet(game, row);
+        game.AwaitOtherThread(() => row.Status == ContentStatus.Ready);
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("dropped")]
+    [InlineData("stalled")]
+    [InlineData("not a zip")]
+    [InlineData("another type")]
+    [InlineData("names code")]
+    public void A_failed_download_shows_the_popup_caches_nothing_and_can_be_tried_again(string fault)
+    {
+        var isMended = false;
+        using var server = new LoopbackServer(exchange => Answer(exchange, isMended ? "none" : fault));
+        using var game = OpenWindow(server);
+        if (fault == "stalled") WebRequest.Patience = TimeSpan.FromSeconds(0.3);
+
+        TapGet(game, GameDriver.PackRow(Pack));
+        game.AwaitOtherThread(() => GameDriver.Reads("The download failed"));
+        Assert.Empty(CachedFiles);
+
+        (isMended, WebRequest.Patience) = (true, TimeSpan.FromSeconds(15));
+        game.Tap("OK");
+        Fetch(game, Pack);
+        Assert.Single(CachedFiles);
+    }
+
+    [Fact]
+    public void Overlapping_requests_share_one_download_and_the_next_run_needs_no_server()
+    {
+        var folder = Directory.CreateTempSubdirectory("tumbleyard-");
+        using var server = new LoopbackServer(exchange => Answer(exchange, "none"));
+        for (var run = 0; run < 2; run++)
+        {
+            using var game = TestGame.InMenu(host => host with { DataFolder = folder.FullName });
+            GameSettings.Current.ContentServer = server.Address;
+            var bundles = new List<IContentBundle>();
+
+            for (var i = 0; i < 3; i++)
+            {
+                AssetBundlesTools.DownloadAssets("dlc_sun1", (got, _) => bundles.Add(got), null, null, Pack);
+            }
+
+            game.AwaitOtherThread(() => bundles.Count == 3);
+            Assert.Single(bundles.Distinct());
+        }
+
+        Assert.Equal([string.Format(PackPath, Application.Version)], server.Requests);
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void No_mutation_of_a_bundle_does_harm()
+    {
+        using var zip = new ZipArchive(new MemoryStream(SoundBundle));
+        var record = new StreamReader(zip.Entries[0].Open()).ReadToEnd();
+        var values = Regex.Matches(record, """(?<=: )("[^"]*"|[\d.]+)""");
+        string[] junk = ["null", "1e38", "-1", "0", "999999", "[]", "true", "\"\"", "\"../../x\""];
+        byte[][] mutations =
+        [
+            .. from value in values
+               from other in junk
+               select Zip(record.Remove(value.Index, value.Length).Insert(value.Index, other), "../../escape.json"),
+            .. Enumerable.Range(0, 10).Select(tenths => Zip(record[..(record.Length * tenths / 10)])),
+            .. Enumerable.Range(0, 10).Select(tenths => SoundBundle[..(SoundBundle.Length * tenths / 10)]),
+        ];
+
+        foreach (var bytes in mutations)
+        {
+            using var game = new TestGame();
+            GameSettings.Current.ContentServer = new Uri(Application.DataFolder).AbsoluteUri;
+            SafeFile.Write(Application.DataFolder + string.Format(PackPath, Application.Version), bytes);
+
+            var (template, error) = ((Template?)null, (string?)null);
+            AssetBundlesTools.DownloadAssets("dlc_sun1", (got, _) => template = got.Load($"{Pack}"), null, why => error = why, Pack);
+            game.AwaitOtherThread(() => template is not null || error is not null);
+
+            Assert.Equal(error is null ? 1 : 0, CachedFiles.Length);
+            if (template is null) continue;
+
+            game.EnterMap(MapType.Galaxy);
+            ActorsController.Instance!.Register(template.Clone(Vector3.Zero, Quaternion.Identity).Require<CombatActorBase>());
+            ActorsController.Instance.ActivateAll();
+            game.Play(0.5f);
+        }
+    }
+
+    private static TestGame OpenWindow(LoopbackServer? server)
+    {
+        var game = TestGame.InMenu();
+        GameSettings.Current.ContentServer = server?.Address ?? "";
+        game.Tap("Content packs");
+        game.Play(0.3f);
+        return game;
+    }
+
+    private static void TapGet(TestGame game, DLCItem row) => game.Tap(row._downloadButton.Require<Button>());
+
+    private static void Fetch(TestGame game, GameObjectType type)
+    {
+        game.Play(0.3f);
+        var row = GameDriver.PackRow(type);
+        TapGet(game, row);
+        game.AwaitOtherThread(() => row.Status == ContentStatus.Ready);
+    }
+
+    private static void Answer(System.Net.HttpListenerContext exchange, string fault)
+    {
+        switch (fault)
+        {
+            case "dropped" or "stalled":
+                exchange.Response.ContentLength64 = SoundBundle.Length;
+                exchange.Response.OutputStream.Write(SoundBundle, 0, 20);
+                if (fault == "dropped") exchange.Response.Abort();
+                break;
+            default:
+                LoopbackServer.Reply(exchange, Body(fault), fault == "missing" ? 404 : 200);
+                break;
+        }
+    }
+
+    private static byte[] Body(string fault) => fault switch
+    {
+        "not a zip" => "<html>"u8.ToArray(),
+        "another type" => Zip("""{ "records": [ { "type": "Cow", "category": "Allies", "caption": "Cow" } ] }"""),
+        "names code" => Zip("""
+            { "records": [ { "type": "Sun1", "category": "Allies", "caption": "X", "builder": "System.Diagnostics.Process" } ] }
+            """),
+        _ => SoundBundle,
+    };
+
+    private static byte[] Zip(string json, string name = "pack.json")
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            using var file = zip.CreateEntry(name).Open();
+            file.Write(Encoding.UTF8.GetBytes(json));
+        }
+
+        return bytes.ToArray();
+    }
+}
