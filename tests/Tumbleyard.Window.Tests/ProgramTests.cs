@@ -30,11 +30,11 @@ public sealed class ProgramTests : WindowTest
     {
         File.WriteAllText(PreferencesFile, "{ \"mainVolumeSave\": ");
         var smaller = new Vector2(960f, 540f);
-        var options = PlaceInMenu(_ => GameDriver.Shown("Options"), smaller);
+        var settings = PlaceInMenu(_ => GameDriver.Shown("Settings"), smaller);
         var volume = PlaceInMenu(
             game =>
             {
-                game.Tap("Options");
+                game.Tap("Settings");
                 game.Play(seconds: 1f);
                 return Find.All<Slider>().Single(slider => slider.SceneObject.Name == "Volume");
             },
@@ -43,7 +43,7 @@ public sealed class ProgramTests : WindowTest
         using (var first = StartInMenu())
         {
             first.Resize(960, 540);
-            ClickAndSettle(first, options);
+            ClickAndSettle(first, settings);
             first.Click(volume);
             AssertClosesCleanly(first);
         }

@@ -11,6 +11,9 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
     private readonly LampPicker _lamps = new();
     private readonly List<ShapeRenderer> _shapes = [];
 
+    /// <summary>Uses the shaders for lamps even if none is lit, so that compiling them will not stall the first shot.</summary>
+    public bool Rehearsing { get; set; }
+
     /// <param name="target">Null for the screen.</param>
     /// <param name="overlay">Whether to draw over the camera before, and in its shadows.</param>
     public void Draw(Camera camera, RenderTarget? target, Vector2 size, bool overlay, bool softShadows)
@@ -29,10 +32,10 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
 
         var uniforms = Describe(view, daylight);
         gpu.Lighting = Features.Lit | (softShadows ? Features.SoftShadows : Features.None);
-        if (_lamps.Describe(view, ref uniforms)) gpu.Lighting |= Features.Lamps;
+        if (_lamps.Describe(view, ref uniforms) || Rehearsing) gpu.Lighting |= Features.Lamps;
         Begin(target, view, uniforms, overlay || showsSky ? null : camera.Background);
 
-        _shapePainter.PaintSolids(_shapes, view);
+        _shapePainter.PaintSolids(_shapes, view, isMultisampled: target is not null);
         if (showsSky) _sky.Paint(view);
 
         BeginSeeThrough();
@@ -52,7 +55,7 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
         _shadows.PaintCloseUp(_shapes, bounds.Centre, bounds.Extents.Length(), daylight.SunRotation);
         gpu.Lighting = Features.Lit;
         Begin(target, view, Describe(view, daylight), Colour.Clear);
-        _shapePainter.PaintSolids(_shapes, view);
+        _shapePainter.PaintSolids(_shapes, view, isMultisampled: true);
 
         BeginSeeThrough();
         _shapePainter.PaintSeeThrough();

@@ -13,6 +13,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
     private readonly GpuCache<Vector2, RenderTarget> _targets = new(size => new((int)size.X, (int)size.Y, SmoothSamples));
     private readonly List<Camera> _cameras = [];
     private (Vector2 Size, RenderTarget? Target) _smoothScreen;
+    private Scene? _rehearsed;
 
     public WorldRenderer()
     {
@@ -95,6 +96,8 @@ public sealed unsafe class WorldRenderer : IPhotographer
     {
         var smooth = Screen.Quality is { } quality ? quality >= PictureQuality.High : Smooth;
         var target = smooth ? SmoothScreen(size) : null;
+        _views.Rehearsing = _rehearsed != SceneLoader.Active;
+        _rehearsed = SceneLoader.Active;
 
         // A camera that clears the screen hides all that came before it.
         var first = Math.Max(_cameras.FindLastIndex(static camera => camera.Clear != CameraClear.DepthOnly), 0);

@@ -4,9 +4,10 @@ using System.Runtime.InteropServices;
 namespace Tumbleyard.Desktop.Rendering;
 
 /// <summary>Solid things to draw in few calls: a much repeated mesh is instanced, and the rest share a stream.</summary>
-internal sealed class DrawList(Gpu gpu)
+internal sealed unsafe class DrawList(Gpu gpu)
 {
     private const int WorthInstancing = 24;     // copies
+    private const int StreamLength = 12_000;    // vertices
 
     private readonly Dictionary<Key, Batch> _byKey = [];
     private readonly List<Batch> _batches = [];
@@ -61,12 +62,20 @@ internal sealed class DrawList(Gpu gpu)
         if (plain && !mirrored && instances.Length < WorthInstancing)
         {
             foreach (ref readonly var instance in instances) _stream.Add(geometry, instance.Pose, viewer);
+            if (_stream.VertexCount > StreamLength) HandOver();
             return;
         }
 
         if (mirrored) Gl.SetMirrored(true);
         gpu.Draw(geometry.Uploaded, instances);
         if (mirrored) Gl.SetMirrored(false);
+    }
+
+    // The driver's threads fill in these triangles while this thread prepares the next.
+    private void HandOver()
+    {
+        _stream.Flush(gpu);
+        Gl.Flush();
     }
 
     private readonly record struct Key(Geometry Geometry, Material Material, bool Plain, bool Mirrored)

@@ -1,6 +1,6 @@
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>What tells quickly which of a geometry's triangles can be seen: their planes, and spheres round runs of them.</summary>
+/// <summary>Tells quickly which of a geometry's triangles can be seen: their planes, and spheres round runs of them.</summary>
 internal sealed class Facets
 {
     public const int RunLength = 48;    // triangles

@@ -2,10 +2,7 @@ using System.Buffers;
 
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>
-/// Triangles gathered afresh each frame in world space, so that many different things make one draw call. It takes only those
-/// that the viewer can see, because a software driver spends ten times as long on a vertex as it takes to leave it out here.
-/// </summary>
+/// <summary>Triangles gathered afresh each frame in world space, so that many different things make one draw call.</summary>
 internal sealed class GeometryStream
 {
     private const int Absent = -1;
@@ -15,12 +12,13 @@ internal sealed class GeometryStream
     private readonly GpuGeometry _buffers = new();
     private int[] _places = [];
 
+    public int VertexCount => _vertices.WrittenCount;
+
     public void Add(Geometry geometry, in Matrix4x4 pose, in Viewer viewer)
     {
         if (!Matrix4x4.Invert(pose, out var inverse)) return;
 
-        var indices = _indices.GetSpan(geometry.Indices.Length);
-        indices = indices[..PickVisible(geometry, pose, Vector4.Transform(viewer.Place, inverse), viewer.View, indices)];
+        var indices = TrianglePicker.Pick(geometry, pose, inverse, viewer, _indices.GetSpan(geometry.Indices.Length));
         AddVertices(geometry.Vertices, pose, Matrix4x4.Transpose(inverse), indices);
         _indices.Advance(indices.Length);
     }
@@ -40,28 +38,6 @@ internal sealed class GeometryStream
         if (_indices.WrittenCount > 0) gpu.Draw(_buffers.Fill(_vertices.WrittenSpan, _indices.WrittenSpan), Instance.Plain);
         _vertices.ResetWrittenCount();
         _indices.ResetWrittenCount();
-    }
-
-    /// <returns>How many indices were picked.</returns>
-    private static int PickVisible(Geometry geometry, in Matrix4x4 pose, Vector4 seenFrom, in View? view, Span<int> picked)
-    {
-        var (planes, runs, indices) = (geometry.Facets.Planes, geometry.Facets.Runs, geometry.Indices);
-        var scale = Placing.LargestScale(pose);
-        var count = 0;
-        for (var run = 0; run < runs.Length; run++)
-        {
-            if (view?.Sees(Vector3.Transform(runs[run].Centre, pose), runs[run].Radius * scale) == false) continue;
-
-            var end = Math.Min((run + 1) * Facets.RunLength, planes.Length);
-            for (var i = run * Facets.RunLength; i < end; i++)
-            {
-                // Written always and kept sometimes: a branch here would be guessed wrong half the time.
-                (picked[count], picked[count + 1], picked[count + 2]) = (indices[3 * i], indices[3 * i + 1], indices[3 * i + 2]);
-                count += 3 * Convert.ToInt32(Vector4.Dot(planes[i], seenFrom) >= 0f);
-            }
-        }
-
-        return count;
     }
 
     /// <summary>Adds the vertices that the indices use, and points the indices at them.</summary>

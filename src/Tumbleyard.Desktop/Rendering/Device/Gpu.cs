@@ -31,23 +31,18 @@ internal sealed unsafe class Gpu
     /// <summary>Prepares to draw a material's colours.</summary>
     public void UseSurface(Material material, bool seeThrough)
     {
-        var features = BindPicture(material) | (material.Lit ? Lighting : Features.None) | material.Pattern.Kind switch
-        {
-            PatternKind.Checker => Features.Checker,
-            PatternKind.Grid => Features.Grid,
-            PatternKind.Speckle => Features.Speckle,
-            PatternKind.Bricks => Features.Bricks,
-            PatternKind.Planks => Features.Planks,
-            _ => Features.None,
-        };
+        var features = BindPicture(material)
+            | (material.Lit ? Lighting : Features.None)
+            | (material.Pattern.Kind == PatternKind.None ? Features.None : Features.Patterned);
+        var pattern = PatternRecipe.For(material.Pattern.Kind);
 
-        var cellsPerMetre = 1f / MathF.Max(material.Pattern.CellSize, 0.01f);
-        var covering = material.Blending == Blending.Additive ? 0f : 1f;
         Shaders.Use("Surface", features, [
             new Vector4(material.PictureTiling, material.PictureOffset.X, material.PictureOffset.Y),
             material.Colour.ToVector4(),
             material.Emission.ToVector4() with { W = seeThrough ? 0f : 1f },
-            new Vector4(cellsPerMetre, material.Pattern.Strength, material.Hazy ? 1f : 0f, covering),
+            new Vector4(material.Hazy ? 1f : 0f, material.Blending == Blending.Additive ? 0f : 1f, 0f, 0f),
+            new Vector4(pattern.CellShape, 1f / MathF.Max(material.Pattern.CellSize, 0.01f), pattern.Stagger),
+            new Vector4(pattern.Checks, pattern.Joints, pattern.Mottle, 0f) * material.Pattern.Strength,
         ]);
         Gl.Switch(Gl.FaceCulling, !material.TwoSided);
     }

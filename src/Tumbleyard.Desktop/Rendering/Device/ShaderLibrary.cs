@@ -12,14 +12,10 @@ internal enum Features
     Pictured = 4,
     Cutout = 8,
     SoftShadows = 16,
-    Checker = 32,
-    Grid = 64,
-    Speckle = 128,
-    Bricks = 256,
-    Planks = 512,
-    Clouds = 1024,
-    Nebula = 2048,
-    Galaxy = 4096,
+    Patterned = 32,
+    Clouds = 64,
+    Nebula = 128,
+    Galaxy = 256,
 }
 
 /// <summary>Compiles each shader with just the features that it needs, when first asked: in software every line counts.</summary>

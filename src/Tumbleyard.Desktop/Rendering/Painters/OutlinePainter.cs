@@ -50,6 +50,6 @@ internal sealed unsafe class OutlinePainter(Gpu gpu)
 
         var swelling = new Vector2(view.Size.Y / view.Size.X, 1f) * width / ReferenceHeight;
         gpu.Shaders.Use("Outline", Features.None, colour.ToVector4(), new Vector4(swelling, 0f, 0f));
-        _list.Flush(Viewer.Of(view), static (_, _) => { });
+        _list.Flush(new Viewer(new Vector4(view.Eye, 1f)), static (_, _) => { });
     }
 }

@@ -116,7 +116,8 @@ internal sealed unsafe class ShadowPainter
         _gpu.SetView(new ViewUniforms { Projection = region.Projection });
         Gl.Enable(Gl.DepthClamp);
         Gl.CullFace(Gl.Front);
-        _list.Flush(Viewer.FarAlong(region.Sun * Vector3.Forward), static (gpu, material) => gpu.UseCaster(material));
+        var viewer = Viewer.FarAlong(region.Sun * Vector3.Forward, region.Projection, new Vector2(Resolution));
+        _list.Flush(viewer, static (gpu, material) => gpu.UseCaster(material));
         Gl.CullFace(Gl.Back);
         Gl.Disable(Gl.DepthClamp);
     }

@@ -9,7 +9,7 @@ internal sealed class ShapePainter(Gpu gpu)
     private readonly List<(float Distance, Geometry Geometry, Material Material, Instance Instance)> _seeThrough = [];
 
     /// <summary>Draws what is solid, and keeps the rest for <see cref="PaintSeeThrough"/>.</summary>
-    public void PaintSolids(List<ShapeRenderer> shapes, in View view)
+    public void PaintSolids(List<ShapeRenderer> shapes, in View view, bool isMultisampled)
     {
         foreach (var shape in shapes)
         {
@@ -22,7 +22,7 @@ internal sealed class ShapePainter(Gpu gpu)
             else _solids.Add(geometry, placing.Material, placing.Instance);
         }
 
-        _solids.Flush(Viewer.Of(view), static (gpu, material) => gpu.UseSurface(material, seeThrough: false));
+        _solids.Flush(Viewer.Of(view, isMultisampled), static (gpu, material) => gpu.UseSurface(material, seeThrough: false));
     }
 
     public void PaintSeeThrough()

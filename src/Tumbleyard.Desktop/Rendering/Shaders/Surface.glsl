@@ -1,19 +1,17 @@
 // Every mesh, sprite and particle. Whatever can be is worked out for each vertex, since pixels may be drawn in software.
 
-uniform vec4 settings[4];
+uniform vec4 settings[6];
 #define tiling settings[0].xy
 #define offset settings[0].zw
 #define materialColour settings[1]
 #define materialEmission settings[2].rgb
 #define solid settings[2].w
-#define cellsPerMetre settings[3].x
-#define patternStrength settings[3].y
-#define hazy settings[3].z
-#define covering settings[3].w
-
-#if defined(Checker) || defined(Grid) || defined(Speckle) || defined(Bricks) || defined(Planks)
-#define Patterned
-#endif
+#define hazy settings[3].x
+#define covering settings[3].y
+#define cellShape settings[4].xy
+#define cellsPerMetre settings[4].z
+#define stagger settings[4].w
+#define patternMix settings[5].xyz
 
 varying vec3 place;
 varying vec4 shaded;
@@ -63,7 +61,8 @@ void main()
 #endif
 #ifdef Patterned
     vec3 world = place + eye.xyz;
-    inPattern = (abs(normal.y) > 0.5 ? world.xz : abs(normal.x) > abs(normal.z) ? world.zy : world.xy) * cellsPerMetre;
+    inPattern = (abs(normal.y) > 0.5 ? world.xz : abs(normal.x) > abs(normal.z) ? world.zy : world.xy);
+    inPattern *= cellShape * cellsPerMetre;
 #endif
 }
 
@@ -112,36 +111,19 @@ vec3 lampLight()
 #endif
 
 #ifdef Patterned
-// How much of the pixel lies in the joints between cells.
-float joints(vec2 point, vec2 blur, vec2 width)
-{
-    vec2 covered = clamp((abs(fract(point) - 0.5) - 0.5 + width) / blur + 0.5, 0.0, 1.0);
-    return max(covered.x, covered.y);
-}
-
-// From -0.5 for the lightest parts to 0.5 for the darkest. It fades out where the cells grow smaller than pixels.
+// One rule makes every pattern, since each variant of this shader is slow to compile in software.
+// It runs from -0.5 for the lightest parts to 0.5 for the darkest, and fades out where the cells grow smaller than pixels.
 float darkness()
 {
     vec2 blur = fwidth(inPattern) + 1e-4;
-#if defined(Checker)
-    vec2 side = clamp((abs(fract(inPattern * 0.5 + 0.25) - 0.5) - 0.25) * 4.0 / blur, -1.0, 1.0);
-    float dark = 0.5 * side.x * side.y;
-#elif defined(Grid)
-    float dark = joints(inPattern, blur, vec2(0.02)) + 0.3 * (hash(vec3(floor(inPattern), 1.0)) - 0.5);
-#elif defined(Speckle)
-    vec2 turned = mat2(1.6, 1.2, -1.2, 1.6) * inPattern;
-    float dark = 0.6 * hash(vec3(floor(inPattern), 1.0)) + 0.4 * hash(vec3(floor(turned), 2.0)) - 0.5;
-#else
-#ifdef Bricks
-    const vec2 shape = vec2(1.0, 2.0);
-#else
-    const vec2 shape = vec2(0.2, 1.0);
-#endif
-    vec2 laid = inPattern * shape;
-    laid.x += 0.5 * floor(laid.y);
-    blur *= shape;
-    float dark = joints(laid, blur, 0.025 * shape) + 0.6 * (hash(vec3(floor(laid), 1.0)) - 0.5);
-#endif
+    vec2 laid = vec2(inPattern.x + stagger * floor(inPattern.y), inPattern.y);
+    vec2 cell = floor(laid);
+    vec2 toEdge = 0.5 - abs(fract(laid) - 0.5);
+
+    vec2 inJoint = clamp((0.022 * cellShape - toEdge) / blur + 0.5, 0.0, 1.0);
+    vec2 inside = min(2.0 * toEdge / blur, 1.0);
+    float square = (mod(cell.x + cell.y, 2.0) - 0.5) * inside.x * inside.y;
+    float dark = dot(patternMix, vec3(square, max(inJoint.x, inJoint.y), hash(vec3(cell, 1.0)) - 0.5));
     return dark * clamp(1.3 - 1.6 * max(blur.x, blur.y), 0.0, 1.0);
 }
 #endif
@@ -157,7 +139,7 @@ void main()
     seen += albedo * lampLight();
 #endif
 #ifdef Patterned
-    seen *= 1.0 - darkness() * patternStrength;
+    seen *= 1.0 - darkness();
 #endif
 #ifdef Pictured
     vec4 texel = texture(picture, inPicture);
