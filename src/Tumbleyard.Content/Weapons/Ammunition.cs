@@ -13,7 +13,7 @@ public static class Ammunition
     private const float BombLifetime = 8f;      // s
 
     /// <param name="mass">In kilograms; with the gun's launch speed it decides how hard props are knocked.</param>
-    public static Template Bullet(float damage, Colour streak, float mass = 0.1f, float streakWidth = 0.1f)
+    public static Template Bullet(float damage, Colour streak, float mass = 0.1f, float streakWidth = 0.06f)
     {
         var bullet = Shot("Bullet", BulletRadius, new Body { Mass = mass, UseGravity = false });
         bullet.Add(new Projectile

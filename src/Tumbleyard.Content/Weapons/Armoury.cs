@@ -35,7 +35,7 @@ internal static class Armoury
             shotCount = 8,
             spread = 5f,
             projectileImpulse = 130f,
-            prefabProjectile = Ammunition.Bullet(damage: 22f, Orange, streakWidth: 0.06f),
+            prefabProjectile = Ammunition.Bullet(damage: 22f, Orange, streakWidth: 0.04f),
             prefabCasing = Ammunition.Casing(Red, length: 0.055f),
         }),
         WeaponSlots.MachineGun => Gun(Guns.MachineGun, () => new Weapon
@@ -53,7 +53,7 @@ internal static class Armoury
             spread = 0.2f,
             projectileImpulse = 300f,
             canReloadAimed = false,
-            prefabProjectile = Ammunition.Bullet(damage: 180f, Cyan, mass: 0.3f, streakWidth: 0.14f),
+            prefabProjectile = Ammunition.Bullet(damage: 180f, Cyan, mass: 0.3f, streakWidth: 0.1f),
         }),
         WeaponSlots.SingleShot => Gun(Guns.Launcher, () => new Weapon
         {

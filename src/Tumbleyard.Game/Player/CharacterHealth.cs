@@ -1,4 +1,5 @@
 using Pelarvo.Ruskwind;
+using Tumbleyard.Actors;
 using Tumbleyard.Hud;
 
 namespace Tumbleyard.Player;
@@ -8,18 +9,21 @@ public sealed class CharacterHealth : Component
 {
     private const float RespawnImmortality = 2f;    // s
     private const float LethalDepth = -250f;        // m
+    private const float CryInterval = 0.35f;        // s
     private const float FallDamage = 10000f;
 
     private static readonly PerRun<CharacterHealth?> s_instance = new();
 
     public float maxHealth = 100f;
     public float health;
+    public SoundClip? hurtSound;
 
     /// <summary>Set by the builder, it lasts for good; set later, for two seconds.</summary>
     public bool immortal;
 
     private bool _immortalForever;
     private float _immortalFor;
+    private float _quietUntil;
 
     /// <summary>The one on the player's own body.</summary>
     public static CharacterHealth? instance => s_instance.Value is { Exists: true } own ? own : null;
@@ -32,10 +36,12 @@ public sealed class CharacterHealth : Component
 
         health = (float)Math.Round(health - value, 1, MidpointRounding.ToEven);
         if (health <= 0f) Death();
+        else Cry();
     }
 
     public void Death()
     {
+        ControllAllyButton.Instance?.StopControl(destroyAlly: true);
         if (ViewController.Instance is { IsOnFoot: false } view)
         {
             view.ActivateCharacter();
@@ -65,6 +71,15 @@ public sealed class CharacterHealth : Component
     }
 
     protected override void OnDisable() => StopRoutines();
+
+    // A beam or a fire hurts many times a second.
+    private void Cry()
+    {
+        if (Time.UnscaledNow < _quietUntil) return;
+
+        _quietUntil = Time.UnscaledNow + CryInterval;
+        Speakers.Play(hurtSound);
+    }
 
     private IEnumerator<Wait> WatchForFalls()
     {

@@ -1,7 +1,8 @@
 using Pelarvo.Ruskwind;
-using Tumbleyard.Tools;
 using Tumbleyard.Hud;
+using Tumbleyard.Shell;
 using Tumbleyard.SpawnMenu;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Player;
 
@@ -59,7 +60,10 @@ public sealed class ViewController : Singleton<ViewController>
 
     public void ActivateShip(IRide ship)
     {
-        Board(ship, shipView);
+        // In open space there is more to show, and nothing to step out onto.
+        var inOpenSpace = Map.Instance?.Type == MapType.Brinvast;
+        Board(ship, inOpenSpace ? [.. shipView, .. _additionalShipView] : shipView);
+        _shipExittButton?.Active = !inOpenSpace;
         BoxCloseButton.CloseAll(ofShip: false);
     }
 
@@ -84,11 +88,6 @@ public sealed class ViewController : Singleton<ViewController>
     }
 
     private static void DropWhatIsCarried() => (Walker.EquippedWeapon as WeaponGravyGun)?.Throw();
-
-    private static void SetActive(List<SceneObject> view, bool active)
-    {
-        foreach (var thing in view) thing.Active = active;
-    }
 
     private void Board(IRide ride, List<SceneObject> view)
     {
@@ -117,11 +116,8 @@ public sealed class ViewController : Singleton<ViewController>
     // An object may belong to several views, so one that stays is not hidden on the way.
     private void Show(List<SceneObject> view)
     {
-        foreach (var other in (List<SceneObject>[])[characterView, vehicleView, shipView, turretView, missleView, _additionalShipView])
-        {
-            SetActive([.. other.Except(view)], false);
-        }
-
-        SetActive(view, true);
+        SceneObject[] all = [.. characterView, .. vehicleView, .. shipView, .. _additionalShipView, .. turretView, .. missleView];
+        foreach (var thing in all.Except(view)) thing.Active = false;
+        foreach (var thing in view) thing.Active = true;
     }
 }

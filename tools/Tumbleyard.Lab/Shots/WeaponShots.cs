@@ -9,7 +9,8 @@ internal static class WeaponShots
 {
     private static readonly int[] s_guns =
     [
-        WeaponSlots.Pistol, WeaponSlots.MainGun, WeaponSlots.Shotgun, WeaponSlots.MachineGun, WeaponSlots.Marksman, WeaponSlots.SingleShot,
+        WeaponSlots.Pistol, WeaponSlots.MainGun, WeaponSlots.Shotgun,
+        WeaponSlots.MachineGun, WeaponSlots.Marksman, WeaponSlots.SingleShot,
     ];
 
     [Shot("guns")]
@@ -79,7 +80,7 @@ internal static class WeaponShots
         studio.Capture("g-running");
 
         studio.Release(Key.LeftShift);
-        studio.Play(12f);
+        studio.Play(15f);
         studio.Capture("h-at-a-wall");
     }
 

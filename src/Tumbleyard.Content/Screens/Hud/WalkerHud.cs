@@ -127,7 +127,8 @@ internal static class WalkerHud
         foreach (var side in new[] { Anchor.Top, Anchor.Bottom, Anchor.Left, Anchor.Right })
         {
             var upright = side.X == Anchor.Centre.X;
-            marks.AddBox(Theme.Text, radius: 1f).At(side).Sized(upright ? 2f : 8f, upright ? 8f : 2f).Shadow = 1.5f;
+            var mark = marks.AddBox(Theme.Text, radius: 2f).At(side).Sized(upright ? 4.5f : 11f, upright ? 11f : 4.5f);
+            (mark.Border, mark.BorderColour) = (1.2f, Theme.Ink);
         }
 
         view.Add(new Crosshair

@@ -51,7 +51,7 @@ internal static class PlayerRig
 
         body.Add<PlayerMobileInput>();
         var movement = body.Add(Legs());
-        body.Add<CharacterHealth>();
+        body.Add(new CharacterHealth { hurtSound = Sfx.PlayerHurt });
         body.Add<PauseManager>();
         body.Add(new CrouchingInput { characterBehaviour = character, movementBehaviour = movement });
 
@@ -124,7 +124,7 @@ internal static class PlayerRig
         var feel = body.Add(new FeelManager { Preset = HandFeel.Preset });
         body.Add(new LeaningInput { characterBehaviour = character, characterAnimator = animator });
         var feeler = eye.Add(new WallAvoidance { distance = 0.65f, radius = 0.12f, layerMask = s_scenery });
-        character.lowerWeapon = body.Add(new LowerWeapon
+        var lowering = character.lowerWeapon = body.Add(new LowerWeapon
         {
             characterAnimator = animator,
             characterBehaviour = character,
@@ -133,8 +133,8 @@ internal static class PlayerRig
         });
 
         Layer(eye, MotionType.Camera, new RecoilMotion(), new LandMotion(), new LeaningMotion());
-        Layer(grip, MotionType.Item, new OffsetMotion(), new SwayMotion(), new RecoilMotion(), new JumpMotion(), new LandMotion());
-        Layer(grip, MotionType.Item, new LeaningMotion(), new LoweredMotion { lowerWeapon = character.lowerWeapon });
+        Layer(grip, MotionType.Item, new OffsetMotion(), new SwayMotion(), new RecoilMotion(), new LeaningMotion());
+        Layer(grip, MotionType.Item, new JumpMotion(), new LandMotion(), new LoweredMotion { lowerWeapon = lowering });
 
         void Layer(SceneObject moved, MotionType type, params SpringMotion[] layers)
         {
@@ -142,7 +142,8 @@ internal static class PlayerRig
             foreach (var layer in layers)
             {
                 (layer.motionType, layer.feelManager, layer.characterAnimator) = (type, feel, animator);
-                (layer.characterBehaviour, layer.movementBehaviour, layer.inventoryBehaviour) = (character, movement, inventory);
+                (layer.characterBehaviour, layer.inventoryBehaviour) = (character, inventory);
+                layer.movementBehaviour = movement;
                 moved.Add(layer);
             }
         }
@@ -167,6 +168,10 @@ internal static class PlayerRig
     {
         var reach = body.AddChild("Player Trigger", Vector3.Up * Height / 2f);
         reach.Layer = Layers.PlayerTrigger;
-        reach.Add(new SphereCollider { Radius = 1.2f, IsTrigger = true });
+        reach.Add(new SphereCollider { Radius = 1.6f, IsTrigger = true });
+
+        // With a body, the trigger also meets triggers that stand still.
+        reach.Add(new Body { IsKinematic = true });
+        character.surroundings = reach.Add<Surroundings>();
     }
 }

@@ -59,5 +59,6 @@ public sealed class EraseMapButton : Component
         if (ActorsController.Instance is { } registry) EraseActors(registry);
         foreach (var building in Find.AllTagged(Tags.Buildings)) building.Destroy();
         if (destroyPlayerShip && ViewController.Instance is { Ride: IArmedRide } view) view.ActivateCharacter();
+        Character.Instance?.CheckActors();
     }
 }

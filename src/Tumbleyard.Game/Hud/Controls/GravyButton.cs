@@ -1,3 +1,4 @@
+using Pelarvo.Ruskwind;
 using Tumbleyard.Player;
 using Tumbleyard.Shell;
 using Tumbleyard.Tools;
@@ -29,6 +30,7 @@ public sealed class GravyButton : ShootButton
         if (Gun is not { IsLive: true } gun || Eye is not { } eye) return;
 
         gun.CastSphere(eye, crossHair.ScreenArea.Centre, layerMask);
+        Character.Instance?.CheckActors();
         if (!gun.IsPushGun || PlayerHands.Carried is not { } held) return;
 
         foreach (var body in held.GetAllInChildren<Body>()) body.UseGravity = false;

@@ -24,6 +24,7 @@ public class ShootButton : HeldControl
 
     public override void OnPointerDown(Pointer pointer)
     {
+        if (weaponType == WeaponType.Default) Character.Instance?.CheckActors();
         if (weaponType == WeaponType.Default && PlayerHands.Carried is not null) return;
 
         Hold(pointer);

@@ -1,3 +1,4 @@
+using Tumbleyard.Hud;
 using Tumbleyard.Player;
 using Tumbleyard.Shell;
 
@@ -7,6 +8,7 @@ namespace Pelarvo.Ruskwind;
 public sealed partial class Character : CharacterBehaviour
 {
     public CharacterTargetRay characterTargetRay = null!;
+    public Surroundings surroundings = null!;
     public InventoryBehaviour inventory = null!;
     public LowerWeapon? lowerWeapon;
     public Animator characterAnimator = null!;
@@ -46,6 +48,9 @@ public sealed partial class Character : CharacterBehaviour
 
     public override bool IsCrouching() => _movementBehaviour.IsCrouching();
 
+    /// <summary>Brings the buttons for what stands near the player up to date.</summary>
+    public void CheckActors() => surroundings.Scan();
+
     protected override void OnCreate()
     {
         _movementBehaviour = Require<MovementBehaviour>();
@@ -56,6 +61,7 @@ public sealed partial class Character : CharacterBehaviour
         inventory.Init(weaponIndexEquippedAtStart);
         RefreshWeaponSetup();
         WeaponHolder.OnWeaponTaken.Add(RememberMainGun);
+        ContinueWithBazookaButton.OnWeaponTaken.Add(RememberMainGun);
     }
 
     // Hiding the character ended its routines and clips, so nothing is left that would end the actions under way.
@@ -96,7 +102,11 @@ public sealed partial class Character : CharacterBehaviour
         _shotsFired = 0;
     }
 
-    protected override void OnDestroy() => WeaponHolder.OnWeaponTaken.Remove(RememberMainGun);
+    protected override void OnDestroy()
+    {
+        WeaponHolder.OnWeaponTaken.Remove(RememberMainGun);
+        ContinueWithBazookaButton.OnWeaponTaken.Remove(RememberMainGun);
+    }
 
     private bool CanAim() =>
         !(_holstered || _holstering || _meleeing || _throwingGrenade) && !(_reloading && EquippedWeapon?.CanReloadAimed() == false);

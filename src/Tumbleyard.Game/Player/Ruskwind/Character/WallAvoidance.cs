@@ -9,6 +9,9 @@ public sealed class WallAvoidance : Component
 
     public bool HasWall { get; private set; }
 
-    protected override void OnFrame() =>
-        HasWall = Probe.Sphere(new Ray(Transform.Position, Transform.Forward), radius, out _, distance, layerMask, triggers: false);
+    protected override void OnFrame()
+    {
+        var ahead = new Ray(Transform.Position, Transform.Forward);
+        HasWall = Probe.Sphere(ahead, radius, out _, distance, layerMask, triggers: false);
+    }
 }

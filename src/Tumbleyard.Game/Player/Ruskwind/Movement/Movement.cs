@@ -145,8 +145,11 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
         return ToWorld(velocity) * (_playerCharacter.EquippedWeapon?.GetMultiplierMovementSpeed() ?? 1f);
     }
 
-    private Vector2 WalkingVelocity() =>
-        Input * speedWalking * new Vector2(walkingMultiplierSideways, Input.Y > 0f ? walkingMultiplierForward : walkingMultiplierBackwards);
+    private Vector2 WalkingVelocity()
+    {
+        var lengthways = Input.Y > 0f ? walkingMultiplierForward : walkingMultiplierBackwards;
+        return Input * speedWalking * new Vector2(walkingMultiplierSideways, lengthways);
+    }
 
     private Vector3 ToWorld(Vector2 velocity) => Transform.ToWorldDirection(new Vector3(velocity.X, 0f, velocity.Y));
 }
