@@ -19,7 +19,7 @@ internal sealed class CharacterBuilder(Gait gait)
         var shoots = fighter.Kind == FighterKind.Shooter;
 
         var body = BodyBuilder.Build(root, look, gait, shoots);
-        if (!fighter.Flies && !fighter.Deflates) RagdollBuilder.AddTo(root, look);
+        if (!fighter.Flies && !fighter.Deflates) RagdollBuilder.AddTo(root, look, gait);
         FighterRig.Arm(root, body, fighter, entry.Type, entry.Category);
         return root;
     }

@@ -1,4 +1,5 @@
 using Kessrin.Vornelle.Scripts.Charachter;
+using Tumbleyard.Content.Characters.Motions;
 using Tumbleyard.Content.Characters.Wardrobe;
 
 namespace Tumbleyard.Content.Characters.Bodies;
@@ -13,7 +14,7 @@ internal static class RagdollBuilder
     private const float Drag = 0.05f;
     private const float AngularDrag = 2f;
 
-    public static void AddTo(SceneObject root, Look look)
+    public static void AddTo(SceneObject root, Look look, Gait gait)
     {
         var skeleton = Skeleton.Of(look);
         var hips = root.Transform.FindBelow(skeleton.Bones[0].Name)!.SceneObject;
@@ -38,6 +39,7 @@ internal static class RagdollBuilder
         // Not every body has a head and legs to tell which way up it lies.
         root.Add(new KessrinRagdoll
         {
+            _walksOnAllFours = gait == Gait.Trot,
             _backupRootBone = hips.Transform,
             _backupHeadBone = hips.AddChild("Crown", Vector3.Up).Transform,
             _backupLeftUpperLegBone = hips.AddChild("SeatL", Vector3.Down + Vector3.Left).Transform,

@@ -28,13 +28,19 @@ internal static class MishapClips
     public static Clip GetUp(Gait gait, bool fromBack)
     {
         var clip = new ClipBuilder(fromBack ? "GetUpFromBack" : "GetUpFromBelly", 1.15f);
-        if (gait != Gait.Walk) FlipUp(clip, fromBack ? -90f : 90f);
+        if (gait == Gait.Trot) SpringUp(clip);
+        else if (gait != Gait.Walk) FlipUp(clip, fromBack ? -90f : 90f);
         else if (fromBack) SitUp(clip);
         else PushUp(clip);
 
         // A power that the fall cut short is still waiting for its moment, and holds its owner still until it comes.
         return clip.Turn("Head", (0.7f, 0, 0, 0), (0.8f, 0, 20, 0), (0.9f, 0, -20, 0)).Event(1f, "CastAttack");
     }
+
+    /// <summary>A hop, and a shake. The blend out of the ragdoll rolls the body over in the air.</summary>
+    private static void SpringUp(ClipBuilder clip) => clip
+        .Move("Hips", (0.3f, 0, 0.7f, 0), (0.55f, 0, -0.1f, 0), (0.7f, 0, 0, 0))
+        .Turn("Hips", (0.6f, 0, 0, 0), (0.7f, 0, 0, 10), (0.8f, 0, 0, -10), (0.9f, 0, 0, 6));
 
     private static void FlipUp(ClipBuilder clip, float pitch) => clip
         .Turn("Hips", (0, pitch, 0, 0), (0.3f, pitch * 1.08f, 0, 0), (0.65f, 0, 0, 0), (0.78f, pitch * -0.12f, 0, 0))

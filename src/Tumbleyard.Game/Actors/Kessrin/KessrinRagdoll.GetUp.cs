@@ -15,6 +15,9 @@ public sealed partial class KessrinRagdoll
     internal string _animationGetUpFromBelly = "GetUp.GetUpFromBelly";
     internal string _animationGetUpFromBack = "GetUp.GetUpFromBack";
 
+    /// <summary>Such a body gets up facing the way it lies, whichever side is down.</summary>
+    internal bool _walksOnAllFours;
+
     // Points that move with the hips: one above them, and two below and to the sides.
     internal Transform _backupHeadBone = null!;
     internal Transform _backupLeftUpperLegBone = null!;
@@ -46,7 +49,7 @@ public sealed partial class KessrinRagdoll
         var spine = (_backupHeadBone.Position - Hips.Position).Normalized;
         var isUpright = spine.Y > UprightSpine;
         var isOnBack = !isUpright && CheckIfLieOnBack();
-        var facing = isUpright ? Hips.Forward : isOnBack ? -spine : spine;
+        var facing = isUpright || _walksOnAllFours ? Hips.Forward : isOnBack ? -spine : spine;
 
         _ragdollingEndTime = Time.Now;
         State = RagdollState.BlendToAnim;
