@@ -1,3 +1,4 @@
+using Kessrin.Vornelle.Scripts.Charachter;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Characters;
 
@@ -36,6 +37,38 @@ internal static class CastShots
             var strips = s_oneOfEachGait.SelectMany(type => Enumerable.Range(0, FramesOfAStrip).Select(frame => (type, frame)));
             studio.KeepSheet(strips.Select(cell => Posed(cell.type, state, cell.frame / (float)FramesOfAStrip)), state);
         }
+    }
+
+    /// <summary>A row of characters is bowled over, lies there, and gets up.</summary>
+    [Shot("cast-tumble")]
+    private static void Tumble(Studio studio)
+    {
+        studio.EnterLawn(scene =>
+        {
+            var ground = scene.Add("Ground");
+            ground.Add(new BoxCollider { Size = new Vector3(100f, 1f, 100f), Centre = Vector3.Down * 0.5f });
+            ground.Add<NavSurface>();
+        });
+        studio.Look(new Vector3(0f, 3.5f, 8f), new Vector3(0f, 0.6f, -1f), fieldOfView: 50);
+
+        var row = s_oneOfEachGait.Select((type, i) => studio.Place(type, Vector3.Right * (2.1f * i - 5.25f))).ToList();
+        var ragdolls = row.Select(thing => thing.Get<KessrinRagdoll>()).OfType<KessrinRagdoll>().ToList();
+        studio.Play(0.5f);
+        studio.Capture("1-standing");
+
+        foreach (var ragdoll in ragdolls)
+        {
+            ragdoll.RagdollIn();
+            ragdoll.GetAllInChildren<Body>().ForEach(body => body.AddVelocity(new Vector3(0f, 4f, -2f * body.Position.Y)));
+        }
+
+        studio.Play(0.5f);
+        studio.Capture("2-flying");
+        studio.Play(1.7f);
+        studio.Capture("3-lying");
+        studio.PlayUntil(() => !ragdolls[0].IsRagdolled);
+        studio.Play(0.55f);
+        studio.Capture("4-rising");
     }
 
     private static SceneObject Captioned(CatalogueEntry entry)

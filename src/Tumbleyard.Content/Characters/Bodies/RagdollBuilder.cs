@@ -71,9 +71,9 @@ internal static class RagdollBuilder
             AngularDrag = AngularDrag,
         });
 
-        var bounds = bone.Core.Bounds;
+        var size = Vector3.Max(bone.Core.Bounds.Size, new Vector3(ThinnestLimb * look.Size));
         if (Skeleton.Of(look).Hulls.TryGetValue(bone.Name, out var hull)) thing.Add(new ConvexCollider { Hull = hull });
-        else thing.Add(new BoxCollider { Centre = bounds.Centre, Size = Vector3.Max(bounds.Size, new(ThinnestLimb * look.Size)) });
+        else thing.Add(new BoxCollider { Centre = bone.Core.Bounds.Centre, Size = size });
     }
 
     /// <summary>A limb's mass in kg at size 1, and how many degrees it may turn from rest about its own axes.</summary>
