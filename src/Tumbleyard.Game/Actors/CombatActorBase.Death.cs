@@ -119,7 +119,9 @@ public partial class CombatActorBase
 
     private void Collapse(bool withAnimation)
     {
+        var wasStanding = !IsLimp;
         if (InteractableGravyObject.Exists) InteractableGravyObject.ActivatRagdoll();
+        if (wasStanding && IsLimp) Ragdoll!.Topple();
         if (!withAnimation || Anim is not { Enabled: true } || IsInState(ActorCues.Death)) return;
 
         ResetAllTriggers();

@@ -33,7 +33,7 @@ public sealed class RagdollTests : IDisposable
     public void A_body_that_is_dropped_or_hurled_at_a_wall_stays_whole_and_comes_to_rest(GameObjectType type, float height, float speed)
     {
         var fighter = Game.PlaceFighter(type, new Vector3(0f, height, 10f), heading: 30f);
-        var limbs = fighter.GetAllInChildren<RagdollJoint>().Select(joint => (Joint: joint, Rest: joint.Transform.LocalRotation)).ToList();
+        var limbs = fighter.GetAllInChildren<RagdollJoint>().Select(joint => (Joint: joint, Straight: joint.Transform.LocalRotation)).ToList();
         fighter.Die(erase: false);
         Throw(fighter.Require<KessrinRagdoll>(), Vector3.Forward * speed);
 
@@ -48,7 +48,7 @@ public sealed class RagdollTests : IDisposable
         Assert.InRange(widestGap, 0f, 0.35f);
         Assert.All(limbs, limb =>
         {
-            var bend = (limb.Rest.Inverted * limb.Joint.Transform.LocalRotation).AxisAngle;
+            var bend = (limb.Straight.Inverted * limb.Joint.Transform.LocalRotation).AxisAngle;
             Assert.InRange(GapAt(limb.Joint), 0f, 0.02f);
             Assert.InRange(bend.Axis.X * bend.Degrees, limb.Joint.LowTwist - 10f, limb.Joint.HighTwist + 10f);
             Assert.InRange(limb.Joint.Transform.Position.Z, 0f, 20f);
@@ -79,6 +79,20 @@ public sealed class RagdollTests : IDisposable
         Assert.Equal(RagdollState.Animated, ragdoll.State);
         Assert.Equal(PlatformHeight, ragdoll.Transform.Position.Y, 0.15f);
         Assert.Equal(restOfKnee, knee.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(GameObjectType.SimpleToilet)]
+    [InlineData(GameObjectType.GToilet)]
+    [InlineData(GameObjectType.TullmoorPig)]
+    public void The_dead_keel_over_even_from_a_broad_base(GameObjectType type)
+    {
+        var fighter = Game.PlaceFighter(type, Vector3.Zero);
+
+        fighter.Die(erase: false);
+        Game.Play(3f);
+
+        Assert.InRange(fighter.Transform.FindBelow("Hips")!.Up.Y, -1f, 0.7f);
     }
 
     [Fact]

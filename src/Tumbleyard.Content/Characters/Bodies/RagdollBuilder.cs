@@ -51,7 +51,7 @@ internal static class RagdollBuilder
     {
         Slot.Head => new(Mass: 7f, LowPitch: -30f, HighPitch: 35f, Yaw: 35f, Roll: 25f),
         Slot.Lid => new(Mass: 5f, LowPitch: -45f, HighPitch: 24f, Yaw: 4f, Roll: 4f),
-        Slot.Arm => new(Mass: 4f, LowPitch: -140f, HighPitch: 50f, Yaw: 30f, Roll: 55f),
+        Slot.Arm => new(Mass: 4f, LowPitch: -110f, HighPitch: 45f, Yaw: 25f, Roll: 50f),
         Slot.Hand => new(Mass: 3f, LowPitch: -65f, HighPitch: 52f, Yaw: 8f, Roll: 8f),
         Slot.Leg => new(Mass: 6f, LowPitch: -85f, HighPitch: 30f, Yaw: 15f, Roll: 30f),
         Slot.Foot => new(Mass: 4f, LowPitch: -3f, HighPitch: 110f, Yaw: 6f, Roll: 6f),

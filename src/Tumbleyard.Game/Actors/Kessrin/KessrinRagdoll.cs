@@ -8,6 +8,11 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
     private const float StillSpeed = 0.1f;      // m/s
     private const float TighteningTime = 0.3f;  // s
 
+    // For hips a metre high. Both go with the root of the height, as a fall does.
+    private const float ToppleSpin = 3.2f;      // rad/s
+    private const float ToppleHop = 3f;         // m/s
+    private const float LowestHips = 0.3f;      // m
+
     internal Transform _backupRootBone = null!;
 
     private Animator _anim = null!;
@@ -50,6 +55,21 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
     public void RagdollOut()
     {
         if (State == RagdollState.Ragdolled) State = RagdollState.WaitStablePosition;
+    }
+
+    /// <summary>Tips a limp body over sideways. One with a broad base would otherwise stay upright, and look alive.</summary>
+    public void Topple()
+    {
+        var height = MathF.Max(Hips.Position.Y - Transform.Position.Y, LowestHips);
+        var axis = Vector3.Normalize(Transform.Forward * Maths.Sign(Rand.Range(-1f, 1f)) - 0.4f * Transform.Right);
+        var spin = axis * ToppleSpin / MathF.Sqrt(height);
+
+        foreach (var part in _rigids)
+        {
+            var lever = part.RigidBody.Transform.Position - Hips.Position;
+            part.RigidBody.AddVelocity(Vector3.Cross(spin, lever) + Vector3.Up * ToppleHop * MathF.Sqrt(height));
+            part.RigidBody.AddSpin(spin);
+        }
     }
 
     public bool Raycast(Ray ray, out RayHit hit, float distance)
