@@ -7,7 +7,7 @@ namespace Tumbleyard.Game.Tests.Characters;
 
 public sealed class CastTests
 {
-    private const int MostTriangles = 1700;
+    private const int MostTriangles = 1600;
 
     private static IEnumerable<(CatalogueEntry Entry, Look Look)> Cast => ItemCatalogue.Entries
         .Where(entry => entry.HasTemplate && entry.Record is CharacterRecord)
