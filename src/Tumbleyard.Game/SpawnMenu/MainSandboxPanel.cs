@@ -10,6 +10,9 @@ namespace Tumbleyard.SpawnMenu;
 /// <summary>The spawn menu: tabs of entries. It puts the weapon that goes with the open tab into the player's hands.</summary>
 public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
 {
+    private static readonly GameObjectType[] s_makeableMonsters =
+        [.. Enum.GetValues<GameObjectType>().Select(CombatActorBase.MonsterOf).OfType<GameObjectType>()];
+
     public List<SandboxTab> Tabs = [];
     public Colour active;
     public Colour inactive;
@@ -55,13 +58,13 @@ public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
         }
     }
 
-    /// <summary>A monster is on offer once the player has made one.</summary>
+    /// <summary>A monster is on offer once the player has made one, or from the start if no host turns into it.</summary>
     public void CheckAnimalsButtons()
     {
         foreach (var entry in Entries)
         {
-            var name = entry.GameObjectType.ToString();
-            if (name.Contains("monster", StringComparison.OrdinalIgnoreCase)) entry.SetActive(Preferences.GetInt(name) == 1);
+            var type = entry.GameObjectType;
+            if (s_makeableMonsters.Contains(type)) entry.SetActive(Preferences.GetInt(type.ToString()) == 1);
         }
     }
 

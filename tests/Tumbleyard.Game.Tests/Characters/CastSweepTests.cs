@@ -5,6 +5,7 @@ using Tumbleyard.Content.Characters;
 using Tumbleyard.Content.Characters.Fighters;
 using Tumbleyard.Game.Tests.Actors;
 using Tumbleyard.Lab.Driving;
+using Tumbleyard.SpawnMenu;
 
 namespace Tumbleyard.Game.Tests.Characters;
 
@@ -25,7 +26,7 @@ public sealed class CastSweepTests : IDisposable
     public void A_character_moves_fights_gets_up_after_a_throw_and_dies(GameObjectType type)
     {
         var record = ((CharacterRecord)ItemCatalogue.Find(type)!.Record).Fighter;
-        var fighter = Game.PlaceFighter(type, Vector3.Zero);
+        var fighter = Summon(type);
         var opponent = _arena.Add(OpponentOf(record.Side), x: 0f, z: record.Reach + 10f);
         _arena.StartFight();
 
@@ -62,6 +63,22 @@ public sealed class CastSweepTests : IDisposable
         Game.PlayUntil(() => GameDriver.Fighters.combatActors.Any(actor => actor.GameObjectType == monster));
 
         Assert.False(parasite.Exists);
+        Game.ChooseFromMenu(monster);
+    }
+
+    /// <summary>From the spawn menu, and then far from the player. A pack is not listed there until it is downloaded.</summary>
+    private CombatActorBase Summon(GameObjectType type)
+    {
+        if (ItemCatalogue.Downloadable.Any(entry => entry.Type == type)) return Game.PlaceFighter(type, Vector3.Zero);
+
+        // The one monster that has no host must be on offer as things stand.
+        if (type != GameObjectType.SpeakerManMonster) Preferences.SetInt(type.ToString(), 1);
+        GameDriver.The<MainSandboxPanel>().CheckAnimalsButtons();
+
+        var fighter = Game.SpawnFromMenu(type).Require<CombatActorBase>();
+        fighter.Transform.Position = Vector3.Zero;
+        fighter.MeshAgent!.Warp(Vector3.Zero);
+        return fighter;
     }
 
     private static FighterRecord OpponentOf(TypeOfActor side) =>
