@@ -54,6 +54,14 @@ public sealed class Camera : Component
         return new Vector3((onPlane + Vector2.One) / 2f, local.Z);
     }
 
+    /// <summary>Whether any of a sphere may be in the view, hidden behind something or not.</summary>
+    public bool Sees(Vector3 centre, float radius)
+    {
+        var local = Transform.ToLocalDirection(centre - Transform.Position);
+        var offAxis = Vector2.Abs(new Vector2(local.X, local.Y)) - new Vector2(radius);
+        return local.Z - radius < Far && Vector2.LessThanOrEqualAll(offAxis, Spread * (local.Z + radius));
+    }
+
     public Vector3 ViewportToWorld(Vector3 point)
     {
         var onPlane = new Vector2(point.X, point.Y) * 2f - Vector2.One;

@@ -10,6 +10,9 @@ public sealed partial class Body : ITransformWatcher
 
     [Transient] internal Compound? Compound;
 
+    /// <summary>The wheels that the body stands on, if it has any.</summary>
+    [Transient] internal Chassis? Chassis;
+
     /// <summary>The body's pose within its compound.</summary>
     internal RigidPose Offset;
 

@@ -9,11 +9,6 @@ public static class Simulation
     /// <summary>The solver's passes in each substep.</summary>
     public static readonly (int Solving, int Relaxing) SolverIterations = (3, 1);
 
-    /// <summary>
-    /// Raised in each fixed step between the hooks and the solver, for what pushes bodies on the hooks' behalf.
-    /// </summary>
-    public static readonly Signal Solving = Signal.PerRun();
-
     public static Vector3 Gravity
     {
         get => PhysicsWorld.Current.Solver.Gravity;

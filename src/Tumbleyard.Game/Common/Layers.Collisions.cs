@@ -2,11 +2,15 @@ namespace Tumbleyard.Common;
 
 public static partial class Layers
 {
+    /// <summary>What a wheel can stand on.</summary>
+    public static readonly LayerMask Drivable = LayerMask.Of(Default, Walls, Asteroid, GravyGunObject, Vehicle);
+
     /// <summary>Tells physics which layers meet, in contacts and in triggers. Every pair that is not named here does.</summary>
     public static void InstallCollisions()
     {
         MeetsOnly(FirstPerson);
         MeetsOnly(Preview);
+        MeetsOnly(TrailerHitch, GravyGunObject);
         MeetsOnly(Debris, Default, Walls, Asteroid);
 
         PassesThrough(Projectile, Projectile, FireField, Puddle, PlayerTrigger);

@@ -54,6 +54,9 @@ public static partial class Layers
     /// <summary>Walls and roofs that a spawned ship must keep clear of.</summary>
     public const int Walls = 25;
 
+    /// <summary>The reach of a trailer's drawbar.</summary>
+    public const int TrailerHitch = 26;
+
     /// <summary>The player's side, and so what a jumping enemy punches.</summary>
     public const int Allies = 28;
 }

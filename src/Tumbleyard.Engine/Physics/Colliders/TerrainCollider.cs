@@ -5,6 +5,9 @@ public sealed class TerrainCollider : Collider
 {
     public HeightField? Field { get; set => Change(ref field, value); }
 
+    /// <summary>What the ground is made of where, if it is not the same all over.</summary>
+    public TerrainLayers? Layers { get; set; }
+
     internal override TriangleSet? Triangles => Field?.Triangles;
 
     internal override Solid Measure(Vector3 scale) => Solid.Of(null, scale);

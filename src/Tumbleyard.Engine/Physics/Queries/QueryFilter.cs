@@ -6,14 +6,18 @@ internal readonly struct QueryFilter(LayerMask? mask, bool triggers, Collider? a
 {
     private readonly LayerMask _mask = mask ?? Probe.UsualLayers;
 
-    public bool SeesRestingBones => asker is null;
+    public bool SeesRestingBones => asker is null && Vehicle is null;
 
     public bool SeesBodies { get; init; } = true;
+
+    /// <summary>A body whose wheels are asking. They see nothing that is welded to it or hangs from it.</summary>
+    public Body? Vehicle { get; init; }
 
     public static QueryFilter Blocking(Collider asker) => new(Simulation.CollisionMaskOf(asker.Layer), triggers: false, asker);
 
     public bool Admits(Collider collider) => _mask.Contains(collider.Layer)
         && (triggers || !collider.IsTrigger)
         && (SeesBodies || collider.Owner is null)
-        && (asker is null || !CollisionRules.AreExempt(asker, collider));
+        && (asker is null || !CollisionRules.AreExempt(asker, collider))
+        && (Vehicle is null || collider.Owner is not { } owner || (owner.Compound != Vehicle.Compound && owner.Above != Vehicle));
 }

@@ -40,9 +40,15 @@ internal sealed partial class Compound
     {
         if (force == Vector3.Zero && torque == Vector3.Zero) return;
 
+        Support(force, torque);
+        Wake();
+    }
+
+    /// <summary>A force that only holds the compound where it is, and so lets it fall asleep.</summary>
+    public void Support(Vector3 force, Vector3 torque)
+    {
         _force += force;
         _torque += torque;
-        Wake();
     }
 
     public void AddImpulse(Vector3 impulse, Vector3 angularImpulse) => AddVelocity(impulse / Mass, SpinFrom(angularImpulse));
@@ -116,7 +122,7 @@ internal sealed partial class Compound
         Rest.Disturb();
     }
 
-    private Vector3 SpinFrom(Vector3 angularImpulse) => JVector.Transform(angularImpulse, Rigid.Data.InverseInertiaWorld);
+    public Vector3 SpinFrom(Vector3 angularImpulse) => JVector.Transform(angularImpulse, Rigid.Data.InverseInertiaWorld);
 
     private void Teleport()
     {

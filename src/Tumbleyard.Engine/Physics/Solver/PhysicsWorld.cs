@@ -41,6 +41,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     public Presenter Presenter { get; } = new();
     public Roster<Collider> Triggers { get; } = new();
     public Roster<Joint> BreakableJoints { get; } = new();
+    public Roster<Chassis> Chassis { get; } = new();
 
     public int NextColliderNumber() => ++_colliderCount;
 
@@ -67,8 +68,8 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public void Step(float step)
     {
-        Simulation.Solving.Raise();
         SyncColliders();
+        foreach (var chassis in Chassis) chassis.Step(step);
         Queries.SyncSkeletons();
 
         Solve(step);

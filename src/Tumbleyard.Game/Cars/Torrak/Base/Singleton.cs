@@ -1,0 +1,27 @@
+namespace Torrak;
+
+/// <summary>A component whose first instance registers itself, and whose later ones go. It is never searched for.</summary>
+public abstract class Singleton<T> : Component where T : Singleton<T>
+{
+    private static readonly PerRun<T?> s_instance = new();
+
+    public bool dontDestroyOnLoad;
+
+    public static T? Instance => s_instance.Value is { Exists: true } instance ? instance : null;
+
+    protected sealed override void OnCreate()
+    {
+        if (Instance is not null)
+        {
+            Enabled = false;
+            DestroyComponent();
+            return;
+        }
+
+        s_instance.Value = (T)this;
+        if (dontDestroyOnLoad) SceneObject.KeepAcrossScenes();
+        AwakeSingleton();
+    }
+
+    protected virtual void AwakeSingleton() { }
+}

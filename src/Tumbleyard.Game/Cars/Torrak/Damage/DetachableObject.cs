@@ -1,0 +1,116 @@
+namespace Torrak;
+
+/// <summary>A hinge that a loose panel may hang from, in the panel's own space. Angles are degrees.</summary>
+public readonly record struct PartJoint(Vector3 hingeAnchor, Vector3 hingeAxis)
+{
+    public (float Min, float Max)? limits { get; init; }
+    public float springTargetPosition { get; init; }
+    public float springForce { get; init; }
+    public float springDamper { get; init; }
+}
+
+/// <summary>A door, bonnet or bumper. Hits loosen it, it swings on a hinge for a while, and then it falls off.</summary>
+public sealed class DetachableObject : Component
+{
+    private const float MostHingeDrift = 0.5f;  // m
+
+    public float Mass = 0.1f;   // kg, taken from the car
+    public float Drag;
+    public float AngularDrag = 0.05f;
+
+    /// <summary>The damage that loosens it; with none it is loose from the start.</summary>
+    public float LooseForce = 1f;
+
+    /// <summary>Newtons that tear the hinge.</summary>
+    public float BreakForce = 25f;
+
+    /// <summary>One is picked at random. Without any, the panel falls off at once.</summary>
+    public PartJoint[] Joints = [];
+
+    /// <summary>The points of its own space at which damage reaches it.</summary>
+    public Vector3[] DamageCheckPoints = [Vector3.Zero];
+
+    /// <summary>Small hits add up. Otherwise one hit must do it all.</summary>
+    public bool UseLoseHealth = true;
+
+    public int? LayerAfterDetach;
+
+    private Body? _parentBody;
+    private HingeJoint? _hinge;
+    private float _damageTaken;
+
+    public bool IsLoose { get; private set; }
+    public bool IsDetached { get; private set; }
+
+    public void SetDamageForce(float force)
+    {
+        if (IsLoose || LooseForce <= 0f) return;
+
+        _damageTaken = UseLoseHealth ? _damageTaken + force : force;
+        if (_damageTaken >= LooseForce) SetAsLoose();
+    }
+
+    public void SetAsLoose()
+    {
+        if (IsLoose) return;
+
+        IsLoose = true;
+        _parentBody = Transform.Parent?.GetInParents<Body>();
+        var body = SceneObject.Add(new Body { Mass = Mass, Drag = Drag, AngularDrag = AngularDrag });
+        foreach (var collider in GetAllInChildren<Collider>()) collider.Enabled = true;
+        foreach (var part in GetAllInChildren<DamageableObject>()) part.Kill();
+
+        if (_parentBody is not null) PartFrom(_parentBody, body);
+        if (_hinge is null) FallOff();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (LooseForce == 0f) SetAsLoose();
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsLoose && (!_hinge.Exists || DriftOf(_hinge) > MostHingeDrift)) FallOff();
+    }
+
+    protected override void OnContactEnter(in Contact contact)
+    {
+        if (!IsLoose || IsDetached || _parentBody is null) return;
+
+        _parentBody.Get<VehicleDamageController>()?.TakeHit(contact, isLasting: false);
+        if (_parentBody.TryGet<VehicleController>(out var vehicle)) vehicle.CollisionAction.Raise(vehicle, contact);
+    }
+
+    private void PartFrom(Body car, Body own)
+    {
+        own.Interpolate = car.Interpolate;
+        (own.Velocity, own.AngularVelocity) = (car.VelocityAt(Transform.Position), car.AngularVelocity);
+        if (car.Mass > Mass) car.Mass -= Mass;
+        if (Joints.Length == 0) return;
+
+        var joint = Rand.Pick(Joints);
+        _hinge = SceneObject.Add(new HingeJoint
+        {
+            ConnectedBody = car,
+            Anchor = joint.hingeAnchor,
+            Axis = joint.hingeAxis,
+            Limits = joint.limits,
+            TargetAngle = joint.springTargetPosition,
+            Spring = joint.springForce,
+            Damper = joint.springDamper,
+            BreakForce = BreakForce,
+        });
+    }
+
+    private float DriftOf(HingeJoint hinge) =>
+        Vector3.Distance(Transform.ToWorldPoint(hinge.Anchor), _parentBody!.Transform.ToWorldPoint(hinge.ConnectedAnchor));
+
+    private void FallOff()
+    {
+        (Enabled, IsDetached) = (false, true);
+        _hinge?.DestroyComponentNow();
+        if (LayerAfterDetach is { } layer) SceneObject.SetLayerWithChildren(layer);
+        Transform.SetParent(null);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Torrak;
+
+/// <summary>Turns a driver's pedals and steering into torque, brakes and wheel angles. Each job has a file of its own.</summary>
+public partial class CarController : VehicleController
+{
+    private const float TopFanSpeed = 1000f;    // degrees a step
+    private const float FanSpinUp = 10f;        // degrees a step, each second
+
+    /// <summary>Spun about its x axis by the throttle.</summary>
+    public Transform? fan;
+
+    /// <summary>What the follow camera adds to the size, in metres.</summary>
+    public float sizeOffset;
+
+    private float _fanSpeed;
+
+    /// <summary>The driver: the one on the car's own object, unless another is set.</summary>
+    public ICarControl? CarControl { get; set; }
+
+    /// <summary>While this is set, the car takes no notice of its driver and rolls free.</summary>
+    public bool BlockControl { get; set; }
+
+    public bool InHandBrake => Driver is { HandBrake: true };
+
+    public float HorizontalControl => Driver?.Horizontal ?? 0f;
+
+    /// <summary>The driver, if the car is listening to one.</summary>
+    protected ICarControl? Driver => BlockControl ? null : CarControl;
+
+    public override void ResetVehicle()
+    {
+        base.ResetVehicle();
+        EngineRPM = MinRPM;
+        CurrentGear = Neutral;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        CarControl ??= Get<ICarControl>();
+
+        _driveWheels = Array.FindAll(Wheels, wheel => wheel.DriveWheel);
+        _steeringWheels = Array.FindAll(Wheels, wheel => wheel.IsSteeringWheel);
+        _steerWheelTilt = SteerWheel?.LocalEulerAngles.X ?? 0f;
+        (EngineRPM, BoostAmount) = (MinRPM, Engine.BoostAmount);
+        SetActivePlayerModel(false);
+    }
+
+    protected override void OnFixedStep()
+    {
+        base.OnFixedStep();
+
+        RunEngine();
+        DriveTheWheels();
+        ChangeGears();
+        ApplyBrakes();
+        SteerTheWheels();
+        SpinFan();
+        TurnSteeringWheel();
+    }
+
+    private void ApplyBrakes()
+    {
+        // With both pedals down the drive wheels are left free, for a burn-out.
+        foreach (var wheel in Wheels)
+        {
+            if (InHandBrake) wheel.SetHandBrake(true);
+            else wheel.SetBrakeTorque(BothPedalsDown && wheel.DriveWheel ? 0f : CurrentBrake);
+        }
+    }
+
+    private void SpinFan()
+    {
+        if (!fan.Exists) return;
+
+        _fanSpeed = Maths.MoveTowards(_fanSpeed, MathF.Max(CurrentAcceleration * TopFanSpeed, 0f), FanSpinUp * Time.Delta);
+        fan.Rotate(Vector3.Right * _fanSpeed);
+    }
+}

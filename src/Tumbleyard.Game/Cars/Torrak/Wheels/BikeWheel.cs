@@ -1,0 +1,21 @@
+namespace Torrak;
+
+/// <summary>A wheel whose model hangs in a fork. The fork places it, and the wheel only turns it.</summary>
+public sealed class BikeWheel : Wheel
+{
+    private const float DegreesPerSecondPerRpm = 6f;
+
+    private float _turn;
+
+    public override void MoveObject(Vector3 offset)
+    {
+        base.MoveObject(offset);
+        WheelView.LocalPosition += offset;
+    }
+
+    protected override void PlaceView()
+    {
+        _turn = Maths.Repeat(_turn + RPM * DegreesPerSecondPerRpm * Time.Delta, 360f);
+        WheelView.LocalRotation = Quaternion.About(Vector3.Right, _turn);
+    }
+}
