@@ -43,6 +43,8 @@ public partial class CombatActorBase
         _ => DefaultScanRadius,
     };
 
+    private Vector3 ZoneCentre => Transform.Position + Vector3.Up * FightZoneHeight;
+
     private bool IsLoyalAlly => typeOfActor == TypeOfActor.Allias && !Virused;
 
     /// <summary>Whether a wall hides the target. If one does, the actor walks on.</summary>
@@ -71,8 +73,7 @@ public partial class CombatActorBase
         else if (other.Transform.IsWithin(currentTarget) || IsHuntedBody(other, currentTarget)) StopFighting();
     }
 
-    protected ReadOnlySpan<Collider> CollidersInZone(float radius) =>
-        Surroundings.Within(Transform.Position + Vector3.Up * FightZoneHeight, radius, FightMask);
+    protected ReadOnlySpan<Collider> CollidersInZone(float radius) => Surroundings.Within(ZoneCentre, radius, FightMask);
 
     private static bool IsHuntedBody(Collider collider, Transform target) =>
         collider.SceneObject.Layer == Layers.Character && HuntedPlayer.HealthBehind(target) is not null;
@@ -98,6 +99,12 @@ public partial class CombatActorBase
     {
         if (currentTarget is not { Exists: true } target) return false;
 
+        // Testing the target alone spares a look at the whole crowd.
+        if (target.Get<CombatActorBase>()?.interactableCollider is { IsLive: true } body && IsInZone(body))
+        {
+            return !NeedsLineOfSight || !WallCheck();
+        }
+
         var isUnderShip = false;
         foreach (var collider in CollidersInZone(ScanRadius))
         {
@@ -117,6 +124,17 @@ public partial class CombatActorBase
         if (isUnderShip) JumpPunch();
         return false;
     }
+
+    private bool IsInZone(Collider collider) =>
+        FightMask.Contains(collider.SceneObject.Layer) && Vector3.Distance(collider.ClosestPoint(ZoneCentre), ZoneCentre) <= ScanRadius;
+
+    /// <summary>
+    /// A live trigger costs a search in every step. The scan does for fighters, which stand still to fight; the zone is
+    /// there to feel the player dodge, and for a parasite to find its host.
+    /// </summary>
+    private void SwitchFightZone() =>
+        fightCollider?.Enabled = typeOfActor == TypeOfActor.Parasite
+            || (isFighting && !rangeAttack && currentTarget == HuntedPlayer.TargetPoint);
 
     private bool IsTargetInReach(Collider collider, Transform target)
     {

@@ -127,6 +127,7 @@ public partial class CombatActorBase : Component
         if (dead) return;
 
         PlayWalkSounds();
+        SwitchFightZone();
         if (rangeAttack && isFighting) MeshAgent?.Velocity = Vector3.Zero;
         if (!isActive) WatchVisitor();
         else if (IsOnSpaceMap && HuntedPlayer.Ship is { } ship) currentTarget = ship.Transform;

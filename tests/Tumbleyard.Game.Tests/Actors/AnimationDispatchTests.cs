@@ -10,7 +10,9 @@ public sealed class AnimationDispatchTests
         using var host = new HeadlessHost();
         var layer = new AnimationLayer("Base");
         layer.State("Rest");
-        layer.State(new ClipBuilder("Swing", 1f).Event(0.1f, "AEHHandler", text: "Unknown").Event(0.2f, "AEHHandler", text: "FastAttack"));
+        layer.State(new ClipBuilder("Swing", 1f)
+            .Event(0.1f, "AEHHandler", text: "Unknown")
+            .Event(0.2f, "AEHHandler", text: "FastAttack"));
         layer.FromAny("Swing", 0f, When.Trigger("FastAttack"));
 
         var zombie = new SceneObject("Zombie");

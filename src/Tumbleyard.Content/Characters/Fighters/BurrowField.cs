@@ -25,7 +25,8 @@ internal static class BurrowField
         foreach (var place in places)
         {
             var point = field.AddChild("Burrow point", place + Vector3.Down * Depth);
-            spawner.spawnPoints.Add(point.Add(new BorrowSpawnPoint { EndPoint = point.AddChild("End", Vector3.Up * Depth).Transform }));
+            var end = point.AddChild("End", Vector3.Up * Depth);
+            spawner.spawnPoints.Add(point.Add(new BorrowSpawnPoint { EndPoint = end.Transform }));
         }
 
         return field;

@@ -17,8 +17,8 @@ internal sealed partial class FighterRig(SceneObject root, FighterBody body, Fig
     private bool IsRanged => record.Kind is FighterKind.Shooter or FighterKind.Laser;
 
     /// <summary>Metres from its middle at which it stops to fight. It comes close enough for its power to land.</summary>
-    private float Reach =>
-        body.Radius + (record.Power is { Kind: not PowerKind.Machinegun } power ? MathF.Min(record.Reach, power.Radius) : record.Reach);
+    private float Reach => body.Radius
+        + (record.Power is { Kind: not PowerKind.Machinegun } power ? MathF.Min(record.Reach, power.Radius) : record.Reach);
 
     public static CombatActorBase Arm(
         SceneObject root, FighterBody body, FighterRecord record, GameObjectType type, GameObjectCategory category)
@@ -125,11 +125,8 @@ internal sealed partial class FighterRig(SceneObject root, FighterBody body, Fig
         {
             Radius = radius,
             IsTrigger = true,
-
-            // Other fighters stand still to fight, but the player dodges, and must be missed at once.
-            Notices = record.Side == TypeOfActor.Parasite
-                ? LayerMask.Of(Layers.Character, Layers.Allies, Layers.Animal)
-                : LayerMask.Of(Layers.Character),
+            Enabled = false,
+            Notices = LayerMask.Of(Layers.Character, Layers.Vehicle, Layers.Allies, Layers.Animal),
         });
 
         _actor.rangeAttack = IsRanged;

@@ -15,7 +15,9 @@ internal readonly struct QueryFilter(LayerMask? mask, bool triggers, Collider? a
 
     public static QueryFilter Blocking(Collider asker) => new(Simulation.CollisionMaskOf(asker.Layer), triggers: false, asker);
 
-    public bool Admits(Collider collider) => _mask.Contains(collider.Layer)
+    public bool SeesLayerOf(Collider collider) => _mask.Contains(collider.Layer);
+
+    public bool Admits(Collider collider) => SeesLayerOf(collider)
         && (triggers || !collider.IsTrigger)
         && (SeesBodies || collider.Owner is null)
         && (asker is null || !CollisionRules.AreExempt(asker, collider))

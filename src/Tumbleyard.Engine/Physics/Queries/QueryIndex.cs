@@ -112,7 +112,7 @@ internal sealed class QueryIndex(PhysicsWorld world)
 
     private void Gather(QueryNode node, in BoxPath path, in QueryFilter filter)
     {
-        if (node is Skeleton && !filter.SeesRestingBones) return;
+        if (node is Skeleton && !(filter.SeesRestingBones && filter.SeesLayerOf(node.Members[0]))) return;
 
         foreach (var collider in node.Members)
         {

@@ -2,7 +2,7 @@ namespace Tumbleyard.Engine.Physics;
 
 /// <summary>
 /// The colliders of an animated character's bones, as one box that holds them in any pose. Only the topmost bone is followed:
-/// where the others are is worked out when a query gets this far.
+/// where the others are is worked out when a query gets this far. They all lie on one layer.
 /// </summary>
 internal sealed class Skeleton(QueryIndex index, Transform top) : QueryNode(index), ITransformWatcher
 {

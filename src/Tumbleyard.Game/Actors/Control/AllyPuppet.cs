@@ -69,7 +69,10 @@ internal sealed class AllyPuppet
         Ally.UnderControl = on;
         Ally.tpCamera?.SetActive(on);
         Component?[] ownWill =
-            [Ally, Ally.InteractableGravyObject, Ally.Get<KessrinRagdoll>(), Ally.interactableCollider, Ally.fightCollider, Ally.MeshAgent];
+        [
+            Ally, Ally.InteractableGravyObject, Ally.Get<KessrinRagdoll>(),
+            Ally.interactableCollider, Ally.fightCollider, Ally.MeshAgent,
+        ];
         foreach (var part in ownWill) part?.Enabled = !on;
     }
 }

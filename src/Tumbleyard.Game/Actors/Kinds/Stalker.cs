@@ -29,11 +29,12 @@ public sealed class Stalker : CombatActorBase
         rig?.Weight = 1f;
         aimController?.Position = aim;
 
+        var victim = target.Get<CombatActorBase>()?.interactableCollider;
         foreach (var beam in lasers)
         {
             Draw(beam, aim);
 
-            var touches = Probe.Line(beam.laserStart.Position, aim, out _);
+            var touches = Touches(beam.laserStart.Position, aim, victim);
             beam.hitEffect.SceneObject.Active = touches;
             if (touches) Fight();
         }
@@ -67,6 +68,11 @@ public sealed class Stalker : CombatActorBase
         if (target.Get<CombatActorBase>() is not null) return target.Position;
         return HuntedPlayer.IsGroundMarker(target) ? HuntedPlayer.Body?.Position : null;
     }
+
+    // The beam nearly always meets its victim, which spares a cast through the whole crowd.
+    private static bool Touches(Vector3 start, Vector3 aim, Collider? victim) =>
+        (victim is { IsLive: true } && victim.Raycast(new Ray(start, (aim - start).Normalized), out _, Vector3.Distance(start, aim)))
+        || Probe.Line(start, aim, out _);
 
     private static void Draw(LaserStruct beam, Vector3 aim)
     {

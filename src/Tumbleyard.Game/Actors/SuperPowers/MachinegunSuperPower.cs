@@ -38,7 +38,8 @@ public sealed class MachinegunSuperPower : SuperPowerBase
         foreach (var (pivot, activeAngle, defaultAngle) in rotatableParts)
         {
             Tween.StopAll(pivot);
-            pivot.TweenLocalRotation(Quaternion.Euler(activate ? activeAngle : defaultAngle, 0f, 0f), SwingTime).Eased(Ease.Linear);
+            var pose = Quaternion.Euler(activate ? activeAngle : defaultAngle, 0f, 0f);
+            pivot.TweenLocalRotation(pose, SwingTime).Eased(Ease.Linear);
         }
 
         if (activate) RunAfter(SwingTime, OpenFire);
