@@ -20,6 +20,7 @@ public partial class CombatActorBase
 
     private CharacterController? _controller;
     private float _walkSoundTime;
+    private float _nextPush;
 
     public bool CanFly => _canFly;
 
@@ -97,9 +98,22 @@ public partial class CombatActorBase
             return;
         }
 
-        _controller?.Move(way.Normalized * (chasesShip ? ShipChaseSpeed : _flyMoveSpeed) * Time.Delta);
+        Fly(way.Normalized * (chasesShip ? ShipChaseSpeed : _flyMoveSpeed) * Time.Delta);
         SmoothLookAt(target);
         PlayRun();
+    }
+
+    // A blocked move is by far the dearest, so a flier that is hemmed in waits a moment before it pushes again.
+    private void Fly(Vector3 step)
+    {
+        const float Blocked = 0.25f;   // share of the step
+        const float Patience = 0.2f;   // s
+
+        if (Time.Now < _nextPush) return;
+
+        var before = Transform.Position;
+        _controller?.Move(step);
+        if (Vector3.Distance(before, Transform.Position) < Blocked * step.Length()) _nextPush = Time.Now + Patience;
     }
 
     private void PlayWalkSounds()

@@ -13,5 +13,5 @@ internal static class Surroundings
 
     /// <summary>The collider that matters most among those that a moving ball touches.</summary>
     public static Collider? Along(Vector3 from, Vector3 to, float radius) =>
-        Probe.OverlapCapsule(from, to, radius, s_found.Value) is [var first, ..] ? first : null;
+        Probe.OverlapCapsule(from, to, radius, s_found.Value, restingBones: false) is [var first, ..] ? first : null;
 }

@@ -4,11 +4,16 @@ using Tumbleyard.Player;
 
 namespace Tumbleyard.Lab.Benches;
 
-/// <summary>Two armies drawn from the whole cast, healed after every frame so that all of them keep fighting.</summary>
+/// <summary>
+/// Skirmishes of fifty all over the town, drawn from the whole cast and healed after every frame. More fighters make more
+/// skirmishes and not deeper ranks, so the same share of them is at work whatever their number.
+/// </summary>
 internal static class BattleBench
 {
     private const int Frames = 900;
-    private const int Files = 12;
+    private const int Squad = 25;
+    private const int Files = 7;
+    private const float TownRadius = 42f;   // m
     private const float Spacing = 1.9f;   // m
     private const float WarmUp = 6f;      // s, in which the armies meet
 
@@ -72,7 +77,10 @@ internal static class BattleBench
         [
             .. Enumerable.Range(0, count).Select(i =>
             {
-                var place = new Vector3((i % Files - Files / 2) * Spacing, 0f, side * (4f + i / Files * Spacing));
+                var (skirmish, soldier) = Math.DivRem(i, Squad);
+                var (rank, file) = Math.DivRem(soldier, Files);
+                var place = Quaternion.Euler(0f, 135f * skirmish, 0f)
+                    * new Vector3(side * (4f + rank * Spacing), 0f, TownRadius + (file - Files / 2) * Spacing);
                 NavMesh.TryNearest(place, 10f, out place);
                 return game.PlaceFighter(types[(int)(i * GoldenRatio % 1f * types.Count)].GameObjectType, place);
             }),

@@ -1,5 +1,6 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Content.Catalogue;
+using Tumbleyard.Hud;
 
 namespace Tumbleyard.Lab.Driving;
 
@@ -19,5 +20,18 @@ public partial class GameDriver
         var fighter = Place(type, position, heading).Require<CombatActorBase>();
         Fighters.Register(fighter);
         return fighter;
+    }
+
+    /// <summary>Places an ally ahead, walks up to it, and presses the key that is offered.</summary>
+    public CombatActorBase TakeControlOf(GameObjectType type)
+    {
+        var ally = PlaceFighter(type, PlayerPosition + Player.Transform.Forward * 6f);
+        Hold(KeyBindings.Forward.Key);
+        PlayUntil(() => Find.First<ControllAllyButton>() is not null);
+        Release(KeyBindings.Forward.Key);
+
+        Press(KeyBindings.Use.Key);
+        PlayUntil(() => ally.UnderControl, limitSeconds: 0.5f);
+        return ally;
     }
 }

@@ -27,7 +27,7 @@ internal static class HudScreen
         AddSlowMotion(corner);
         corner.AddDisc("Settings", Icon.Gear, 46f).AsButton(BuildSettings(windows, hud).Open).Keyed(KeyBindings.Settings);
 
-        var opener = WalkerHud.Build(onFoot, hud);
+        var opener = WalkerHud.Build(onFoot, hud, eraser);
         opener.eraseMap = eraser.SceneObject;
         SpawnMenuScreen.Build(windows, opener);
 

@@ -21,19 +21,23 @@ internal static class WalkerHud
         Theme.Danger with { A = 0.65f * Maths.SmoothStep(Maths.Fraction(0.35f, 0.75f, (point - Anchor.Centre).Length())) }));
 
     /// <returns>The button that opens the spawn menu.</returns>
-    public static SandBoxButton Build(Widget view, MainUIManager hud)
+    public static SandBoxButton Build(Widget view, MainUIManager hud, EraseMapButton eraser)
     {
-        AddHints(view);
         AddMoving(view);
 
-        var bar = view.AddRow(gap: 10f).Named("Weapons").At(Anchor.Bottom, y: HudParts.Margin + 4f);
+        // All that needs the player's own hands, and so goes while an ally is controlled.
+        var hands = view.AddChild("Hands").Stretched();
+        AddHints(hands);
+
+        var bar = hands.AddRow(gap: 10f).Named("Weapons").At(Anchor.Bottom, y: HudParts.Margin + 4f);
         var opener = SpawnMenuScreen.AddOpener(bar, SlotHeight);
         AddWeaponSlots(bar);
 
         var toolMenu = CarryingPanels.AddToolMenu(bar, view, SlotHeight);
-        AddActing(view, hud, CarryingPanels.AddTools(view, toolMenu));
+        AddActing(hands, hud, CarryingPanels.AddTools(hands, toolMenu));
+        FightHud.Build(view, hands.SceneObject, eraser.SceneObject);
 
-        var getIn = view.AddPill("Get in", Icon.Car, KeyBindings.Ride).At(Anchor.Centre, y: -130f).Hidden();
+        var getIn = hands.AddPill("Get in", Icon.Car, KeyBindings.Ride).At(Anchor.Centre, y: -130f).Hidden();
         hud.inCarButton = getIn.AsButton().Widget.Add(new InCarButton());
         return opener;
     }
@@ -97,6 +101,9 @@ internal static class WalkerHud
         var stances = view.AddRow().At(Anchor.BottomLeft, HudParts.Margin + 118f * HudParts.Scale, HudParts.Margin + 4f);
         AddAction(stances, CharacterAction.Run, Icon.Run, KeyBindings.Run, 46f);
         AddAction(stances, CharacterAction.Crouch, Icon.Crouch, KeyBindings.Crouch, 46f);
+
+        var jump = view.AddDisc("Jump", Icon.Jump).ByRightThumb(0f, 4f).Keyed(KeyBindings.Jump);
+        jump.Add(new JumpButton { jetpackSound = jump.SceneObject.AddAmbience(Sfx.JetPackLoop, volume: 0f) });
     }
 
     private static Widget AddAction(Widget parent, CharacterAction action, Icon icon, KeyBinding binding, float size) =>
@@ -162,9 +169,6 @@ internal static class WalkerHud
         var fire = view.AddDisc("Fire", Icon.Crosshair, 72f).ByRightThumb(66f, 4f).Keyed(KeyBindings.Fire);
         fire.SceneObject.Tag = Tags.ShootButton;
         hud._shootButton = fire.Add(new ShootButton()).SceneObject;
-
-        var jump = view.AddDisc("Jump", Icon.Jump).ByRightThumb(0f, 4f).Keyed(KeyBindings.Jump);
-        jump.Add(new JumpButton { jetpackSound = jump.SceneObject.AddAmbience(Sfx.JetPackLoop, volume: 0f) });
 
         var carry = view.AddDisc("Carry", Icon.Hand).ByRightThumb(152f, 4f).Keyed(KeyBindings.Carry);
         var hurl = view.AddDisc("Hurl", Icon.Hand, 72f).ByRightThumb(66f, 4f).Keyed(KeyBindings.Fire).Hidden();

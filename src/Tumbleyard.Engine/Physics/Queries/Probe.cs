@@ -68,9 +68,11 @@ public static class Probe
         Vector3 centre, Vector3 size, Quaternion rotation, List<Collider> found, LayerMask? mask = null, bool triggers = true) =>
         Fill(found, new WorldShape(Solid.Box(size), new RigidPose(centre, rotation)), new QueryFilter(mask, triggers));
 
+    /// <param name="restingBones">Off, an animated character is found by its own capsule only, which is far cheaper.</param>
     public static List<Collider> OverlapCapsule(
-        Vector3 a, Vector3 b, float radius, List<Collider> found, LayerMask? mask = null, bool triggers = true) =>
-        Fill(found, CapsuleBetween(a, b, radius), new QueryFilter(mask, triggers));
+        Vector3 a, Vector3 b, float radius, List<Collider> found,
+        LayerMask? mask = null, bool triggers = true, bool restingBones = true) =>
+        Fill(found, CapsuleBetween(a, b, radius), new QueryFilter(mask, triggers) { SeesRestingBones = restingBones });
 
     private static QueryIndex Index => PhysicsWorld.Current.Queries;
 

@@ -6,7 +6,7 @@ internal readonly struct QueryFilter(LayerMask? mask, bool triggers, Collider? a
 {
     private readonly LayerMask _mask = mask ?? Probe.UsualLayers;
 
-    public bool SeesRestingBones => asker is null && Vehicle is null;
+    public bool SeesRestingBones { get => field && Vehicle is null; init; } = asker is null;
 
     public bool SeesBodies { get; init; } = true;
 
@@ -15,9 +15,9 @@ internal readonly struct QueryFilter(LayerMask? mask, bool triggers, Collider? a
 
     public static QueryFilter Blocking(Collider asker) => new(Simulation.CollisionMaskOf(asker.Layer), triggers: false, asker);
 
-    public bool SeesLayerOf(Collider collider) => _mask.Contains(collider.Layer);
+    public bool SeesAnyOf(LayerMask layers) => (_mask & layers) != LayerMask.None;
 
-    public bool Admits(Collider collider) => SeesLayerOf(collider)
+    public bool Admits(Collider collider) => _mask.Contains(collider.Layer)
         && (triggers || !collider.IsTrigger)
         && (SeesBodies || collider.Owner is null)
         && (asker is null || !CollisionRules.AreExempt(asker, collider))

@@ -15,7 +15,13 @@ internal sealed class QueryIndex(PhysicsWorld world)
 
     public DynamicTree Tree { get; } = new(static (_, _) => false);
 
+    /// <summary>Skeletons are big and overlap in a crowd, so only queries that want bones have to wade through them.</summary>
+    public DynamicTree SkeletonTree { get; } = new(static (_, _) => false);
+
     public List<Skeleton> MovedSkeletons { get; } = [];
+
+    /// <summary>Every layer that a resting bone has been on.</summary>
+    public LayerMask BoneLayers { get; set; }
 
     public bool Cast(Sweep sweep, in QueryFilter filter, out RayHit hit)
     {
@@ -80,11 +86,28 @@ internal sealed class QueryIndex(PhysicsWorld world)
     public ReadOnlySpan<Collider> Near(in BoxPath path, in QueryFilter filter)
     {
         world.SyncColliders();
-        if (filter.SeesRestingBones) SyncSkeletons();
-
         _candidates.Clear();
-        var nodes = Tree.Nodes;
-        if (Tree.Root != DynamicTree.NullNode) _branches.Push(Tree.Root);
+        Search(Tree, path, filter);
+
+        if (filter.SeesRestingBones && filter.SeesAnyOf(BoneLayers))
+        {
+            SyncSkeletons();
+            Search(SkeletonTree, path, filter);
+        }
+
+        return CollectionsMarshal.AsSpan(_candidates);
+    }
+
+    public void SyncSkeletons()
+    {
+        foreach (var skeleton in MovedSkeletons) skeleton.Sync();
+        MovedSkeletons.Clear();
+    }
+
+    private void Search(DynamicTree tree, in BoxPath path, in QueryFilter filter)
+    {
+        var nodes = tree.Nodes;
+        if (tree.Root != DynamicTree.NullNode) _branches.Push(tree.Root);
 
         while (_branches.TryPop(out var branch))
         {
@@ -100,20 +123,10 @@ internal sealed class QueryIndex(PhysicsWorld world)
             _branches.Push(node.Left);
             _branches.Push(node.Right);
         }
-
-        return CollectionsMarshal.AsSpan(_candidates);
-    }
-
-    public void SyncSkeletons()
-    {
-        foreach (var skeleton in MovedSkeletons) skeleton.Sync();
-        MovedSkeletons.Clear();
     }
 
     private void Gather(QueryNode node, in BoxPath path, in QueryFilter filter)
     {
-        if (node is Skeleton && !(filter.SeesRestingBones && filter.SeesLayerOf(node.Members[0]))) return;
-
         foreach (var collider in node.Members)
         {
             if (filter.Admits(collider) && path.Meets(collider.Bounds)) _candidates.Add(collider);

@@ -19,6 +19,8 @@ internal class QueryNode(QueryIndex index) : IDynamicTreeProxy
 
     protected QueryIndex Index => index;
 
+    protected virtual DynamicTree Tree => index.Tree;
+
     public void Cover(Bounds bounds, bool roomToMove)
     {
         if (_covered is { } covered && covered.Including(bounds) == covered) return;
@@ -27,13 +29,13 @@ internal class QueryNode(QueryIndex index) : IDynamicTreeProxy
         _covered = bounds = bounds.Grown(roomToMove ? Room : 0f);
         WorldBoundingBox = new JBoundingBox(bounds.Min, bounds.Max);
 
-        if (known) index.Tree.Update(this);
-        else index.Tree.AddProxy(this, active: false);
+        if (known) Tree.Update(this);
+        else Tree.AddProxy(this, active: false);
     }
 
     public void Remove()
     {
-        if (_covered is not null) index.Tree.RemoveProxy(this);
+        if (_covered is not null) Tree.RemoveProxy(this);
         _covered = null;
     }
 }

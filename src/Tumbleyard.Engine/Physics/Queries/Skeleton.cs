@@ -1,8 +1,10 @@
+using Jitter2.Collision;
+
 namespace Tumbleyard.Engine.Physics;
 
 /// <summary>
 /// The colliders of an animated character's bones, as one box that holds them in any pose. Only the topmost bone is followed:
-/// where the others are is worked out when a query gets this far. They all lie on one layer.
+/// where the others are is worked out when a query gets this far.
 /// </summary>
 internal sealed class Skeleton(QueryIndex index, Transform top) : QueryNode(index), ITransformWatcher
 {
@@ -13,11 +15,14 @@ internal sealed class Skeleton(QueryIndex index, Transform top) : QueryNode(inde
     private float _reach;
     private float _measuredScale;
 
+    protected override DynamicTree Tree => Index.SkeletonTree;
+
     public void Add(Collider collider)
     {
         if (Members.Count == 0) top.Watch(this);
 
         Members.Add(collider);
+        Index.BoneLayers |= LayerMask.Of(collider.Layer);
         _measuredScale = 0f;
         Moved();
     }
