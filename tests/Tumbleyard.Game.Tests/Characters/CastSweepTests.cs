@@ -15,7 +15,7 @@ public sealed class CastSweepTests : IDisposable
     private readonly Arena _arena = new();
 
     public static TheoryData<GameObjectType> Cast =>
-        [.. ItemCatalogue.Entries.Where(entry => entry.HasTemplate && entry.Record is CharacterRecord).Select(entry => entry.Type)];
+        [.. CastTests.Cast.Select(member => member.Entry.Type)];
 
     private TestGame Game => _arena.Game;
 

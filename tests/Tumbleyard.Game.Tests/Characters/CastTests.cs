@@ -1,6 +1,7 @@
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Characters;
 using Tumbleyard.Content.Characters.Bodies;
+using Tumbleyard.Content.Characters.Motions;
 using Tumbleyard.Content.Characters.Wardrobe;
 
 namespace Tumbleyard.Game.Tests.Characters;
@@ -9,7 +10,7 @@ public sealed class CastTests
 {
     private const int MostTriangles = 1600;
 
-    private static IEnumerable<(CatalogueEntry Entry, Look Look)> Cast => ItemCatalogue.Entries
+    internal static IEnumerable<(CatalogueEntry Entry, Look Look)> Cast => ItemCatalogue.Entries
         .Where(entry => entry.HasTemplate && entry.Record is CharacterRecord)
         .Select(entry => (entry, ((CharacterRecord)entry.Record).Look));
 
@@ -21,6 +22,23 @@ public sealed class CastTests
 
         Assert.Equal("", string.Join(", ", weights.Where(weight => weight.Item2 > MostTriangles)));
         Assert.DoesNotContain(outfits, wearers => wearers.Count() > 1);
+    }
+
+    [Fact]
+    public void A_steered_character_returns_to_steering_after_a_blow_and_stays_let_go()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject();
+        BodyBuilder.Build(root, new Look("red red red red", "tunic ball mitts boots"), Gait.Walk);
+        var animator = root.Spawn().Require<Animator>();
+
+        foreach (var (cue, state) in (ReadOnlySpan<(string, string)>)
+            [("ControlLoco", "ControlLoco"), ("ControlLoco", "ControlLoco"), ("attack3", "ControlLoco"), ("loco", "Idle")])
+        {
+            animator.SetTrigger(cue);
+            host.Play(2f);
+            Assert.Equal(state, animator.CurrentState()!.Name);
+        }
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class RagdollTests : IDisposable
     private readonly Arena _arena = new(ground =>
     {
         ground.AddChild("Wall", new Vector3(0f, 10f, 20f)).Add(new BoxCollider { Size = new Vector3(40f, 20f, 0.5f) });
-        ground.AddChild("Platform", Vector3.Right * 20f).Add(new BoxCollider { Size = new Vector3(10f, 2f * PlatformHeight, 10f) });
+        ground.AddChild("Platform", Vector3.Right * 20f).Add(new BoxCollider { Size = new(10f, 2f * PlatformHeight, 10f) });
     });
 
     private TestGame Game => _arena.Game;
@@ -30,10 +30,11 @@ public sealed class RagdollTests : IDisposable
     [InlineData(GameObjectType.ToiletWoman, 20f, 0f)]
     [InlineData(GameObjectType.TullmoorZebra, 2f, 40f)]
     [InlineData(GameObjectType.SuperTitan, 20f, 0f)]
-    public void A_body_that_is_dropped_or_hurled_at_a_wall_stays_whole_and_comes_to_rest(GameObjectType type, float height, float speed)
+    public void A_body_dropped_or_hurled_at_a_wall_stays_whole_and_comes_to_rest(GameObjectType type, float height, float speed)
     {
         var fighter = Game.PlaceFighter(type, new Vector3(0f, height, 10f), heading: 30f);
-        var limbs = fighter.GetAllInChildren<RagdollJoint>().Select(joint => (Joint: joint, Straight: joint.Transform.LocalRotation)).ToList();
+        var limbs = fighter.GetAllInChildren<RagdollJoint>()
+            .ConvertAll(joint => (Joint: joint, Straight: joint.Transform.LocalRotation));
         fighter.Die(erase: false);
         Throw(fighter.Require<KessrinRagdoll>(), Vector3.Forward * speed);
 

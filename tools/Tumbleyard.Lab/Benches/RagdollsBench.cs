@@ -9,6 +9,9 @@ internal static class RagdollsBench
     private const int Fighters = 100;
     private const int Frames = 900;
 
+    private static readonly GameObjectType[] s_kinds =
+        [GameObjectType.ToiletWoman, GameObjectType.CameraMan, GameObjectType.SimpleToilet, GameObjectType.Automaton];
+
     [Bench("ragdolls")]
     private static void Measure(BenchReport report)
     {
@@ -26,7 +29,7 @@ internal static class RagdollsBench
         using var game = new GameDriver(host => host with { Deterministic = false });
         game.EnterPlain();
         var fighters = Enumerable.Range(0, Fighters)
-            .Select(i => game.Place(GameObjectType.ToiletWoman, Vector3.Right * i).Require<CombatActorBase>())
+            .Select(i => game.Place(s_kinds[i % s_kinds.Length], Vector3.Right * i).Require<CombatActorBase>())
             .ToList();
         game.Frames(2);
 
