@@ -122,6 +122,27 @@ public sealed class HealthAndViewTests : PlainTest
         Assert.True(Vector3.Distance(start, Game.PlayerPosition) < 0.05f);
     }
 
+    [Fact]
+    public void An_ally_is_offered_within_reach_and_goes_with_a_player_who_dies_controlling_it()
+    {
+        var start = Game.PlayerPosition;
+        var ally = Game.PlaceFighter(GameObjectType.Automaton, Ahead(6f));
+        Game.WalkTo(Ahead(4.8f));
+        Assert.NotNull(Find.First<ControllAllyButton>());
+
+        Game.WalkTo(start);
+        Assert.Null(Find.First<ControllAllyButton>());
+
+        Game.StandAt(Ahead(3f));
+        Game.FireAtTheSky();
+        Game.Press(Key.E);
+        Assert.True(The<Character>().InAlly);
+
+        Health.TakeDamage(100f);
+        Game.Frames(2);
+        Assert.False(ally.Exists || The<Character>().InAlly);
+    }
+
     private Seat AddRide() => Ground.AddChild("Vehicle", Ahead(5f)).AddChild("Seat").Add<Seat>();
 
     private sealed class Seat : Component, IRide

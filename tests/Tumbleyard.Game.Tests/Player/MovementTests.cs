@@ -31,16 +31,21 @@ public sealed class MovementTests : PlainTest
     [Fact]
     public void The_jet_pack_flies_for_four_seconds_then_the_key_jumps_until_fuel_is_found()
     {
-        var tank = JeckPackBahavior.Instance!;
+        var (tank, legs) = (JeckPackBahavior.Instance!, GameDriver.Player.MovementController);
         Game.Hold(Key.Space, 4.1f);
         Assert.Equal(0f, tank.Fuel);
         Assert.Equal(40f, Game.PlayerPosition.Y, 3f);
 
-        Game.PlayUntil(GameDriver.Player.MovementController.IsGrounded);
+        Game.PlayUntil(legs.IsGrounded);
         Game.Play(0.1f);
         Game.Press(Key.Space);
         var (peak, leftAt) = (0f, Time.Now);
-        Game.PlayUntil(() => (peak = MathF.Max(peak, Game.PlayerPosition.Y)) > 0f && GameDriver.Player.MovementController.IsGrounded());
+        while (!legs.IsGrounded() && Time.Now < leftAt + 2f)
+        {
+            peak = MathF.Max(peak, Game.PlayerPosition.Y);
+            Game.Frame();
+        }
+
         Assert.InRange(peak, 1f, 1.3f);
         Assert.InRange(Time.Now - leftAt, 0.5f, 0.75f);
 

@@ -25,8 +25,9 @@ public sealed partial class Character
         StopLoadingWhenFull();
 
         var (animator, movement, delta) = (characterAnimator, _movementBehaviour, Time.UnscaledDelta);
+        var pace = Maths.Clamp01(MathF.Abs(axisMovement.X) + MathF.Abs(axisMovement.Y));
         animator.SetFloat(AHashes.LeaningForward, Maths.Clamp01(axisMovement.Y), LeaningDampTime, delta);
-        animator.SetFloat(AHashes.Movement, Maths.Clamp01(MathF.Abs(axisMovement.X) + MathF.Abs(axisMovement.Y)), dampTimeLocomotion, delta);
+        animator.SetFloat(AHashes.Movement, pace, dampTimeLocomotion, delta);
         animator.SetFloat(AHashes.Horizontal, axisMovement.X, dampTimeLocomotion, delta);
         animator.SetFloat(AHashes.Vertical, axisMovement.Y, dampTimeLocomotion, delta);
         animator.SetFloat(AHashes.Turning, MathF.Abs(axisLook.X), dampTimeTurning, delta);

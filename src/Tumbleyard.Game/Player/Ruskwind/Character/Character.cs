@@ -109,7 +109,8 @@ public sealed partial class Character : CharacterBehaviour
     }
 
     private bool CanAim() =>
-        !(_holstered || _holstering || _meleeing || _throwingGrenade) && !(_reloading && EquippedWeapon?.CanReloadAimed() == false);
+        !(_holstered || _holstering || _meleeing || _throwingGrenade)
+        && !(_reloading && EquippedWeapon?.CanReloadAimed() == false);
 
     private bool CanRun()
     {

@@ -36,6 +36,9 @@ public sealed partial class Movement
 
     public override void TryToggleCrouch() => TryCrouch(!_crouching);
 
-    private bool HasHeadRoom() =>
-        !Probe.Any(Transform.Position + Vector3.Up * _standingHeight, MyController.Radius * 0.95f, crouchOverlapsMask, triggers: false);
+    private bool HasHeadRoom()
+    {
+        var crown = Transform.Position + Vector3.Up * _standingHeight;
+        return !Probe.Any(crown, MyController.Radius, crouchOverlapsMask, triggers: false);
+    }
 }
