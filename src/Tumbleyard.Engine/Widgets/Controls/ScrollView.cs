@@ -10,6 +10,7 @@ public sealed class ScrollView : Visual, IDragHandler
 
     private const float WheelStep = 90f;     // canvas units a notch
     private const float GlideRate = 18f;     // 1/s
+    private const float EndSlack = 0.01f;    // canvas units
     private const float BarWidth = 6f;
     private const float ShortestBar = 36f;
 
@@ -72,7 +73,10 @@ public sealed class ScrollView : Visual, IDragHandler
 
         var step = _glide * Maths.Clamp01(GlideRate * Time.UnscaledDelta);
         _glide -= step;
-        Scrolled += Range.Y > 0f ? new Vector2(0f, step) : new Vector2(step, 0f);
+
+        var wanted = Scrolled + (Range.Y > 0f ? new Vector2(0f, step) : new Vector2(step, 0f));
+        Scrolled = wanted;
+        if (Vector2.Distance(Scrolled, wanted) > EndSlack) _glide = 0f;
     }
 
     internal void Turn(float notches) => _glide -= notches * WheelStep;
