@@ -40,8 +40,9 @@ public sealed class HudTests : IDisposable
         _game.Hold(Key.Left, seconds: 0.5f);
         Assert.True(Vector3.Angle(before * Vector3.Forward, crate.Transform.Forward) > 20f);
 
+        var props = Find.All<InteractableGravyObject>();
         _game.Press(Key.LeftMouse);
-        Assert.Single(Find.All<InteractableGravyObject>(), prop => prop.SceneObject.Name == crate.Name);
+        Assert.Equal(props, Find.All<InteractableGravyObject>());
 
         _game.Look(right: 0f, up: 200f);
         _game.Play(0.5f);

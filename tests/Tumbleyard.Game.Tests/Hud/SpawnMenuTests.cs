@@ -1,4 +1,5 @@
 using Tumbleyard.Actors;
+using Tumbleyard.Ads;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Hud;
 using Tumbleyard.Player;
@@ -44,7 +45,7 @@ public sealed class SpawnMenuTests : IDisposable
         AssertChosen(GameObjectType.ToiletWoman);
 
         _game.OpenSpawnMenu();
-        _game.PlayUntil(Ads.AdsManager.RewardAdIsReady);
+        _game.PlayUntil(AdsManager.RewardAdIsReady);
         _game.Tap(gated.Caption);
         _game.Press(Key.Escape);
         AssertChosen(GameObjectType.ToiletWoman);
@@ -56,7 +57,7 @@ public sealed class SpawnMenuTests : IDisposable
         Assert.False(Spawner.SetCurrentGO(GameObjectCategory.Planets, GameObjectType.None));
         AssertChosen(GameObjectType.ToiletWoman);
 
-        _game.PlayUntil(Ads.AdsManager.RewardAdIsReady);
+        _game.PlayUntil(AdsManager.RewardAdIsReady);
         _game.ChooseFromMenu(gated.Type);
         AssertChosen(gated.Type);
         Assert.Equal((WeaponSlots.GravityGun, 1), (_game.Slot, Preferences.GetInt($"{gated.Type}Unlocked")));
