@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tumbleyard.Desktop.Devices;
 using Tumbleyard.Desktop.Sound;
+using Tumbleyard.Hud;
 
 namespace Tumbleyard.Desktop;
 
@@ -29,7 +30,7 @@ internal sealed class GameLoop(World world, GameWindow window)
             FollowWindow();
             devices.Poll();
             world.RunFrame(output);
-            if (Keys.WasPressed(Key.F11)) GameWindow.ToggleFullScreen();
+            if (Keys.WasPressed(KeyBindings.FullScreen.Key)) GameWindow.ToggleFullScreen();
 
             GameWindow.Present();
             LogNewScene();

@@ -73,6 +73,7 @@ internal sealed class InputDevices : IClipboard
 
     private void PollMouse()
     {
+        // raylib queues no mouse presses, so a click that begins and ends within one frame goes unseen.
         InputFeed.SetKey(Key.LeftMouse, Raylib.IsMouseButtonDown(MouseButton.Left));
         InputFeed.SetKey(Key.RightMouse, Raylib.IsMouseButtonDown(MouseButton.Right));
         InputFeed.SetKey(Key.MiddleMouse, Raylib.IsMouseButtonDown(MouseButton.Middle));

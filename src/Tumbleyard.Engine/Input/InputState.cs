@@ -75,8 +75,10 @@ internal sealed class InputState
         for (var i = 0; i < Touches.Count; i++)
         {
             var last = Touches[i];
-            Touches[i] = Pending.Fingers.TryGetValue(last.Id, out var point)
-                ? new Finger(last.Id, point, point - last.Position, point == last.Position ? TouchPhase.Resting : TouchPhase.Moved)
+            var isDown = Pending.Fingers.TryGetValue(last.Id, out var point);
+            var phase = point == last.Position ? TouchPhase.Resting : TouchPhase.Moved;
+            Touches[i] = isDown
+                ? new Finger(last.Id, point, point - last.Position, phase)
                 : last with { Delta = Vector2.Zero, Phase = TouchPhase.Ended };
         }
 

@@ -120,7 +120,7 @@ public sealed class PointerTests : IDisposable
         InputFeed.Lift(2);
         _bench.Frame();
 
-        Assert.Equal((Vector2.UnitY, "down up click"), (stick.Direction, button.Take()));
+        Assert.Equal((new Vector2(0f, 1f), "down up click"), (stick.Direction, button.Take()));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public sealed class FormatTests
     [InlineData(65f, true, "01:05")]
     [InlineData(59.7f, true, "00:59")]
     [InlineData(360_000f, false, "100:00:00")]
-    public void Times(float seconds, bool withoutHours, string text) => Assert.Equal(text, UITools.ToTimeFormat(seconds, withoutHours));
+    public void Times(float seconds, bool withoutHours, string text) =>
+        Assert.Equal(text, UITools.ToTimeFormat(seconds, withoutHours));
 
     [Theory]
     [InlineData(999, "999")]

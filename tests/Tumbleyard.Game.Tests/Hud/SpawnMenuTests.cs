@@ -61,7 +61,9 @@ public sealed class SpawnMenuTests : IDisposable
         _game.ChooseFromMenu(gated.Type);
         AssertChosen(gated.Type);
         Assert.Equal((WeaponSlots.GravityGun, 1), (_game.Slot, Preferences.GetInt($"{gated.Type}Unlocked")));
-        Assert.Equal(gated.Type, Assert.Single(Find.All<ChooseButton>(includeHidden: true), entry => entry.FrameIsActive).GameObjectType);
+
+        var framed = Assert.Single(Find.All<ChooseButton>(includeHidden: true), entry => entry.FrameIsActive);
+        Assert.Equal(gated.Type, framed.GameObjectType);
     }
 
     [Fact]

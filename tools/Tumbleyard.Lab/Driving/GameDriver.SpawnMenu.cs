@@ -42,7 +42,7 @@ public partial class GameDriver
 
         var before = SceneLoader.Active.Roots.ToList();
         Fire();
-        return SceneLoader.Active.Roots.Except(before).FirstOrDefault(root => root.Name.StartsWith($"{type}", StringComparison.Ordinal))
+        return SceneLoader.Active.Roots.Except(before).FirstOrDefault(root => root.Name == $"{type}(Clone)")
             ?? throw new InvalidOperationException($"No {type} appeared at {pointOnTheGround}.");
     }
 

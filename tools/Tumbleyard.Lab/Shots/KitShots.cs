@@ -20,7 +20,7 @@ internal static class KitShots
     {
         var window = new WindowFrame(root, "The kit", width: 1000f);
         window.Body.AddTabs(("First", () => { }), ("Second", () => { }), ("Third", () => { }));
-        window.Body.AddParagraph("Text can be <b>bold</b> or <color=yellow>coloured</color>, and wraps when it runs out of room.");
+        window.Body.AddParagraph("Text can be <b>bold</b> or <color=yellow>coloured</color>, and wraps when it must.");
 
         var buttons = window.Body.AddRow();
         foreach (var tone in Enum.GetValues<Tone>()) buttons.AddButton($"{tone}", tone: tone, icon: Icon.Play);

@@ -51,8 +51,9 @@ internal static class CarryingPanels
         notice.AddText("This cannot be welded", 15f, Theme.Muted);
         tools._weldIsNotAvailable = notice.SceneObject;
 
-        tools._lockButtonView = AddLock(column, "Lock in place", KeyBindings.Lock, tools.KinematicButtonClick);
-        tools._lockRotateButtonView = AddLock(column, "Lock rotation", KeyBindings.LockRotation, tools.RotatingControl);
+        tools._lockButtonView = AddLock<LockButtonView>(column, "Lock in place", KeyBindings.Lock, tools.KinematicButtonClick);
+        tools._lockRotateButtonView =
+            AddLock<LockRotateButtonView>(column, "Lock rotation", KeyBindings.LockRotation, tools.RotatingControl);
         return tools;
     }
 
@@ -85,7 +86,8 @@ internal static class CarryingPanels
         return pad;
 
         void AddArrow(Icon icon, Vector2 anchor, Vector3 axis, KeyBinding binding) =>
-            pad.AddDisc($"Turn {icon}", icon, 44f).At(anchor).Add(new RotateButton { dir = axis }).Widget.AddKeyBadge(binding.Key);
+            pad.AddDisc($"Turn {icon}", icon, 44f).At(anchor).Add(new RotateButton { dir = axis })
+                .Widget.AddKeyBadge(binding.Key);
     }
 
     private static WeldToolView AddWelding(Widget column)
@@ -101,12 +103,12 @@ internal static class CarryingPanels
         return welding;
     }
 
-    private static LockButtonView AddLock(Widget column, string caption, KeyBinding binding, Action toggle)
+    private static T AddLock<T>(Widget column, string caption, KeyBinding binding, Action toggle) where T : LockButtonView, new()
     {
         var pill = column.AddPill(caption, Icon.Unlock, binding);
         var (unlocked, locked) = AddLitIcon(pill, Icon.Lock);
         pill.AsButton(toggle);
-        return pill.Add(new LockButtonView { _lockedIcon = locked, _unlockedIcon = unlocked });
+        return pill.Add(new T { _lockedIcon = locked, _unlockedIcon = unlocked });
     }
 
     /// <summary>Gives a pill a second icon, to show in place of its own while it is switched on.</summary>

@@ -20,7 +20,8 @@ internal static class DeathScreen
 
         var ways = screen.AddPanel(padding: 20f).At(Anchor.Bottom, y: 56f).AddRow(gap: 14f);
         var onward = ways.AddChild("Onward").AsRow().Add(new ContinueWithBazookaButton());
-        AddWay(onward.Widget, "Continue with a launcher", Icon.Rocket, KeyBindings.Continue, onward.Click, Tone.Primary).AddAdBadge();
+        AddWay(onward.Widget, "Continue with a launcher", Icon.Rocket, KeyBindings.Continue, onward.Click, Tone.Primary)
+            .AddAdBadge();
         AddWay(ways, "Restart map", Icon.Restart, KeyBindings.Restart).Add(new RespawnButton());
         AddWay(ways, "Main menu", Icon.Home, KeyBindings.MainMenu).Add(new MenuButton());
         return screen.Add(new DeathScreenMain());

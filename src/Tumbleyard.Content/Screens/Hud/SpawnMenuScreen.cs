@@ -92,7 +92,8 @@ internal static class SpawnMenuScreen
     {
         var wanted = panel.shipPanel ? Offer.InShip : Offer.OnFoot;
         var entries = ItemCatalogue.Entries
-            .Where(entry => section.Categories.Contains(entry.Category) && (entry.Offer == wanted || entry.Offer == Offer.Everywhere))
+            .Where(entry => section.Categories.Contains(entry.Category))
+            .Where(entry => entry.Offer == wanted || entry.Offer == Offer.Everywhere)
             .ToList();
         if (entries.Count == 0) return;
 
@@ -101,7 +102,8 @@ internal static class SpawnMenuScreen
         button.Widget.AddIcon(section.Icon, 22f);
         button.Widget.AddText(section.Caption, bold: true).Growing();
 
-        var list = panel.scrollRect.Hold(view => view.AddGrid(Columns, CardHeight, gap: 10f)).Named(ChooseButton.ListPrefix + section.Key);
+        var list = panel.scrollRect.Hold(view => view.AddGrid(Columns, CardHeight, gap: 10f));
+        list.Named(ChooseButton.ListPrefix + section.Key);
         panel.Tabs.Add(new SandboxTab(section.Key, button, list));
         foreach (var entry in entries) AddEntry(list, entry)._spawnOnClick = panel.shipPanel;
         if (section.Key == SandboxSection.Animals) AddMonsterNote(list);
@@ -124,7 +126,8 @@ internal static class SpawnMenuScreen
         var card = back.Widget.AsButton().Widget;
         entry._iconHolder = card.AddPicture(null).Stretched(new Insets(4f, 4f, 4f, CaptionHeight));
 
-        var label = card.AddText(caption, Theme.SmallSize, bold: true).Centred().Stretched(new Insets(5f, CardHeight - CaptionHeight - 3f, 5f, 3f));
+        var label = card.AddText(caption, Theme.SmallSize, bold: true).Centred();
+        label.Stretched(new Insets(5f, CardHeight - CaptionHeight - 3f, 5f, 3f));
         (label.Wraps, label.Rich) = (true, false);
 
         entry.frame = card.AddChoiceFrame(Theme.ControlRadius);
@@ -157,7 +160,9 @@ internal static class SpawnMenuScreen
             footer.AddChild("Gap").Sized(8f, 0f);
         }
 
-        footer.AddButton("Done", window.Close, Tone.Primary, Icon.Check).Sized(140f, Theme.ControlHeight).Keyed(KeyBindings.SpawnMenu);
+        footer.AddButton("Done", window.Close, Tone.Primary, Icon.Check)
+            .Sized(140f, Theme.ControlHeight)
+            .Keyed(KeyBindings.SpawnMenu);
     }
 
     private sealed record Section(SandboxSection Key, string Caption, Icon Icon, GameObjectCategory[] Categories);

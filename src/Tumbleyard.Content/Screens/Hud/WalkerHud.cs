@@ -12,6 +12,9 @@ internal static class WalkerHud
 {
     private const float SlotHeight = 62f;
 
+    private static readonly LayerMask s_inTheBeamsWay =
+        ~LayerMask.Of(Layers.IgnoreRaycast, Layers.Character, Layers.FirstPerson, Layers.Debris, Layers.Projectile);
+
     private static readonly Sprite s_dot = PaintCrosshair(Figure.Disc(50, 50, 7));
     private static readonly Sprite s_portalRing =
         PaintCrosshair(Figure.Oval(50, 50, 24, 38).Edge(7).With(Figure.Disc(50, 50, 6)));
@@ -77,7 +80,7 @@ internal static class WalkerHud
             Place = Hint((KeyBindings.Fire, "Aim at the ground to <b>place</b> your pick")),
             DrawGun = Hint((KeyBindings.MainGun, "Draw your gun, then"), (KeyBindings.Fire, "fire to <b>start the fight</b>")),
             Fire = Hint((KeyBindings.Fire, "Fire to <b>start the fight</b>")),
-            Recapture = Hint((KeyBindings.Fire, "Click the world to look around again")),
+            Recapture = Hint((KeyBindings.Fire, "on the world to look around again")),
         });
 
         SceneObject Hint(params (KeyBinding Binding, string Text)[] steps)
@@ -153,6 +156,9 @@ internal static class WalkerHud
         return marks.SceneObject;
     }
 
+    private static WidgetImage AddGrabGlow(Widget view) =>
+        view.AddChild("Glow").Sized(34f, 34f).Add(new WidgetImage { Sprite = s_grabRing, Colour = Theme.Accent with { A = 0f } });
+
     private static Widget AddAmmunition(Widget view)
     {
         var count = view.AddGlass("Ammunition", WidgetImage.Round).ByRightThumb(60f, 88f).Sized(0f, 38f);
@@ -187,9 +193,9 @@ internal static class WalkerHud
         SceneObject MakeGrab(Widget disc, int slot) => disc.Add(new GravyButton
         {
             slot = slot,
-            layerMask = ~LayerMask.Of(Layers.IgnoreRaycast, Layers.Character, Layers.FirstPerson, Layers.Debris, Layers.Projectile),
+            layerMask = s_inTheBeamsWay,
             crossHair = hud._crosshairImage.Widget,
-            glowImg = view.AddChild("Glow").Sized(34f, 34f).Add(new WidgetImage { Sprite = s_grabRing, Colour = Theme.Accent with { A = 0f } }),
+            glowImg = AddGrabGlow(view),
             _gravyGunUI = tools,
         }).SceneObject;
     }

@@ -33,7 +33,9 @@ public static class Captions
         }
 
         public WidgetImage AddIcon(Icon icon, float size = 24f, Colour? colour = null) =>
-            parent.AddChild(icon.ToString()).Add(new WidgetImage { Sprite = icon.Sprite, Colour = colour ?? Theme.Text }).Sized(size, size);
+            parent.AddChild(icon.ToString())
+                .Add(new WidgetImage { Sprite = icon.Sprite, Colour = colour ?? Theme.Text })
+                .Sized(size, size);
 
         public WidgetImage AddPicture(Sprite? sprite, float radius = 0f, bool covers = false) =>
             parent.AddChild("Picture").Add(new WidgetImage { Sprite = sprite, Radius = radius, Covers = covers });

@@ -31,7 +31,8 @@ internal static class IconFigures
         Icon.Restart => Arc(Stroke, 50, 53, 33, 10, 305).With(Shape(88, 8, 88, 42, 54, 42).Grown(2)),
         Icon.Trash => All(Shape(24, 38, 76, 38, 71, 88, 29, 88).Grown(4), Path(11, 16, 22, 84, 22), Box(50, 13, 28, 14, 5))
             .Without(Path(7, 40, 48, 41, 78).Mirrored()),
-        Icon.Save => Shape(16, 16, 70, 16, 84, 30, 84, 84, 16, 84).Grown(6).Without(Box(45, 30, 40, 18, 3).With(Disc(50, 65, 13))),
+        Icon.Save => Shape(16, 16, 70, 16, 84, 30, 84, 84, 16, 84).Grown(6)
+            .Without(Box(45, 30, 40, 18, 3).With(Disc(50, 65, 13))),
         Icon.Folder => Box(50, 57, 88, 58, 8).With(Box(27, 28, 42, 26, 8)),
         Icon.Download => ArrowDown.With(Tray),
         Icon.Upload => ArrowDown.Turned(180, 50, 38).With(Tray),
@@ -42,12 +43,15 @@ internal static class IconFigures
         Icon.Lock => LockBody.With(Box(50, 38, 40, 52, 20).Edge(11).Within(Box(50, 22, 100, 46))),
         Icon.Unlock => LockBody.With(Arc(11, 50, 29, 20, 180, 345)).With(Path(11, 30, 29, 30, 46)),
         Icon.Advert => Box(50, 50, 92, 70, 16).Without(Shape(40, 33, 68, 50, 40, 67).Grown(2)),
-        Icon.Link => All(Path(11, 40, 20, 16, 20, 16, 84, 80, 84, 80, 60), Path(11, 46, 54, 84, 16), Path(11, 62, 14, 86, 14, 86, 38)),
-        Icon.Sound => All(Shape(8, 38, 26, 38, 48, 18, 48, 82, 26, 62, 8, 62).Grown(3), Arc(9, 50, 50, 20, -40, 40), Arc(9, 50, 50, 39, -45, 45)),
+        Icon.Link => All(Path(11, 40, 20, 16, 20, 16, 84, 80, 84, 80, 60),
+            Path(11, 46, 54, 84, 16), Path(11, 62, 14, 86, 14, 86, 38)),
+        Icon.Sound => All(Shape(8, 38, 26, 38, 48, 18, 48, 82, 26, 62, 8, 62).Grown(3),
+            Arc(9, 50, 50, 20, -40, 40), Arc(9, 50, 50, 39, -45, 45)),
         Icon.Info => Disc(50, 50, 46).Without(Path(12, 50, 48, 50, 73).With(Disc(50, 28, 8))),
         Icon.Warning => Shape(50, 14, 89, 83, 11, 83).Grown(7).Without(Path(11, 50, 36, 50, 58).With(Disc(50, 75, 7))),
         Icon.Clock => All(Disc(50, 57, 34).Edge(10), Path(10, 50, 39, 50, 58, 62, 66), Path(11, 38, 9, 62, 9)),
-        Icon.Box => Shape(50, 8, 88, 28, 88, 72, 50, 93, 12, 72, 12, 28).Grown(3).Without(Path(7, 4, 24, 50, 48, 50, 99).Mirrored()),
+        Icon.Box => Shape(50, 8, 88, 28, 88, 72, 50, 93, 12, 72, 12, 28).Grown(3)
+            .Without(Path(7, 4, 24, 50, 48, 50, 99).Mirrored()),
         Icon.Broom => All(Path(11, 50, 0, 50, 44), Box(50, 50, 38, 14, 6), Shape(31, 63, 69, 63, 78, 96, 22, 96))
             .Without(Path(5, 42, 80, 40, 99).Mirrored()).Turned(35),
         Icon.Hand => All(
@@ -72,7 +76,8 @@ internal static class IconFigures
         Icon.Ghost => Box(50, 66, 74, 120, 37).Within(Shape(0, 0, 99, 0, 87, 94, 69, 80, 50, 94, 31, 80, 13, 94)).Without(Eyes),
         Icon.Shield => Blob(50, 5, 50, 5, 87, 18, 87, 18, 80, 64, 50, 95, 50, 95, 20, 64, 13, 18, 13, 18)
             .Without(Path(10, 35, 48, 47, 60, 66, 37)),
-        Icon.Paw => All(Blob(50, 48, 76, 76, 68, 90, 50, 86, 32, 90, 24, 76), Oval(36, 25, 11, 16).With(Oval(14, 49, 10, 14)).Mirrored()),
+        Icon.Paw => All(Blob(50, 48, 76, 76, 68, 90, 50, 86, 32, 90, 24, 76),
+            Oval(36, 25, 11, 16).With(Oval(14, 49, 10, 14)).Mirrored()),
         Icon.Bricks => All(Box(27, 23, 40, 22, 4).Mirrored(), Box(50, 50, 40, 22, 4), Box(16, 50, 18, 22, 4).Mirrored(),
             Box(27, 77, 40, 22, 4).Mirrored()),
         Icon.Car => Box(50, 57, 94, 26, 9).With(Shape(22, 48, 33, 26, 65, 26, 78, 48).Edge(9))
@@ -85,7 +90,8 @@ internal static class IconFigures
         Icon.Wrench => Disc(50, 22, 24).Without(Box(50, 8, 19, 36, 4)).With(Path(19, 50, 44, 50, 94)).Turned(45),
         Icon.Rotate => Around(Arc(11, 50, 50, 33, 195, 315).With(Shape(88, 12, 88, 42, 58, 42)), 2, 180),
         Icon.Chain => ChainLink.Mirrored().Without(Box(50, 50, 10, 20)).With(Path(10, 35, 50, 65, 50)).Turned(-45),
-        Icon.Split => All(ChainLink.Within(Box(18, 50, 42, 100)), Path(7, 50, 14, 50, 26), Path(7, 50, 74, 50, 86)).Mirrored().Turned(-45),
+        Icon.Split => All(ChainLink.Within(Box(18, 50, 42, 100)), Path(7, 50, 14, 50, 26), Path(7, 50, 74, 50, 86))
+            .Mirrored().Turned(-45),
         Icon.Person => Disc(50, 28, 20).With(Box(50, 86, 72, 62, 28).Within(Box(50, 50, 100, 84))),
         Icon.Door => All(Path(11, 44, 14, 14, 14, 14, 86, 44, 86), Path(12, 40, 50, 86, 50), Path(12, 68, 30, 88, 50, 68, 70)),
         _ => throw new ArgumentOutOfRangeException(nameof(icon)),

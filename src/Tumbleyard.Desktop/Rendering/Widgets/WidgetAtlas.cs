@@ -92,7 +92,10 @@ internal sealed unsafe class WidgetAtlas
         }
 
         Bind();
-        fixed (Pixel* first = pixels) Gl.TexSubImage2D(Gl.Texture2D, 0, left, top, width, height, Gl.Rgba, Gl.UnsignedByte, first);
+        fixed (Pixel* first = pixels)
+        {
+            Gl.TexSubImage2D(Gl.Texture2D, 0, left, top, width, height, Gl.Rgba, Gl.UnsignedByte, first);
+        }
 
         var corner = new Vector2(left + Margin, top + Margin);
         return new Area(corner / Side, (corner + picture.Size) / Side);

@@ -35,7 +35,8 @@ internal static class RichText
         "<b>" => style with { Typeface = Typeface.Bold },
         "</b>" => style with { Typeface = usual },
         "</color>" => style with { Colour = null },
-        _ when tag.StartsWith(ColourTag) && ColourNamed(tag[ColourTag.Length..^1]) is { } colour => style with { Colour = colour },
+        _ when tag.StartsWith(ColourTag) && ColourNamed(tag[ColourTag.Length..^1]) is { } colour =>
+            style with { Colour = colour },
         _ => null,
     };
 

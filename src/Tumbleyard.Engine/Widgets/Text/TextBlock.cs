@@ -77,7 +77,8 @@ internal sealed class TextBlock
             for (var at = line.Start; at < line.End; at++)
             {
                 var letter = _letters[at];
-                DrawLetter(batch, letter, pen, size, ownColours && letter.Colour is { } own ? own with { A = own.A * colour.A } : colour);
+                var ink = ownColours && letter.Colour is { } own ? own with { A = own.A * colour.A } : colour;
+                DrawLetter(batch, letter, pen, size, ink);
                 pen.X += letter.Advance * size;
             }
 
@@ -85,12 +86,12 @@ internal sealed class TextBlock
         }
     }
 
-    private static void DrawLetter(WidgetBatch batch, StyledLetter letter, Vector2 pen, float size, Colour colour)
+    private static void DrawLetter(WidgetBatch batch, StyledLetter letter, Vector2 pen, float size, Colour ink)
     {
         if (letter.Letter == ' ') return;
 
         var area = new Area(pen, pen + new Vector2(letter.Advance, 1f) * size);
-        batch.Add(new WidgetQuad { Area = area, Typeface = letter.Typeface, Letter = letter.Letter, Top = colour, Bottom = colour });
+        batch.Add(new WidgetQuad { Area = area, Typeface = letter.Typeface, Letter = letter.Letter, Top = ink, Bottom = ink });
     }
 
     private int EndOfLine(int start, float width)

@@ -10,7 +10,7 @@ public sealed class GravyGunUIView : Component
     internal WeldToolView _weldToolView = null!;
     internal SceneObject _weldIsNotAvailable = null!;
     internal LockButtonView _lockButtonView = null!;
-    internal LockButtonView _lockRotateButtonView = null!;
+    internal LockRotateButtonView _lockRotateButtonView = null!;
 
     private InteractableGravyObject? _held;
     private bool _freezeRotation;

@@ -1,7 +1,7 @@
 namespace Tumbleyard.Hud;
 
-/// <summary>The two faces of a button that locks the carried object's place or its rotation.</summary>
-public sealed class LockButtonView : Component
+/// <summary>The two faces of a button that locks the carried object in place.</summary>
+public class LockButtonView : Component
 {
     internal SceneObject _lockedIcon = null!;
     internal SceneObject _unlockedIcon = null!;
@@ -12,3 +12,6 @@ public sealed class LockButtonView : Component
         _unlockedIcon.Active = !locked;
     }
 }
+
+/// <summary>The same for the button that locks its rotation.</summary>
+public sealed class LockRotateButtonView : LockButtonView;
