@@ -126,7 +126,8 @@ public partial class CombatActorBase
     }
 
     private bool IsInZone(Collider collider) =>
-        FightMask.Contains(collider.SceneObject.Layer) && Vector3.Distance(collider.ClosestPoint(ZoneCentre), ZoneCentre) <= ScanRadius;
+        FightMask.Contains(collider.SceneObject.Layer)
+        && Vector3.Distance(collider.ClosestPoint(ZoneCentre), ZoneCentre) <= ScanRadius;
 
     /// <summary>
     /// A live trigger costs a search in every step. The scan does for fighters, which stand still to fight; the zone is

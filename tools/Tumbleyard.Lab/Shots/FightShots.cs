@@ -11,7 +11,7 @@ internal static class FightShots
     [Shot("fight-powers")]
     private static void Powers(Studio studio)
     {
-        Duel(studio, "slam", GameObjectType.Octopus, fighter => fighter.superPowers[0] is { isAble: false, IsActive: false }, 0.15f);
+        Duel(studio, "slam", GameObjectType.Octopus, it => it.superPowers[0] is { isAble: false, IsActive: false }, 0.15f);
         Duel(studio, "shout", GameObjectType.Demon, fighter => !fighter.superPowers[0].isAble, 0.85f);
         Duel(studio, "glare", GameObjectType.Godzilla, fighter => !fighter.superPowers[0].isAble, 1f);
         Duel(studio, "machinegun", GameObjectType.Gman4_5, fighter => !fighter.superPowers[0].isAble, 0.5f);
@@ -78,7 +78,7 @@ internal static class FightShots
         studio.Capture("offer");
 
         studio.Press(Key.E);
-        studio.Play(0.8f);
+        studio.Play(0.9f);
         var burrow = GameDriver.The<Pelarvo.Ruskwind.Borrow>().Transform.Position;
         studio.Look(burrow + new Vector3(4f, 4f, 7f), burrow + Vector3.Up);
         studio.Capture("burrow");

@@ -36,6 +36,8 @@ internal static class FighterFx
     [
         Waves(colour, range, count: 7).Streaming(),
         Rays(colour, range, 90).Streaming(),
+        Flash(0.09f * range, colour.Lighter(0.3f) with { A = 0.7f }, WaveTime).From(Cone(20f))
+            .With(glints => (glints.Speed, glints.Bursts) = (range / WaveTime, [new(60)])).Streaming(),
         Halo(0.3f * range, colour).With(halo => halo.Bursts = [new(20)]).Streaming(),
     ]);
 

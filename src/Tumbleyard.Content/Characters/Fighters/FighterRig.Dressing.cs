@@ -41,9 +41,9 @@ internal sealed partial class FighterRig
     private void AddAilments()
     {
         var chest = body.Mount("Ailments", Vector3.Up * (0.5f * body.Height));
-        SceneObject Hidden(Effect effect)
+        SceneObject Hidden(Effect effect, float size = 1.5f)
         {
-            var thing = chest.AddEffect(effect, scale: 1.3f * body.Stature, playing: true).SceneObject;
+            var thing = chest.AddEffect(effect, scale: size * body.Stature, playing: true).SceneObject;
             thing.Active = false;
             return thing;
         }
@@ -51,7 +51,7 @@ internal sealed partial class FighterRig
         _actor.fireFx = Hidden(Fx.Fire.Silent);
         _actor.fireSound = _actor.fireFx.AddPlayingSound(Sfx.FireLoop);
         _actor.steamFx = Hidden(Fx.SteamPuff);
-        _actor.virusFx = [Hidden(Fx.Infection)];
+        _actor.virusFx = [Hidden(Fx.Infection, size: 2.4f)];
         if (record.Transformable || record.Kind == FighterKind.Animal) _actor.bloodFx = Hidden(FighterFx.Mutation);
         if (record.Side == TypeOfActor.Parasite) _actor.dieSound = chest.AddSound(Sfx.Splat);
     }

@@ -86,7 +86,7 @@ internal sealed partial class FighterRig
 
     private ParticleEmitter AddEmitterFacingTheGround(Effect effect, AngleAndRadiusHandler cone, bool playing)
     {
-        var way = new Vector3(0f, 1f, 0.75f * cone.AttackRadius) - Face;
+        var way = new Vector3(0f, 1f, 0.5f * cone.AttackRadius) - Face;
         return root.AddEffect(effect, Face, Quaternion.Facing(way).EulerAngles, playing: playing);
     }
 

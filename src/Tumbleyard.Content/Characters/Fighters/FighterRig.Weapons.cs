@@ -56,7 +56,7 @@ internal sealed partial class FighterRig
         var slug = bullet.AddChild("Slug");
         slug.Transform.LocalScale = new Vector3(size);
         slug.Add(new MeshRenderer { Mesh = SlugOf(record.Colour).Mesh, CastsShadows = false });
-        slug.AddTracer(record.Colour, width: 0.2f * size, seconds: 0.09f);
+        slug.AddTracer(record.Colour, width: 0.3f * size, seconds: 0.09f);
 
         var impact = bullet.AddEffect(FighterFx.BulletImpact(record.Colour), scale: size, playing: true).SceneObject;
         impact.Active = false;
@@ -74,7 +74,7 @@ internal sealed partial class FighterRig
     }
 
     private static Model SlugOf(Colour colour) =>
-        Model.Shared(("Slug", colour), model => model.Sphere(colour.Lighter(0.35f), 0.11f, 0.11f, 0.22f).Glowing());
+        Model.Shared(("Slug", colour), model => model.Sphere(colour, 0.16f, 0.16f, 0.28f).Glowing());
 
     private Stalker MakeStalker()
     {
@@ -82,6 +82,7 @@ internal sealed partial class FighterRig
         return new Stalker
         {
             lasers = [AddLaser("EyeL", side: -1f), AddLaser("EyeR", side: 1f)],
+            aimHeight = 0.8f * LeastHeight,
             aimController = aim,
             rig = root.Add(new AimRig { Bone = body.Socket("Head")?.Transform, Target = aim, Weight = 0f, MaxDegrees = 35f }),
         };

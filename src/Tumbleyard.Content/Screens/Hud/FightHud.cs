@@ -11,7 +11,7 @@ internal static class FightHud
     public static void Build(Widget view, params List<SceneObject> hiddenInControl)
     {
         // All share one key. Of two on offer at once, the one shown later takes it.
-        var waves = view.AddPill("Start the waves", Icon.Skull, KeyBindings.Use).At(Anchor.Top, y: -20f);
+        var waves = view.AddPill("Start the waves", Icon.Skull, KeyBindings.Use).At(Anchor.Top, y: -136f);
         waves.Add(new StartSPawnNyxesButton { button = waves.AsButton() });
 
         var strike = view.AddDisc("Strike", Icon.Bolt, 72f).ByRightThumb(66f, 4f).Keyed(KeyBindings.Fire).Hidden();

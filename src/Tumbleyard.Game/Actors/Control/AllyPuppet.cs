@@ -46,6 +46,7 @@ internal sealed class AllyPuppet
         }
 
         SwitchControl(on: false);
+        _player.MovementController.Velocity = Vector3.Zero;
         _player.MovementController.MyController.Move(Vector3.Up * PlayerLift - forward * PlayerStepBack);
 
         if (destroyAlly) Ally.SceneObject.Destroy();

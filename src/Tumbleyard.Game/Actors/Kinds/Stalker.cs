@@ -7,6 +7,7 @@ public readonly record struct LaserStruct(LineRenderer laser, Transform laserSta
 public sealed class Stalker : CombatActorBase
 {
     public LaserStruct[] lasers = [];
+    public float aimHeight;   // m above the target's feet
 
     /// <summary>What the aiming rig follows.</summary>
     public Transform? aimController;
@@ -22,8 +23,9 @@ public sealed class Stalker : CombatActorBase
     /// <summary>One frame of fire.</summary>
     public void LaserAttack(Transform target)
     {
-        if (AimPointOf(target) is not { } aim) return;
+        if (FeetOf(target) is not { } feet) return;
 
+        var aim = feet + Vector3.Up * aimHeight;
         _isFiring = true;
         meshBlendShape?.SetWeight(0, BlendShapes.FullWeight);
         rig?.Weight = 1f;
@@ -63,16 +65,18 @@ public sealed class Stalker : CombatActorBase
         if (IsInState(ActorCues.Run)) ActorAnimator.PlayAnimation(ActorAnimationType.Idle);
     }
 
-    private static Vector3? AimPointOf(Transform target)
+    private static Vector3? FeetOf(Transform target)
     {
         if (target.Get<CombatActorBase>() is not null) return target.Position;
         return HuntedPlayer.IsGroundMarker(target) ? HuntedPlayer.Body?.Position : null;
     }
 
     // The beam nearly always meets its victim, which spares a cast through the whole crowd.
-    private static bool Touches(Vector3 start, Vector3 aim, Collider? victim) =>
-        (victim is { IsLive: true } && victim.Raycast(new Ray(start, (aim - start).Normalized), out _, Vector3.Distance(start, aim)))
-        || Probe.Line(start, aim, out _);
+    private static bool Touches(Vector3 start, Vector3 aim, Collider? victim)
+    {
+        var (ray, length) = (new Ray(start, (aim - start).Normalized), Vector3.Distance(start, aim));
+        return (victim is { IsLive: true } && victim.Raycast(ray, out _, length)) || Probe.Ray(ray, out _, length);
+    }
 
     private static void Draw(LaserStruct beam, Vector3 aim)
     {
