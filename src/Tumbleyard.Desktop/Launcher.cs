@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Security.Cryptography;
 using Tumbleyard.Content;
 
@@ -30,6 +31,9 @@ internal static class Launcher
 
     private static void Play(LaunchOptions options, FileLog log)
     {
+        // Full collections run beside the game instead of stopping it for several frames.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+
         using var world = new World(new Host
         {
             Clock = TimeProvider.System,

@@ -11,7 +11,7 @@ public sealed class ProgramTests : WindowTest
     [Fact]
     public void The_menu_leads_into_a_map_and_the_window_closes_cleanly()
     {
-        var card = PlaceInMenu(_ => GameDriver.Shown("Galaxy"));
+        var card = Rehearsal.PlaceOf(_ => GameDriver.Shown("Galaxy"));
         using var program = StartInMenu();
         var menu = program.Capture();
         AssertIsDrawn(menu);
@@ -30,8 +30,8 @@ public sealed class ProgramTests : WindowTest
     {
         File.WriteAllText(PreferencesFile, "{ \"mainVolumeSave\": ");
         var smaller = new Vector2(960f, 540f);
-        var settings = PlaceInMenu(_ => GameDriver.Shown("Settings"), smaller);
-        var volume = PlaceInMenu(
+        var settings = Rehearsal.PlaceOf(_ => GameDriver.Shown("Settings"), smaller);
+        var volume = Rehearsal.PlaceOf(
             game =>
             {
                 game.Tap("Settings");

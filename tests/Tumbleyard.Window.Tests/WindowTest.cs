@@ -1,4 +1,3 @@
-using Tumbleyard.Lab.Driving;
 using Tumbleyard.Lab.Windowing;
 using Tumbleyard.Shell;
 
@@ -26,16 +25,6 @@ public abstract class WindowTest : IDisposable
         GC.SuppressFinalize(this);
         Display.Dispose();
         _data.Delete(recursive: true);
-    }
-
-    /// <summary>Finds where a widget will be in the window, by rehearsing the way to it without one.</summary>
-    protected static Vector2 PlaceInMenu(Func<GameDriver, SceneEntity> reach, Vector2? screenSize = null)
-    {
-        using var game = new GameDriver();
-        Screen.Size = screenSize ?? Screen.Size;
-        game.StartUp();
-        game.Play(seconds: 1f);
-        return reach(game).Widget.ScreenArea.Centre;
     }
 
     /// <summary>A blank or flat picture has a handful of colours; a drawn one has thousands.</summary>

@@ -41,7 +41,9 @@ public sealed unsafe class WorldRenderer : IPhotographer
     {
         _gpu.BeginFrame();
         _targets.EndFrame();
-        Portraits.DrawSome();
+
+        // A scene's first frame is slow enough as it is.
+        if (_rehearsed == SceneLoader.Active || Stage.Current.Cameras.Count == 0) Portraits.DrawSome();
 
         _cameras.Clear();
         foreach (var camera in Stage.Current.Cameras)

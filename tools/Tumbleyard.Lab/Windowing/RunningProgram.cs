@@ -79,7 +79,7 @@ public sealed class RunningProgram : IDisposable
     }
 
     /// <summary>Clicks without moving, as while the pointer is captured. Button 1 is the left and 3 the right.</summary>
-    public void Click(int button = 1) => Xdotool($"mousedown {button} sleep 0.2 mouseup {button} sleep 0.1");
+    public void Click(int button = 1) => Xdotool($"sleep 0.1 mousedown {button} sleep 0.2 mouseup {button}");
 
     /// <param name="key">As X names it: "w", "Tab", "Shift_L".</param>
     public void Press(string key, float seconds = 0.1f) => Xdotool($"keydown {key} sleep {seconds} keyup {key} sleep 0.1");

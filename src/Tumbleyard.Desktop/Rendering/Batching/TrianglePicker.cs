@@ -1,6 +1,6 @@
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>Picks the triangles that will show. A software driver spends far longer on one than it takes to leave it out.</summary>
+/// <summary>Picks the triangles that will show. Leaving one out is far quicker than having it drawn in software.</summary>
 internal static class TrianglePicker
 {
     private static readonly Vector4 s_roundingMargin = new(0.01f);  // pixels

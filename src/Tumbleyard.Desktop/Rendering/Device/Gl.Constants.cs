@@ -4,7 +4,7 @@ internal static partial class Gl
 {
     public const uint None = 0, One = 1, Triangles = 4, OneMinusSourceAlpha = 0x0303, SourceAlpha = 0x0302;
     public const uint DepthBit = 0x0100, StencilBit = 0x0400, ColourBit = 0x4000;
-    public const uint LessOrEqual = 0x0203, NotEqual = 0x0205, Always = 0x0207, Keep = 0x1E00, Replace = 0x1E01;
+    public const uint NotEqual = 0x0205, Always = 0x0207, Keep = 0x1E00, Replace = 0x1E01;
     public const uint Front = 0x0404, Back = 0x0405, Clockwise = 0x0900, Anticlockwise = 0x0901;
     public const uint FaceCulling = 0x0B44, DepthTest = 0x0B71, StencilTest = 0x0B90, Blend = 0x0BE2, DepthClamp = 0x864F;
     public const uint Byte = 0x1400, UnsignedByte = 0x1401, UnsignedShort = 0x1403, UnsignedInt = 0x1405, Float = 0x1406;

@@ -13,6 +13,7 @@ internal sealed unsafe class ShadowPainter
     private const float Depth = 280f;       // m before and behind the middle
     private const float Lead = 0.45f;       // of its reach, by which a layer's middle is ahead of the viewer
     private const float Slack = 0.35f;      // of its reach, by which it may lag before it is moved
+    private const float Coarsening = 0.005f;    // m of detail given up for each metre from the viewer
 
     private readonly Gpu _gpu;
     private readonly DrawList _list;
@@ -59,7 +60,8 @@ internal sealed unsafe class ShadowPainter
         Gl.BindFramebuffer(Gl.ReadFramebuffer, _frames[SharpSceneryLayer]);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, _frames[SharpLayer]);
         Gl.BlitFramebuffer(0, 0, Resolution, Resolution, 0, 0, Resolution, Resolution, Gl.DepthBit, Gl.Nearest);
-        Paint(_casters.Movers, _sharp, SharpLayer, clearFirst: false);
+        foreach (var mover in _casters.Movers) Add(mover, _sharp, Vector3.Distance(mover.Centre, view.Eye) * Coarsening);
+        Flush(_sharp, SharpLayer);
 
         var offset = (_sharp.Middle - _wide.Middle) / WideReach;
         (Projection, FarLayer) = (_sharp.Projection, new Vector4(offset.X, offset.Y, SharpReach / WideReach, _sharp.Texel));
@@ -97,21 +99,29 @@ internal sealed unsafe class ShadowPainter
         (_sharp, _wide, _sceneryDrawn) = (sharp, wide, _casters.SceneryFingerprint);
     }
 
-    private void Paint(List<Placing> casters, Region region, int layer, bool clearFirst = true)
+    private void Paint(List<Placing> casters, Region region, int layer)
     {
-        foreach (var caster in casters)
-        {
-            if (caster.Radius < region.Texel || !region.Holds(caster.Centre, caster.Radius)) continue;
+        Gl.BindFramebuffer(Gl.Framebuffer, _frames[layer]);
+        Gl.Clear(Gl.DepthBit);
+        foreach (var caster in casters) Add(caster, region, tolerance: 0f);
+        Flush(region, layer);
+    }
 
-            var material = caster.Renderer.Surface;
-            var needsItsMaterial = material.Blending == Blending.Cutout || material.TwoSided;
-            var geometry = caster.Within(region.Texel * 2f, _gpu, shapeOnly: !needsItsMaterial);
-            _list.Add(geometry, needsItsMaterial ? material : Material.Default, Instance.Plain with { Pose = caster.Pose });
-        }
+    private void Add(in Placing caster, in Region region, float tolerance)
+    {
+        tolerance = MathF.Max(tolerance, region.Texel);
+        if (2f * caster.Radius < tolerance || !region.Holds(caster.Centre, caster.Radius)) return;
 
+        var material = caster.Renderer.Surface;
+        var needsItsMaterial = material.Blending == Blending.Cutout || material.TwoSided;
+        var geometry = caster.Within(tolerance, _gpu, shapeOnly: !needsItsMaterial);
+        _list.Add(geometry, needsItsMaterial ? material : Material.Default, Instance.Plain with { Pose = caster.Pose });
+    }
+
+    private void Flush(in Region region, int layer)
+    {
         Gl.BindFramebuffer(Gl.Framebuffer, _frames[layer]);
         Gl.Viewport(0, 0, Resolution, Resolution);
-        if (clearFirst) Gl.Clear(Gl.DepthBit);
 
         _gpu.SetView(new ViewUniforms { Projection = region.Projection });
         Gl.Enable(Gl.DepthClamp);

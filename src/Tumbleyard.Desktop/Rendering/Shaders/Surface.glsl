@@ -41,14 +41,15 @@ void main()
     shaded = own;
 
 #ifdef Lit
-    // Walls in shade differ a little by the way they face, so that corners never vanish.
-    vec3 ambient = mix(ambientBelow.rgb, ambientAbove.rgb, normal.y * 0.5 + 0.5) * (1.0 + 0.06 * normal.x - 0.03 * normal.z);
+    // Shade differs a little by the way a surface faces, so that forms keep their roundness and their corners.
+    vec3 ambient = mix(ambientBelow.rgb, ambientAbove.rgb, normal.y * 0.5 + 0.5);
+    ambient *= 0.96 + dot(normal, vec3(0.11, 0.04, -0.05));
     float slant = max(dot(normal, toSun.xyz), 0.0);
     vec3 sun = max(sunColour.rgb - ambient, 0.0) * slant * (1.5 - 0.5 * slant);
     float glow = normalAndGlow.w;
     shaded.rgb *= mix(ambient + sun * (1.0 - emission.w), vec3(1.15), glow);
     sunlit = own.rgb * sun * emission.w * (1.0 - glow);
-    inShadowMap = (shadowProjection * vec4(place + normal * farShadow.w, 1.0)).xyz;
+    inShadowMap = (shadowProjection * vec4(place + normal * farShadow.w * 0.6, 1.0)).xyz;
 #endif
     shaded.rgb += emission.rgb + materialEmission;
 
