@@ -23,6 +23,7 @@ public sealed class SpawnMenuTests : IDisposable
         Assert.True(Reads("pick a fighter"));
 
         _game.ChooseFromMenu(GameObjectType.SimpleToilet);
+        _game.FireAtTheSky();
         Assert.True(Reads("<b>place</b>"));
 
         var enemy = _game.SpawnFromMenu(GameObjectType.SimpleToilet, metresAhead: 12f).Require<CombatActorBase>();

@@ -78,7 +78,7 @@ internal static class CarryingPanels
     {
         var side = (2f * ArrowDistance + 46f) * HudParts.Scale;
         var pad = column.AddChild("Rotate").Sized(side, side).Add(new RotateButtonsManager()).Widget;
-        pad.AddIcon(Icon.Rotate, 26f);
+        pad.AddDisc("Hub", Icon.Rotate, 38f);
         AddArrow(Icon.Up, Anchor.Top, Vector3.Left, KeyBindings.TurnUp);
         AddArrow(Icon.Down, Anchor.Bottom, Vector3.Right, KeyBindings.TurnDown);
         AddArrow(Icon.Left, Anchor.Left, Vector3.Up, KeyBindings.TurnLeft);

@@ -138,7 +138,8 @@ internal static class SpawnMenuScreen
     private static void AddMonsterNote(Widget list)
     {
         var note = list.AddBox(Theme.Well).Named("Monster note").Widget;
-        note.AddParagraph("Let the parasite catch an animal or a hero, and a <b>monster</b> joins this list.", 13f)
+        var parasite = ItemCatalogue.Find(GameObjectType.TullmoorParasite)?.Caption;
+        note.AddParagraph($"Let a {parasite} catch an animal, and a <b>monster</b> joins this list.", Theme.SmallSize)
             .Centred()
             .Stretched(8f);
         note.Add(new ZombiesMergeTutorial());

@@ -77,7 +77,7 @@ internal static class WalkerHud
         hints.Add(new NextStepHint
         {
             OpenMenu = Hint((KeyBindings.SpawnMenu, "Open <b>Spawn</b> and pick a fighter or a prop")),
-            Place = Hint((KeyBindings.Fire, "Aim at the ground to <b>place</b> your pick")),
+            Place = Hint((KeyBindings.Fire, "Aim at the ground and fire to <b>place</b> your pick")),
             DrawGun = Hint((KeyBindings.MainGun, "Draw your gun, then"), (KeyBindings.Fire, "fire to <b>start the fight</b>")),
             Fire = Hint((KeyBindings.Fire, "Fire to <b>start the fight</b>")),
             Recapture = Hint((KeyBindings.Fire, "on the world to look around again")),

@@ -1,6 +1,7 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Player;
 using Tumbleyard.SpawnMenu;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Hud;
 
@@ -14,12 +15,10 @@ public sealed class NextStepHint : Component
     public SceneObject Recapture = null!;
 
     private SceneObject? _shown;
-    private bool _hasPlaced;
     private bool _hasFought;
 
     protected override void OnLateFrame()
     {
-        _hasPlaced |= PlayerHands.Slot == WeaponSlots.GravityGun && ShootButton.instance is { IsPressed: true };
         _hasFought = _hasFought || ActorsController.Instance?.IsSomeActorActive() == true;
 
         var next = Choose();
@@ -37,6 +36,6 @@ public sealed class NextStepHint : Component
         if (_hasFought) return null;
         if (ActorsController.Instance?.combatActors.Count > 0) return PlayerHands.HoldsATool ? DrawGun : Fire;
         if (!SandBoxButton.MenuWasOpened) return OpenMenu;
-        return !_hasPlaced && PlayerHands.Slot == WeaponSlots.GravityGun ? Place : null;
+        return PlayerHands.WeaponIn(WeaponSlots.GravityGun) is WeaponGravyGun { IsLive: true, HasSpawned: false } ? Place : null;
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class WeaponGravyGun
     /// <summary>Cloned where something appears.</summary>
     public Template? spawnEffect;
 
+    /// <summary>Whether a shot has placed something yet.</summary>
+    public bool HasSpawned { get; private set; }
+
     public override void Fire(float spreadMultiplier = 1f)
     {
         if (GameObjectManager.Instance is not { CurrentGoForSpawn: { } template } manager) return;
@@ -40,6 +43,7 @@ public sealed partial class WeaponGravyGun
 
         RegisterActor(spawned.Get<CombatActorBase>());
         ShowSpawn(position);
+        HasSpawned = true;
     }
 
     public void RegisterActor(CombatActorBase? actor)
