@@ -10,13 +10,16 @@ internal static class GravityGuns
 {
     private const float Bore = 0.1f;    // m above the grip
 
+    /// <summary>Held well out to the side, so that what is carried stays in view.</summary>
+    private static readonly Vector3 s_hip = new(0.3f, -0.3f, 0.56f);
+
     public static readonly WeaponDesign Carrier = new("Gravity Gun", gun =>
     {
         gun.Grip(Charcoal);
         gun.Block(White, 0.09f, 0.1f, Bore, -0.08f, 0.13f);
         gun.Block(Teal, 0.096f, 0.03f, Bore - 0.022f, -0.06f, 0.11f);
-        gun.Barrel(Slate, 0.04f, Bore, -0.11f, -0.07f, frontRadius: 0.046f);
-        gun.Barrel(Cyan, 0.018f, Bore, -0.114f, -0.1f).Glowing();
+        gun.Barrel(Teal, 0.028f, Bore, -0.1f, -0.07f, frontRadius: 0.04f);
+        gun.Barrel(Cyan, 0.016f, Bore, -0.104f, -0.09f).Glowing();
         gun.Box(Cyan, 0.04f, 0.006f, 0.018f).Glowing().At(0f, Bore + 0.05f, -0.03f).Repeated(4, 0f, 0f, 0.034f);
 
         gun.Barrel(Cyan, 0.034f, Bore, 0.12f, 0.29f).Glowing();
@@ -34,6 +37,7 @@ internal static class GravityGuns
         }).Around(3, Vector3.Forward, Vector3.Zero)),
         Muzzle = new(0f, Bore, 0.41f),
         LeftHand = new(0f, 0.03f, 0.21f),
+        Hip = s_hip,
         Kick = 0.7f,
         Shot = Sfx.Zap,
     };
@@ -56,10 +60,11 @@ internal static class GravityGuns
         Slide = new(new(0f, Bore, -0.07f), piston =>
         {
             piston.Barrel(Silver, 0.016f, 0f, -0.04f, 0.06f);
-            piston.Barrel(Red, 0.036f, 0f, -0.058f, -0.035f);
+            piston.Barrel(Charcoal, 0.024f, 0f, -0.058f, -0.035f);
         }),
         Muzzle = new(0f, Bore, 0.41f),
         LeftHand = new(0f, 0.03f, 0.21f),
+        Hip = s_hip,
         Kick = 1.6f,
         Shot = Sfx.Zap,
     };

@@ -87,6 +87,23 @@ public sealed class JointTests
         Near.Equal(Vector3.Up * 5f, body.Position);
     }
 
+    [Fact]
+    public void A_limb_that_is_swung_aside_cannot_windmill_past_a_wide_limit()
+    {
+        using var yard = new Yard();
+        var arm = Yard.Crate(0f, 5f, 0f, mass: 4f);
+        arm.SceneObject.Add(new RagdollJoint { LowTwist = -140f, HighTwist = 50f, Swing1 = 55f, Swing2 = 55f });
+
+        for (var i = 0; i < 240; i++)
+        {
+            arm.AddTorque(arm.Transform.Right * -3f + Vector3.Cross(arm.Transform.Right, Vector3.Up) * 8f);
+            arm.AngularVelocity *= 0.97f;
+            yard.Frame();
+        }
+
+        Assert.InRange(arm.AngularVelocity.Length(), 0f, 0.5f);
+    }
+
     [Theory]
     [InlineData(20f, 0f)]
     [InlineData(1f, 40f)]

@@ -89,7 +89,7 @@ public sealed class GravityGunTests : IDisposable
     [InlineData(GameObjectType.ToiletWoman)]
     public void A_fighter_is_carried_upright_goes_limp_when_swung_and_gets_up_after_the_drop(GameObjectType type)
     {
-        var fighter = _game.Place(type, Ahead(6f)).Require<CombatActorBase>();
+        var fighter = _game.PlaceFighter(type, Ahead(6f));
         _game.Frames(2);
         _game.PickUp(fighter);
         _game.SweepAimTo(Ahead(6f) + Vector3.Up * 2.5f);
@@ -117,8 +117,7 @@ public sealed class GravityGunTests : IDisposable
     [Fact]
     public void A_fighter_in_a_fight_cannot_be_grabbed()
     {
-        var fighter = _game.Place(GameObjectType.SimpleToilet, Ahead(4f)).Require<CombatActorBase>();
-        ActorsController.Instance!.Register(fighter);
+        var fighter = _game.PlaceFighter(GameObjectType.SimpleToilet, Ahead(4f));
         fighter.Activate();
         _game.PlayUntil(() => fighter.InteractableGravyObject!.block);
 

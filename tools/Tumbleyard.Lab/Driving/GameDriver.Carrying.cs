@@ -1,3 +1,4 @@
+using Tumbleyard.Hud;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Lab.Driving;
@@ -7,6 +8,13 @@ public partial class GameDriver
 {
     /// <summary>What the gun in the player's hands is holding, if anything.</summary>
     public SceneObject? Carried => (Player.EquippedWeapon as WeaponGravyGun)?.interactableGravyObject?.SceneObject;
+
+    public void ChooseCarryingTool(ToolMenuView.ToolMenuStates tool)
+    {
+        Press(KeyBindings.CarryTool.Key);
+        Press(KeyBindings.PickTool[Array.FindIndex(The<ToolMenuView>()._buttonsInPanel, entry => entry._state == tool)].Key);
+        Press(KeyBindings.CarryTool.Key);
+    }
 
     /// <summary>Aims at something and presses the carry button, which stays down until <see cref="PutDown"/>.</summary>
     public void PickUp(SceneEntity thing)

@@ -1,3 +1,5 @@
+using Tumbleyard.Hud;
+
 namespace Tumbleyard.Lab.Driving;
 
 public partial class GameDriver
@@ -9,6 +11,7 @@ public partial class GameDriver
     {
         const float Gap = 0.9f; // m
 
+        ChooseCarryingTool(ToolMenuView.ToolMenuStates.WeldTool);
         var pieces = new List<SceneObject> { Place(type, PlayerPosition + new Vector3(-5f, 0f, 8f)) };
         var width = ShapeRenderer.BoundsOf(pieces[0]).Size.X;
         while (pieces.Count < count)

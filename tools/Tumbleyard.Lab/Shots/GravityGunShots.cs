@@ -40,7 +40,10 @@ internal static class GravityGunShots
     {
         var start = Arrive(studio);
         var crate = studio.Place(GameObjectType.Cube_P, start + new Vector3(3f, 0f, 5f));
-        for (var i = -1; i <= 1; i++) studio.Place(GameObjectType.SimpleToilet, start + new Vector3(i * 1.2f, 0f, 11f), heading: 180f);
+        for (var i = -1; i <= 1; i++)
+        {
+            studio.Place(GameObjectType.SimpleToilet, start + new Vector3(i * 1.2f, 0f, 11f), heading: 180f);
+        }
         studio.Equip(WeaponSlots.PushGun);
 
         studio.PickUp(crate);
@@ -63,7 +66,6 @@ internal static class GravityGunShots
         studio.StandAt(pieces[4].Transform.Position with { Y = 0f } + Vector3.Back * 9f);
         studio.PickUp(pieces[4]);
         studio.SweepAimTo(pieces[4].Transform.Position + Vector3.Up * 3.5f);
-        studio.Hold(Key.Left, seconds: 0.3f);
         studio.Capture("carry");
 
         studio.Press(Key.RightShift);

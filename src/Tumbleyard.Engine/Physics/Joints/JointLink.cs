@@ -16,6 +16,8 @@ internal sealed class JointLink(Jitter2.World solver, RigidBody? other, RigidBod
     private readonly List<Constraint> _constraints = [];
     private TwistAngle? _twist;
     private EllipticalConeLimit? _swing;
+    private float _twistReach;
+    private (float AboutSecond, float AboutThird) _swingReach;
 
     /// <summary>The impulses that held the joint together in the last substep.</summary>
     public (float Linear, float Angular) Load
@@ -57,23 +59,36 @@ internal sealed class JointLink(Jitter2.World solver, RigidBody? other, RigidBod
     public void Hinge(Vector3 axis, (float Min, float Max)? degrees) =>
         Add<HingeAngle>().Initialize(Turned(axis), degrees is var (min, max) ? Between(min, max) : AngularLimit.Full);
 
+    /// <summary>
+    /// The solver under-reads a wide twist while the axis is swung. A limb would slip past a far limit and be driven round for
+    /// ever by the near one, so the twist is counted from the middle of its range.
+    /// </summary>
     public void LimitTwist(Vector3 axis, float low, float high)
     {
+        Quaternion atRest = own.Orientation;
+        _twistReach = MathF.Max(high - low, 0f) / 2f;
         _twist = Add<TwistAngle>();
-        _twist.Initialize(Turned(axis), Turned(axis), Between(low, high));
+
+        own.Data.Orientation = Quaternion.About(Turned(axis), (low + high) / 2f) * atRest;
+        _twist.Initialize(Turned(axis), Turned(axis), Between(-_twistReach, _twistReach));
+        own.Data.Orientation = atRest;
     }
 
     /// <summary>Keeps an axis within a cone, whose width is given for turns about a second axis and about the third.</summary>
     public void LimitSwing(Vector3 axis, Vector3 second, float aboutSecond, float aboutThird)
     {
+        _swingReach = (aboutSecond, aboutThird);
         _swing = Add<EllipticalConeLimit>();
         _swing.Initialize(Turned(axis), Turned(SquareTo(axis, second)), UpTo(aboutThird), UpTo(aboutSecond));
     }
 
-    public void ResetLimits(float lowTwist, float highTwist, float aboutSecond, float aboutThird)
+    /// <summary>Widens the twist and the swing from their limits, at 0, to all but free, at 1.</summary>
+    public void Slacken(float slack)
     {
-        _twist?.Limit = Between(lowTwist, highTwist);
-        _swing?.SetLimits(UpTo(aboutThird), UpTo(aboutSecond));
+        _twist?.Limit = Between(-Eased(_twistReach), Eased(_twistReach));
+        _swing?.SetLimits(UpTo(Eased(_swingReach.AboutThird)), UpTo(Eased(_swingReach.AboutSecond)));
+
+        float Eased(float limit) => float.Lerp(limit, Wide, slack);
     }
 
     public void Spring(float stiffness, float damper, float shortest, float longest)

@@ -24,16 +24,15 @@ public sealed class RagdollJoint : Joint
         set
         {
             field = value > 0f ? MathF.Min(value, 1f) : 0f;
-            CurrentLink?.ResetLimits(-Eased(-LowTwist), Eased(HighTwist), Eased(Swing1), Eased(Swing2));
+            CurrentLink?.Slacken(field);
         }
     }
 
     private protected override void Constrain(JointLink link)
     {
         link.HoldPivot();
-        link.LimitTwist(Axis, -Eased(-LowTwist), Eased(HighTwist));
-        link.LimitSwing(Axis, SwingAxis, Eased(Swing1), Eased(Swing2));
+        link.LimitTwist(Axis, LowTwist, HighTwist);
+        link.LimitSwing(Axis, SwingAxis, Swing1, Swing2);
+        link.Slacken(Slack);
     }
-
-    private float Eased(float limit) => float.Lerp(limit, JointLink.Wide, Slack);
 }

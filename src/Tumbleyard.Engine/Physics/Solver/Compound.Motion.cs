@@ -147,7 +147,8 @@ internal sealed partial class Compound
 
     private void Accelerate(float step)
     {
-        var (drag, angularDrag, falls, continuous) = (0f, 0f, false, false);
+        var stiffness = Rigid.Contacts.Count > 0 ? Rest.StiffnessAt(Rigid.Velocity) : 0f;
+        var (drag, angularDrag, falls, continuous) = (stiffness, stiffness, false, false);
         foreach (var member in Members)
         {
             drag += member.Drag * member.Mass / Mass;

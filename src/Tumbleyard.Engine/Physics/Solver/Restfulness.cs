@@ -18,6 +18,10 @@ internal sealed class Restfulness(bool isLimb)
     private const int BodiesPerTwitch = 20;
     private const float TwitchSpeed = 0.8f;     // m/s
 
+    private const float StiffeningTime = 2f;    // s
+    private const float CreepSpeed = 1f;        // m/s
+    private const float Stiffness = 5f;         // per second
+
     private readonly float _drift = isLimb ? 0.08f : 0.02f; // m, and about half as many radians
 
     private RigidPose _restingAt;
@@ -35,6 +39,10 @@ internal sealed class Restfulness(bool isLimb)
     }
 
     public void Disturb() => _settledFor = _leftAloneFor = 0f;
+
+    /// <summary>Extra drag for a limb that has lain a while and only creeps, as friction in its joints would give.</summary>
+    public float StiffnessAt(Vector3 velocity) =>
+        isLimb && _leftAloneFor > StiffeningTime && velocity.Length() < CreepSpeed ? Stiffness : 0f;
 
     public void Observe(in RigidPose place, float step)
     {

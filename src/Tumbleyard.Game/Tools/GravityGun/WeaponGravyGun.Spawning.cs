@@ -26,7 +26,7 @@ public sealed partial class WeaponGravyGun
         if (GameObjectManager.Instance is not { CurrentGoForSpawn: { } template } manager) return;
 
         var eye = manager.MainCamera.Transform;
-        if (!TryGetHit(new Ray(eye.Position, eye.Forward), template, out var position))
+        if (!TryGetHit(new Ray(eye.Position, eye.Forward), manager.CurrentKind, out var position))
         {
             Log.Info("No target within 40 units");
             return;
@@ -51,9 +51,9 @@ public sealed partial class WeaponGravyGun
         if (actor.Exists) ActorsController.Instance?.Register(actor);
     }
 
-    private bool TryGetHit(Ray aim, Template template, out Vector3 position)
+    private bool TryGetHit(Ray aim, SpawnKind? kind, out Vector3 position)
     {
-        var isConstruction = template.Root.Tag == Tags.Buildings;
+        var isConstruction = kind?.Category == GameObjectCategory.Constructions;
         var mask = isConstruction ? layerMask | LayerMask.Of(Layers.GravyGunObject) : layerMask;
         var found = Probe.Ray(aim, out var hit, SpawnReach, mask, triggers: false);
         position = hit.Point;
