@@ -152,6 +152,47 @@ public sealed class BodyTests
         Assert.True(crate.IsSleeping);
     }
 
+    [Fact]
+    public void A_mesh_is_hollow_while_its_body_is_kinematic_and_its_hull_while_it_is_dynamic()
+    {
+        using var yard = new Yard();
+        Vector3[] corners = [new(0, 0, 0), new(-2, 2, -2), new(-2, 2, 2), new(2, 2, 2), new(2, 2, -2)];
+        var mesh = new Mesh(corners, new Vector3[5], new Colour[5], [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 1]);
+        var funnel = Yard.Place(new MeshCollider { Mesh = mesh }, Vector3.Up).SceneObject.Add(new Body { IsKinematic = true });
+        var ball = Yard.Ball(new Vector3(1f, 5f, 0.3f), 0.5f);
+        ball.AngularDrag = 3f;
+
+        yard.Play(5f);
+        Near.Equal(Vector3.Up * 1.7f, ball.Position, within: 0.05f);
+
+        ball.SceneObject.DestroyNow();
+        funnel.IsKinematic = false;
+        Assert.True(Probe.Ray(new Ray(Vector3.Up * 9f, Vector3.Down), out var hit));
+        Assert.Equal(3f, hit.Point.Y, 0.01f);
+    }
+
+    [Fact]
+    public void Nothing_stays_in_the_solver_when_its_objects_are_gone_and_a_live_clone_is_its_own()
+    {
+        using var yard = new Yard();
+        var bones = Yard.Figure(Vector3.Up);
+        var crate = Yard.Crate(3f, 3f, 0f);
+        crate.SceneObject.Add(new SpringJoint { ConnectedBody = bones[0] });
+        Yard.GoLimp(bones);
+        yard.Play(0.5f);
+
+        var twin = bones[0].Transform.Root.SceneObject.Clone(new Vector3(20f, 1f, 0f), Quaternion.Identity);
+        bones[0].Transform.Root.SceneObject.Destroy();
+        yard.Play(2f);
+        Assert.All(twin.GetAllInChildren<Body>(), bone => Assert.InRange(bone.Position.X, 17f, 23f));
+
+        twin.Destroy();
+        crate.SceneObject.Destroy();
+        yard.Frames(2);
+        Assert.Equal(1, Simulation.BodyCount);
+        Assert.Equal([yard.Floor], Probe.Overlap(Vector3.Zero, 100f));
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]

@@ -199,5 +199,27 @@ public sealed class GravityGunTests : IDisposable
         Assert.True(ShapeRenderer.BoundsOf(thing.SceneObject).Centre.Y > 0.6f);
     }
 
+    [Theory]
+    [InlineData(0f, 30f, true)]
+    [InlineData(2f, 6f, false)]
+    [InlineData(0f, 0f, false)]
+    public void A_ship_is_refused_under_a_roof_or_across_a_wall(float wallX, float wallY, bool placed)
+    {
+        var wall = new SceneObject("Wall") { Layer = Layers.Walls };
+        wall.Add(new BoxCollider { Centre = Ahead(8f, wallX) + Vector3.Up * wallY + Vector3.Forward, Size = new(0.2f, 3f, 1f) });
+        wall.Spawn();
+
+        var ship = new SceneObject("Ship");
+        ship.Add<SpawnWallsDetector>();
+        foreach (var x in (float[])[-2f, 2f]) ship.AddChild("Probe", new Vector3(x, 1f, -1f));
+        GameObjectManager.Instance!.SetCurrentGO(new Template(ship), null);
+
+        _game.AimAt(Ahead(8f));
+        _game.Fire();
+        _game.Frames(2);
+
+        Assert.Equal(placed, Find.First<SpawnWallsDetector>() is not null);
+    }
+
     private static Vector3 Ahead(float metres, float right = 0f) => new(right, 0f, metres - 30f);
 }

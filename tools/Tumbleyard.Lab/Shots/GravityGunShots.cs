@@ -69,7 +69,7 @@ internal static class GravityGunShots
         studio.Capture("carry");
 
         studio.Press(Key.RightShift);
-        studio.Play(0.6f);
+        studio.Play(2f);
         studio.Capture("divide");
     }
 

@@ -119,7 +119,7 @@ internal sealed partial class Compound
     public void NoteAsleep()
     {
         (_velocityBefore, _spinBefore, Previous) = (default, default, Place);
-        Rest.Disturb();
+        Rest.NoteAsleep();
     }
 
     public Vector3 SpinFrom(Vector3 angularImpulse) => JVector.Transform(angularImpulse, Rigid.Data.InverseInertiaWorld);
@@ -147,8 +147,7 @@ internal sealed partial class Compound
 
     private void Accelerate(float step)
     {
-        var stiffness = Rigid.Contacts.Count > 0 ? Rest.StiffnessAt(Rigid.Velocity) : 0f;
-        var (drag, angularDrag, falls, continuous) = (stiffness, stiffness, false, false);
+        var (drag, angularDrag, falls, continuous) = (0f, 0f, false, false);
         foreach (var member in Members)
         {
             drag += member.Drag * member.Mass / Mass;
@@ -156,6 +155,8 @@ internal sealed partial class Compound
             falls |= member.UseGravity;
             continuous |= member.Continuous;
         }
+
+        if (falls) angularDrag += Rest.StiffnessAt(Rigid.Velocity);
 
         // What has fallen off the world stops before its numbers grow too large to mean anything.
         var lost = Place.Position.LengthSquared() > EdgeOfWorld * EdgeOfWorld;

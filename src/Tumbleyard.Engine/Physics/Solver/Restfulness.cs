@@ -16,18 +16,19 @@ internal sealed class Restfulness(bool isLimb)
 
     // Among a thousand limbs one is always slipping. It must not keep the others awake.
     private const int BodiesPerTwitch = 20;
-    private const float TwitchSpeed = 0.8f;     // m/s
+    private const float TwitchSpeed = 1.2f;     // m/s
 
     private const float StiffeningTime = 2f;    // s
-    private const float CreepSpeed = 1f;        // m/s
-    private const float Stiffness = 5f;         // per second
-
-    private readonly float _drift = isLimb ? 0.08f : 0.02f; // m, and about half as many radians
+    private const float CreepSpeed = 2f;        // m/s
+    private const float Stiffness = 15f;        // per second
 
     private RigidPose _restingAt;
     private float _settledFor;
     private float _leftAloneFor;
     private float _drowsyFor;
+
+    /// <summary>How far a body may stray and still be in one place: in metres, and in quarters of its turn in radians.</summary>
+    private float Drift => !isLimb ? 0.02f : _leftAloneFor < 2f * StiffeningTime ? 0.08f : 0.16f;
 
     public static void PutRestfulToSleep(Jitter2.World solver, float step)
     {
@@ -40,7 +41,10 @@ internal sealed class Restfulness(bool isLimb)
 
     public void Disturb() => _settledFor = _leftAloneFor = 0f;
 
-    /// <summary>Extra drag for a limb that has lain a while and only creeps, as friction in its joints would give.</summary>
+    /// <summary>What is only nudged awake stays settled, and need just drowse again.</summary>
+    public void NoteAsleep() => _drowsyFor = 0f;
+
+    /// <summary>Extra angular drag for a limb that has lain a while and only creeps, as friction in its joints would give.</summary>
     public float StiffnessAt(Vector3 velocity) =>
         isLimb && _leftAloneFor > StiffeningTime && velocity.Length() < CreepSpeed ? Stiffness : 0f;
 
@@ -50,7 +54,7 @@ internal sealed class Restfulness(bool isLimb)
 
         var turn = (place.Rotation - _restingAt.Rotation).Length() / 2f;
         var shift = Vector3.Distance(place.Position, _restingAt.Position);
-        if (shift > _drift || turn > _drift) (_restingAt, _settledFor) = (place, 0f);
+        if (shift > Drift || turn > Drift) (_restingAt, _settledFor) = (place, 0f);
         else _settledFor += step;
     }
 
