@@ -212,7 +212,7 @@ public sealed class GravityGunTests : IDisposable
         var ship = new SceneObject("Ship");
         ship.Add<SpawnWallsDetector>();
         foreach (var x in (float[])[-2f, 2f]) ship.AddChild("Probe", new Vector3(x, 1f, -1f));
-        GameObjectManager.Instance!.SetCurrentGO(new Template(ship), null);
+        GameObjectManager.Instance!.SetCurrentGO(new Template(ship), GameObjectManager.Instance.CurrentKind!);
 
         _game.AimAt(Ahead(8f));
         _game.Fire();

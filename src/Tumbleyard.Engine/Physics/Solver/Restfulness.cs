@@ -44,7 +44,9 @@ internal sealed class Restfulness(bool isLimb)
     /// <summary>What is only nudged awake stays settled, and need just drowse again.</summary>
     public void NoteAsleep() => _drowsyFor = 0f;
 
-    /// <summary>Extra angular drag for a limb that has lain a while and only creeps, as friction in its joints would give.</summary>
+    /// <summary>
+    /// Extra angular drag for a limb that has lain a while and only creeps, as friction in its joints would give.
+    /// </summary>
     public float StiffnessAt(Vector3 velocity) =>
         isLimb && _leftAloneFor > StiffeningTime && velocity.Length() < CreepSpeed ? Stiffness : 0f;
 
