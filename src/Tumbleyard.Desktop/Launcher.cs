@@ -44,6 +44,7 @@ internal static class Launcher
         });
         Log.Info($"Tumbleyard {Application.Version} starts with seed {world.Host.Seed}.");
 
+        using var warmUp = new WarmUp(log);
         using var window = new GameWindow(options.Size, waitsForDisplay: true);
         if (options.FullScreen) GameWindow.ToggleFullScreen();
 
