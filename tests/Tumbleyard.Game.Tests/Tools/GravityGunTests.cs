@@ -109,9 +109,9 @@ public sealed class GravityGunTests : IDisposable
         Assert.True(fighter.IsLimp);
         _game.PlayUntil(() => !fighter.IsLimp, limitSeconds: 6f);
 
-        var start = fighter.Transform.Position;
+        _game.StandAt(Ahead(12f));
         fighter.Activate();
-        _game.PlayUntil(() => Vector3.Distance(fighter.Transform.Position, start) > 1.5f, limitSeconds: 6f);
+        _game.PlayUntil(() => _game.PlayerHealth < 100f);
     }
 
     [Fact]

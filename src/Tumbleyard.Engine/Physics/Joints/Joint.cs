@@ -87,6 +87,7 @@ public abstract class Joint : Component
         own.SolverPlace = atRest;
         _link = new JointLink(_world!.Solver, other?.Rigid, own.Rigid, pivot, rotation);
         Constrain(_link);
+        _link.StiffenForMass();
         own.SolverPlace = actual;
 
         own.Wake();

@@ -12,6 +12,8 @@ internal sealed class JointLink(Jitter2.World solver, RigidBody? other, RigidBod
     public const float Wide = 177f;
 
     private const float Narrow = 0.5f;
+    private const float UsualMass = 5f;         // kg
+    private const float UsualInertia = 0.15f;   // kg·m²
 
     private readonly List<Constraint> _constraints = [];
     private TwistAngle? _twist;
@@ -104,6 +106,30 @@ internal sealed class JointLink(Jitter2.World solver, RigidBody? other, RigidBod
         spring.Initialize(Turned(axis), Jitter2.LinearMath.JAngle.FromDegree(Math.Clamp(targetDegrees, -Wide, Wide)));
         spring.MaximumTorque = Maths.SaneLimit;
         (spring.Softness, spring.Bias) = Springiness(stiffness, damper);
+    }
+
+    /// <summary>
+    /// The solver's constraints give by a fixed amount, which suits a forearm and leaves a titan's arm like jelly.
+    /// </summary>
+    public void StiffenForMass()
+    {
+        var linear = MathF.Min(UsualMass / own.Mass, 1f);
+        var angular = MathF.Min(own.InverseInertia.Trace() / 3f * UsualInertia, 1f);
+        foreach (var constraint in _constraints)
+        {
+            switch (constraint)
+            {
+                case BallSocket socket: socket.Softness *= linear; break;
+                case PointOnPlane slide: slide.Softness *= linear; break;
+                case FixedAngle angle: angle.Softness *= angular; break;
+                case TwistAngle twist: twist.Softness *= angular; break;
+                case EllipticalConeLimit swing: swing.Softness *= angular; break;
+                case HingeAngle hinge:
+                    hinge.Softness *= angular;
+                    hinge.LimitSoftness *= angular;
+                    break;
+            }
+        }
     }
 
     public void Remove()
