@@ -14,11 +14,15 @@ public sealed partial class Animator : Component
     /// <summary>Multiplies the distances in clips, to fit them to longer or shorter legs.</summary>
     public float MoveScale = 1f;
 
+    /// <summary>Metres from the main camera beyond which it moves on only every second frame, and at twice that, every third.</summary>
+    public float DetailDistance = float.PositiveInfinity;
+
     private readonly List<BoundBone> _everBound = [];
     private readonly List<ClipEvent> _passed = [];
     private BoundBone?[] _bones = [];
     private LayerPlayer[]? _players;
     private AnimatorController? _boundTo;
+    private float _skippedTime;
 
     /// <summary>A new controller starts in its first states. Parameters keep their values.</summary>
     public AnimatorController? Controller
@@ -93,16 +97,23 @@ public sealed partial class Animator : Component
     internal static void AdvanceAll()
     {
         var (delta, unscaledDelta) = (Time.Delta, Time.UnscaledDelta);
+        var viewer = Camera.Main?.Transform.Position;
+        var turn = Time.Frame;
         foreach (var animator in s_live.Value)
         {
+            animator._skippedTime += animator.UnscaledTime ? unscaledDelta : delta;
+            if (turn++ % animator.FramesPerPose(viewer) != 0) continue;
+
             try
             {
-                animator.Advance(animator.UnscaledTime ? unscaledDelta : delta);
+                animator.Advance(animator._skippedTime);
             }
             catch (Exception exception)
             {
                 Log.Fault(exception, animator);
             }
+
+            animator._skippedTime = 0f;
         }
     }
 
@@ -115,6 +126,15 @@ public sealed partial class Animator : Component
     {
         s_live.Value.Remove(this);
         if (!SceneObject.ActiveInHierarchy) _players = null;
+    }
+
+    // Rules follow a guarded state closely, so it always runs at the full rate.
+    private int FramesPerPose(Vector3? viewer)
+    {
+        if (viewer is not { } eye || float.IsInfinity(DetailDistance)) return 1;
+
+        var steps = (int)MathF.Min(Vector3.Distance(eye, Transform.Position) / DetailDistance, 2f);
+        return steps == 0 || CurrentState() is { IsGuarded: true } ? 1 : 1 + steps;
     }
 
     private LayerPlayer? PlayerOf(int layer) => (uint)layer < Players.Length ? Players[layer] : null;

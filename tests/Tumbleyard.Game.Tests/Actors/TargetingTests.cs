@@ -1,3 +1,4 @@
+using Quenmark.Tools.NavMesh;
 using Tumbleyard.Actors;
 using Tumbleyard.Content.Characters.Fighters;
 using Tumbleyard.Lab.Driving;
@@ -125,6 +126,52 @@ public sealed class TargetingTests
         var routines = arena.Game.World.Census.Routines;
         for (var shot = 0; shot < 5; shot++) animal.Activate();
         Assert.Equal(routines, arena.Game.World.Census.Routines);
+    }
+
+    [Fact]
+    public void Every_nextbot_chases_hurts_and_vanishes()
+    {
+        using var arena = new Arena();
+        var victim = arena.Add(Punchbag, 0f, 0f);
+        arena.StartFight();
+
+        foreach (var model in GameDriver.Cast(GameObjectCategory.Nextbots))
+        {
+            victim.Health.currentHp = victim.Health.maxHP;
+            var nextbot = arena.Game.SpawnFromMenu(model.GameObjectType).Require<CombatActorBase>();
+            nextbot.MeshAgent!.Warp(Vector3.Forward * 8f);
+            arena.Game.PlayUntil(() => victim.Health.currentHp < victim.Health.maxHP);
+
+            nextbot.Health.TakeDamage(nextbot.Health.maxHP);
+            arena.Game.PlayUntil(() => !nextbot.Exists, limitSeconds: 2f);
+        }
+    }
+
+    [Theory]
+    [InlineData(MapType.Galaxy)]
+    [InlineData(MapType.GRAVNOK2)]
+    [InlineData(MapType.BlackHole)]
+    public void Walkers_find_the_player_from_the_roofs_rooms_and_corners_of_a_map(MapType map)
+    {
+        using var game = TestGame.OnMap(map);
+        var walkers = new List<NavAgent>();
+        game.Play(1f);
+        for (var i = 0; i < 600 && walkers.Count < 60; i++)
+        {
+            var spot = NavMeshTools.RandomPoint(Vector3.Up * (i % 3 * 5f) + Rand.InsideUnitSphere.Flat * 70f, 1f, "Walkable");
+            if (!NavMesh.CanReach(spot, game.PlayerPosition)) continue;
+
+            var walker = new SceneObject("Walker").Spawn().Add(new NavAgent { Speed = 8f });
+            walker.Warp(spot);
+            walker.SetDestination(game.PlayerPosition);
+            walkers.Add(walker);
+        }
+
+        Assert.Equal(60, walkers.Count);
+        Assert.Contains(walkers, walker => walker.Transform.Position.Y > 2.5f);
+
+        game.Play(25f);
+        Assert.All(walkers, walker => Assert.InRange(Vector3.Distance(walker.Transform.Position, game.PlayerPosition), 0f, 8f));
     }
 
     private sealed class TargetShip : Component, IRide, IShipTarget

@@ -8,6 +8,7 @@ namespace Tumbleyard.Content.Characters.Fighters;
 internal sealed partial class FighterRig
 {
     private const float NextbotLinger = 0.6f;   // s
+    private const float DetailDistance = 25f;   // m for a person
 
     private CreatureVoice Voice
     {
@@ -31,6 +32,12 @@ internal sealed partial class FighterRig
     {
         AddAilments();
         AddDeath();
+        if (root.GetInChildren<Animator>() is { } animator)
+        {
+            animator.DetailDistance = DetailDistance * body.Stature;
+            AddClipEvents(animator);
+        }
+
         if (record.Kind == FighterKind.Animal) return;
 
         if (!IsRanged) AddBlows();

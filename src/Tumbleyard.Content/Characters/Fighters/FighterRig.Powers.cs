@@ -26,10 +26,7 @@ internal sealed partial class FighterRig
     private void AddPower()
     {
         // A power is shown by a clip, and a slam even waits for one.
-        if (root.GetInChildren<Animator>() is not { } animator) return;
-
-        AddClipEvents(animator);
-        if (record.Power is not { } settings) return;
+        if (record.Power is not { } settings || root.GetInChildren<Animator>() is null) return;
 
         var holder = root.AddChild(settings.Kind.ToString(), Vector3.Up);
         var cone = holder.Add(new AngleAndRadiusHandler
