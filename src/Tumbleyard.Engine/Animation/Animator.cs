@@ -14,7 +14,7 @@ public sealed partial class Animator : Component
     /// <summary>Multiplies the distances in clips, to fit them to longer or shorter legs.</summary>
     public float MoveScale = 1f;
 
-    /// <summary>Metres from the main camera beyond which it moves on only every second frame, and at twice that, every third.</summary>
+    /// <summary>Beyond these metres from the camera it runs every second frame; twice as far, every third.</summary>
     public float DetailDistance = float.PositiveInfinity;
 
     private readonly List<BoundBone> _everBound = [];

@@ -8,6 +8,8 @@ public partial class CombatActorBase
     private const float DestinationSearch = 3f;     // m
     private const float ShipChaseSpeed = 35f;       // m/s
 
+    private static readonly LayerMask s_perches = LayerMask.Of(Layers.Default, Layers.GravyGunObject, Layers.Vehicle);
+
     internal bool _canFly;
     internal float _flyMoveSpeed = 5.5f;            // m/s
     internal float _flyLookSpeed = 0.3f;            // degrees a frame, for each second that the run has lasted
@@ -68,7 +70,37 @@ public partial class CombatActorBase
         if (_canFly) MeshAgent?.MovesObject = false;
     }
 
-    private void TurnTo(Vector3 point) => Transform.LookAt(point with { Y = Transform.Position.Y });
+    /// <summary>One that was placed on a prop, off the walkable surface, must not hang in the air when the prop goes.</summary>
+    private IEnumerator<Wait> FallWhenPerchIsGone()
+    {
+        const float Interval = 0.3f;   // s
+        const float Ankle = 0.3f;      // m
+
+        var wasPerched = false;
+        while (true)
+        {
+            var isStranded = MeshAgent is { IsLive: true, IsOnSurface: false };
+            var down = new Ray(Transform.Position + Vector3.Up * Ankle, Vector3.Down);
+            var isPerched = isStranded && Probe.Ray(down, out _, 2f * Ankle, s_perches, triggers: false);
+            if (wasPerched && isStranded && !isPerched)
+            {
+                MeshAgent!.Enabled = false;
+                MyRigidbody?.IsKinematic = false;
+            }
+
+            wasPerched = isPerched;
+            yield return Wait.Seconds(Interval);
+        }
+    }
+
+    // Any turn at all moves every bone and collider, so one too small to see is not made.
+    private void TurnTo(Vector3 point)
+    {
+        const float Unnoticeable = 2f;   // degrees
+
+        var heading = (point - Transform.Position).Flat;
+        if (Vector3.Angle(Transform.Forward.Flat, heading) > Unnoticeable) Transform.Rotation = Quaternion.Facing(heading);
+    }
 
     private void WalkTo(Vector3 target, NavAgent agent)
     {

@@ -163,6 +163,7 @@ public partial class CombatActorBase : Component
         if (_insidePlanet && !dead) registry.combatActors.Add(this);
 
         Run(Coroutine_TriggerStay());
+        if (!_canFly) Run(FallWhenPerchIsGone());
         if (!Virused) LearnEnemies(registry.EnemiesTypes);
         OnReady();
     }

@@ -1,4 +1,5 @@
 using Pelarvo.Ruskwind;
+using Tumbleyard.Hud;
 using Tumbleyard.Player;
 
 namespace Tumbleyard.Actors;
@@ -31,7 +32,7 @@ public static class HuntedPlayer
     /// <summary>What fighters chase: the ground under the player, or the player's car.</summary>
     public static Transform? TargetPoint => ViewController.Instance?.currentTarget is { Exists: true } point ? point : null;
 
-    public static bool IsOnDeathScreen => CharacterHealth.instance is { health: <= 0f, SceneObject.Active: false };
+    public static bool IsOnDeathScreen => Find.First<DeathObject>() is not null;
 
     /// <summary>Whether a target is the point on the ground under the player.</summary>
     public static bool IsGroundMarker(Transform? target) =>

@@ -82,6 +82,21 @@ public sealed class TargetingTests
     }
 
     [Fact]
+    public void A_fighter_on_a_prop_falls_when_the_prop_goes_and_walks_on()
+    {
+        using var arena = new Arena();
+        var tower = new SceneObject("Tower") { Layer = Layers.GravyGunObject }.Spawn();
+        tower.Add(new BoxCollider { Size = new Vector3(2f, 8f, 2f) });
+        var fighter = arena.Add(Foe, 0f, 0f, y: 4f);
+        arena.StartFight();
+        arena.Game.Play(2f);
+        Assert.Equal(4f, fighter.Transform.Position.Y);
+
+        tower.Destroy();
+        arena.Game.PlayUntil(() => fighter.Transform.Position is { Y: < 0.1f, Z: < -5f });
+    }
+
+    [Fact]
     public void A_lone_enemy_needs_about_ten_seconds_to_kill_a_player_who_stands_still_and_none_while_invisible()
     {
         using var arena = new Arena();
