@@ -4,6 +4,7 @@ using Tumbleyard.Content.Characters.Cutouts;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Maps;
 using Tumbleyard.Content.Screens;
+using Tumbleyard.Content.Vehicles;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Content;
@@ -23,6 +24,7 @@ public static class GameContent
         SceneLoader.Register(SceneFlow.Gameplay, GameplayScene.Build);
 
         Fx.Install();
+        CarKit.Install();
         MapPlans.Install();
         ItemCatalogue.Install();
         DownloadsScreen.Install();

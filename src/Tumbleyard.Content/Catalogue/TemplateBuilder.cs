@@ -2,6 +2,7 @@ using Tumbleyard.Content.Characters;
 using Tumbleyard.Content.Characters.Motions;
 using Tumbleyard.Content.Characters.Cutouts;
 using Tumbleyard.Content.Props;
+using Tumbleyard.Content.Vehicles;
 
 namespace Tumbleyard.Content.Catalogue;
 
@@ -17,6 +18,7 @@ internal sealed record TemplateBuilder(Type RecordType, Func<CatalogueEntry, Sce
         "quadruped" => Of<CharacterRecord>(new CharacterBuilder(Gait.Trot).Build),
         "hopper" => Of<CharacterRecord>(new CharacterBuilder(Gait.Hop).Build),
         "flier" => Of<CharacterRecord>(new CharacterBuilder(Gait.Hover).Build),
+        "car" => Of<CarRecord>(CarBuilder.Build),
         _ => null,
     };
 

@@ -32,6 +32,12 @@ public sealed partial class Model
     public Piece Prism(Colour colour, float depth, params Vector2[] outline) =>
         Add(colour, Fit.Hull, _ => Polyhedra.Prism(outline, depth));
 
+    /// <summary>A hull through cross-sections in rising z, such as a car's body. A bevel cuts its two upper edges.</summary>
+    public Piece Loft(Colour colour, params Rib[] ribs) => Add(colour, Fit.Hull, detail => Lofting.Loft(ribs, detail.Bevel));
+
+    /// <summary>A flat convex outline through points of the model, seen from both sides.</summary>
+    public Piece Sheet(Colour colour, params Vector3[] corners) => Add(colour, Fit.Hull, _ => Polyhedra.Sheet(corners));
+
     public Piece Cylinder(Colour colour, float radius, float height, float? topRadius = null) =>
         Add(colour, Fit.Hull, detail => Tube(radius, topRadius ?? radius, height, detail));
 

@@ -69,6 +69,15 @@ internal static class Polyhedra
         return geometry;
     }
 
+    public static Geometry Sheet(Vector3[] corners)
+    {
+        var geometry = new Geometry();
+        var facing = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]);
+        geometry.AddFace(facing, corners);
+        geometry.AddFace(-facing, corners);
+        return geometry;
+    }
+
     /// <summary>An outline in x and y, which need not be convex, drawn out along z.</summary>
     public static Geometry Prism(Vector2[] outline, float depth)
     {

@@ -63,6 +63,8 @@ public static class ShapeScript
             "panel" => model.Panel(colour, words.Size(), words.Size()),
             "disc" => model.Disc(colour, words.Size()),
             "prism" => model.Prism(colour, words.Size(), words.FlatPoints(least: 3)),
+            "loft" => model.Loft(colour, words.Ribs()),
+            "sheet" => model.Sheet(colour, words.SpacePoints(least: 3)),
             "cylinder" => model.Cylinder(colour, words.Size(), words.Size(), words.OptionalSize()),
             "cone" => model.Cone(colour, words.Size(), words.Size()),
             "sphere" => ReadSphere(model, colour, words),

@@ -68,6 +68,8 @@ internal sealed class Words(string line, IReadOnlyDictionary<string, string>? pa
 
     public Vector3[] SpacePoints(int least) => Points(least, x => new Vector3(x, Number(), Number()));
 
+    public Rib[] Ribs() => Points(least: 2, z => new Rib(z, Size(), Number(), Number()));
+
     private static float Positive(float number) =>
         number >= 1e-3f ? number : throw new FormatException($"{number} is too small a size");
 

@@ -20,6 +20,23 @@ public static partial class Sfx
     public static readonly SoundClip BikeLoop = Loop(Medium, 1f,
         [Saw(124).LowPass(1500).Tremolo(31, 0.45f), Square(62).LowPass(500).Gain(0.4f)]);
 
+    public static readonly SoundClip RacerLoop = Loop(Medium, 1f,
+        [Saw(168).LowPass(2100).Tremolo(84, 0.3f), Saw(252).LowPass(1300).Gain(0.35f), Square(84).LowPass(420).Gain(0.5f)]);
+
+    public static readonly SoundClip DragsterLoop = Loop(Medium, 1f,
+    [
+        Square(56).LowPass(620).Tremolo(14, 0.65f),
+        Saw(112).LowPass(1100).Tremolo(28, 0.5f).Gain(0.6f),
+        Sine(1008).Gain(0.05f),
+        Crackle(260).Band(800).Gain(0.3f),
+    ]);
+
+    public static readonly SoundClip BuggyLoop = Loop(Medium, 1f,
+        [Square(100).Band(520).Tremolo(25, 0.7f), Saw(50).LowPass(380).Gain(0.7f), Hiss().Band(1700).Tremolo(50, 1f).Gain(0.15f)]);
+
+    public static readonly SoundClip FanLoop = Loop(Quiet, 1f,
+        [Hiss().Band(900).Tremolo(36, 0.7f), Triangle(216).Gain(0.6f), Sine(648).Vibrato(5, 0.01f).Gain(0.15f)]);
+
     public static readonly SoundClip TracksLoop = Loop(Quiet, 1f,
         [Hiss().LowPass(260).Gain(0.5f), Bell(310).Decay(0.08f).Repeat(10, 0.1f)]);
 

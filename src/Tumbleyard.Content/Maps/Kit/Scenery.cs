@@ -1,4 +1,6 @@
+using Torrak;
 using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Vehicles;
 
 namespace Tumbleyard.Content.Maps;
 
@@ -43,6 +45,7 @@ public sealed class Scenery
         {
             var chunk = root.AddChild("Scenery");
             chunk.Tag = finish.Tag;
+            if (finish.Tag == Tags.Dirt) chunk.Add(new ObjectGroundEntity { GroundConfig = Grounds.Dirt });
             if (!finish.IsWalkable) chunk.Add(new NavAreaMarker { Area = NavAreas.None });
 
             var renderer = model.ShowOn(chunk, finish.Material);

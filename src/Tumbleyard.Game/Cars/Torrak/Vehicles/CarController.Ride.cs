@@ -41,5 +41,8 @@ public partial class CarController : IRide
         (playerIn, BlockControl) = (taken, !taken);
         SetActivePlayerModel(taken);
         characterHealth?.Enabled = taken;
+
+        // Fighters walk round a parked car, but must find a way right up to one that they hunt.
+        Get<NavObstacle>()?.Enabled = !taken;
     }
 }

@@ -159,7 +159,8 @@ public class Wheel : MoveableDO
         CurrentForwardSlip = (CurrentForwardSlip + MathF.Abs(hit.ForwardSlip)) / 2f;
         CurrentSidewaysSlip = (CurrentSidewaysSlip + MathF.Abs(hit.SidewaysSlip)) / 2f;
         SlipNormalized = MathF.Max(
-            WheelCollider.ForwardFriction.SlideAt(CurrentForwardSlip), WheelCollider.SidewaysFriction.SlideAt(CurrentSidewaysSlip));
+            WheelCollider.ForwardFriction.SlideAt(CurrentForwardSlip),
+            WheelCollider.SidewaysFriction.SlideAt(CurrentSidewaysSlip));
 
         var usual = GroundDetection.GetDefaultGroundConfig;
         CurrentGroundConfig = GroundDetection.GetGroundEntity(hit.Collider.SceneObject)?.GetGroundConfig(hit.Point) ?? usual;

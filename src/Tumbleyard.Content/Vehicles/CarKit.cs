@@ -1,0 +1,23 @@
+using Torrak;
+using Torrak.GameBalance;
+
+namespace Tumbleyard.Content.Vehicles;
+
+/// <summary>Registers what the cars' rules look up, and the vehicles that no menu offers.</summary>
+public static class CarKit
+{
+    private const string TrailerPath = "Prefabs/Vehicles/Trailer";
+
+    public static Template Trailer => ResourceLibrary.Load<Template>(TrailerPath);
+
+    public static void Install()
+    {
+        ResourceLibrary.RegisterTemplate(TrailerPath, TrailerBuilder.Build);
+        ResourceLibrary.Register(Settings.Path, () => new Settings(
+            new Torrak.GameBalance.GameSettings(),
+            new ResourcesSettings { DefaultGroundDetection = new Template(BuildGroundDetection()) }));
+    }
+
+    private static SceneObject BuildGroundDetection() =>
+        new SceneObject("Ground detection").Add(new GroundDetection { DefaultGroundConfig = Grounds.Asphalt }).SceneObject;
+}

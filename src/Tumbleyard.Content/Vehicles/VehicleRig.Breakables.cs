@@ -1,0 +1,112 @@
+using Torrak;
+using Tumbleyard.Content.Effects;
+using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Sounds;
+
+namespace Tumbleyard.Content.Vehicles;
+
+// Windows, lamps and panels. Their health is in the damage controller's units: a square crash at 50 km/h does about 7.
+internal sealed partial class VehicleRig
+{
+    private const float PanelMassShare = 0.008f;
+    private const float HingeStrength = 260f;   // N for each kilogram of the panel
+    private const float ThinnestPanel = 0.08f;  // m
+
+    private static readonly Material s_window = Material.Glass with { Colour = Colour.White with { A = 0.55f } };
+    private static readonly Material s_unlitLamp = new() { Colour = Colour.White.Darker(0.28f) };
+    private static readonly Material s_litLamp = Material.Unlit with { Emission = new Colour(0.3f, 0.2f, 0.12f) };
+    private static readonly Material s_brokenLamp = new() { Colour = Colour.White.Darker(0.8f) };
+
+    private ParticleEmitter _shards = null!;
+
+    private void AddBreakables()
+    {
+        _shards = AddEmitter("Shards", Sprays.Chips(16, size: 0.2f, speed: 5f, Sprays.Ice with { A = 0.85f }));
+        foreach (var window in record.Windows) AddWindow(window);
+        foreach (var lamp in record.Lamps) ForEachSide(lamp.Paired, mirrored => AddLamp(lamp, mirrored));
+        foreach (var panel in record.Panels) ForEachSide(panel.Paired, mirrored => AddPanel(panel, mirrored));
+
+        Root.Add<CarLighting>();
+        Root.Add(new VehicleDamageController
+        {
+            MaxContactPoints = 4,
+            MaxDeformRadiusInMaxMag = 5f,
+            DeformMultiplier = 1.5f,
+            DamageDistanceCurve = Curve.Smooth((0f, 1f), (0.35f, 0.55f), (1f, 0f)),
+            NoiseSize = 3,
+            IgnoreFindInChildsMeshesAndColliders = [.. vehicle.Wheels.Select(wheel => wheel.WheelView)],
+        });
+    }
+
+    private static void ForEachSide(bool paired, Action<bool> add)
+    {
+        add(false);
+        if (paired) add(true);
+    }
+
+    private void AddWindow(string[] shapes)
+    {
+        var window = Root.AddChild("Window");
+        record.ModelOf(shapes).ShowOn(window, s_window).CastsShadows = false;
+        window.Add(new GlassDO { Health = 2.5f, ShardsParticles = _shards, DestroyClip = Sfx.GlassBreak });
+    }
+
+    private void AddLamp(Lamp lamp, bool mirrored)
+    {
+        var model = record.ModelOf(lamp.Shapes, mirrored);
+        var thing = Root.AddChild($"{lamp.Kind} lamp");
+        model.ShowOn(thing, s_unlitLamp).CastsShadows = false;
+
+        // Only a few lights can be drawn, so one beam serves both headlamps.
+        var throwsBeam = lamp.Kind == CarLightType.Main && !mirrored && model.Bounds.Centre.Z > 0f;
+        thing.Add(new LightObject
+        {
+            CarLightType = mirrored && lamp.Kind == CarLightType.TurnRight ? CarLightType.TurnLeft : lamp.Kind,
+            Health = 2f,
+            OnLightMaterial = s_litLamp,
+            BrokenGlassMaterial = s_brokenLamp,
+            ShardsParticles = _shards,
+            DestroyClip = Sfx.GlassBreak,
+            LightGO = throwsBeam ? AddBeam(thing, model.Bounds.Max with { X = 0f }) : null,
+        });
+    }
+
+    private static SceneObject AddBeam(SceneObject lamp, Vector3 position)
+    {
+        var beam = lamp.AddChild("Beam", position, eulerAngles: new Vector3(10f, 0f, 0f));
+        beam.Active = false;
+        beam.Add(new Light { Type = LightKind.Spot, Range = 28f, SpotAngle = 64f, Intensity = 1.6f });
+        return beam;
+    }
+
+    private void AddPanel(BodyPanel panel, bool mirrored)
+    {
+        var model = record.ModelOf(panel.Shapes, mirrored);
+        var (centre, reach) = (model.Bounds.Centre, model.Bounds.Extents);
+        var thing = Root.AddChild("Panel");
+        model.ShowOn(thing);
+        thing.Add(new BoxCollider { Centre = centre, Size = Vector3.Max(2f * reach, new(ThinnestPanel)), Enabled = false });
+
+        // A mirror turns a point one way and an axis of rotation the other.
+        var flip = new Vector3(mirrored ? -1f : 1f, 1f, 1f);
+        var mass = PanelMassShare * record.Mass;
+        var hinge = new PartJoint(panel.Hinge * flip, panel.Axis * flip * flip.X)
+        {
+            limits = (MathF.Min(panel.Swing, 0f), MathF.Max(panel.Swing, 0f)),
+            springTargetPosition = 0.6f * panel.Swing,
+            springForce = 12f * mass,
+            springDamper = 0.3f * mass,
+        };
+
+        thing.Add(new DetachableObject
+        {
+            Mass = mass,
+            AngularDrag = 0.5f,
+            LooseForce = panel.Strength,
+            BreakForce = HingeStrength * mass,
+            Joints = [hinge],
+            DamageCheckPoints = [centre + reach.Flat / 2f, centre - reach.Flat / 2f],
+            LayerAfterDetach = Layers.Debris,
+        });
+    }
+}
