@@ -5,6 +5,7 @@ using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Maps;
 using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Vehicles;
+using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Content;
@@ -28,7 +29,7 @@ public static class GameContent
         MapPlans.Install();
         ItemCatalogue.Install();
         DownloadsScreen.Install();
-        ResourceLibrary.RegisterTemplate(NextbotBuilder.CustomPath, NextbotBuilder.BuildCustom);
+        ResourceLibrary.RegisterTemplate(CustomCharacter.NextbotPath, NextbotBuilder.BuildCustom);
         ResourceLibrary.RegisterTemplate(CreativeHand.TemplatePath, Badges.BuildHandCursor);
 
         SceneLoader.Load(SceneFlow.StartUp);

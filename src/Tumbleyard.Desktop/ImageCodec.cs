@@ -8,12 +8,12 @@ public sealed unsafe class ImageCodec : IImageCodec
 {
     static ImageCodec() => Raylib.SetTraceLogLevel(TraceLogLevel.None);
 
-    public Picture? Decode(ReadOnlySpan<byte> file)
+    public Picture? Decode(ReadOnlySpan<byte> file, int largestSide = IImageCodec.LargestSide)
     {
         // The decoder sets aside as much memory as the header asks for.
         var isPng = file is [0x89, (byte)'P', (byte)'N', (byte)'G', ..];
         var (width, height) = isPng ? PngSize(file) : JpegSize(file);
-        if (Math.Min(width, height) <= 0 || Math.Max(width, height) > IImageCodec.LargestSide) return null;
+        if (Math.Min(width, height) <= 0 || Math.Max(width, height) > largestSide) return null;
 
         var image = Raylib.LoadImageFromMemory(isPng ? ".png" : ".jpg", file.ToArray());
         if (image.Data is null) return null;

@@ -7,7 +7,7 @@ public interface IImageCodec
     const int LargestSide = 8192;
 
     /// <summary>Reads a PNG or a JPEG; nothing if it is neither, is damaged, or declares a side that is too long.</summary>
-    Picture? Decode(ReadOnlySpan<byte> file);
+    Picture? Decode(ReadOnlySpan<byte> file, int largestSide = LargestSide);
 
     byte[] EncodePng(Picture picture);
 }

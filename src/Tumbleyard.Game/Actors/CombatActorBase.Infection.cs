@@ -1,3 +1,6 @@
+using Tumbleyard.Saves;
+using Tumbleyard.Shell;
+
 namespace Tumbleyard.Actors;
 
 // The virus turns a fighter against its own side; a parasite turns its host into a monster.
@@ -108,6 +111,7 @@ public partial class CombatActorBase
         NavMesh.TryNearest(Transform.Position, MonsterFooting, out var footing);
         var monster = template.Clone(footing, Transform.Rotation).Require<CombatActorBase>();
         monster.GameObjectType = type;
+        ActorDataFetcher.Attach(monster.SceneObject, new SpawnKind(GameObjectCategory.Animals, type));
 
         if (wasActive) monster.Activate();
         if (zombie) monster.Anim?.Play(ActorCues.GetUpFromBelly);

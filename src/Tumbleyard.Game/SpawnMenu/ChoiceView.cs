@@ -17,6 +17,7 @@ public sealed class ChoiceView : Component
 
         _shown = kind;
         Picture.OverrideSprite = kind.Portrait;
-        Caption.Text = CaptionOf(kind);
+        Caption.Text = kind.OwnName ?? CaptionOf(kind);
+        Caption.Rich = false;
     }
 }

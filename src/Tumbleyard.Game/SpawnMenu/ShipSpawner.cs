@@ -1,6 +1,7 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Actors;
 using Tumbleyard.Player;
+using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.SpawnMenu;
@@ -40,6 +41,7 @@ internal static class ShipSpawner
 
     private static void Register(SceneObject thing, SpawnKind kind)
     {
+        ActorDataFetcher.Attach(thing, kind);
         if (ActorsController.Instance is not { } registry) return;
 
         // Those who live on these planets are new targets for everyone.

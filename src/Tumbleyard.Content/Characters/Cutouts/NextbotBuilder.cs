@@ -6,9 +6,6 @@ namespace Tumbleyard.Content.Characters.Cutouts;
 /// <summary>Makes the template of a nextbot: a picture that always faces the player, on a fighter's legs.</summary>
 internal static class NextbotBuilder
 {
-    /// <summary>The template that takes a picture of the player's own.</summary>
-    public const string CustomPath = "Prefabs/Characters/Nextbot";
-
     private const float PictureSize = 3f;   // m
     private const float Height = 2.8f;      // m
     private const float Radius = 0.9f;      // m

@@ -24,6 +24,7 @@ internal static class StartUpScene
         ads.Add<MainMenuEntryPoint>();
         if (Services.Get<IAdService>() is HouseAds house) TipScreen.Build(ads.AddChild("Tips"), house);
 
+        FileScreens.Build(scene);
         DownloadsScreen.Build(scene);
         DebugScreen.Build(scene.Add("Debugging"));
 

@@ -2,6 +2,7 @@ using Pelarvo.Ruskwind;
 using Tumbleyard.Actors;
 using Tumbleyard.Ads;
 using Tumbleyard.Player;
+using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Hud;
@@ -59,6 +60,7 @@ public sealed class EraseMapButton : Component
         if (ActorsController.Instance is { } registry) EraseActors(registry);
         foreach (var building in Find.AllTagged(Tags.Buildings)) building.Destroy();
         if (destroyPlayerShip && ViewController.Instance is { Ride: IArmedRide } view) view.ActivateCharacter();
+        foreach (var leftover in Find.All<ActorDataFetcher>()) leftover.DestroyComponent();
         Character.Instance?.CheckActors();
     }
 }

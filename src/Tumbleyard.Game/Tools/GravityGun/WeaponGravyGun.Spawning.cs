@@ -1,5 +1,6 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Actors;
+using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Tools;
@@ -23,10 +24,10 @@ public sealed partial class WeaponGravyGun
 
     public override void Fire(float spreadMultiplier = 1f)
     {
-        if (GameObjectManager.Instance is not { CurrentGoForSpawn: { } template } manager) return;
+        if (GameObjectManager.Instance is not { CurrentGoForSpawn: { } template, CurrentKind: { } kind } manager) return;
 
         var eye = manager.MainCamera.Transform;
-        if (!TryGetHit(new Ray(eye.Position, eye.Forward), manager.CurrentKind, out var position))
+        if (!TryGetHit(new Ray(eye.Position, eye.Forward), kind, out var position))
         {
             Log.Info("No target within 40 units");
             return;
@@ -41,7 +42,9 @@ public sealed partial class WeaponGravyGun
             return;
         }
 
-        RegisterActor(spawned.Get<CombatActorBase>());
+        ActorDataFetcher.Attach(spawned, kind);
+        kind.Custom?.Dress(spawned);
+        RegisterActor(kind.Custom is null ? spawned.Get<CombatActorBase>() : spawned.GetInChildren<CombatActorBase>());
         ShowSpawn(position);
         HasSpawned = true;
     }
@@ -51,9 +54,9 @@ public sealed partial class WeaponGravyGun
         if (actor.Exists) ActorsController.Instance?.Register(actor);
     }
 
-    private bool TryGetHit(Ray aim, SpawnKind? kind, out Vector3 position)
+    private bool TryGetHit(Ray aim, SpawnKind kind, out Vector3 position)
     {
-        var isConstruction = kind?.Category == GameObjectCategory.Constructions;
+        var isConstruction = kind.Category == GameObjectCategory.Constructions;
         var mask = isConstruction ? layerMask | LayerMask.Of(Layers.GravyGunObject) : layerMask;
         var found = Probe.Ray(aim, out var hit, SpawnReach, mask, triggers: false);
         position = hit.Point;

@@ -1,0 +1,74 @@
+using Tumbleyard.Actors;
+using Tumbleyard.Modding;
+using Tumbleyard.Shell;
+
+namespace Tumbleyard.Saves;
+
+/// <summary>Makes its object part of a scene save, and takes its snapshot.</summary>
+public sealed class ActorDataFetcher : Component
+{
+    private CompositeToilet.DataPreset? _toiletPreset;
+    private CompositeAgent.DataPreset? _agentPreset;
+    private ModEditorModule_Nextbots.NextbotData? _nextbotData;
+    private string? _iconPath;
+    private GameObjectCategory _category;
+    private GameObjectType _type;
+    private bool _customItem;
+
+    /// <summary>Marks a fresh clone as spawned and as saveable.</summary>
+    /// <param name="kind">That of the template which was cloned.</param>
+    public static void Attach(SceneObject clone, SpawnKind kind)
+    {
+        clone.Add<MarkerToDestroyOnLoad>();
+
+        var fetcher = clone.Add<ActorDataFetcher>();
+        fetcher.SetCategory(kind.Category, kind.Type, customItem: kind.Custom is not null);
+        if (kind.Custom is { } custom) fetcher.SetDataPreset(custom.Toilet, custom.Agent, custom.Nextbot, custom.Icon);
+    }
+
+    public void SetCategory(GameObjectCategory category, GameObjectType type, bool customItem) =>
+        (_category, _type, _customItem) = (category, type, customItem);
+
+    /// <param name="icon">As <see cref="PictureText"/>. None keeps the earlier one.</param>
+    public void SetDataPreset(
+        CompositeToilet.DataPreset? toilet,
+        CompositeAgent.DataPreset? agent,
+        ModEditorModule_Nextbots.NextbotData? nextbot,
+        string? icon)
+    {
+        (_toiletPreset, _agentPreset, _nextbotData) = (toilet, agent, nextbot);
+        _iconPath = icon ?? _iconPath;
+    }
+
+    public ActorData GetData()
+    {
+        // Those who live on a planet come with it.
+        if (Get<Planet>() is null && GetInChildren<CombatActorBase>() is { } actor) return DescribeActor(actor);
+
+        return Describe(Transform);
+    }
+
+    private ActorData Describe(Transform subject) => new()
+    {
+        GameObjectType = _type,
+        GameObjectCategory = _category,
+        Position = SerializableVector3.Of(subject.Position),
+        Rotation = SerializableVector3.Of(subject.EulerAngles),
+        Scale = SerializableVector3.Of(subject.LocalScale),
+        BalloonDatas = [],
+    };
+
+    private ActorData DescribeActor(CombatActorBase actor) => Describe(actor.Transform) with
+    {
+        typeOfActor = actor.typeOfActor,
+        Hp = actor.Health.currentHp,
+        IsDead = actor.dead,
+        Viresud = actor.Virused,
+        Burned = actor.burned,
+        CustomItem = _customItem,
+        IconPath = _iconPath,
+        ToiletPreset = _toiletPreset,
+        AgentPreset = _agentPreset,
+        NextbotData = _nextbotData,
+    };
+}

@@ -1,0 +1,60 @@
+using System.Text.Json;
+
+namespace Tumbleyard.Saves;
+
+/// <summary>Tells the player that something could not be read or written. It lasts the whole run, and opens over all else.</summary>
+public sealed class ProblemWindow : Singleton<ProblemWindow>
+{
+    internal SceneObject _window = null!;
+    internal Label _title = null!;
+    internal Label _reason = null!;
+
+    /// <summary>The reason on display, while the window is open.</summary>
+    public string? Reason => _window.Active ? _reason.Text : null;
+
+    /// <param name="title">What did not happen.</param>
+    public static void Report(string title, string reason)
+    {
+        Log.Warning($"{title}: {reason}");
+        if (Instance is not { } shown) return;
+
+        (shown._title.Text, shown._reason.Text) = (title, reason);
+        shown._window.Active = true;
+    }
+
+    /// <summary>Does some work with files, and reports it if the disk or a file is at fault.</summary>
+    /// <param name="title">What to say did not happen.</param>
+    /// <param name="work">An <see cref="InvalidDataException"/> that it throws is worded for the player.</param>
+    /// <returns>Whether the work was done.</returns>
+    public static bool Attempt(string title, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            Log.Info(exception.Message);
+            Report(title, Explain(exception));
+            return false;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (StayForTheRun()) Preferences.OnWriteFailed.Add(Preferences_OnWriteFailed);
+    }
+
+    private static string Explain(Exception exception) => exception switch
+    {
+        InvalidDataException => exception.Message,
+        JsonException => "The file is damaged, or is not of the right kind.",
+        FileNotFoundException or DirectoryNotFoundException => "The file or its folder is not there.",
+        UnauthorizedAccessException => "The game is not allowed to use that file or folder.",
+        _ => "The disk is full, or cannot be used just now.",
+    };
+
+    private void Preferences_OnWriteFailed(string reason) =>
+        Report("Your settings were not stored", "The disk is full, or cannot be used just now. The game will keep trying.");
+}
