@@ -21,7 +21,7 @@ public readonly struct Contact
 
     public Vector3 Point => _touch.Points[0];
 
-    public ReadOnlySpan<Vector3> Points => _touch.Points.AsSpan(0, _touch.PointCount);
+    public ReadOnlySpan<Vector3> Points => _touch.Points[.._touch.PointCount];
 
     /// <summary>From the other side towards this one: what lies on a floor gets "up".</summary>
     public Vector3 Normal => _asSecond ? _touch.Normal : -_touch.Normal;

@@ -23,11 +23,12 @@ public abstract partial class Component
 
     internal static void TellAll(SceneObject listener, Hook hook, in Contact contact, Joint? joint = null)
     {
-        // By index, since a hook may add or remove components.
-        for (var i = 0; i < listener.Components.Length && listener.ActiveInHierarchy; i++)
+        foreach (var component in listener.PhysicsListeners)
         {
-            var component = listener.Components[i];
-            if (component.Kind.Has(hook)) component.Tell(hook, contact, joint);
+            if (component.Kind.Has(hook) && !component.IsDestroyed && listener.ActiveInHierarchy)
+            {
+                component.Tell(hook, contact, joint);
+            }
         }
     }
 

@@ -22,10 +22,12 @@ internal sealed class ComponentKind
     {
         _type = type;
         _hooks = Array.ConvertAll(Enum.GetNames<Hook>(), hook => Overrides($"On{hook}"));
+        HearsPhysics = _hooks.AsSpan((int)Hook.ContactEnter).Contains(true);
         RunsLate = type.IsDefined(typeof(RunsLateAttribute), inherit: true);
         BelongsToEngine = type.Assembly == typeof(Component).Assembly;
     }
 
+    public bool HearsPhysics { get; }
     public bool RunsLate { get; }
     public bool BelongsToEngine { get; }
 

@@ -11,6 +11,7 @@ public sealed partial class SceneObject : SceneEntity
     public const string Untagged = "Untagged";
 
     private readonly List<Component> _components = [];
+    private Component[]? _physicsListeners;
     private bool _refusedAValue;
 
     public SceneObject(string name = "Object")
@@ -49,6 +50,12 @@ public sealed partial class SceneObject : SceneEntity
 
     internal Transform OwnTransform { get; }
 
+    /// <summary>
+    /// The components with a contact, trigger or joint hook. Replaced, never changed, so a hook may add others.
+    /// </summary>
+    internal Component[] PhysicsListeners =>
+        _physicsListeners ??= [.. _components.FindAll(static component => component.Kind.HearsPhysics)];
+
     public T Add<T>() where T : Component, new() => Add(new T());
 
     /// <summary>Adds a component whose settings are filled. On a live object it is created and enabled at once.</summary>
@@ -56,6 +63,7 @@ public sealed partial class SceneObject : SceneEntity
     {
         component.SceneObject = this;
         _components.Add(component);
+        _physicsListeners = null;
         if (Scene is not null) World.Current.Index.Add(component);
         component.Refresh();
         return component;
@@ -115,6 +123,7 @@ public sealed partial class SceneObject : SceneEntity
     internal void Remove(Component component)
     {
         _components.Remove(component);
+        _physicsListeners = null;
         if (Scene is not null) World.Current.Index.Remove(component);
     }
 }

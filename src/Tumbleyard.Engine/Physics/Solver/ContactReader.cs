@@ -21,18 +21,7 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
 
     public void Read(Jitter2.World solver)
     {
-        foreach (ref var data in solver.RawData.ActiveContacts)
-        {
-            // A point counts if it holds now, or if the solver used it before it broke.
-            var used = data.UsageMask | data.UsageMask >> 4;
-            var (first, second) = (Parts[data.Key.Key1], Parts[data.Key.Key2]);
-            Touch? touch = null;
-
-            if ((used & ContactData.MaskContact0) != 0) Read(data.Contact0, first, second, ref touch);
-            if ((used & ContactData.MaskContact1) != 0) Read(data.Contact1, first, second, ref touch);
-            if ((used & ContactData.MaskContact2) != 0) Read(data.Contact2, first, second, ref touch);
-            if ((used & ContactData.MaskContact3) != 0) Read(data.Contact3, first, second, ref touch);
-        }
+        foreach (ref var data in solver.RawData.ActiveContacts) Read(ref data);
     }
 
     /// <summary>A sleeper's contacts are not reported, and last until it wakes.</summary>
@@ -59,24 +48,45 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
 
     private static Vector3 VelocityBefore(Compound? compound, Vector3 point) => compound?.VelocityBeforeStepAt(point) ?? default;
 
-    private void Read(in ContactData.Contact contact, RigidBodyShape first, RigidBodyShape second, ref Touch? touch)
+    private static ref ContactData.Contact PointOf(ref ContactData data, int slot) =>
+        ref slot == 0 ? ref data.Contact0 : ref slot == 1 ? ref data.Contact1 : ref slot == 2 ? ref data.Contact2 : ref data.Contact3;
+
+    private void Read(ref ContactData data)
     {
+        var (first, second) = (Parts[data.Key.Key1], Parts[data.Key.Key2]);
         var (a, b) = (first.RigidBody, second.RigidBody);
-        Vector3 onFirst = a.Position + contact.RelativePosition1;
-        Vector3 onSecond = b.Position + contact.RelativePosition2;
-        var gap = Vector3.Dot(onSecond - onFirst, contact.Normal);
-        if ((a.EnableCcd || b.EnableCcd) && IsOnlyForeseen(a, b, contact.Normal, gap)) return;
+        var (originA, originB) = ((Vector3)data.Body1.Data.Position, (Vector3)data.Body2.Data.Position);
+        var firstIsDynamic = data.Body1.Data.MotionType == MotionType.Dynamic;
+        var looksAhead = a.EnableCcd || b.EnableCcd;
 
-        var point = a.MotionType == MotionType.Dynamic ? onSecond : onFirst;
-        touch ??= Find(ColliderOf(first), ColliderOf(second)) ?? Open(ColliderOf(first), ColliderOf(second));
-        if (!touch.IsSeen)
+        // A point counts if it holds now, or if the solver used it before it broke.
+        var used = data.UsageMask | data.UsageMask >> Touch.MostPoints;
+        Touch? touch = null;
+        for (var slot = 0; slot < Touch.MostPoints; slot++)
         {
-            (touch.First, touch.Second) = (ColliderOf(first), ColliderOf(second));
-            Begin(touch, a.Tag as Compound, b.Tag as Compound, point, contact.Normal);
-        }
+            if ((used >> slot & 1) == 0) continue;
 
-        if (touch.PointCount < touch.Points.Length) touch.Points[touch.PointCount++] = point;
-        if (!touch.IsNew) touch.Impulse += contact.Impulse * Simulation.Substeps;
+            ref var contact = ref PointOf(ref data, slot);
+            var (onFirst, onSecond) =
+                (originA + (Vector3)contact.RelativePosition1, originB + (Vector3)contact.RelativePosition2);
+            if (looksAhead && IsOnlyForeseen(a, b, contact.Normal, Vector3.Dot(onSecond - onFirst, contact.Normal))) continue;
+
+            var point = firstIsDynamic ? onSecond : onFirst;
+            touch ??= See(first, second, point, contact.Normal);
+            if (touch.PointCount < Touch.MostPoints) touch.Points[touch.PointCount++] = point;
+            if (!touch.IsNew) touch.Impulse += contact.Impulse * Simulation.Substeps;
+        }
+    }
+
+    private Touch See(RigidBodyShape first, RigidBodyShape second, Vector3 point, Vector3 normal)
+    {
+        var (a, b) = (ColliderOf(first), ColliderOf(second));
+        var touch = Find(a, b) ?? Open(a, b);
+        if (touch.IsSeen) return touch;
+
+        if (touch.First != a) (touch.First, touch.Second) = (a, b);
+        Begin(touch, first.RigidBody.Tag as Compound, second.RigidBody.Tag as Compound, point, normal);
+        return touch;
     }
 
     private static void Begin(Touch touch, Compound? first, Compound? second, Vector3 point, Vector3 normal)

@@ -3,7 +3,12 @@ namespace Tumbleyard.Engine.Physics;
 /// <summary>Carries the solver's poses to the transforms: exact ones for the fixed steps, blended ones for the frames.</summary>
 internal sealed class Presenter
 {
+    private const float Unnoticeable = 1e-3f;   // m, and half-radians
+
     private readonly List<Compound> _moving = [];
+
+    /// <summary>Those that move far enough in a step for blending to show.</summary>
+    private readonly List<Compound> _blending = [];
     private readonly List<Body> _dragged = [];
     private Body? _showing;
     private int _pass;
@@ -28,24 +33,29 @@ internal sealed class Presenter
         }
 
         _moving.Clear();
+        _blending.Clear();
     }
 
-    public void Add(Compound compound) => _moving.Add(compound);
-
-    public void ShowExact()
+    public void Add(Compound compound)
     {
-        ShowMoving(1f);
-        _isBlended = false;
+        var (from, to) = (compound.Previous, compound.Place);
+        var change = MathF.Max(Vector3.Distance(from.Position, to.Position), (from.Rotation - to.Rotation).Length());
+
+        _moving.Add(compound);
+        if (change > Unnoticeable) _blending.Add(compound);
     }
+
+    public void ShowExact() => ShowAll(_moving, 1f);
 
     public void UndoBlend()
     {
-        if (_isBlended) ShowExact();
+        if (_isBlended) ShowAll(_blending, 1f);
+        _isBlended = false;
     }
 
     public void ShowBlended(float fraction)
     {
-        ShowMoving(fraction);
+        ShowAll(_blending, fraction);
         _isBlended = true;
     }
 
@@ -56,10 +66,10 @@ internal sealed class Presenter
         ShowDragged(1f);
     }
 
-    private void ShowMoving(float fraction)
+    private void ShowAll(List<Compound> compounds, float fraction)
     {
         _pass++;
-        foreach (var compound in _moving)
+        foreach (var compound in compounds)
         {
             foreach (var member in compound.Members)
             {

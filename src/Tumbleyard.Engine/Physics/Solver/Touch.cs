@@ -1,9 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Tumbleyard.Engine.Physics;
 
 /// <summary>Two colliders that are in contact, or of which one is inside the other, a trigger.</summary>
 internal sealed class Touch
 {
-    public readonly Vector3[] Points = new Vector3[4];
+    public const int MostPoints = 4;
+
+    public PointSlots Points;
 
     public Collider First = null!;
     public Collider Second = null!;
@@ -34,5 +38,11 @@ internal sealed class Touch
         var body = collider.Body;
         Component.TellAll(collider.SceneObject, hook, contact);
         if (body is not null && body.SceneObject != collider.SceneObject) Component.TellAll(body.SceneObject, hook, contact);
+    }
+
+    [InlineArray(MostPoints)]
+    public struct PointSlots
+    {
+        private Vector3 _first;
     }
 }

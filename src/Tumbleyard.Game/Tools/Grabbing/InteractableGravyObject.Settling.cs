@@ -10,6 +10,8 @@ public sealed partial class InteractableGravyObject
     /// <summary>Runs from the first rest until the object is next picked up.</summary>
     [Transient] private Routine? _settling;
 
+    private bool _wasHeld = true;
+
     /// <summary>Frees a settled object to move with what it is welded to.</summary>
     public void Loosen()
     {
@@ -41,13 +43,15 @@ public sealed partial class InteractableGravyObject
     {
         if (!holded)
         {
-            rb?.FreezeRotation = false;
+            if (_wasHeld) rb?.FreezeRotation = false;
         }
         else if (setRbKinematicOnCollision && !BalloonsActive)
         {
             rb?.FreezeRotation = true;
             CancelSettling();
         }
+
+        _wasHeld = holded;
     }
 
     private void CancelSettling()

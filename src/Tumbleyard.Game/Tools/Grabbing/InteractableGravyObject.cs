@@ -59,7 +59,7 @@ public sealed partial class InteractableGravyObject : Component
     {
         if (block) return null;
 
-        holded = true;
+        holded = _wasHeld = true;
         Get<CharacterController>()?.Enabled = false;
         _agent?.Enabled = false;
         GetInParents<JointedGroup>()?.Loosen();
