@@ -31,6 +31,24 @@ public sealed partial class Body
 
     public Vector3 VelocityAt(Vector3 point) => Settle()?.VelocityAt(point) ?? KeptVelocity;
 
+    /// <summary>
+    /// Turns the body about its own axes at once. Unlike setting its rotation, this does not break the smooth flow of its
+    /// position between steps, so it may be done in every frame.
+    /// </summary>
+    public void Turn(Quaternion turn)
+    {
+        if (turn.IsIdentity || !Accepts(turn.IsSane, "turn")) return;
+
+        if (Settle() is not { IsDynamic: true } compound)
+        {
+            Transform.Rotation *= turn;
+            return;
+        }
+
+        compound.Turn(Transform.Rotation * turn * Transform.Rotation.Inverted);
+        _world!.Presenter.ShowAgain(compound);
+    }
+
     public void AddForce(Vector3 force) => AddForceAt(force, WorldCentreOfMass);
 
     public void AddForceAt(Vector3 force, Vector3 point)

@@ -1,5 +1,6 @@
 using Tumbleyard.Ads;
 using Tumbleyard.Analytics;
+using Tumbleyard.Space;
 
 namespace Tumbleyard.Debugging;
 
@@ -26,6 +27,10 @@ public sealed partial class DebugOptions
         IsAdsBlocked = false;
         AdsManager.ShowBanner();
     }
+
+    public void UseSpeed() => ShipBoosters.Instance?.ActivateBooster(MissionLoot.Type.Speed);
+
+    public void UseInvisibility() => ShipBoosters.Instance?.ActivateBooster(MissionLoot.Type.Invisibility);
 
     public void Add_1_Day() => AnalyticsEventsHandler.Instance?.AddDayToSession();
 }

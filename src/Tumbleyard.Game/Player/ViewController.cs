@@ -1,6 +1,7 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Hud;
 using Tumbleyard.Shell;
+using Tumbleyard.Space;
 using Tumbleyard.SpawnMenu;
 using Tumbleyard.Tools;
 
@@ -36,6 +37,12 @@ public sealed class ViewController : Singleton<ViewController>
     /// <summary>The car, ship or turret that the player is in.</summary>
     public IRide? Ride { get; private set; }
 
+    /// <summary>The ship that the player is flying.</summary>
+    public StartShip_Vehicle? LastShip => Ride is StartShip_Vehicle { Exists: true } ship ? ship : null;
+
+    /// <summary>The turret that the player is manning.</summary>
+    public Turret_Vehicle? LastTurret => Ride is Turret_Vehicle { Exists: true } turret ? turret : null;
+
     private static Character Walker => Character.Instance!;
 
     private static Transform GroundMarker => Walker.CharacterTargetRay.CurrentTargetPoint;
@@ -64,6 +71,7 @@ public sealed class ViewController : Singleton<ViewController>
         var inOpenSpace = Map.Instance?.Type == MapType.Brinvast;
         Board(ship, inOpenSpace ? [.. shipView, .. _additionalShipView] : shipView);
         _shipExittButton?.Active = !inOpenSpace;
+        _shipNitroButton?.Active = LastShip is { CanUseNitro: true };
         BoxCloseButton.CloseAll(ofShip: false);
     }
 

@@ -3,6 +3,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Player;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
+using Tumbleyard.Space;
 
 namespace Tumbleyard.SpawnMenu;
 
@@ -15,7 +16,7 @@ internal static class ShipSpawner
 
     public static void Spawn(SpawnKind kind)
     {
-        if (ViewController.Instance?.Ride?.SceneObject.Transform is not { } ship) return;
+        if (ViewController.Instance?.LastShip is not { Transform: var ship } flown) return;
 
         var place = ship.Position + (Camera.Main?.Transform ?? ship).Forward * Distance;
         if (kind.Type == GameObjectType.BlackHole)
@@ -24,8 +25,14 @@ internal static class ShipSpawner
         }
         else if (ResourcesManager.GetItemPrefab(kind.Category, kind.Type) is { } template)
         {
-            Register(template.Clone(FindRoom(template, place, ship.Forward), CalculateRotationToCharacter(place)), kind);
+            if (kind.Type == GameObjectType.Drone_1) AddDrone(flown, template);
+            else Register(template.Clone(FindRoom(template, place, ship.Forward), CalculateRotationToCharacter(place)), kind);
         }
+    }
+
+    private static void AddDrone(StartShip_Vehicle ship, Template template)
+    {
+        if (ship.AttachDrone(template) is { } drone) ActorsController.Instance?.SpawnedGos.Add(drone.SceneObject);
     }
 
     private static Quaternion CalculateRotationToCharacter(Vector3 position) =>

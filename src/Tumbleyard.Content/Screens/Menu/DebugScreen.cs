@@ -21,6 +21,7 @@ internal static class DebugScreen
         ShowState();
 
         AddCategory(window, "Session", ("Add 1 day", options.Add_1_Day));
+        AddCategory(window, "Boosters", ("Use speed", options.UseSpeed), ("Use invisibility", options.UseInvisibility));
         AddCategory(window, "Creatives",
             ("Spawn enemies", options.SpawnEnemies),
             ("Spawn allies", options.SpawnAllies),

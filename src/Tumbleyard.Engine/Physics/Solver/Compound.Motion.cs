@@ -70,6 +70,15 @@ internal sealed partial class Compound
         Wake();
     }
 
+    /// <summary>Turns it about its centre, as if it had been turned so in the last step as well.</summary>
+    public void Turn(Quaternion turn)
+    {
+        Previous = Previous with { Rotation = Quaternion.Normalize(turn * Previous.Rotation) };
+        Place = Place with { Rotation = Quaternion.Normalize(turn * Place.Rotation) };
+        Rigid.Orientation = Place.Rotation;
+        Wake();
+    }
+
     public void Wake()
     {
         if (!IsAwake)

@@ -59,11 +59,14 @@ internal sealed class Presenter
         _isBlended = true;
     }
 
-    public void Show(Compound compound)
+    /// <summary>Shows a change to a compound at the moment that everything else is being shown at.</summary>
+    public void ShowAgain(Compound compound) => Show(compound, _isBlended ? Time.StepFraction : 1f);
+
+    public void Show(Compound compound, float fraction = 1f)
     {
         _pass++;
-        foreach (var member in compound.Members) Show(member, 1f);
-        ShowDragged(1f);
+        foreach (var member in compound.Members) Show(member, fraction);
+        ShowDragged(fraction);
     }
 
     private void ShowAll(List<Compound> compounds, float fraction)

@@ -4,6 +4,7 @@ using Tumbleyard.Ads;
 using Tumbleyard.Player;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
+using Tumbleyard.Space;
 
 namespace Tumbleyard.Hud;
 
@@ -55,11 +56,22 @@ public sealed class EraseMapButton : Component
         registry.SpawnedGos.Clear();
     }
 
+    private static void EraseShipsAndTurrets()
+    {
+        foreach (var ship in Find.All<StartShip_Vehicle>())
+        {
+            if (!ship.Active) ship.Holder.Destroy();
+        }
+
+        foreach (var turret in Find.All<Turret_Vehicle>()) turret.SceneObject.Destroy();
+    }
+
     private void Erase()
     {
         if (ActorsController.Instance is { } registry) EraseActors(registry);
         foreach (var building in Find.AllTagged(Tags.Buildings)) building.Destroy();
         if (destroyPlayerShip && ViewController.Instance is { Ride: IArmedRide } view) view.ActivateCharacter();
+        EraseShipsAndTurrets();
         foreach (var leftover in Find.All<ActorDataFetcher>()) leftover.DestroyComponent();
         Character.Instance?.CheckActors();
     }

@@ -1,4 +1,5 @@
 using Tumbleyard.Hud;
+using Tumbleyard.Space;
 
 namespace Tumbleyard.Shell;
 
@@ -35,6 +36,9 @@ public sealed class Map : Singleton<Map>
                 foreach (var marker in Find.All<ShowOnBlackHoleMap>(includeHidden: true)) marker.Active();
                 Find.First<ChangeWeaponPanel>(includeHidden: true)?.SelectBlackHoleGun();
                 break;
+            case MapType.Brinvast:
+                Run(RefreshTargetIndicator());
+                break;
         }
     }
 
@@ -50,5 +54,16 @@ public sealed class Map : Singleton<Map>
     {
         PrepareMap();
         SoundManager.Instance?.GlobalSettings_OnMainVolumeChanged();
+    }
+
+    /// <summary>Restarts the goal marker once the view has passed from the walker to the ship.</summary>
+    private static IEnumerator<Wait> RefreshTargetIndicator()
+    {
+        yield return Wait.NextFrame;
+        var indicator = Find.First<OffScreenIndicator>();
+        indicator?.Enabled = false;
+
+        yield return Wait.NextFrame;
+        indicator?.Enabled = true;
     }
 }

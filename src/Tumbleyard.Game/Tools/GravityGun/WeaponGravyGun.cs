@@ -1,5 +1,6 @@
 using Kessrin.Vornelle.Scripts.Charachter;
 using Pelarvo.Ruskwind;
+using Tumbleyard.Space;
 
 namespace Tumbleyard.Tools;
 
@@ -20,6 +21,7 @@ public sealed partial class WeaponGravyGun : Weapon
 
     private const float PropThrow = 150f;           // N·s
     private const float RagdollThrow = 400f;        // N·s on each body
+    private const float ShipThrow = 100000f;        // N·s
     private const float FastestThrow = 32f;         // m/s
 
     internal bool _isPushGun;
@@ -165,7 +167,9 @@ public sealed partial class WeaponGravyGun : Weapon
         thrown.SceneObject.Add<PushGunThrowObject>();
 
         var bodies = thrown.GetAllInChildren<Body>();
-        var impulse = (PlayerCamera ?? Transform).Forward * (bodies.Count > 1 ? RagdollThrow : PropThrow) * ThrowPower;
+        var strength =
+            thrown.GetInParents<StartShip_Vehicle>() is not null ? ShipThrow : bodies.Count > 1 ? RagdollThrow : PropThrow;
+        var impulse = (PlayerCamera ?? Transform).Forward * strength * ThrowPower;
         foreach (var body in bodies)
         {
             if (!thrown.IsLevitating) body.UseGravity = true;

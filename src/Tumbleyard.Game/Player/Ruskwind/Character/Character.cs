@@ -1,6 +1,7 @@
 using Tumbleyard.Hud;
 using Tumbleyard.Player;
 using Tumbleyard.Shell;
+using Tumbleyard.Space;
 
 namespace Pelarvo.Ruskwind;
 
@@ -77,6 +78,10 @@ public sealed partial class Character : CharacterBehaviour
         if (Map.Instance is not { } map) return;
 
         Transform.SetPose(map.PlayerSpawnPoint.Position, map.PlayerSpawnPoint.Rotation);
+        if (map.Type == MapType.Brinvast && Find.First<StartShip_Vehicle>() is { } ship)
+        {
+            ViewController.Instance?.ActivateShip(ship);
+        }
     }
 
     protected override void OnFrame()

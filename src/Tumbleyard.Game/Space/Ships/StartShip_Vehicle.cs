@@ -1,0 +1,215 @@
+using Tumbleyard.Actors;
+using Tumbleyard.Hud;
+using Tumbleyard.Player;
+using Tumbleyard.Shell;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Space;
+
+/// <summary>
+/// A spaceship: its hull, its gun and its seat. The player flies it, unless it carries a <see cref="FlyingShipEnemy"/>. It
+/// is the one child of a holder, which is the template's root.
+/// </summary>
+[RunsLate]
+public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IShipTarget
+{
+    public const string ExplosionPath = "Prefabs/Effects/StarShipExplosion";
+    public const float FullHealth = 100f;
+
+    private const float ShotInterval = 0.1f;        // s
+    private const float FreezeTime = 0.3f;          // s
+    private const float ExplosionLifetime = 5f;     // s
+    private const float CrashSpeed = 30f;           // m/s from which concrete hurts
+    private const float CrashDamagePerSpeed = 0.25f;
+    private const float LeastCrashDamage = 5f;
+    private const float MostCrashDamage = 15f;
+    private const float AsteroidDamage = 5f;
+    private const float PilotDamage = 100000f;
+    private const float HatchHeight = 3f;           // m
+
+    public GameObjectType GameObjectType;
+    public GameObjectCategory GameObjectCategory;
+
+    /// <summary>The pilot, who is seen while the player flies.</summary>
+    public SceneObject? playerModel;
+
+    public Transform droneTarget = null!;
+    public List<Transform> leftPoints = [];
+    public List<Transform> rightPoints = [];
+    public ShipDrone? ShipDrone;
+
+    /// <summary>Shown while the player flies, as the camera is.</summary>
+    internal SceneObject[] _objectsToActive = [];
+    internal Transform _exitPoint = null!;
+    internal SceneObject? _exhausts;
+    internal ParticleEmitter? _crashEffect;
+
+    [Transient] private readonly List<IStickyRocket> _stickyRockets = [];
+    private GunWeapon? _weapon;
+    private bool _shootingStarted;
+    private float _nextShotTime;
+    private int _lastCrashFrame;
+
+    /// <summary>Whether the player is flying it.</summary>
+    public bool Active { get; private set; }
+
+    public float Health { get; private set; } = FullHealth;
+    public Body Rigidbody { get; private set; } = null!;
+
+    /// <summary>What to destroy in order to be rid of the ship.</summary>
+    public SceneObject Holder => Transform.Parent?.SceneObject ?? SceneObject;
+
+    public Transform DroneTarget => droneTarget;
+    public List<Transform> LeftPoints => leftPoints;
+    public List<Transform> RightPoints => rightPoints;
+
+    public bool IsCrewed => Active || Get<FlyingShipEnemy>() is not null;
+
+    public bool HasStickyRockets => _stickyRockets.Count > 0;
+
+    /// <summary>A ship may be left at any angle, with its door in the ground or a wall. The way out is then upwards.</summary>
+    public Vector3 ExitPosition
+    {
+        get
+        {
+            var door = _exitPoint.Position;
+            var isBlocked =
+                Probe.Line(Transform.Position, door, out _, LayerMask.Of(Layers.Default, Layers.Walls), triggers: false);
+            return isBlocked ? Transform.Position + Vector3.Up * HatchHeight : door;
+        }
+    }
+
+    private bool IsWrecked => Holder.IsDoomed;
+
+    public void Board()
+    {
+        Activate();
+        playerModel?.Active = true;
+        if (ShipDrone.Exists) ShipDrone.Activate();
+    }
+
+    public void Leave()
+    {
+        if (ShipDrone.Exists) ShipDrone.Deactivate();
+        playerModel?.Active = false;
+        Dectivate();
+    }
+
+    public void Activate() => SetPiloted(true);
+
+    public void Dectivate()
+    {
+        SetPiloted(false);
+        StopShooting();
+        StopNitro();
+        Halt();
+
+        // Otherwise the player, stepping out, could shove it away.
+        Rigidbody.IsKinematic = true;
+        RunAfter(FreezeTime, () => Rigidbody.IsKinematic = false);
+    }
+
+    /// <summary>Gives the ship an escort, made from a catalogue template. It may have only one.</summary>
+    /// <returns>The drone, unless the ship had one already.</returns>
+    public ShipDrone? AttachDrone(Template template)
+    {
+        if (ShipDrone.Exists) return null;
+
+        ShipDrone = template.Clone(droneTarget.Position, Transform.Rotation).Require<ShipDrone>();
+        ShipDrone.Init(droneTarget, this);
+        return ShipDrone;
+    }
+
+    public void Damage(float amount)
+    {
+        Health -= amount;
+        if (Health <= 0f) DestroyMe();
+    }
+
+    public void HealMe() => Health = FullHealth;
+
+    public void DestroyMe()
+    {
+        if (IsWrecked) return;
+
+        Holder.Destroy();
+        if (ViewController.Instance is { } view && view.LastShip == this)
+        {
+            view.ActivateCharacter();
+            CharacterHealth.instance?.TakeDamage(PilotDamage);
+        }
+
+        ResourceLibrary.Load<Template>(ExplosionPath).Clone(Transform.Position, Transform.Rotation).Destroy(ExplosionLifetime);
+    }
+
+    public void StartShooting() => _shootingStarted = true;
+
+    public void StopShooting() => _shootingStarted = false;
+
+    public void Shoot() => _weapon?.Shoot();
+
+    public void AddStickyRocket(IStickyRocket rocket)
+    {
+        ForgetDestroyedRockets();
+        _stickyRockets.Add(rocket);
+    }
+
+    public void ActivateStickyRockets()
+    {
+        ForgetDestroyedRockets();
+        foreach (var rocket in _stickyRockets.ToArray()) rocket.Activate();
+    }
+
+    public void ClearRockets() => _stickyRockets.Clear();
+
+    protected override void OnCreate()
+    {
+        Rigidbody = Require<Body>();
+        _weapon = GetInChildren<GunWeapon>();
+        _exhausts?.Active = IsCrewed || Map.Instance?.Type == MapType.Brinvast;
+        Get<DamageReceiver>()?.onDamaged.Add(DamageReceiver_OnDamaged);
+    }
+
+    protected override void OnEnable() => StopNitro();
+
+    protected override void OnFrame()
+    {
+        if (Active) Fly();
+        if (_canUseNitro) UpdateNitro();
+
+        // Tools give back the weight of whatever they let go of.
+        Rigidbody.UseGravity = false;
+    }
+
+    // After the sight has aimed the gun for this frame.
+    protected override void OnLateFrame()
+    {
+        if (!_shootingStarted || Time.Now < _nextShotTime) return;
+
+        _nextShotTime = Time.Now + ShotInterval;
+        Shoot();
+    }
+
+    protected override void OnContactEnter(in Contact contact)
+    {
+        // A hull is several colliders, but one crash is one blow.
+        var damage = DamageFrom(contact.Collider.SceneObject);
+        if (damage == 0f || _lastCrashFrame == Time.Frame) return;
+
+        _lastCrashFrame = Time.Frame;
+        _crashEffect?.Transform.Position = contact.Point;
+        _crashEffect?.Play();
+        Damage(damage);
+    }
+
+    private float DamageFrom(SceneObject obstacle)
+    {
+        var isCrash = Active && Speed >= CrashSpeed && obstacle.Tag == Tags.Concrete;
+        if (isCrash) return Math.Clamp(Speed * CrashDamagePerSpeed, LeastCrashDamage, MostCrashDamage);
+        return obstacle.Layer == Layers.Asteroid ? AsteroidDamage : 0f;
+    }
+
+    private void DamageReceiver_OnDamaged(HealthChange hit) => Damage(hit.Amount);
+
+    private void ForgetDestroyedRockets() => _stickyRockets.RemoveAll(static rocket => !rocket.Transform.Exists);
+}

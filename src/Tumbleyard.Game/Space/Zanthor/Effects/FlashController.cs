@@ -1,0 +1,38 @@
+namespace Zanthor.Tarnhollow;
+
+/// <summary>Shows some renderers for a moment.</summary>
+public class FlashController : Component
+{
+    public readonly Signal onFlash = new();
+
+    public float flashPeriod = 0.1f;   // s
+    public Curve alphaOverLifetimeCurve = Curve.Linear((0f, 1f), (1f, 0f));
+    public List<Renderer> vfxRenderers = [];
+
+    private float? _flashStartTime;
+
+    public float FlashLevel { get; private set; }
+
+    public void Flash()
+    {
+        _flashStartTime = Time.Now;
+        onFlash.Raise();
+    }
+
+    public void SetLevel(float newLevel)
+    {
+        FlashLevel = Maths.Clamp01(newLevel);
+        foreach (var renderer in vfxRenderers) renderer.Tint = renderer.Tint with { A = newLevel };
+    }
+
+    protected override void OnCreate() => SetLevel(0f);
+
+    protected override void OnFrame()
+    {
+        if (_flashStartTime is not { } start) return;
+
+        var progress = flashPeriod > 0f ? MathF.Min((Time.Now - start) / flashPeriod, 1f) : 1f;
+        if (progress == 1f) _flashStartTime = null;
+        SetLevel(alphaOverLifetimeCurve.Evaluate(progress));
+    }
+}

@@ -1,0 +1,52 @@
+namespace Zanthor.Pooling;
+
+/// <summary>The scene's pools, one for each name of template.</summary>
+public class PoolManager : Singleton<PoolManager>
+{
+    private List<ObjectPool> _objectPools = [];
+
+    /// <summary>A live copy of a template: from its pool, if that is asked for and the scene has pools.</summary>
+    public static SceneObject Make(Template template, Vector3 position, Quaternion rotation, bool pooled) =>
+        pooled && Instance is { } manager ? manager.Get(template, position, rotation) : template.Clone(position, rotation);
+
+    /// <summary>Takes an object out of play: back into its pool if it has one, and otherwise for good.</summary>
+    public static void Discard(SceneObject thing)
+    {
+        if (thing.Transform.Parent?.Get<ObjectPool>()?.Contains(thing) == true) thing.Active = false;
+        else thing.Destroy();
+    }
+
+    public virtual SceneObject Get(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        (PoolNamed(template.Name) ?? GetObjectPool(template)).Get(position, rotation, parent);
+
+    public virtual SceneObject? Get(string name, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var pool = PoolNamed(name) ?? (ResourceLibrary.Find<Template>(name) is { } template ? GetObjectPool(template) : null);
+        if (pool is null) Log.Error($"No prefab with name {name} found in Resources folder, cannot create pool!");
+        return pool?.Get(position, rotation, parent);
+    }
+
+    public virtual ObjectPool GetObjectPool(Template template)
+    {
+        if (_objectPools.Find(pool => pool.Exists && pool.Prefab == template) is { } known) return known;
+
+        _objectPools.Add(SceneObject.AddChild(template.Name + "Pool").Add(new ObjectPool { Prefab = template }));
+        return _objectPools[^1];
+    }
+
+    protected override void OnCreate()
+    {
+        if (Instance == this) _objectPools = Find.All<ObjectPool>();
+        else SceneObject.Destroy();
+    }
+
+    private ObjectPool? PoolNamed(string name)
+    {
+        foreach (var pool in _objectPools)
+        {
+            if (pool.Exists && pool.Prefab?.Name == name) return pool;
+        }
+
+        return null;
+    }
+}

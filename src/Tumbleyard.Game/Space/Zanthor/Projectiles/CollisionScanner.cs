@@ -1,0 +1,117 @@
+using Tumbleyard.Space;
+using Zanthor.Pooling;
+
+namespace Zanthor.Tarnhollow;
+
+/// <summary>What makes a scanner scan.</summary>
+public enum HitScanIntervalType { FrameInterval, TimeInterval, Manual }
+
+/// <summary>Finds what a projectile has flown into since the last scan, and deals a direct hit to a fighter or ship.</summary>
+[RunsLate]
+public class CollisionScanner : Component, IRootTransformUser
+{
+    private const float LookAhead = 1f;   // m
+    private const float EnemyDamage = 80f;
+    private const float LimbDamage = 30f;
+    private const float ShipDamage = 5f;
+
+    public readonly Signal<RayHit> onHitDetected = new();
+
+    public LayerMask hitMask = Probe.UsualLayers;
+    public HitScanIntervalType hitScanIntervalType;
+    public int hitScanFrameInterval = 1;
+    public float hitScanTimeInterval;   // s
+    public bool ignoreTriggerColliders;
+    public bool ignoreHierarchyCollision = true;
+
+    [Transient] private readonly List<RayHit> _hits = [];
+    private List<Transform> _transforms = [];
+    private StartShip_Vehicle? _myShip;
+    private int _frameCountSinceLastScan = 1;
+    private float _lastHitScanTime;
+    private Vector3 _lastPosition;
+    private bool _disabled;
+
+    /// <summary>The sender's.</summary>
+    public virtual Transform? RootTransform { get; set; }
+
+    public void SetHitScanDisabled() => _disabled = true;
+
+    public void SetHitScanEnabled() => _disabled = false;
+
+    /// <summary>Replaces the list of bodies to pass through.</summary>
+    public void AddIgnore(List<Transform> bodies) => _transforms = bodies;
+
+    /// <summary>Names the ship that fired it.</summary>
+    public void Set(StartShip_Vehicle? ship) => _myShip = ship;
+
+    public void UpdateLastPos() => _lastPosition = Transform.Position;
+
+    public void DoHitScan()
+    {
+        if (_disabled) return;
+
+        var length = Vector3.Distance(_lastPosition, Transform.Position) + LookAhead;
+        var ray = new Ray(_lastPosition, Transform.Forward);
+        foreach (var hit in Probe.RayAll(ray, _hits, length, hitMask, triggers: !ignoreTriggerColliders))
+        {
+            if (PassesThrough(hit)) continue;
+
+            Strike(hit);
+            break;
+        }
+
+        UpdateLastPos();
+    }
+
+    protected override void OnEnable()
+    {
+        SetHitScanEnabled();
+        UpdateLastPos();
+    }
+
+    protected override void OnFrame()
+    {
+        var isDue = hitScanIntervalType switch
+        {
+            HitScanIntervalType.FrameInterval => _frameCountSinceLastScan >= hitScanFrameInterval,
+            HitScanIntervalType.TimeInterval => Time.Now - _lastHitScanTime > hitScanTimeInterval,
+            _ => false,
+        };
+
+        if (isDue)
+        {
+            (_frameCountSinceLastScan, _lastHitScanTime) = (0, Time.Now);
+            DoHitScan();
+        }
+
+        _frameCountSinceLastScan++;
+    }
+
+    // A drone is a sender of its own, but must be able to fire across the ship that it escorts.
+    private bool PassesThrough(RayHit hit) =>
+        ignoreHierarchyCollision
+        && (hit.Collider.BelongsTo(RootTransform)
+            || hit.Collider.BelongsTo(_myShip?.Transform)
+            || (hit.Body is { } body && _transforms.Contains(body.Transform)));
+
+    private void Strike(RayHit hit)
+    {
+        Transform.Position = hit.Point;
+        SetHitScanDisabled();
+        onHitDetected.Raise(hit);
+
+        var isSpent = HitRules.HarmEnemy(hit.Collider, EnemyDamage) | HarmShip(hit.Collider);
+        HitRules.HarmLimb(hit.Collider, LimbDamage);
+        if (isSpent) PoolManager.Discard(SceneObject);
+    }
+
+    private bool HarmShip(Collider collider)
+    {
+        var ship = collider.SceneObject.Tag == Tags.Ship ? collider.GetInParents<StartShip_Vehicle>() : null;
+        if (ship is null || ship == _myShip) return false;
+
+        ship.Damage(ShipDamage);
+        return true;
+    }
+}

@@ -1,0 +1,92 @@
+using Zanthor.Pooling;
+
+namespace Zanthor.Tarnhollow;
+
+/// <summary>How far a detonator has got.</summary>
+public enum DetonationState { Reset, Detonating, Detonated }
+
+/// <summary>Goes off once, and leaves its effects at the spot.</summary>
+public class Detonator : Component
+{
+    public readonly Signal onDetonating = new();
+    public readonly Signal onDetonated = new();
+    public readonly Signal onReset = new();
+
+    public bool usePoolManager;
+    public bool disableGameObjectOnDetonated = true;
+    public bool detonateAfterLifetime;
+    public float lifeTime = 1f;   // s
+
+    /// <summary>Where the effects appear, unless they follow the object.</summary>
+    private (Vector3 Position, Quaternion Rotation)? _fixedPose;
+    private float _lifeTimeStartTime;
+
+    public DetonationState DetonationState { get; private set; }
+    public List<Template> DetonatingStateSpawnObjects { get; init; } = [];
+    public List<Template> DetonatedStateSpawnObjects { get; init; } = [];
+
+    /// <summary>Seconds between the two sets of effects.</summary>
+    public float DetonatingDuration { get; set; }
+
+    public virtual void BeginDelayedDetonation(float delay) => RunAfter(delay, Detonate);
+
+    public virtual void Detonate() => Detonate(Transform.Position, Transform.Forward, isPositionFixed: false);
+
+    public virtual void Detonate(RayHit hit) => Detonate(hit.Point, hit.Normal, isPositionFixed: true);
+
+    public virtual void Detonate(Vector3 position, Vector3 normal, bool isPositionFixed)
+    {
+        if (DetonationState != DetonationState.Reset) return;
+
+        _fixedPose = isPositionFixed ? (position, Quaternion.Facing(normal, Transform.Up)) : null;
+        Transform.Position = position;
+        if (!SceneObject.ActiveInHierarchy) return;
+
+        Enter(DetonationState.Detonating, DetonatingStateSpawnObjects, onDetonating);
+        if (DetonatingDuration > 0f) RunAfter(DetonatingDuration, Finish);
+        else Finish();
+    }
+
+    public virtual void ResetDetonator()
+    {
+        DetonationState = DetonationState.Reset;
+        onReset.Raise();
+    }
+
+    protected override void OnEnable()
+    {
+        ResetDetonator();
+        _lifeTimeStartTime = Time.Now;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!usePoolManager || PoolManager.Instance.Exists) return;
+
+        usePoolManager = false;
+        Log.Warning("Cannot pool explosions or hit effects as there isn't a PoolManager in the scene. Please add one to use "
+            + "pooling, or set the usePoolManager field on this component to False.");
+    }
+
+    protected override void OnFrame()
+    {
+        var hasRunOut = detonateAfterLifetime && Time.Now - _lifeTimeStartTime > lifeTime;
+        if (hasRunOut) Detonate(Transform.Position, Transform.Up, isPositionFixed: false);
+    }
+
+    protected override void OnDisable() => StopRoutines();
+
+    private void Finish()
+    {
+        Enter(DetonationState.Detonated, DetonatedStateSpawnObjects, onDetonated);
+        if (disableGameObjectOnDetonated) PoolManager.Discard(SceneObject);
+    }
+
+    private void Enter(DetonationState state, List<Template> effects, Signal announcement)
+    {
+        DetonationState = state;
+        var (position, rotation) = _fixedPose ?? (Transform.Position, Transform.Rotation);
+        foreach (var effect in effects) PoolManager.Make(effect, position, rotation, usePoolManager);
+        announcement.Raise();
+    }
+}

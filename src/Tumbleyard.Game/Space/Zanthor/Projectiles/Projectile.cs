@@ -1,0 +1,101 @@
+using Tumbleyard.Actors;
+using Tumbleyard.Player;
+using Zanthor.Pooling;
+
+namespace Zanthor.Tarnhollow;
+
+/// <summary>A shot that flies straight on, until its scanner finds something or its range runs out.</summary>
+public class Projectile : Component
+{
+    private const float SplashRadius = 5f;   // m
+    private const float SplashOnPlayer = 10f;
+    private const float SplashOnFighter = 20f;
+    private const int MostNeighbours = 99;
+
+    private static readonly PerRun<Collider[]> s_neighbours = new(() => new Collider[MostNeighbours]);
+
+    public CollisionScanner? collisionScanner;
+    public Detonator? detonator;
+    public float speed = 100f;          // m/s
+    public bool disableAfterLifetime;
+    public float lifetime = 3f;         // s
+    public bool disableAfterDistanceCovered = true;
+    public float maxDistance = 1000f;   // m
+
+    private List<IRootTransformUser> _rootTransformUsers = [];
+    private Transform? _senderRootTransform;
+    private Vector3 _lastPosition;
+    private float _distanceCovered;
+    private float _lifeStartTime;
+
+    public HealthModifier HealthModifier { get; init; } = new();
+
+    public virtual float Speed { get => speed; set => speed = value; }
+
+    public virtual float Range => MathF.Min(
+        disableAfterLifetime ? lifetime * Speed : float.PositiveInfinity,
+        disableAfterDistanceCovered ? maxDistance : float.PositiveInfinity);
+
+    public virtual void SetSenderRootTransform(Transform? root)
+    {
+        _senderRootTransform = root;
+        foreach (var user in _rootTransformUsers) user.RootTransform = root;
+    }
+
+    public virtual float Damage(HealthType? type) => HealthModifier.GetDamage(type);
+
+    /// <summary>Only a projectile with a body takes on its launcher's velocity.</summary>
+    public virtual void AddVelocity(Vector3 velocity) { }
+
+    public virtual void OnCollision(RayHit hit)
+    {
+        if (hit.Collider.Get<DamageReceiver>() is { } receiver) HealthModifier.ApplyTo(receiver, hit.Point, _senderRootTransform);
+        else Splash(hit.Point);
+
+        detonator?.Detonate(hit);
+    }
+
+    public virtual void DisableProjectile() => PoolManager.Discard(SceneObject);
+
+    protected override void OnCreate()
+    {
+        _rootTransformUsers = GetAllInChildren<IRootTransformUser>();
+        collisionScanner?.onHitDetected.Add(OnCollision);
+    }
+
+    protected override void OnEnable() => (_lastPosition, _distanceCovered, _lifeStartTime) = (Transform.Position, 0f, Time.Now);
+
+    protected override void OnFrame()
+    {
+        MovementUpdate();
+        _distanceCovered += Vector3.Distance(_lastPosition, Transform.Position);
+        _lastPosition = Transform.Position;
+
+        var isTooOld = disableAfterLifetime && Time.Now - _lifeStartTime > lifetime;
+        var isTooFar = disableAfterDistanceCovered && _distanceCovered >= maxDistance;
+        if (isTooOld || isTooFar) DisableProjectile();
+    }
+
+    protected virtual void MovementUpdate() => Transform.Position += Transform.Forward * (speed * Time.Delta);
+
+    /// <summary>Harms the nearest thing that can be harmed, and that one only.</summary>
+    private void Splash(Vector3 point)
+    {
+        var neighbours = s_neighbours.Value;
+        var count = Probe.Overlap(Transform.Position, SplashRadius, neighbours);
+        for (var i = 0; i < count; i++)
+        {
+            if (!neighbours[i].BelongsTo(_senderRootTransform) && TryToHarm(neighbours[i], point)) return;
+        }
+    }
+
+    private bool TryToHarm(Collider collider, Vector3 point)
+    {
+        if (collider.Get<CharacterHealth>() is { } player) player.TakeDamage(SplashOnPlayer);
+        else if (collider.Body?.Get<DamageReceiver>() is { } receiver) HealthModifier.ApplyTo(receiver, point, _senderRootTransform);
+        else if (collider.Body?.Get<CombatActorHealth>() is { } fighter) fighter.TakeDamage(SplashOnFighter);
+        else return false;
+
+        return true;
+    }
+}

@@ -1,0 +1,87 @@
+namespace Zanthor.Tarnhollow;
+
+/// <summary>A store that fills by itself, and may pause on running empty (a reload) or full (an overheating).</summary>
+public class ResourceContainer : ResourceContainerBase
+{
+    public ResourceType? resourceType;
+    public float capacity = 100f;
+    public float changeRate = 25f;   // a second
+    public float startAmount = 100f;
+    public float emptiedPause;       // s
+    public bool fillToCapacityAfterEmptiedPause = true;
+    public float filledPause;        // s
+    public bool emptyAfterFilledPause;
+
+    private float _currentAmount;
+    private float? _pauseEndTime;
+
+    public override ResourceType? ResourceType => resourceType;
+    public override float CapacityFloat => capacity;
+    public override float CurrentAmountFloat => _currentAmount;
+    public override bool IsFull => Maths.Approximately(_currentAmount, capacity);
+    public override bool IsEmpty => Maths.Approximately(_currentAmount, 0f);
+    public override float ChangeRate => changeRate;
+
+    private bool IsPausing => _pauseEndTime is not null;
+
+    public override void AddRemove(float amount)
+    {
+        var next = _currentAmount + amount;
+        if (next >= capacity && !IsFull) OnFilled();
+        if (next <= 0f && !IsEmpty) OnEmpty();
+        _currentAmount = Math.Clamp(next, 0f, capacity);
+    }
+
+    public override bool CanAddRemove(float amount) =>
+        !IsPausing && amount <= capacity - _currentAmount && _currentAmount + amount >= 0f;
+
+    public override bool HasAmount(float amount) => amount <= _currentAmount;
+
+    public override void Fill()
+    {
+        if (IsPausing) return;
+
+        _currentAmount = capacity;
+        OnFilled();
+    }
+
+    public override void Empty()
+    {
+        if (IsPausing) return;
+
+        _currentAmount = 0f;
+        OnEmpty();
+    }
+
+    protected override void OnCreate() => _currentAmount = Math.Clamp(startAmount, 0f, capacity);
+
+    protected override void OnFrame()
+    {
+        if (!IsPausing) AddRemove(changeRate * Time.Delta);
+        else if (Time.Now >= _pauseEndTime) EndPause();
+    }
+
+    protected override void OnFilled()
+    {
+        base.OnFilled();
+        Pause(filledPause);
+    }
+
+    protected override void OnEmpty()
+    {
+        base.OnEmpty();
+        Pause(emptiedPause);
+    }
+
+    private void Pause(float seconds)
+    {
+        if (seconds > 0f) _pauseEndTime = Time.Now + seconds;
+    }
+
+    private void EndPause()
+    {
+        _pauseEndTime = null;
+        if (IsEmpty && fillToCapacityAfterEmptiedPause) Fill();
+        else if (IsFull && emptyAfterFilledPause) Empty();
+    }
+}
