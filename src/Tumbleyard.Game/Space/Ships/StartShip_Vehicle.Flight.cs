@@ -77,7 +77,7 @@ public sealed partial class StartShip_Vehicle
 
     private void Thrust(Vector2 stick)
     {
-        if (_nitroUsing) stick = (stick == Vector2.Zero ? Vector2.UnitY : stick) * NITRO_SPEED;
+        if (_nitroUsing) stick = (stick == Vector2.Zero ? new Vector2(0f, 1f) : stick) * NITRO_SPEED;
         if (ShipBoosters.Instance is { BoosterSpeedActive: true }) stick *= BoosterSpeed;
         if (stick != Vector2.Zero) Rigidbody.AddAcceleration(Transform.ToWorldDirection(new(stick.X, 0f, stick.Y)) * MOVE_SPEED);
     }
