@@ -32,7 +32,11 @@ public static partial class Sfx
     ]);
 
     public static readonly SoundClip BuggyLoop = Loop(Medium, 1f,
-        [Square(100).Band(520).Tremolo(25, 0.7f), Saw(50).LowPass(380).Gain(0.7f), Hiss().Band(1700).Tremolo(50, 1f).Gain(0.15f)]);
+    [
+        Square(100).Band(520).Tremolo(25, 0.7f),
+        Saw(50).LowPass(380).Gain(0.7f),
+        Hiss().Band(1700).Tremolo(50, 1f).Gain(0.15f),
+    ]);
 
     public static readonly SoundClip FanLoop = Loop(Quiet, 1f,
         [Hiss().Band(900).Tremolo(36, 0.7f), Triangle(216).Gain(0.6f), Sine(648).Vibrato(5, 0.01f).Gain(0.15f)]);

@@ -9,14 +9,17 @@ internal sealed partial class CarBuilder
 {
     private const float LoosePieceMass = 20f;   // kg
 
-    private static readonly Material s_burnt = new() { Colour = new Colour(0.24f, 0.22f, 0.22f) };
+    private static readonly Material s_burnt =
+        new() { Colour = Colour.White.Darker(0.8f), Emission = Colour.White.Darker(0.86f) };
 
-    private float FireScale => MathF.Max(0.9f * _record.ModelOf(_record.Body).Bounds.Size.X, 1f);
+    private Vector3 SeatOfFire => _record.Motor.At + Vector3.Up * (0.3f * FireScale);
+
+    private float FireScale => MathF.Max(0.8f * _record.ModelOf(_record.Body).Bounds.Size.X, 1f);
 
     private void AddFire()
     {
         _car.burnable = true;
-        _car.fireFx = _root.AddChild("Fire", _record.Motor.At);
+        _car.fireFx = _root.AddChild("Fire", SeatOfFire);
         _car.fireFx.Active = false;
         _car.fireFx.AddEffect(Fx.SteamPuff, scale: FireScale, playing: true).SetActive(false);
         _car.fireFx.AddEffect(Fx.Fire, scale: FireScale, playing: true);
@@ -34,9 +37,11 @@ internal sealed partial class CarBuilder
             AddPiece(wreck, WheelModels.Of(axle), hub, LoosePieceMass)));
         var panels = _record.Panels.Select(panel => AddPiece(wreck, _record.ModelOf(panel.Shapes), Vector3.Zero, LoosePieceMass));
 
-        var embers = shell.SceneObject.AddEffect(Fx.Fire, _record.Motor.At, scale: 0.8f * FireScale, playing: true).SceneObject;
+        var embers = shell.SceneObject.AddEffect(Fx.Fire, SeatOfFire, scale: 0.8f * FireScale, playing: true).SceneObject;
         embers.Active = false;
-        return wreck.Add(new CarExplosion { rigidbodies = [shell, .. wheels, .. panels], blackmaterial = s_burnt, fireFx = embers });
+
+        Body[] pieces = [shell, .. wheels, .. panels];
+        return wreck.Add(new CarExplosion { rigidbodies = pieces, blackmaterial = s_burnt, fireFx = embers });
     }
 
     private static Body AddPiece(SceneObject wreck, Model model, Vector3 position, float mass)

@@ -6,7 +6,7 @@ namespace Tumbleyard.Content.Vehicles;
 internal static class CarTuning
 {
     private const float ShiftRpm = 6500f;
-    private const float ReverseSpeed = 38f;     // km/h
+    private const float FastestReverse = 55f;   // km/h
 
     /// <summary>Strong from idle, so that a car leaves at the touch of a key.</summary>
     private static readonly Curve s_torque = Curve.Smooth((0.7f, 0.8f), (3.5f, 1f), (5.5f, 1f), (7f, 0.8f));
@@ -33,7 +33,7 @@ internal static class CarTuning
     public static GearboxConfig GearboxOf(CarRecord car) => new()
     {
         GearsRatio = Array.ConvertAll(car.Motor.Gears, speed => RatioFor(car, speed)),
-        ReversGearRatio = RatioFor(car, MathF.Max(ReverseSpeed, 0.8f * car.Motor.Gears[0])),
+        ReversGearRatio = RatioFor(car, MathF.Min(FastestReverse, 0.85f * car.Motor.Gears[0])),
         ChangeUpGearTime = 0.2f,
         ChangeDownGearTime = 0.12f,
     };
@@ -46,10 +46,15 @@ internal static class CarTuning
         // The further the car is sliding, the faster the wheels must swing to catch it.
         SteerChangeSpeedToVelocity = Curve.Linear((0f, 220f), (20f, 700f)),
         SteerChangeSpeedFromVelocity = Curve.Linear((0f, 200f), (20f, 500f)),
-        HelpDriftIntensity = 0.8f,
-        HandBrakeAngularHelpCurve = Curve.Linear((-1.6f, 0f), (-0.5f, 0.08f * car.Agility), (0f, 0.12f), (1f, 0.26f), (2f, 0.3f)),
-        AngularHelperCurve = Curve.Linear((6f, 0f), (15f, 0.03f * car.Agility), (35f, 0.03f * car.Agility), (55f, 0f)),
-        PositiveChangeIntensity = Curve.Linear((0.6f, 1f), (1.4f, 0f)),
+
+        // A bike leans by its steering, and would be thrown from side to side by much help.
+        HelpDriftIntensity = car.Bike is null ? 0.8f : 0.3f,
+        HandBrakeAngularHelpCurve =
+            Curve.Linear((-1.7f, 0f), (-0.8f, 0.16f * car.Agility), (0f, 0.16f), (1f, 0.26f), (2f, 0.3f)),
+
+        // Steering on into a slide keeps it going, at about 30 degrees; letting go ends it.
+        AngularHelperCurve = Curve.Linear((9f, 0f), (16f, 0.16f * car.Agility), (26f, 0.12f * car.Agility), (44f, 0f)),
+        PositiveChangeIntensity = Curve.Linear((0.5f, 1f), (1.2f, 0f)),
         OppositeChangeIntensity = Curve.Linear((0f, 0.6f), (2f, 2f)),
     };
 

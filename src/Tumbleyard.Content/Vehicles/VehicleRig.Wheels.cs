@@ -22,7 +22,7 @@ internal sealed partial class VehicleRig
 
         var wheel = vehicle is BikeController ? new BikeWheel() : new Wheel();
         var load = record.Mass / WheelCount * -Simulation.Gravity.Y;
-        wheel.MaxBrakeTorque = BrakeMargin * record.Grip * load * axle.Radius;
+        wheel.MaxBrakeTorque = BrakeMargin * record.Grip * axle.Grip * load * axle.Radius;
         wheel.SteerPercent = axle.Steer;
         wheel.DriveWheel = axle.Driven;
         wheel.HandBrakeWheel = axle.Z < record.CentreOfMass.Z;
@@ -34,7 +34,7 @@ internal sealed partial class VehicleRig
 
     private WheelCollider MakeCollider(Axle axle)
     {
-        var grip = record.Grip;
+        var grip = record.Grip * axle.Grip;
         var sideGrip = axle.Steer > 0f ? grip : grip * TailGrip;
         return new WheelCollider
         {

@@ -16,6 +16,9 @@ internal sealed partial class VehicleRig(VehicleController vehicle, VehicleRecor
     /// <summary>Bodywork slides along a wall rather than catching on it.</summary>
     private static readonly Surface s_paintwork = new(Friction: 0.15f, Bounce: 0.1f);
 
+    /// <summary>Of the hull's size: little enough to stay inside it.</summary>
+    private static readonly Vector3 s_coreShare = new(0.85f, 0.3f, 0.75f);
+
     private SceneObject Root => vehicle.SceneObject;
 
     /// <summary>Fire, water and the gravity gun look for a car on the layer of the props.</summary>
@@ -44,7 +47,7 @@ internal sealed partial class VehicleRig(VehicleController vehicle, VehicleRecor
         var hull = model.SolidBounds.First();
         var core = Root.AddChild("Core");
         (core.Layer, core.Tag) = (Layers.Vehicle, Tags.Car);
-        core.Add(new BoxCollider { Centre = hull.Centre, Size = hull.Size * new Vector3(0.9f, 0.4f, 0.8f), Surface = s_paintwork });
+        core.Add(new BoxCollider { Centre = hull.Centre, Size = hull.Size * s_coreShare, Surface = s_paintwork });
 
         Root.Add(new Body { Mass = record.Mass, Drag = AirDrag, AngularDrag = 0.8f });
         Root.Add(new NavObstacle { Centre = model.Bounds.Centre, Size = model.Bounds.Size });
@@ -54,7 +57,9 @@ internal sealed partial class VehicleRig(VehicleController vehicle, VehicleRecor
     private void AddSounds(VehicleSFX sounds)
     {
         var speaker = Root.AddChild("Sounds");
-        sounds.WheelsEffectSourceRef = sounds.FrictionEffectSourceRef = speaker.AddSound();
+        sounds.FrictionEffectSourceRef = speaker.AddSound();
+        if (record.Axles.Any(axle => axle.Width > 0f)) sounds.WheelsEffectSourceRef = sounds.FrictionEffectSourceRef;
+
         sounds.DefaultCollisionClip = Sfx.MetalCrash;
         sounds.DefaultFrictionClip = Sfx.ScrapeLoop;
         sounds.DefaultMagnitudeDivider = 14f;
@@ -84,7 +89,8 @@ internal sealed partial class VehicleRig(VehicleController vehicle, VehicleRecor
     }
 
     /// <summary>An emitter that lets nothing out until a rule asks.</summary>
-    public ParticleEmitter AddEmitter(string name, ParticleEmitter emitter, Vector3 position = default, Vector3 eulerAngles = default)
+    public ParticleEmitter AddEmitter(
+        string name, ParticleEmitter emitter, Vector3 position = default, Vector3 eulerAngles = default)
     {
         emitter.PlayOnEnable = false;
         return Root.AddChild(name, position, eulerAngles).Add(emitter);

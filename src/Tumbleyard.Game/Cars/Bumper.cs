@@ -32,7 +32,8 @@ public sealed class Bumper : Component
         if (velocity.Length() < LeastSpeed) return;
 
         var centre = Transform.ToWorldPoint(_vehicle.Bounds.Centre) + velocity * LookAhead;
-        foreach (var found in Probe.OverlapBox(centre, _vehicle.Bounds.Size, Transform.Rotation, _ahead, s_fighters, triggers: false))
+        Probe.OverlapBox(centre, _vehicle.Bounds.Size, Transform.Rotation, _ahead, s_fighters, triggers: false);
+        foreach (var found in _ahead)
         {
             if (found.Body is { IsKinematic: true } body && body.TryGet<CombatActorBase>(out var fighter))
             {

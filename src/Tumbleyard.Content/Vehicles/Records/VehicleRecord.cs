@@ -57,7 +57,8 @@ internal record VehicleRecord : IJsonOnDeserialized
         foreach (var axle in Axles)
         {
             RecordFormat.Check(axle is { Radius: >= 0.05f and <= 3f, Width: >= 0f and <= 3f }, "Give a wheel a sane size.");
-            Modelling.Palette.Parse(axle!.Rim);
+            RecordFormat.Check(axle!.Grip is >= 0.1f and <= 3f, "Give an axle a grip from 0.1 to 3.");
+            Modelling.Palette.Parse(axle.Rim);
         }
     }
 
@@ -68,6 +69,7 @@ internal record VehicleRecord : IJsonOnDeserialized
 /// <summary>A pair of wheels, or with no track a single one. A wheel with no width is not seen.</summary>
 /// <param name="Track">Metres between the middles of the two wheels.</param>
 /// <param name="Steer">The share of the steering angle that it turns by.</param>
+/// <param name="Grip">Scales the vehicle's grip for these tyres.</param>
 /// <param name="Rim">A colour of the game's palette.</param>
 internal sealed record Axle(
     float Z,
@@ -76,6 +78,7 @@ internal sealed record Axle(
     float Width,
     float Steer = 0f,
     bool Driven = false,
+    float Grip = 1f,
     string Rim = "silver",
     bool Knobbly = false)
 {
@@ -101,11 +104,13 @@ internal sealed record Lamp(CarLightType Kind, string[] Shapes, bool Paired = fa
 
 /// <summary>A part that can come loose.</summary>
 /// <param name="Hinge">A point on the line that it then swings about.</param>
-/// <param name="Swing">Degrees that it can swing about <paramref name="Axis"/>; negative for the other way.</param>
-/// <param name="Strength">About 3 comes loose in a crash at 40 km/h.</param>
+/// <param name="Swing">Degrees that it can swing about <paramref name="Axis"/>; with none, it falls straight off.</param>
+/// <param name="Strength">At 4, a square crash at about 25 km/h loosens it.</param>
 /// <param name="Paired">It is the right one of two.</param>
-internal sealed record BodyPanel(string[] Shapes, Vector3 Hinge, Vector3 Axis, float Swing, float Strength = 4f, bool Paired = false)
+internal sealed record BodyPanel(
+    string[] Shapes, Vector3 Hinge = default, Vector3 Axis = default, float Swing = 0f, float Strength = 4f, bool Paired = false)
     : IJsonOnDeserialized
 {
-    void IJsonOnDeserialized.OnDeserialized() => RecordFormat.Check(Axis.Length() > 0.1f, "Give the axis a direction.");
+    void IJsonOnDeserialized.OnDeserialized() =>
+        RecordFormat.Check(Swing == 0f || Axis.Length() > 0.1f, "Give the axis a direction.");
 }

@@ -71,7 +71,9 @@ internal sealed class Chassis(PhysicsWorld world, Body body)
     {
         (_velocity, _spin) = (_compound.VelocityAt(Centre), _compound.Spin);
         (_impulse, _angularImpulse) = (default, default);
-        foreach (var tyre in _tyres) tyre.BeginStep(this, sprungMass: body.Mass / _tyres.Count);
+
+        var fall = MathF.Max(-Vector3.Dot(_velocity, body.Transform.Up), 0f) * step;
+        foreach (var tyre in _tyres) tyre.BeginStep(this, sprungMass: body.Mass / _tyres.Count, fall);
 
         var (threshold, below, above) = _tyres[0].Wheel.Substeps;
         var count = Math.Max(_velocity.Length() < threshold ? below : above, 1);

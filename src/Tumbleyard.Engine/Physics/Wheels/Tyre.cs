@@ -45,14 +45,15 @@ internal sealed partial class Tyre(WheelCollider wheel)
         Hit = Hit with { ForwardSlip = 0f, SidewaysSlip = 0f };
     }
 
-    public void BeginStep(Chassis chassis, float sprungMass)
+    /// <param name="fall">Metres by which the body comes down in this step, so that a landing is felt in time.</param>
+    public void BeginStep(Chassis chassis, float sprungMass, float fall)
     {
         (_sprungMass, _load, _impulse, _slip) = (sprungMass, 0f, default, default);
 
         // From the top of the tyre, so that ground which has come up past the hub is still found.
         var up = wheel.Transform.Up;
         var ray = new Ray(wheel.Transform.Position + up * wheel.Radius, -up);
-        IsGrounded = chassis.FeelForGround(ray, 2f * wheel.Radius + HalfTravel, wheel.GroundLayers, out var ground)
+        IsGrounded = chassis.FeelForGround(ray, 2f * wheel.Radius + HalfTravel + fall, wheel.GroundLayers, out var ground)
             && Vector3.Dot(ground.Normal, up) > LeastFooting;
 
         if (IsGrounded) StandOn(ground, chassis);

@@ -144,7 +144,7 @@ public class VehicleSFX : Component
 
     private void PlayScrape(VehicleController vehicle, Contact contact)
     {
-        if (vehicle.CurrentSpeed < VehicleController.CreepingSpeed || FrictionEffectSourceRef is not { } pattern) return;
+        if (!vehicle.IsScraping(contact) || FrictionEffectSourceRef is not { } pattern) return;
         if ((FirstMatch(FrictionEvents, contact)?.AudioClip ?? DefaultFrictionClip) is not { } clip) return;
 
         if (!_frictionSounds.TryGetValue(clip, out var sound)) _frictionSounds[clip] = sound = new(LoopLike(pattern, clip));

@@ -10,9 +10,10 @@ public sealed record CollissionParticles(
 /// <summary>A vehicle's dust, tyre smoke, skid marks and sparks.</summary>
 public class VehicleVFX : Component
 {
-    private const float DustiestSpeed = 30f;    // m/s
-    private const float LeastPuffSize = 1f;     // m
-    private const float LeastPuffShare = 0.1f;  // anything less would be gone before it is seen
+    private const float DustiestSpeed = 30f;        // m/s
+    private const float LeastSparkingSpeed = 3f;    // m/s
+    private const float LeastPuffSize = 1f;         // m
+    private const float LeastPuffShare = 0.1f;      // anything less would be gone before it is seen
 
     public float MinTimeBetweenCollisions = 0.1f;   // s
     public ParticleEmitter? DefaultCollisionParticles;
@@ -58,7 +59,10 @@ public class VehicleVFX : Component
         var share = Rand.Value;
         foreach (var wheel in Vehicle.Wheels)
         {
-            if (wheel is { IsGrounded: true, CurrentGroundConfig: { } ground }) ThrowUpGround(wheel, ground, share);
+            if (wheel is { IsGrounded: true, StopEmitFX: false, CurrentGroundConfig: { } ground })
+            {
+                ThrowUpGround(wheel, ground, share);
+            }
         }
     }
 
@@ -91,16 +95,15 @@ public class VehicleVFX : Component
 
     private void ShowScrape(VehicleController vehicle, Contact contact)
     {
-        if (vehicle.CurrentSpeed >= VehicleController.CreepingSpeed) ShowImpact(vehicle, contact);
+        if (vehicle.IsScraping(contact)) ShowImpact(vehicle, contact);
     }
 
     private void ShowImpact(VehicleController vehicle, Contact contact)
     {
         if (!vehicle.VehicleIsVisible || Time.Now - _lastCollisionTime < MinTimeBetweenCollisions) return;
+        if (contact.RelativeVelocity.Length() < LeastSparkingSpeed || ParticlesFor(contact) is not { } particles) return;
 
         _lastCollisionTime = Time.Now;
-        if (ParticlesFor(contact) is not { } particles) return;
-
         foreach (var point in contact.Points)
         {
             particles.Transform.Position = point;

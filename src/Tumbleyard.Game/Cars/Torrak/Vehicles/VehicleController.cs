@@ -61,6 +61,10 @@ public class VehicleController : Component
         }
     }
 
+    /// <summary>A load that only rides along scrapes nothing.</summary>
+    public bool IsScraping(in Contact contact) =>
+        CurrentSpeed >= CreepingSpeed && contact.RelativeVelocity.Length() >= CreepingSpeed;
+
     /// <summary>Stops the vehicle and drops it back on its wheels, facing the same way.</summary>
     public virtual void ResetVehicle()
     {

@@ -19,7 +19,7 @@ public class Wheel : MoveableDO
     /// <summary>Degrees that the model is bent by when its health is used up.</summary>
     public float MaxVisualDamageAngle = 5f;
 
-    /// <summary>The wheel leaves no skid marks.</summary>
+    /// <summary>The wheel leaves no skid marks and throws nothing up.</summary>
     public bool StopEmitFX;
 
     private VehicleController _vehicle = null!;
