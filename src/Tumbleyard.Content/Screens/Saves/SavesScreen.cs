@@ -1,0 +1,106 @@
+using Tumbleyard.Hud;
+using Tumbleyard.Saves;
+
+namespace Tumbleyard.Content.Screens;
+
+/// <summary>The saves browser: a window during play, and a page of the main menu, where there is nothing to save.</summary>
+internal static class SavesScreen
+{
+    private const string Title = "Saves";
+    private const float CardHeight = 176f;
+    private const float NameHeight = 38f;
+
+    private static DataFetcherManager Manager => DataFetcherManager.Instance!;
+
+    /// <summary>Adds the browser, and to the HUD's row the buttons that open it and that save at once.</summary>
+    public static void AddToHud(Widget row, Widget windows)
+    {
+        var window = new WindowFrame(windows, Title, width: 1040f, height: 620f);
+        window.CloseButton.Widget.Add(KeyBindings.Saves.NewHotkey());
+
+        var view = Fill(window.Root, window.Body, "Nothing is saved yet. Build something, and keep it with New save.", out var tools);
+        tools.AddButton("New save", view.AskForName, Tone.Good, Icon.Save).Transform.SiblingIndex = 0;
+        AddNameDialog(window.Root, view);
+
+        row.AddDisc("Quick save", Icon.Save, 46f).AsButton(() => Manager.QuickSave()).Keyed(KeyBindings.QuickSave);
+        row.AddDisc(Title, Icon.Folder, 46f).AsButton(view.Show).Keyed(KeyBindings.Saves);
+    }
+
+    public static SceneObject BuildPage(Widget area)
+    {
+        var page = area.AddPanel().Named("Saves page").Hidden().Stretched();
+        page.AddRow().Sized(0f, 40f).AddTitle(Title);
+
+        var note = $"Nothing is saved yet. Press {KeyBindings.QuickSave.Key.Caption} while you play, or import a friend's save.";
+        return Fill(page, page, note, out _).container;
+    }
+
+    private static SavesView Fill(Widget container, Widget body, string emptyNote, out Widget tools)
+    {
+        var scroll = body.AddScrollView();
+        scroll.Hold(list => list.AddGrid(columns: 4, CardHeight));
+
+        var view = new SavesView
+        {
+            container = container.SceneObject,
+            holder = scroll,
+            saveSelectorPrefab = new Template(BuildCard()),
+            _emptyNote = scroll.AddEmptyNote(Icon.Save, emptyNote),
+        };
+
+        tools = body.AddRow(gap: 10f);
+        tools.AddButton("Import", () => Manager.Import(), icon: Icon.Download);
+        view.exportButton = tools.AddButton("Export", () => Manager.Export(), icon: Icon.Upload);
+        view.deleteButton = tools.AddButton("Delete", view.Delete, Tone.Danger, Icon.Trash);
+        tools.AddSpacer();
+        view.loadButton = tools.AddButton("Load", view.RequestLoad, Tone.Primary, Icon.Play).Sized(160f, Theme.ControlHeight);
+        view.loadButton.Widget.AddAdBadge();
+        return container.Add(view);
+    }
+
+    private static void AddNameDialog(Widget parent, SavesView view)
+    {
+        var dialog = new WindowFrame(parent, "Name your save", width: 460f);
+        view.root = dialog.Root.SceneObject;
+        view.nameField = dialog.Body.AddTextField("Name");
+        dialog.Body.AddText($"Up to {SavesView.LongestName} characters.", Theme.SmallSize, Theme.Muted);
+        view.confirmSaveButton = dialog.AddAnswers("Save", () => view.Save(view.nameField.Text));
+
+        view.nameField.OnChanged.Add(view.CheckName);
+        view.nameField.OnSubmit.Add(_ => view.confirmSaveButton.Click());
+    }
+
+    private static SceneObject BuildCard()
+    {
+        var card = new SceneObject("SaveSelector").Add<Widget>();
+        card.Add(new WidgetImage { Colour = Theme.Card, Radius = Theme.ControlRadius });
+        var selected = card.AddBox(Theme.Selected).Stretched();
+        (selected.Border, selected.BorderColour) = (3f, Theme.Accent);
+        var unselected = card.AddBox(Colour.Clear).Stretched();
+        (unselected.Border, unselected.BorderColour) = (1.5f, Theme.Edge);
+
+        var well = card.AddBox(Theme.Well, radius: 8f).Stretched(new Insets(6f, 6f, 6f, NameHeight)).Widget;
+        well.AddIcon(Icon.Picture, 40f, Theme.Muted);
+        var screenshot = well.AddPicture(null, radius: 8f, covers: true).Stretched();
+
+        var name = card.AddText("", bold: true).Centred().Stretched(new Insets(8f, CardHeight - NameHeight, 8f, 3f));
+        name.Rich = false;
+
+        var banner = well.AddChild("Banner").Stretched(new Insets(0f, 46f));
+        var (sweepIn, sweepOut) = (banner.AddBox(Theme.Good, 0f).Stretched(), banner.AddBox(Theme.Good, 0f).Stretched());
+
+        // Upside down, it empties towards the right, and so the banner passes through.
+        sweepOut.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        return card.Add(new SaveSelector
+        {
+            name = name,
+            saveIcon = screenshot,
+            button = card.AsButton(),
+            selectedGO = selected.Widget,
+            unselectedGO = unselected.Widget,
+            messageText = banner.AddText("", colour: Theme.Ink, bold: true).Centred().Stretched(),
+            fillToRight = sweepIn,
+            fillToLeft = sweepOut,
+        }).SceneObject;
+    }
+}

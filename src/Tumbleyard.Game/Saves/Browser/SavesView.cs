@@ -1,0 +1,144 @@
+using Tumbleyard.Ads;
+
+namespace Tumbleyard.Saves;
+
+/// <summary>The saves browser. The files are the business of <see cref="DataFetcherManager"/>.</summary>
+public sealed class SavesView : Singleton<SavesView>
+{
+    public const int LongestName = 17;
+
+    public Template saveSelectorPrefab = null!;
+
+    /// <summary>The window, or the menu's page. This component is on it.</summary>
+    public SceneObject container = null!;
+    public ScrollView holder = null!;
+    public Button loadButton = null!;
+    public Button exportButton = null!;
+    public Button deleteButton = null!;
+
+    /// <summary>The dialog that asks for a name. A browser that does not offer saving has none.</summary>
+    public SceneObject? root;
+    public TextField nameField = null!;
+    public Button confirmSaveButton = null!;
+
+    /// <summary>Shown while there are no saves.</summary>
+    internal SceneObject _emptyNote = null!;
+
+    private readonly List<SaveSelector> _saveSelectors = [];
+
+    public bool IsOpen => container.ActiveInHierarchy;
+
+    private static DataFetcherManager Manager => DataFetcherManager.Instance!;
+
+    public void Show() => container.Active = true;
+
+    public void AskForName()
+    {
+        root!.Active = true;
+        nameField.Text = "";
+        nameField.Focus();
+        CheckName("");
+    }
+
+    public void CheckName(string name) => confirmSaveButton.Interactable = name.Length is > 0 and <= LongestName;
+
+    /// <summary>The dialog stays open if the name is refused.</summary>
+    public void Save(string name)
+    {
+        if (Manager.Save(name)) root?.Active = false;
+    }
+
+    public void RequestLoad() => AdsManager.ShowRewardedAd(Load);
+
+    public void Load()
+    {
+        if (Manager.CurrentSaveSelector is { } entry) Manager.Load(entry.FilePath);
+    }
+
+    public void Delete()
+    {
+        if (Manager.CurrentSaveSelector is not { } entry) return;
+        if (!ProblemWindow.Attempt("The save was not deleted", () => File.Delete(entry.FilePath))) return;
+
+        Remove(entry);
+        OnSelectorClick(null);
+        _emptyNote.Active = _saveSelectors.Count == 0;
+    }
+
+    public void OnSelectorClick(SaveSelector? entry)
+    {
+        Manager.CurrentSaveSelector = entry;
+        foreach (var other in _saveSelectors) other.Select(other == entry);
+        loadButton.Interactable = exportButton.Interactable = deleteButton.Interactable = entry is not null;
+    }
+
+    public void CreateSaveSelector(string path, Picture? screenshot, string message = "")
+    {
+        var entry = saveSelectorPrefab.Clone(holder.Content!.Transform).Require<SaveSelector>();
+        entry.Init(path, OnSelectorClick, screenshot);
+        _saveSelectors.Add(entry);
+        _emptyNote.Active = false;
+        if (message == "") return;
+
+        entry.ShowMessage(message);
+        Canvases.LayOut();
+        holder.Reveal(entry.Widget);
+    }
+
+    protected override void OnEnable()
+    {
+        root?.Active = false;
+        OnSelectorClick(null);
+        Run(ListSaves());
+    }
+
+    /// <summary>Oldest first. A write that was cut short may have left its temporary file behind.</summary>
+    private static List<string> ListFiles()
+    {
+        List<string> paths = [];
+        var folder = new DirectoryInfo(DataFetcherManager.SaveDirectoryPath);
+        if (!folder.Exists) return paths;
+
+        ProblemWindow.Attempt("Your saves cannot be listed", () => paths.AddRange(folder.EnumerateFiles()
+            .Where(file => file.Extension != SafeFile.TemporaryExtension)
+            .OrderBy(file => file.LastWriteTimeUtc)
+            .ThenBy(file => file.Name, StringComparer.Ordinal)
+            .Select(file => Path.Join(DataFetcherManager.SaveDirectoryPath, file.Name))));
+        return paths;
+    }
+
+    private static string? ReadScreenshot(string path)
+    {
+        try
+        {
+            return SaveFile.Read(path).iconData;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            Log.Warning($"{path} is not listed: {exception.Message}");
+            return null;
+        }
+    }
+
+    // One file a frame, since each has a picture to decode.
+    private IEnumerator<Wait> ListSaves()
+    {
+        var paths = ListFiles();
+        _emptyNote.Active = false;
+        foreach (var gone in _saveSelectors.FindAll(entry => !paths.Contains(entry.FilePath))) Remove(gone);
+
+        foreach (var path in paths.Where(path => !_saveSelectors.Exists(entry => entry.FilePath == path)))
+        {
+            if (ReadScreenshot(path) is [_, ..] text) CreateSaveSelector(path, PictureText.Decode(text, SaveFile.LargestScreenshot));
+            yield return Wait.NextFrame;
+        }
+
+        _emptyNote.Active = _saveSelectors.Count == 0;
+    }
+
+    private void Remove(SaveSelector entry)
+    {
+        _saveSelectors.Remove(entry);
+        entry.SceneObject.Destroy();
+    }
+}

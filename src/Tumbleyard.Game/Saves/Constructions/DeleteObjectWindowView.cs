@@ -1,0 +1,35 @@
+using Tumbleyard.Shell;
+using Tumbleyard.SpawnMenu;
+
+namespace Tumbleyard.Saves;
+
+/// <summary>Asks before a saved construction is deleted.</summary>
+public sealed class DeleteObjectWindowView : Component
+{
+    internal Label _question = null!;
+
+    private string _objectName = "";
+    private MainSandboxPanel _mainSandbox = null!;
+
+    public void Init(string name, MainSandboxPanel panel)
+    {
+        (_objectName, _mainSandbox) = (name, panel);
+        _question.Text = $"\"{name}\" will be gone for good.";
+        SceneObject.Active = true;
+    }
+
+    public void DeleteObject()
+    {
+        SceneObject.Active = false;
+
+        var store = ConstructionModeData.Instance!;
+        var rest = new ConstructionList(store.CreatedObjects);
+        rest.Remove(_objectName);
+        if (!ProblemWindow.Attempt("The construction was not deleted", () => store.UpdateData(rest))) return;
+
+        if (ButtonInSandboxMenuView.IsChosen(_objectName)) GameObjectManager.Instance?.ResetChoice();
+        _mainSandbox.SetActiveMyContent();
+    }
+
+    public void Cancel() => SceneObject.Active = false;
+}

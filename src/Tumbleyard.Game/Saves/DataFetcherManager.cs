@@ -1,0 +1,167 @@
+using Pelarvo.Ruskwind;
+using Tumbleyard.Hud;
+using Tumbleyard.Player;
+using Tumbleyard.Shell;
+
+namespace Tumbleyard.Saves;
+
+/// <summary>Saves the running scene, loads a save, and takes saves in and out of the save folder. It lasts the whole run.</summary>
+public sealed class DataFetcherManager : Singleton<DataFetcherManager>
+{
+    public const string QuickSaveName = "Default";
+
+    private const string DefaultFileExt = "json";
+    private const string NotSaved = "The scene was not saved";
+
+    /// <summary>In pixels. Encoding a whole large screen would stall the game, for a picture that is only shown small.</summary>
+    private const float WidestScreenshot = 960f;
+
+    private Routine? _saving;
+    private SceneRebuild? _rebuild;
+
+    public static string SaveDirectoryPath => Path.Join(Application.DataFolder, "Saves");
+
+    /// <summary>The entry that is selected in the saves browser.</summary>
+    public SaveSelector? CurrentSaveSelector { get => field.Exists ? field : null; set; }
+
+    public bool IsSaving => _saving is { IsRunning: true };
+
+    /// <summary>From the start of a load until all that was saved is back.</summary>
+    public bool IsLoading => _rebuild.Exists;
+
+    /// <summary>Never replaces a file: a name that is taken gets a number.</summary>
+    /// <returns>False if the name is refused, or a save is under way.</returns>
+    public bool Save(string name)
+    {
+        if (IsSaving) return false;
+
+        if (FileNames.Fault(name) is { } fault)
+        {
+            ProblemWindow.Report(NotSaved, fault);
+            return false;
+        }
+
+        _saving = Run(SaveRoutine(name));
+        return true;
+    }
+
+    public void QuickSave() => Save(QuickSaveName);
+
+    /// <returns>False, with the running scene left as it is, if the file is refused.</returns>
+    public bool Load(string path) => ProblemWindow.Attempt("The save was not loaded", () =>
+    {
+        var save = SaveFile.Read(path);
+        SceneFlow.StartMap(save.Map.ToString());
+        ResourcesManager.GetItemPrefab(GameObjectCategory.Allies, GameObjectType.Automaton);
+        ResourcesManager.GetItemPrefab(GameObjectCategory.Allies, GameObjectType.Gravnok);
+
+        if (_rebuild.Exists) _rebuild.DestroyComponentNow();
+        _rebuild = SceneObject.Add(new SceneRebuild(save));
+    });
+
+    public void Import() => FileChooser.Instance?.Open("Import a save", [DefaultFileExt], path =>
+    {
+        if (path is null) Log.Info("Operation cancelled");
+        else ProblemWindow.Attempt("The save was not imported", () => CopyIn(path));
+    });
+
+    public void Export()
+    {
+        if (CurrentSaveSelector is not { } entry) return;
+
+        ProblemWindow.Attempt("The save was not exported", () =>
+            FileChooser.Instance?.Export("Export a save", FileOf(entry.FileName), File.ReadAllBytes(entry.FilePath), written =>
+            {
+                if (written && entry.Exists) entry.ShowMessage("Export successfully");
+            }));
+    }
+
+    protected override void OnCreate() => StayForTheRun();
+
+    protected override void OnFirstFrame() => ProblemWindow.Attempt("Saves cannot be stored", () =>
+    {
+        var wasThere = Directory.Exists(SaveDirectoryPath);
+        Directory.CreateDirectory(SaveDirectoryPath);
+        Log.Info((wasThere ? "Directory already exists: " : "Directory created: ") + SaveDirectoryPath);
+    });
+
+    private static string FileOf(string name) => $"{name}.{DefaultFileExt}";
+
+    private static string PathOf(string name) => Path.Join(SaveDirectoryPath, FileOf(name));
+
+    private static string FreePath(string name)
+    {
+        var path = PathOf(name);
+        for (var counter = 1; Path.Exists(path); counter++) path = PathOf($"{name}_{counter}");
+        return path;
+    }
+
+    private static Picture TakeScreenshot()
+    {
+        var size = Screen.Size * MathF.Min(1f, WidestScreenshot / Screen.Size.X);
+        var (width, height) = (Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
+        return Camera.Main?.Photograph(width, height) ?? new Picture(width, height);
+    }
+
+    private static SavedData Snapshot(Character player, Map map, Picture screenshot)
+    {
+        // A load puts the player on foot, except in open space, so the place to keep is the one beside the vehicle.
+        var besideRide = map.Type == MapType.Brinvast ? null : ViewController.Instance?.Ride?.ExitPosition;
+        return new SavedData
+        {
+            ActorsData = [.. Find.All<ActorDataFetcher>().Where(one => one.IsWorthSaving).Select(one => one.GetData())],
+            PlayerPosition = SerializableVector3.Of(besideRide ?? player.Transform.Position),
+            PlayerRotation = SerializableVector3.Of(new Vector3(player.axisLook, 0f)),
+            EqWeapon = player.lastEqIndex,
+            Map = map.Type,
+            iconData = PictureText.Encode(screenshot),
+        };
+    }
+
+    private static void CopyIn(string source)
+    {
+        var name = Path.GetFileNameWithoutExtension(source);
+        if (FileNames.Fault(name) is { } fault) throw new InvalidDataException(fault);
+        if (Path.Exists(PathOf(name))) throw new InvalidDataException($"You have a save named \"{name}\" already.");
+
+        var save = ReadForImport(source);
+        SaveFile.Write(PathOf(name), save);
+        Announce(PathOf(name), PictureText.Decode(save.iconData, SaveFile.LargestScreenshot), "Import success");
+    }
+
+    private static SavedData ReadForImport(string path)
+    {
+        try
+        {
+            // The browser would never list a save that has no picture.
+            var save = SaveFile.Read(path);
+            return string.IsNullOrEmpty(save.iconData) ? throw new InvalidDataException("The file holds no picture.") : save;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            Log.Info("WrongFormat");
+            throw;
+        }
+    }
+
+    private static void Announce(string path, Picture? screenshot, string message)
+    {
+        if (SavesView.Instance is { IsOpen: true } browser) browser.CreateSaveSelector(path, screenshot, message);
+        else MessageOnTheScreen.Instance?.ShowMesage($"{message}: {Path.GetFileNameWithoutExtension(path)}");
+    }
+
+    private IEnumerator<Wait> SaveRoutine(string name)
+    {
+        // What is still on its way back would be missing from the new file.
+        while (IsLoading) yield return Wait.NextFrame;
+        yield return Wait.EndOfFrame;
+        if (Character.Instance is not { } player || Map.Instance is not { } map) yield break;
+
+        var path = FreePath(name);
+        var screenshot = TakeScreenshot();
+        if (ProblemWindow.Attempt(NotSaved, () => SaveFile.Write(path, Snapshot(player, map, screenshot))))
+        {
+            Announce(path, screenshot, "Save success");
+        }
+    }
+}

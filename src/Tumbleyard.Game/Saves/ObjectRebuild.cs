@@ -1,0 +1,88 @@
+using Quenmark.AssetBundles;
+using Tumbleyard.Actors;
+using Tumbleyard.Downloads;
+using Tumbleyard.Shell;
+
+namespace Tumbleyard.Saves;
+
+/// <summary>Brings back one saved object, whose numbers have been checked.</summary>
+internal sealed class ObjectRebuild(ActorData record)
+{
+    private readonly SpawnKind _kind = new(record.GameObjectCategory, record.GameObjectType)
+    {
+        Custom = !record.CustomItem ? null : new CustomCharacter
+        {
+            Toilet = record.ToiletPreset,
+            Agent = record.AgentPreset,
+            Nextbot = record.NextbotData,
+            Icon = record.IconPath,
+        },
+    };
+
+    private Template? _template;
+    private bool _isDownloading;
+
+    /// <param name="lose">Told why, if the object does not come back.</param>
+    public IEnumerator<Wait> Steps(Action<ActorData, string> lose)
+    {
+        AskForTemplate();
+        while (_isDownloading) yield return Wait.NextFrame;
+
+        if (_template is null)
+        {
+            lose(record, DLCManager.NeedsDownload(_kind.Type) ? "loading failed" : "it has no template");
+            yield break;
+        }
+
+        var thing = Create(_template);
+        var actor = ActorDataFetcher.ActorOf(thing);
+        (actor?.Transform ?? thing.Transform).LocalScale = record.Scale.ToVector3();
+        if (actor is not null) ActorsController.Instance?.Register(actor);
+
+        // Its first frame would undo what follows.
+        yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+
+        if (actor.Exists) RestoreStates(actor);
+    }
+
+    private void AskForTemplate()
+    {
+        if (_kind.Custom is { } custom)
+        {
+            _template = custom.Template;
+        }
+        else if (DLCManager.NeedsDownload(_kind.Type))
+        {
+            _isDownloading = true;
+            AssetBundlesTools.DownloadAssets(
+                AssetBundlesTools.BundleName(_kind.Type), Downloaded, null, _ => _isDownloading = false, _kind.Type);
+        }
+        else
+        {
+            _template = ResourcesManager.GetItemPrefab(_kind.Category, _kind.Type);
+        }
+    }
+
+    private void Downloaded(IContentBundle bundle, GameObjectType type)
+    {
+        _isDownloading = false;
+        _template = bundle.Load(type.ToString());
+        if (_template is not null) Log.Info("set loading obj");
+    }
+
+    private SceneObject Create(Template template)
+    {
+        var thing = template.Clone(record.Position.ToVector3(), Quaternion.Euler(record.Rotation.ToVector3()));
+        ActorDataFetcher.Attach(thing, _kind);
+        _kind.Custom?.Dress(thing);
+        return thing;
+    }
+
+    private void RestoreStates(CombatActorBase actor)
+    {
+        if (record.Burned) actor.Ignite();
+        if (record.Viresud) actor.Virus();
+        if (record.IsDead) actor.Die(erase: false);
+    }
+}

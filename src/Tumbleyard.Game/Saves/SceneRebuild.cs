@@ -1,0 +1,79 @@
+using Pelarvo.Ruskwind;
+using Tumbleyard.Hud;
+using Tumbleyard.Player;
+using Tumbleyard.Shell;
+
+namespace Tumbleyard.Saves;
+
+/// <summary>Brings a save back onto its freshly loaded map. It removes itself when that is done, or when the map is left.</summary>
+internal sealed class SceneRebuild(SavedData save) : Component
+{
+    /// <summary>What the map and the player take to set themselves up.</summary>
+    private const int SettlingFrames = 3;
+
+    /// <summary>Objects that may start within one cubic metre. Every pair of them is work for the physics.</summary>
+    private const int MostInOnePlace = 64;
+
+    private readonly Dictionary<Vector3, int> _crowding = [];
+    private int _lost;
+
+    protected override void OnCreate() => Run(Rebuild());
+
+    private IEnumerator<Wait> Rebuild()
+    {
+        while (SceneLoader.IsLoading) yield return Wait.NextFrame;
+
+        // The objects' routines run on the map, so that none outlives it.
+        var map = Map.Instance;
+        for (var frame = 0; frame < SettlingFrames; frame++) yield return Wait.NextFrame;
+
+        if (map.Exists)
+        {
+            var objects = save.ActorsData.Where(Admit).Select(record => map.Run(new ObjectRebuild(record).Steps(Lose))).ToList();
+            RestorePlayer(map);
+            while (objects.Exists(static routine => routine.IsRunning) && map.Exists) yield return Wait.NextFrame;
+        }
+
+        if (_lost > 0 && map.Exists)
+        {
+            MessageOnTheScreen.Instance?.ShowMesage($"{_lost} of {save.ActorsData.Count} saved things could not be brought back");
+        }
+
+        DestroyComponent();
+    }
+
+    private bool Admit(ActorData? record)
+    {
+        var fault = SaveLimits.Fault(record) ?? (FindsRoom(record!) ? null : "too many others are in its place");
+        if (fault is not null) Lose(record, fault);
+        return fault is null;
+    }
+
+    private bool FindsRoom(ActorData record)
+    {
+        var cell = Vector3.Round(record.Position.ToVector3());
+        _crowding[cell] = _crowding.GetValueOrDefault(cell) + 1;
+        return _crowding[cell] <= MostInOnePlace;
+    }
+
+    private void Lose(ActorData? record, string reason)
+    {
+        _lost++;
+        Log.Warning($"A saved {record?.GameObjectType.ToString() ?? "object"} is skipped: {reason}");
+    }
+
+    private void RestorePlayer(Map map)
+    {
+        if (Character.Instance is not { } player) return;
+
+        // In open space the player starts in a ship, which takes the character along.
+        var place = save.PlayerPosition.ToVector3() + Vector3.Up;
+        if (map.Type == MapType.Brinvast) ViewController.Instance?.Ride?.SceneObject.Transform.Position = place;
+        player.Transform.Position = place;
+        if (save.PlayerRotation is { } look) player.axisLook = new Vector2(look.x, look.y);
+
+        WeaponHolder.OnWeaponTaken.Raise(save.EqWeapon);
+        MainUIManager.Instance?.SelectWeapon(save.EqWeapon);
+        player.SetAmmunitionFull();
+    }
+}

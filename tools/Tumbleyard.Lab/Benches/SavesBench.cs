@@ -1,0 +1,49 @@
+using Tumbleyard.Content.Catalogue;
+using Tumbleyard.Downloads;
+using Tumbleyard.Lab.Driving;
+using Tumbleyard.Saves;
+
+namespace Tumbleyard.Lab.Benches;
+
+/// <summary>Five hundred things of every built-in kind that stands on the ground are saved, and loaded again.</summary>
+internal static class SavesBench
+{
+    private const int Objects = 500;
+    private const int Columns = 25;
+    private const float Spacing = 3.5f;     // m
+
+    [Bench("saves")]
+    private static void Measure(BenchReport report)
+    {
+        SaveAndLoad();
+        var (save, load) = SaveAndLoad();
+
+        report.Add("save_ms", save, budget: 250);
+        report.Add("load_ms", load, budget: 2000);
+    }
+
+    private static (double Save, double Load) SaveAndLoad()
+    {
+        using var game = new GameDriver(host => host with { Deterministic = false });
+        game.EnterMap(MapType.Galaxy);
+        var types = ItemCatalogue.Entries
+            .Where(entry => entry is { HasTemplate: true, Offer: Offer.OnFoot } && !DLCManager.NeedsDownload(entry.Type))
+            .Select(entry => entry.Type)
+            .ToList();
+
+        for (var i = 0; i < Objects; i++)
+        {
+            var place = new Vector3(i % Columns - Columns / 2, 0f, i / Columns - 7) * Spacing;
+            game.PlaceSaveable(types[i % types.Count], place);
+        }
+
+        game.Frames(2);
+        var path = "";
+        var save = FrameTimes.Time(() => path = game.Save("Bench"));
+        BenchReport.Require(SaveFile.Read(path).ActorsData.Count == Objects, "every object was saved");
+
+        var load = FrameTimes.Time(() => game.Load(path));
+        BenchReport.Require(Find.All<ActorDataFetcher>().Count == Objects, "every object came back");
+        return (save, load);
+    }
+}

@@ -1,0 +1,91 @@
+using Tumbleyard.Hud;
+using Tumbleyard.Saves;
+
+namespace Tumbleyard.Lab.Shots;
+
+/// <summary>The saves browser, the file chooser and the dialogs of constructions.</summary>
+internal static class SaveShots
+{
+    [Shot("saves")]
+    private static void Browser(Studio studio)
+    {
+        foreach (var map in new[] { MapType.GRAVNOK2, MapType.Portal, MapType.BlackHole, MapType.PlanetarySystem })
+        {
+            studio.EnterMap(map);
+            studio.Save($"Trip to {(int)map}");
+        }
+
+        studio.EnterMap(MapType.Galaxy);
+        studio.SpawnFromMenu(GameObjectType.SimpleToilet, metresAhead: 6f);
+        studio.Press(KeyBindings.QuickSave.Key);
+        studio.Play(1.2f);
+        studio.Capture("quick");
+
+        studio.Press(KeyBindings.Saves.Key);
+        studio.Play(0.2f);
+        studio.Tap("New save");
+        studio.Type("Toilet town");
+        studio.Capture("name");
+
+        studio.Press(Key.Enter);
+        studio.Tap("Default");
+        studio.Play(0.6f);
+        studio.CaptureAtEachSize("browser");
+
+        studio.Tap("Export");
+        studio.Tap("Game data");
+        studio.Tap("Saves");
+        studio.Tap("Choose");
+        studio.Capture("export");
+
+        studio.Tap("Cancel");
+        studio.Tap("Import");
+        studio.Tap("Default.json");
+        studio.Capture("import");
+
+        studio.Tap("Choose");
+        studio.Capture("problem");
+    }
+
+    [Shot("saves-menu")]
+    private static void Page(Studio studio)
+    {
+        studio.StartUp();
+        studio.Tap("Saves");
+        studio.Play(0.5f);
+        studio.Capture();
+    }
+
+    [Shot("constructions")]
+    private static void Constructions(Studio studio)
+    {
+        studio.EnterMap(MapType.Galaxy);
+        studio.OpenSpawnMenu();
+        studio.Tap("My content");
+        studio.Capture("none");
+        studio.Tap("Done");
+
+        var row = studio.WeldRow(GameObjectType.Cube_P, count: 3);
+        studio.ChooseCarryingTool(ToolMenuView.ToolMenuStates.SaveObjectTool);
+        studio.PickUp(row[1]);
+        studio.Capture("carrying");
+
+        studio.Press(KeyBindings.SaveConstruction.Key);
+        studio.Press(Key.Enter);
+        studio.Play(0.3f);
+        studio.Capture("name");
+
+        studio.Type("Three crates");
+        studio.Press(Key.Enter);
+        studio.Play(0.3f);
+        studio.Capture("saved");
+
+        studio.OpenSpawnMenu();
+        studio.Tap<ButtonInSandboxMenuView>();
+        studio.Play(0.3f);
+        studio.Capture("tab");
+
+        studio.Tap("Trash");
+        studio.Capture("delete");
+    }
+}
