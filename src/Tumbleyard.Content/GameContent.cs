@@ -30,6 +30,7 @@ public static class GameContent
         ItemCatalogue.Install();
         DownloadsScreen.Install();
         ResourceLibrary.RegisterTemplate(CustomCharacter.NextbotPath, NextbotBuilder.BuildCustom);
+        ResourceLibrary.RegisterTemplate(DefaultConstructionObjectView.TemplatePath, ConstructionScreens.BuildPlaceholder);
         ResourceLibrary.RegisterTemplate(CreativeHand.TemplatePath, Badges.BuildHandCursor);
 
         SceneLoader.Load(SceneFlow.StartUp);

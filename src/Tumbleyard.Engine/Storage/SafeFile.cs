@@ -6,12 +6,15 @@ namespace Tumbleyard.Engine.Storage;
 /// <summary>The one way to write a file: whatever fails, and whenever, the target is either as it was or complete.</summary>
 public static class SafeFile
 {
+    /// <summary>That of a file which is being written, or whose writing was cut short.</summary>
+    public const string TemporaryExtension = ".tmp";
+
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = Path.Join(folder.FullName, $".{Guid.NewGuid():N}.tmp");
+        var temporary = Path.Join(folder.FullName, $".{Guid.NewGuid():N}{TemporaryExtension}");
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))

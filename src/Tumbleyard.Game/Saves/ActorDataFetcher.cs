@@ -1,6 +1,7 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Modding;
 using Tumbleyard.Shell;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Saves;
 
@@ -14,6 +15,13 @@ public sealed class ActorDataFetcher : Component
     private GameObjectCategory _category;
     private GameObjectType _type;
     private bool _customItem;
+
+    /// <summary>False for what is going this frame, and for what has fallen out of the world.</summary>
+    public bool IsWorthSaving => !SceneObject.IsDoomed && SaveLimits.IsPlace(Transform.Position);
+
+    /// <summary>The fighter that a saved object is, if any. Those who live on a planet only come with it.</summary>
+    public static CombatActorBase? ActorOf(SceneObject thing) =>
+        thing.Get<Planet>() is null ? thing.GetInChildren<CombatActorBase>() : null;
 
     /// <summary>Marks a fresh clone as spawned and as saveable.</summary>
     /// <param name="kind">That of the template which was cloned.</param>
@@ -42,10 +50,19 @@ public sealed class ActorDataFetcher : Component
 
     public ActorData GetData()
     {
-        // Those who live on a planet come with it.
-        if (Get<Planet>() is null && GetInChildren<CombatActorBase>() is { } actor) return DescribeActor(actor);
+        if (ActorOf(SceneObject) is { } actor) return DescribeActor(actor);
 
         return Describe(Transform);
+    }
+
+    /// <summary>The root stays where a fighter went limp, however far its body is then thrown or carried.</summary>
+    private static Vector3 PlaceOf(CombatActorBase actor)
+    {
+        var root = actor.Transform.Position;
+        if (!actor.IsLimp || actor.Get<InteractableGravyObject>()?.RootBone is not { } hips) return root;
+
+        var fallReach = ShapeRenderer.BoundsOf(actor.SceneObject).Size.Length();
+        return Vector3.Distance(root, hips.Position) > fallReach ? hips.Position : root;
     }
 
     private ActorData Describe(Transform subject) => new()
@@ -60,6 +77,7 @@ public sealed class ActorDataFetcher : Component
 
     private ActorData DescribeActor(CombatActorBase actor) => Describe(actor.Transform) with
     {
+        Position = SerializableVector3.Of(PlaceOf(actor)),
         typeOfActor = actor.typeOfActor,
         Hp = actor.Health.currentHp,
         IsDead = actor.dead,

@@ -5,7 +5,9 @@ using Tumbleyard.Shell;
 
 namespace Tumbleyard.Saves;
 
-/// <summary>Brings a save back onto its freshly loaded map. It removes itself when that is done, or when the map is left.</summary>
+/// <summary>
+/// Brings a save back onto its freshly loaded map. It removes itself when that is done, or when the map is left.
+/// </summary>
 internal sealed class SceneRebuild(SavedData save) : Component
 {
     /// <summary>What the map and the player take to set themselves up.</summary>

@@ -25,5 +25,8 @@ public sealed class GameObjectManager : Singleton<GameObjectManager>
     public Template? GetGameObjectByType(GameObjectCategory category, GameObjectType gameObjectType) =>
         ResourcesManager.GetItemPrefab(category, gameObjectType);
 
-    protected override void OnCreate() => SetCurrentGO(GameObjectCategory.Enemies, GameObjectType.ToiletWoman);
+    /// <summary>Goes back to the choice that a map starts with.</summary>
+    public void ResetChoice() => SetCurrentGO(GameObjectCategory.Enemies, GameObjectType.ToiletWoman);
+
+    protected override void OnCreate() => ResetChoice();
 }

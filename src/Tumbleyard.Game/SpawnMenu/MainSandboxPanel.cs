@@ -49,6 +49,8 @@ public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
         else if (section != SandboxSection.Alchemy) Select(WeaponSlots.GravityGun);
     }
 
+    public void SetActiveMyContent() => Open(SandboxSection.MyContent);
+
     public void CloseAll()
     {
         foreach (var tab in Tabs)

@@ -44,6 +44,6 @@ internal static class SavesBench
 
         var load = FrameTimes.Time(() => game.Load(path));
         BenchReport.Require(Find.All<ActorDataFetcher>().Count == Objects, "every object came back");
-        return (save, load);
+        return (save.TotalMilliseconds, load.TotalMilliseconds);
     }
 }

@@ -14,6 +14,7 @@ internal static class CarryingPanels
         (ToolMenuStates.LockTool, Icon.Lock, "Lock", "Pin it in mid-air"),
         (ToolMenuStates.RotateTool, Icon.Rotate, "Rotate", "Turn it as you carry it"),
         (ToolMenuStates.WeldTool, Icon.Chain, "Weld", "Stick things together"),
+        (ToolMenuStates.SaveObjectTool, Icon.Save, "Save", "Keep what you have welded"),
     ];
 
     public static ToolMenuView AddToolMenu(Widget bar, Widget view, float size)
@@ -47,14 +48,25 @@ internal static class CarryingPanels
         tools._rotateTool = AddArrows(column).SceneObject;
         tools._weldToolView = AddWelding(column);
 
-        var notice = column.AddGlass("Cannot weld", WidgetImage.Round).AsRow().Padded(new Insets(16f, 10f));
-        notice.AddText("This cannot be welded", 15f, Theme.Muted);
-        tools._weldIsNotAvailable = notice.SceneObject;
+        tools._weldIsNotAvailable = AddNotice(column, "Cannot weld", "This cannot be welded");
+
+        tools._saveTool =
+            column.AddPill("Save construction", Icon.Save, KeyBindings.SaveConstruction).AsButton(tools.SaveObject).SceneObject;
+        tools._saveToolIsNotAvailable = AddNotice(column, "Cannot save", "Only welded things can be saved");
+        tools._setObjectNamePanel =
+            ConstructionScreens.AddNameDialog(view.Transform.Parent!.Widget.AddChild("Naming").Stretched());
 
         tools._lockButtonView = AddLock<LockButtonView>(column, "Lock in place", KeyBindings.Lock, tools.KinematicButtonClick);
         tools._lockRotateButtonView =
             AddLock<LockRotateButtonView>(column, "Lock rotation", KeyBindings.LockRotation, tools.RotatingControl);
         return tools;
+    }
+
+    private static SceneObject AddNotice(Widget column, string name, string text)
+    {
+        var notice = column.AddGlass(name, WidgetImage.Round).AsRow().Padded(new Insets(16f, 10f));
+        notice.AddText(text, 15f, Theme.Muted);
+        return notice.SceneObject;
     }
 
     private static ToolMenuButtonView AddToolEntry(Widget panel, ToolMenuView menu, int index)

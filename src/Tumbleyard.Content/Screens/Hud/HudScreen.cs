@@ -25,6 +25,7 @@ internal static class HudScreen
         var corner = shared.AddRow().At(Anchor.TopRight, -HudParts.Margin, -16f);
         var eraser = AddEraser(corner, forShip: false);
         AddSlowMotion(corner);
+        SavesScreen.AddToHud(corner, windows);
         corner.AddDisc("Settings", Icon.Gear, 46f).AsButton(BuildSettings(windows, hud).Open).Keyed(KeyBindings.Settings);
 
         var opener = WalkerHud.Build(onFoot, hud, eraser);

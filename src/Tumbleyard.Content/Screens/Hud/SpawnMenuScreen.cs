@@ -24,6 +24,8 @@ internal static class SpawnMenuScreen
         new(SandboxSection.Syringes, "Tools", Icon.Wrench, [GameObjectCategory.Tools]),
     ];
 
+    private static readonly Section s_myContent = new(SandboxSection.MyContent, "My content", Icon.Star, []);
+
     /// <summary>The button, which <see cref="Build"/> then gives its menu.</summary>
     public static SandBoxButton AddOpener(Widget row, float height, bool forShip = false)
     {
@@ -68,6 +70,8 @@ internal static class SpawnMenuScreen
         });
 
         foreach (var section in s_sections) AddTab(panel, tabs, section);
+        if (!panel.shipPanel) ConstructionScreens.Fill(AddList(panel, tabs, s_myContent), panel);
+
         tabs.AddSpacer();
         if (!panel.shipPanel) tabs.AddButton("Get more", () => MainUIManager.Instance?.OpenDLCWindow(), icon: Icon.Download);
 
@@ -97,6 +101,14 @@ internal static class SpawnMenuScreen
             .ToList();
         if (entries.Count == 0) return;
 
+        var list = AddList(panel, tabs, section);
+        foreach (var entry in entries) AddEntry(list, entry)._spawnOnClick = panel.shipPanel;
+        if (section.Key == SandboxSection.Animals) AddMonsterNote(list);
+    }
+
+    /// <summary>Adds a tab's button, and returns its empty list.</summary>
+    private static Widget AddList(MainSandboxPanel panel, Widget tabs, Section section)
+    {
         var button = tabs.AddBox(Theme.Card).Named(section.Caption).Sized(0f, 46f);
         button.Widget.AsRow(gap: 10f).Padded(new Insets(14f, 0f)).AsButton(() => panel.Open(section.Key));
         button.Widget.AddIcon(section.Icon, 22f);
@@ -105,8 +117,7 @@ internal static class SpawnMenuScreen
         var list = panel.scrollRect.Hold(view => view.AddGrid(Columns, CardHeight, gap: 10f));
         list.Named(ChooseButton.ListPrefix + section.Key);
         panel.Tabs.Add(new SandboxTab(section.Key, button, list));
-        foreach (var entry in entries) AddEntry(list, entry)._spawnOnClick = panel.shipPanel;
-        if (section.Key == SandboxSection.Animals) AddMonsterNote(list);
+        return list;
     }
 
     private static ChooseButton AddEntry(Widget list, CatalogueEntry entry)
@@ -120,19 +131,23 @@ internal static class SpawnMenuScreen
     /// <summary>Makes a card for an entry whose kind and gate are set.</summary>
     public static T AddCard<T>(Widget list, string caption, T entry) where T : ChooseButton
     {
-        var back = list.AddBox(Theme.Card.Lighter(0.16f)).Named(caption);
-        back.BottomColour = Theme.Card;
+        var card = list.AddChild(caption);
+        (entry._iconHolder, _, entry.frame) = DressCard(card, caption);
+        card.AsButton();
+        entry.adsIcon = entry.isAds ? card.AddAdBadge(inset: 7f) : null;
+        return card.Add(entry);
+    }
 
-        var card = back.Widget.AsButton().Widget;
-        entry._iconHolder = card.AddPicture(null).Stretched(new Insets(4f, 4f, 4f, CaptionHeight));
+    /// <summary>Gives a widget the look of a card.</summary>
+    public static (WidgetImage Picture, Label Caption, WidgetImage Frame) DressCard(Widget card, string caption)
+    {
+        card.Add(new WidgetImage { Colour = Theme.Card.Lighter(0.16f), BottomColour = Theme.Card, Radius = Theme.ControlRadius });
+        var picture = card.AddPicture(null).Stretched(new Insets(4f, 4f, 4f, CaptionHeight));
 
         var label = card.AddText(caption, Theme.SmallSize, bold: true).Centred();
         label.Stretched(new Insets(5f, CardHeight - CaptionHeight - 3f, 5f, 3f));
         (label.Wraps, label.Rich) = (true, false);
-
-        entry.frame = card.AddChoiceFrame(Theme.ControlRadius);
-        entry.adsIcon = entry.isAds ? card.AddAdBadge(inset: 7f) : null;
-        return card.Add(entry);
+        return (picture, label, card.AddChoiceFrame(Theme.ControlRadius));
     }
 
     private static void AddMonsterNote(Widget list)

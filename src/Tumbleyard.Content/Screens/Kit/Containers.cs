@@ -59,6 +59,15 @@ public static class Containers
         }
     }
 
+    /// <summary>What stands in the middle of a view whose list is empty. It starts hidden.</summary>
+    public static SceneObject AddEmptyNote(this ScrollView view, Icon icon, string text)
+    {
+        var note = view.Widget.AddChild("Empty").Hidden().At(Anchor.Centre).AsColumn(alignment: Anchor.Centre);
+        note.AddIcon(icon, 56f, Theme.Muted);
+        note.AddParagraph(text).Centred().Sized(440f, 0f);
+        return note.SceneObject;
+    }
+
     /// <summary>Makes a list the view's content: as wide as the view, and as long as it needs to be.</summary>
     public static Widget Hold(this ScrollView view, Func<Widget, Widget> addList)
     {

@@ -34,6 +34,15 @@ public sealed class WindowFrame
     public Label Title { get; }
     public Button CloseButton { get; }
 
+    /// <summary>Ends the window with a button that closes it and one that does what it asks about.</summary>
+    /// <returns>The second.</returns>
+    public Button AddAnswers(string caption, Action confirm, Tone tone = Tone.Primary)
+    {
+        var row = Body.AddRow();
+        row.AddButton("Cancel", Close).Growing();
+        return row.AddButton(caption, confirm, tone).Growing();
+    }
+
     public void Open() => Root.SceneObject.Active = true;
 
     public void Close() => Root.SceneObject.Active = false;

@@ -1,5 +1,6 @@
 using Tumbleyard.Ads;
 using Tumbleyard.Analytics;
+using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Content.Screens;
@@ -25,6 +26,9 @@ internal static class StartUpScene
         if (Services.Get<IAdService>() is HouseAds house) TipScreen.Build(ads.AddChild("Tips"), house);
 
         FileScreens.Build(scene);
+        scene.Add("Saves").Add<DataFetcherManager>();
+        scene.Add("Constructions").Add<ConstructionModeData>();
+
         DownloadsScreen.Build(scene);
         DebugScreen.Build(scene.Add("Debugging"));
 

@@ -18,7 +18,8 @@ internal static class SavesScreen
         var window = new WindowFrame(windows, Title, width: 1040f, height: 620f);
         window.CloseButton.Widget.Add(KeyBindings.Saves.NewHotkey());
 
-        var view = Fill(window.Root, window.Body, "Nothing is saved yet. Build something, and keep it with New save.", out var tools);
+        var view =
+            Fill(window.Root, window.Body, "Nothing is saved yet. Build something, and keep it with New save.", out var tools);
         tools.AddButton("New save", view.AskForName, Tone.Good, Icon.Save).Transform.SiblingIndex = 0;
         AddNameDialog(window.Root, view);
 

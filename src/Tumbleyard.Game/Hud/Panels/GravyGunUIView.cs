@@ -1,3 +1,4 @@
+using Tumbleyard.Saves;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Hud;
@@ -9,6 +10,9 @@ public sealed class GravyGunUIView : Component
     internal SceneObject _rotateTool = null!;
     internal WeldToolView _weldToolView = null!;
     internal SceneObject _weldIsNotAvailable = null!;
+    internal SceneObject _saveTool = null!;
+    internal SceneObject _saveToolIsNotAvailable = null!;
+    internal SetNamePanelView _setObjectNamePanel = null!;
     internal LockButtonView _lockButtonView = null!;
     internal LockRotateButtonView _lockRotateButtonView = null!;
 
@@ -36,6 +40,14 @@ public sealed class GravyGunUIView : Component
         if (_held?.rb is { } body) _held.fixKinematic = body.IsKinematic = !body.IsKinematic;
     }
 
+    public void SaveObject()
+    {
+        if (!_held.Exists || JointedGroup.Of(_held) is not { } group) return;
+
+        _setObjectNamePanel.SetSavingObject(group.SceneObject);
+        _setObjectNamePanel.SetActive(true);
+    }
+
     private void OfferToolsFor(InteractableGravyObject held)
     {
         var tool = _toolMenu.GetState();
@@ -44,6 +56,10 @@ public sealed class GravyGunUIView : Component
         _rotateTool.Require<RotateButtonsManager>().gravyGun = PlayerHands.WeaponIn(PlayerHands.Slot) as WeaponGravyGun;
         _weldToolView.SetActive(welding && held.isActiveWelding);
         _weldIsNotAvailable.Active = welding && !held.isActiveWelding;
+
+        var saving = tool == ToolMenuView.ToolMenuStates.SaveObjectTool;
+        _saveTool.Active = saving && JointedGroup.Of(held) is not null;
+        _saveToolIsNotAvailable.Active = saving && !_saveTool.Active;
         _freezeRotation = held.setRbKinematicOnCollision;
     }
 }

@@ -129,7 +129,10 @@ public sealed class SavesView : Singleton<SavesView>
 
         foreach (var path in paths.Where(path => !_saveSelectors.Exists(entry => entry.FilePath == path)))
         {
-            if (ReadScreenshot(path) is [_, ..] text) CreateSaveSelector(path, PictureText.Decode(text, SaveFile.LargestScreenshot));
+            if (ReadScreenshot(path) is [_, ..] text)
+            {
+                CreateSaveSelector(path, PictureText.Decode(text, SaveFile.LargestScreenshot));
+            }
             yield return Wait.NextFrame;
         }
 

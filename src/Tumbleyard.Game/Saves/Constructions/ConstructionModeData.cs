@@ -62,12 +62,14 @@ public sealed class ConstructionModeData : Singleton<ConstructionModeData>
         if (StayForTheRun()) LoadCreatedObjects();
     }
 
-    private static void Store(ConstructionList constructions) => Preferences.SetString(Key, PlayerJson.WriteIndented(constructions));
+    private static void Store(ConstructionList constructions) =>
+        Preferences.SetString(Key, PlayerJson.WriteIndented(constructions));
 
     // Under another key of the same file, the damaged text reaches the disk in the very write that replaces it.
     private static void SetAside()
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{Key}.damaged-{number}").First(key => !Preferences.Has(key));
+        var aside =
+            Enumerable.Range(1, int.MaxValue).Select(number => $"{Key}.damaged-{number}").First(key => !Preferences.Has(key));
         Preferences.SetString(aside, Preferences.GetString(Key));
         Store([]);
         ProblemWindow.Report("Your constructions cannot be read", $"They are kept as \"{aside}\" in {Preferences.FileName}.");

@@ -34,7 +34,8 @@ public sealed class SetNamePanelView : Component
 
     public void Cancel() => SceneObject.Active = false;
 
-    public void HideAllPopups() => _savingObjectAnimation.Active = _sameNameAnimation.Active = _emptyNametAnimation.Active = false;
+    public void HideAllPopups() =>
+        _savingObjectAnimation.Active = _sameNameAnimation.Active = _emptyNametAnimation.Active = false;
 
     protected override void OnEnable()
     {

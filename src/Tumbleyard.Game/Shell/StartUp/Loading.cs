@@ -1,3 +1,5 @@
+using Tumbleyard.Saves;
+
 namespace Tumbleyard.Shell;
 
 /// <summary>The start-up step: it locks again what advertisements unlocked in the last run, and opens the menu.</summary>
@@ -10,6 +12,7 @@ public sealed class Loading : Component
 
     private static IEnumerator<Wait> Load()
     {
+        while (!ConstructionModeData.Instance.Exists) yield return Wait.NextFrame;
         yield return Wait.Seconds(SettleTime);
 
         foreach (var type in Enum.GetValues<GameObjectType>()) Preferences.SetInt($"{type}Unlocked", 0);

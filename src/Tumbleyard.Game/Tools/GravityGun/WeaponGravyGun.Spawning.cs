@@ -34,6 +34,7 @@ public sealed partial class WeaponGravyGun
         }
 
         Log.Info($"Spawn pos: {position}");
+        ConstructionModeData.Instance?.InstantiatedObjectPosition = position;
         var towardsPlayer = (Character.Instance?.Transform ?? eye).Position - position;
         var spawned = template.Clone(position, Quaternion.Facing(towardsPlayer.Flat));
         if (spawned.GetInChildren<SpawnWallsDetector>() is { } detector && !detector.IsNotTouchWalls())

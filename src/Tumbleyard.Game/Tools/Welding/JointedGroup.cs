@@ -69,7 +69,8 @@ public sealed class JointedGroup : Component
 
     private void Adopt(SceneObject member)
     {
-        member.Name = member.Name.Replace("(Clone)", $"({Guid.NewGuid()})");
+        // An earlier tag is not kept: the copies of a saved construction all have the same ones.
+        member.Name = $"{member.Name.Split('(')[0]}({Guid.NewGuid()})";
         member.Transform.SetParent(Transform);
         if (member.Get<StickyObject>() is null) member.GetOrAdd<JointedElement>();
     }
