@@ -10,8 +10,8 @@ public partial class CombatActorBase
     public float timeBetweenAttack;         // s
     internal float _flyDamage = 5f;         // to the player's ship
 
-    private float _attackTimer;
-    private FightSoundsManager? _fightSounds;
+    private float attackTimer;
+    private FightSoundsManager? fightSoundsManager;
 
     /// <summary>On the burrow map, deflating creatures strike on the run while the player is in a ship.</summary>
     private bool HarriesThePlayersShip =>
@@ -38,16 +38,16 @@ public partial class CombatActorBase
     /// <summary>One frame of attack.</summary>
     protected virtual void Attack()
     {
-        if (_attackTimer > 0f) return;
+        if (attackTimer > 0f) return;
 
-        _attackTimer = timeBetweenAttack;
+        attackTimer = timeBetweenAttack;
         Fight();
     }
 
     protected virtual void ShowBlow()
     {
-        _fightSounds ??= GetInChildren<FightSoundsManager>();
-        _fightSounds?.PlayRandomSound();
+        fightSoundsManager ??= GetInChildren<FightSoundsManager>();
+        fightSoundsManager?.PlayRandomSound();
         AnimationFight();
     }
 
@@ -55,7 +55,7 @@ public partial class CombatActorBase
     {
         if (HuntedPlayer.IsInvisible) return;
 
-        _attackTimer -= Time.Delta;
+        attackTimer -= Time.Delta;
         if (currentTarget.Exists) Face(currentTarget.Position);
         if (!TryUseSuperPower(SuperPowerBase.AttackType.Melee)) Attack();
     }

@@ -57,14 +57,14 @@ public partial class CombatActorBase
 
     private IEnumerator<Wait> Burned()
     {
-        var sinceAttempt = 0f;
+        var fireWait = 0f;
         while (burned)
         {
             if (burnable) Health.TakeDamage(BurnDamage);
             yield return Wait.Seconds(BurnInterval);
 
-            sinceAttempt += BurnInterval;
-            if (burned && sinceAttempt >= PutOutInterval && !PutOutFire()) sinceAttempt = 0f;
+            fireWait += BurnInterval;
+            if (burned && fireWait >= PutOutInterval && !PutOutFire()) fireWait = 0f;
             if (burned && burnable && !dead && !IsGettingUp && !IsInState(ActorCues.Agony)) Anim?.SetTrigger(ActorCues.Agony);
         }
 

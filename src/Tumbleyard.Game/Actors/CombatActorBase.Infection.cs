@@ -28,7 +28,7 @@ public partial class CombatActorBase
     public bool zombie;
 
     private bool _isTransforming;
-    private bool _madeMonster;
+    private bool oneTime;
 
     public bool Virused { get; private set; }
 
@@ -105,9 +105,9 @@ public partial class CombatActorBase
         Preferences.SetInt(type.ToString(), 1);
         Preferences.SetInt(AnyMonsterMadeKey, 1);
         OnMonsterMade.Raise(type);
-        if (_madeMonster || ResourcesManager.GetItemPrefab(GameObjectCategory.Animals, type) is not { } template) return;
+        if (oneTime || ResourcesManager.GetItemPrefab(GameObjectCategory.Animals, type) is not { } template) return;
 
-        _madeMonster = true;
+        oneTime = true;
         NavMesh.TryNearest(Transform.Position, MonsterFooting, out var footing);
         var monster = template.Clone(footing, Transform.Rotation).Require<CombatActorBase>();
         monster.GameObjectType = type;

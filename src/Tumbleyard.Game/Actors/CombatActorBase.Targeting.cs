@@ -94,6 +94,6 @@ public partial class CombatActorBase
         if (currentTarget != fallen.Transform) return;
 
         StopFighting();
-        _attackTimer = 0f;
+        attackTimer = 0f;
     }
 }

@@ -31,8 +31,8 @@ internal sealed partial class FighterRig
         var holder = root.AddChild(settings.Kind.ToString(), Vector3.Up);
         var cone = holder.Add(new AngleAndRadiusHandler
         {
-            AttackAngle = settings.Angle,
-            AttackRadius = body.Radius + settings.Radius + 2f * WalkingGap,
+            attacklAngle = settings.Angle,
+            attackRadius = body.Radius + settings.Radius + 2f * WalkingGap,
         });
 
         holder.Add<SuperPowerBase>(settings.Kind switch
@@ -49,14 +49,14 @@ internal sealed partial class FighterRig
         const float EffectRadius = 6f;   // m
 
         var ground = new Vector3(0f, 0.15f, body.Radius + 0.25f * settings.Radius);
-        var shock = root.AddEffect(Fx.GroundSlam, ground, scale: cone.AttackRadius / EffectRadius, playing: true).SceneObject;
+        var shock = root.AddEffect(Fx.GroundSlam, ground, scale: cone.attackRadius / EffectRadius, playing: true).SceneObject;
         shock.Active = false;
         return new SimpleSuperPower { damage = settings.Damage, strikeFx = shock };
     }
 
     private SimonSuperPower MakeShout(PowerRecord settings, AngleAndRadiusHandler cone)
     {
-        var mouth = AddEmitterFacingTheGround(FighterFx.Shout(record.Colour, cone.AttackRadius), cone, playing: false);
+        var mouth = AddEmitterFacingTheGround(FighterFx.Shout(record.Colour, cone.attackRadius), cone, playing: false);
         return new SimonSuperPower
         {
             damage = settings.Damage / MathF.Floor(ShoutTime / ShoutInterval),
@@ -69,7 +69,7 @@ internal sealed partial class FighterRig
 
     private TitanTvManSuperPower MakeGlare(PowerRecord settings, AngleAndRadiusHandler cone)
     {
-        var glare = AddEmitterFacingTheGround(FighterFx.Glare(record.Colour, cone.AttackRadius), cone, playing: true).SceneObject;
+        var glare = AddEmitterFacingTheGround(FighterFx.Glare(record.Colour, cone.attackRadius), cone, playing: true).SceneObject;
         glare.Active = false;
         return new TitanTvManSuperPower
         {
@@ -83,7 +83,7 @@ internal sealed partial class FighterRig
 
     private ParticleEmitter AddEmitterFacingTheGround(Effect effect, AngleAndRadiusHandler cone, bool playing)
     {
-        var way = new Vector3(0f, 1f, 0.5f * cone.AttackRadius) - Face;
+        var way = new Vector3(0f, 1f, 0.5f * cone.attackRadius) - Face;
         return root.AddEffect(effect, Face, Quaternion.Facing(way).EulerAngles, playing: playing);
     }
 

@@ -2,6 +2,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
+using Direction = Pelarvo.Ruskwind.Weapon.Direction;
 
 namespace Tumbleyard.Content.Characters.Fighters;
 
@@ -33,12 +34,12 @@ internal sealed partial class FighterRig
         };
     }
 
-    private static MuzzleSide SideOf(int muzzle) => muzzle % 2 == 0 ? MuzzleSide.Right : MuzzleSide.Left;
+    private static Direction SideOf(int muzzle) => muzzle % 2 == 0 ? Direction.right : Direction.left;
 
     /// <summary>Right, left, and then further pairs stacked above those.</summary>
     private SceneObject AddMuzzle(int index)
     {
-        var (socket, side) = SideOf(index) == MuzzleSide.Right ? ("MuzzleR", 1f) : ("MuzzleL", -1f);
+        var (socket, side) = SideOf(index) == Direction.right ? ("MuzzleR", 1f) : ("MuzzleL", -1f);
         var muzzle = body.MountAt(socket, otherwise: new Vector3(side * body.Radius, 0.65f * body.Height, body.Radius));
         muzzle.Transform.Position += Vector3.Up * (index / 2 * 0.2f * body.Stature);
         return muzzle;

@@ -1,7 +1,9 @@
 namespace Tumbleyard.Actors;
 
+/// <summary>What a fighter can ask to be shown doing.</summary>
 public enum ActorAnimationType { None = 0, Idle = 1, Run = 2, Attack = 3, Death = 4, Hit = 5, SuperPower = 6 }
 
+/// <summary>Shows what a fighter is doing.</summary>
 public interface IActorAnimator
 {
     void PlayAnimation(ActorAnimationType type);
@@ -16,20 +18,36 @@ public sealed class ActorAnimator(Animator? animator) : IActorAnimator
     {
         switch (type)
         {
-            case ActorAnimationType.Idle: animator?.SetTrigger(ActorCues.Idle); break;
+            case ActorAnimationType.Idle: PlayIdle(); break;
             case ActorAnimationType.Run: PlayMove(); break;
-            case ActorAnimationType.Attack: animator?.SetTrigger(ActorCues.Fight); break;
-            case ActorAnimationType.Death: animator?.SetTrigger(ActorCues.Death); break;
-            case ActorAnimationType.Hit: animator?.SetTrigger(ActorCues.Hit); break;
-            case ActorAnimationType.SuperPower: animator?.SetTrigger(ActorCues.SuperPower); break;
+            case ActorAnimationType.Attack: PlayAttack(); break;
+            case ActorAnimationType.Death: PlayDeath(); break;
+            case ActorAnimationType.Hit: PlayHit(); break;
+            case ActorAnimationType.SuperPower: PlaySuperPower(); break;
         }
 
         _currentAnimationType = type;
     }
 
+    private void PlayIdle() => animator?.SetTrigger(ActorCues.Idle);
+
+    private void PlayAttack() => animator?.SetTrigger(ActorCues.Fight);
+
+    private void PlayDeath() => animator?.SetTrigger(ActorCues.Death);
+
+    private void PlayHit() => animator?.SetTrigger(ActorCues.Hit);
+
+    private void PlaySuperPower() => animator?.SetTrigger(ActorCues.SuperPower);
+
     private void PlayMove()
     {
-        var hasGoneBackToIdle = animator?.CurrentClip()?.Name == "Idle";
-        if (hasGoneBackToIdle || _currentAnimationType != ActorAnimationType.Run) animator?.SetTrigger(ActorCues.Run);
+        CheckIfCurrentAnimIdle();
+        if (_currentAnimationType != ActorAnimationType.Run) animator?.SetTrigger(ActorCues.Run);
+    }
+
+    // One-off states go back to idling by themselves.
+    private void CheckIfCurrentAnimIdle()
+    {
+        if (animator?.CurrentClip()?.Name == "Idle") _currentAnimationType = ActorAnimationType.Idle;
     }
 }

@@ -6,7 +6,7 @@ public sealed class AnimationEventsHandler : Component, IClipListener
     public SceneObject? swooshFx;
     public SoundSource? stepsSound;
 
-    private CombatActorBase? _actor;
+    private CombatActorBase? actor;
 
     public void OnClipEvent(ClipEvent moment)
     {
@@ -20,9 +20,9 @@ public sealed class AnimationEventsHandler : Component, IClipListener
 
     public void CastAttack()
     {
-        if (_actor is null) return;
+        if (actor is null) return;
 
-        foreach (var power in _actor.superPowers)
+        foreach (var power in actor.superPowers)
         {
             if (power.IsActive) power.OnAnimEventAttack();
         }
@@ -36,5 +36,5 @@ public sealed class AnimationEventsHandler : Component, IClipListener
 
     public void StepSound() => stepsSound?.PlayOnce(stepsSound.Clip);
 
-    protected override void OnCreate() => _actor = GetInParents<CombatActorBase>();
+    protected override void OnCreate() => actor = GetInParents<CombatActorBase>();
 }

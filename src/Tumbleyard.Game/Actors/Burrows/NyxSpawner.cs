@@ -15,7 +15,7 @@ public sealed class NyxSpawner : Singleton<NyxSpawner>
     /// <summary>Each start brings a single burrow.</summary>
     public bool debug;
 
-    private readonly List<BorrowSpawnPoint> _unusedPoints = [];
+    private readonly List<BorrowSpawnPoint> _usedPoints = [];
     [Transient] private Routine? _spawnCoroutine;
 
     /// <summary>Whether waves have ever been started.</summary>
@@ -38,10 +38,10 @@ public sealed class NyxSpawner : Singleton<NyxSpawner>
 
     public BorrowSpawnPoint GetSpawnPoint()
     {
-        if (_unusedPoints.Count == 0) _unusedPoints.AddRange(spawnPoints);
+        if (_usedPoints.Count >= spawnPoints.Count) _usedPoints.Clear();
 
-        var point = Rand.Pick(_unusedPoints);
-        _unusedPoints.Remove(point);
+        var point = Rand.Pick(spawnPoints.Except(_usedPoints).ToList());
+        _usedPoints.Add(point);
         return point;
     }
 

@@ -3,8 +3,8 @@ namespace Tumbleyard.Actors;
 /// <summary>A body's settings, kept while something else has the use of it.</summary>
 public sealed class RBData(Body body)
 {
-    private readonly AxisLocks _locks = body.Locks;
-    private readonly bool _interpolate = body.Interpolate;
+    private readonly AxisLocks _rigidbodyConstraints = body.Locks;
+    private readonly bool _rigidbodyInterpolation = body.Interpolate;
     private readonly float _drag = body.Drag;
     private readonly float _angularDrag = body.AngularDrag;
     private readonly float _mass = body.Mass;
@@ -17,8 +17,8 @@ public sealed class RBData(Body body)
     {
         if (!into.Exists) return;
 
-        into.Locks = _locks;
-        into.Interpolate = _interpolate;
+        into.Locks = _rigidbodyConstraints;
+        into.Interpolate = _rigidbodyInterpolation;
         into.Drag = _drag;
         into.AngularDrag = _angularDrag;
         into.Mass = _mass;

@@ -13,7 +13,8 @@ public sealed class UnderControl : Singleton<UnderControl>
     private const float BlowDamage = 100f;
     private const float CameraRadius = 0.3f;  // m
 
-    private CombatActorBase _actor = null!;
+    private CombatActorBase _combatActorBase = null!;
+    private Animator? _animator;
     private Character _playerCharacter = null!;
     private Vector3 _cameraRest;
     private bool _inAttack;
@@ -23,33 +24,34 @@ public sealed class UnderControl : Singleton<UnderControl>
         if (_inAttack) return;
 
         _inAttack = _playerCharacter.InAttack = true;
-        _actor.Anim?.SetTrigger(Rand.Pick(ActorCues.Attacks));
+        _animator?.SetTrigger(Rand.Pick(ActorCues.Attacks));
         RunAfter(WindUp, LandBlow);
     }
 
     protected override void OnCreate()
     {
-        (_actor, _playerCharacter) = (Require<CombatActorBase>(), Character.Instance!);
-        _cameraRest = _actor.tpCamera?.Transform.LocalPosition ?? Vector3.Zero;
-        _actor.ResetAllTriggers();
-        Transform.SetLocalPose(Vector3.Up * _actor.controlYPos, Quaternion.Identity);
+        (_combatActorBase, _playerCharacter) = (Require<CombatActorBase>(), Character.Instance!);
+        _animator = _combatActorBase.Anim;
+        _cameraRest = _combatActorBase.tpCamera?.Transform.LocalPosition ?? Vector3.Zero;
+        _combatActorBase.ResetAllTriggers();
+        Transform.SetLocalPose(Vector3.Up * _combatActorBase.controlYPos, Quaternion.Identity);
     }
 
-    protected override void OnEnable() => _actor.Anim?.SetTrigger(ActorCues.ControlLoco);
+    protected override void OnEnable() => _animator?.SetTrigger(ActorCues.ControlLoco);
 
     protected override void OnFrame()
     {
         var movement = _playerCharacter.GetInputMovement().ClampLength(1f);
-        _actor.Anim?.SetFloat(ActorCues.ControlLocoX, movement.X);
-        _actor.Anim?.SetFloat(ActorCues.ControlLocoY, movement.Y);
+        _animator?.SetFloat(ActorCues.ControlLocoX, movement.X);
+        _animator?.SetFloat(ActorCues.ControlLocoY, movement.Y);
     }
 
     protected override void OnLateFrame() => KeepCameraOutOfWalls();
 
     protected override void OnDestroy()
     {
-        _actor.Anim?.SetTrigger(ActorCues.Loco);
-        _actor.tpCamera?.Transform.LocalPosition = _cameraRest;
+        _animator?.SetTrigger(ActorCues.Loco);
+        _combatActorBase.tpCamera?.Transform.LocalPosition = _cameraRest;
     }
 
     private void KeepCameraOutOfWalls()
@@ -59,7 +61,7 @@ public sealed class UnderControl : Singleton<UnderControl>
         var walls = LayerMask.Of(Layers.Default, Layers.Walls);
         var isBlocked =
             Probe.Sphere(new Ray(head, arm.Normalized), CameraRadius, out var wall, arm.Length(), walls, triggers: false);
-        _actor.tpCamera?.Transform.Position = head + (isBlocked ? arm.ClampLength(wall.Distance) : arm);
+        _combatActorBase.tpCamera?.Transform.Position = head + (isBlocked ? arm.ClampLength(wall.Distance) : arm);
     }
 
     private void LandBlow()

@@ -23,16 +23,17 @@ public sealed partial class KessrinRagdoll
     internal Transform _backupLeftUpperLegBone = null!;
     internal Transform _backupRightUpperLegBone = null!;
 
+    private TransformComponent[] _transforms = [];
     private float _ragdollingEndTime;
 
-    private Transform Hips => _backupRootBone;
+    private Vector3 Spine => (_backupHeadBone.Position - _hipsTransform.Position).Normalized;
 
     // What no clip moves must find its way back too, so each frame of the blend starts from the rest pose.
     protected override void OnFrame()
     {
         if (State != RagdollState.BlendToAnim) return;
 
-        foreach (var part in _rigids) part.ReturnToRest();
+        foreach (var bone in _transforms) bone.ReturnToRest();
     }
 
     protected override void OnLateFrame()
@@ -40,21 +41,19 @@ public sealed partial class KessrinRagdoll
         if (State != RagdollState.BlendToAnim) return;
 
         var lying = 1f - Maths.Clamp01((Time.Now - _ragdollingEndTime) / RagdollToAnimationBlendTime);
-        foreach (var part in _rigids) part.BlendTowardsStored(lying);
+        foreach (var bone in _transforms) bone.BlendTowardsStored(lying);
         if (lying <= 0f) State = RagdollState.Animated;
     }
 
     private void GetUp()
     {
-        var spine = (_backupHeadBone.Position - Hips.Position).Normalized;
-        var isUpright = spine.Y > UprightSpine;
+        var isUpright = Spine.Y > UprightSpine;
         var isOnBack = !isUpright && CheckIfLieOnBack();
-        var facing = isUpright || _walksOnAllFours ? Hips.Forward : isOnBack ? -spine : spine;
 
         _ragdollingEndTime = Time.Now;
         State = RagdollState.BlendToAnim;
-        MoveRootUnderHips(facing.Flat);
-        foreach (var part in _rigids) part.StorePose();
+        MoveNodeWithoutChildren(GetRagdollDirection(isUpright, isOnBack));
+        foreach (var bone in _transforms) bone.StorePose();
 
         _anim.Enabled = true;
         _anim.Play(isOnBack ? _animationGetUpFromBack : _animationGetUpFromBelly, progress: isUpright ? UprightProgress : 0f);
@@ -63,24 +62,52 @@ public sealed partial class KessrinRagdoll
         if (Get<CombatActorBase>() is { IsActive: true } actor) actor.Activate();
     }
 
-    private void MoveRootUnderHips(Vector3 facing)
+    private Vector3 GetRagdollDirection(bool isUpright, bool isOnBack)
     {
-        var (position, rotation) = (Hips.Position, Hips.Rotation);
-        Transform.SetPose(position with { Y = FloorHeight() ?? position.Y }, Quaternion.Facing(facing));
-        Hips.SetPose(position, rotation);
+        if (isUpright || _walksOnAllFours) return _hipsTransform.Forward.Flat;
+        return isOnBack ? -Spine.Flat : Spine.Flat;
     }
 
-    private float? FloorHeight()
+    /// <summary>Puts the root on the floor under the hips, and leaves the body where it lies.</summary>
+    private void MoveNodeWithoutChildren(Vector3 facing)
     {
-        var down = new Ray(Hips.Position, Vector3.Down);
+        var (position, rotation) = (_hipsTransform.Position, _hipsTransform.Rotation);
+        Transform.SetPose(position + Vector3.Down * GetDistanceToFloor(), Quaternion.Facing(facing));
+        _hipsTransform.SetPose(position, rotation);
+    }
+
+    private float GetDistanceToFloor()
+    {
+        var down = new Ray(_hipsTransform.Position, Vector3.Down);
         foreach (var hit in Probe.RayAll(down, _hits, float.PositiveInfinity, ~LayerMask.Of(UnseenLayer), triggers: false))
         {
-            if (!hit.Collider.Transform.IsWithin(Transform)) return hit.Point.Y;
+            if (!hit.Collider.Transform.IsWithin(Transform)) return hit.Distance;
         }
 
-        return null;
+        return 0f;
     }
 
-    private bool CheckIfLieOnBack() =>
-        Vector3.Cross(_backupLeftUpperLegBone.Position - Hips.Position, _backupRightUpperLegBone.Position - Hips.Position).Y > 0f;
+    private bool CheckIfLieOnBack()
+    {
+        var hips = _hipsTransform.Position;
+        return Vector3.Cross(_backupLeftUpperLegBone.Position - hips, _backupRightUpperLegBone.Position - hips).Y > 0f;
+    }
+
+    /// <summary>One bone, with its pose at rest and the pose in which it last lay.</summary>
+    private sealed class TransformComponent(Transform bone)
+    {
+        private readonly Vector3 _restPosition = bone.LocalPosition;
+        private readonly Quaternion _restRotation = bone.LocalRotation;
+
+        private Vector3 StoredPosition { get; set; }
+        private Quaternion StoredRotation { get; set; }
+
+        public void StorePose() => (StoredPosition, StoredRotation) = (bone.LocalPosition, bone.LocalRotation);
+
+        public void ReturnToRest() => bone.SetLocalPose(_restPosition, _restRotation);
+
+        public void BlendTowardsStored(float share) => bone.SetLocalPose(
+            Vector3.Lerp(bone.LocalPosition, StoredPosition, share),
+            Quaternion.Slerp(bone.LocalRotation, StoredRotation, share));
+    }
 }

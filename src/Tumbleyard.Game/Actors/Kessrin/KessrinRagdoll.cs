@@ -12,12 +12,14 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
     private const float ToppleSpin = 3.2f;      // rad/s
     private const float ToppleHop = 3f;         // m/s
     private const float LowestHips = 0.3f;      // m
+    private const float BackwardLean = 0.4f;    // for each unit of sideways lean
 
     internal Transform _backupRootBone = null!;
 
     private Animator _anim = null!;
     private IKessrinRagdollCharacter? _kessrinRagdollCharacter;
-    private RigidComponent[] _rigids = [];
+    [Transient] private RigidComponent[] _rigids = [];
+    private Transform _hipsTransform = null!;
     private Body _hipsTransformRigid = null!;
     [Transient] private readonly List<RayHit> _hits = [];
 
@@ -47,8 +49,8 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
 
         var velocity = CharacterVelocity;
         ActivateRagdollParts(true);
-        foreach (var part in _rigids) part.RigidBody.Velocity = velocity;
-        Run(TightenJoints());
+        ApplyVelocity(velocity);
+        Run(FixTransformAndEnableJoint());
     }
 
     /// <summary>Lets the character stand up as soon as it lies still.</summary>
@@ -60,13 +62,13 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
     /// <summary>Tips a limp body over sideways. One with a broad base would otherwise stay upright, and look alive.</summary>
     public void Topple()
     {
-        var height = MathF.Max(Hips.Position.Y - Transform.Position.Y, LowestHips);
-        var axis = Vector3.Normalize(Transform.Forward * Maths.Sign(Rand.Range(-1f, 1f)) - 0.4f * Transform.Right);
+        var height = MathF.Max(_hipsTransform.Position.Y - Transform.Position.Y, LowestHips);
+        var axis = Vector3.Normalize(Transform.Forward * Maths.Sign(Rand.Range(-1f, 1f)) - BackwardLean * Transform.Right);
         var spin = axis * ToppleSpin / MathF.Sqrt(height);
 
         foreach (var part in _rigids)
         {
-            var lever = part.RigidBody.Transform.Position - Hips.Position;
+            var lever = part.RigidBody.Transform.Position - _hipsTransform.Position;
             part.RigidBody.AddVelocity(Vector3.Cross(spin, lever) + Vector3.Up * ToppleHop * MathF.Sqrt(height));
             part.RigidBody.AddSpin(spin);
         }
@@ -91,8 +93,14 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
     {
         _anim = Require<Animator>();
         _kessrinRagdollCharacter = Get<IKessrinRagdollCharacter>();
-        _hipsTransformRigid = _backupRootBone.Require<Body>();
-        if (_rigids.Length == 0) _rigids = [.. _backupRootBone.GetAllInChildren<Body>().Select(body => new RigidComponent(body))];
+        _hipsTransform = _backupRootBone;
+        _hipsTransformRigid = _hipsTransform.Require<Body>();
+
+        var parts = _hipsTransform.GetAllInChildren<Body>();
+        _rigids = [.. parts.Select(part => new RigidComponent(part, part.Get<RagdollJoint>()))];
+
+        // The clone of a live character brings its poses of rest along, and may not be standing in them.
+        if (_transforms.Length == 0) _transforms = [.. parts.Select(part => new TransformComponent(part.Transform))];
     }
 
     protected override void OnFixedStep()
@@ -112,8 +120,13 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
         foreach (var part in _rigids) part.RigidBody.IsKinematic = !on;
     }
 
+    private void ApplyVelocity(Vector3 velocity)
+    {
+        foreach (var part in _rigids) part.RigidBody.Velocity = velocity;
+    }
+
     /// <summary>A clip may bend a limb past its joint's limits, which would snap it back if they held at once.</summary>
-    private IEnumerator<Wait> TightenJoints()
+    private IEnumerator<Wait> FixTransformAndEnableJoint()
     {
         for (var elapsed = 0f; elapsed < TighteningTime; elapsed += Time.Delta)
         {
@@ -129,24 +142,6 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
         foreach (var part in _rigids) part.Joint?.Slack = slack;
     }
 
-    /// <summary>One bone of the ragdoll, with its pose at rest and the pose in which it last lay.</summary>
-    private sealed class RigidComponent(Body body)
-    {
-        private readonly Vector3 _restPosition = body.Transform.LocalPosition;
-        private readonly Quaternion _restRotation = body.Transform.LocalRotation;
-        private Vector3 _storedPosition;
-        private Quaternion _storedRotation;
-
-        public Body RigidBody => body;
-        public RagdollJoint? Joint { get; } = body.Get<RagdollJoint>();
-
-        public void StorePose() =>
-            (_storedPosition, _storedRotation) = (body.Transform.LocalPosition, body.Transform.LocalRotation);
-
-        public void ReturnToRest() => body.Transform.SetLocalPose(_restPosition, _restRotation);
-
-        public void BlendTowardsStored(float share) => body.Transform.SetLocalPose(
-            Vector3.Lerp(body.Transform.LocalPosition, _storedPosition, share),
-            Quaternion.Slerp(body.Transform.LocalRotation, _storedRotation, share));
-    }
+    /// <summary>One part of the ragdoll, and what ties it to the part above.</summary>
+    private readonly record struct RigidComponent(Body RigidBody, RagdollJoint? Joint);
 }

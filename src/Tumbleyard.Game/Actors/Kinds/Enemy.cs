@@ -14,11 +14,11 @@ public sealed class Enemy : CombatActorBase
 
     internal SpriteRenderer? _iconRenderer;
 
-    private Vector3 _previousPosition;
-    private Vector3 _deltaPosition;
-    [Transient] private Tween? _jump;
+    private Vector3 previousPosition;
+    private Vector3 deltaPosition;
+    [Transient] private Tween? jumpSequence;
 
-    public bool IsJumping => _jump is { IsRunning: true };
+    public bool IsJumping => jumpSequence is { IsRunning: true };
 
     protected override bool IsOffItsFeet => base.IsOffItsFeet || IsJumping;
 
@@ -33,7 +33,7 @@ public sealed class Enemy : CombatActorBase
     public void TryToJump()
     {
         if (!isActive || HuntedPlayer.IsInvisible || !currentTarget.Exists) return;
-        if (_deltaPosition.LengthSquared() >= StillnessSquared || CanReachDestination(currentTarget.Position)) return;
+        if (deltaPosition.LengthSquared() >= StillnessSquared || CanReachDestination(currentTarget.Position)) return;
 
         if (MyPlanet is null || MyPlanet.TargetInJumpArea(currentTarget.Position)) DoJump();
     }
@@ -46,7 +46,7 @@ public sealed class Enemy : CombatActorBase
         if (!currentTarget.Exists || IsJumping) return;
 
         MeshAgent?.Enabled = false;
-        _jump = Transform.TweenJump(currentTarget.Position, JumpHeight, JumpTime).OnComplete(Land);
+        jumpSequence = Transform.TweenJump(currentTarget.Position, JumpHeight, JumpTime).OnComplete(Land);
     }
 
     public override void JumpPunch()
@@ -70,11 +70,11 @@ public sealed class Enemy : CombatActorBase
     protected override void OnFrame()
     {
         base.OnFrame();
-        _deltaPosition = Transform.Position - _previousPosition;
-        _previousPosition = Transform.Position;
+        deltaPosition = Transform.Position - previousPosition;
+        previousPosition = Transform.Position;
 
         // Killed or caught in the air, it does not finish its leap.
-        if (IsJumping && base.IsOffItsFeet) _jump!.Stop();
+        if (IsJumping && base.IsOffItsFeet) jumpSequence!.Stop();
     }
 
     private IEnumerator<Wait> ITryToJump()
@@ -103,6 +103,9 @@ public sealed class Enemy : CombatActorBase
         return true;
     }
 
+    private bool FindsGroundBelow(out RayHit ground) =>
+        Probe.Ray(new Ray(Transform.Position, Vector3.Down), out ground, float.PositiveInfinity, LayerMask.Of(Layers.Default));
+
     private IEnumerator<Wait> Fall()
     {
         MyRigidbody?.IsKinematic = false;
@@ -111,10 +114,7 @@ public sealed class Enemy : CombatActorBase
             yield return Wait.NextFrame;
 
             RayHit ground;
-            while (!Probe.Ray(new Ray(Transform.Position, Vector3.Down), out ground, float.PositiveInfinity, LayerMask.Of(Layers.Default)))
-            {
-                yield return Wait.NextFrame;
-            }
+            while (!FindsGroundBelow(out ground)) yield return Wait.NextFrame;
 
             for (var fallen = 0f; Vector3.Distance(Transform.Position, ground.Point) > LandingHeight; fallen += Time.Delta)
             {

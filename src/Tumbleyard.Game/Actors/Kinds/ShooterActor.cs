@@ -15,7 +15,7 @@ public sealed class ShooterActor : CombatActorBase
     internal Transform[] _additionalShootPoint = [];
     internal bool _shootSpray;
 
-    private float _shootTimer;
+    private float shootTimer;
     private float _checkDistanceTimer;
     private bool _shootingIsActive;
 
@@ -48,7 +48,7 @@ public sealed class ShooterActor : CombatActorBase
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (isActive) _shootTimer -= Time.Delta;
+        if (isActive) shootTimer -= Time.Delta;
         if (!CanShoot) return;
 
         CheckShootingState();
@@ -69,14 +69,14 @@ public sealed class ShooterActor : CombatActorBase
         _shootingIsActive = HasTargetInRange();
     }
 
-    private void RestartTimer() => _shootTimer = timeBetweenAttack * Rand.Range(0.6f, 1.6f);
+    private void RestartTimer() => shootTimer = timeBetweenAttack * Rand.Range(0.6f, 1.6f);
 
     private IEnumerator<Wait> Coroutine_Shooting()
     {
         while (true)
         {
             yield return Wait.NextFrame;
-            if (_shootTimer > 0f || HuntedPlayer.IsInvisible || !HasTargetInRange()) continue;
+            if (shootTimer > 0f || HuntedPlayer.IsInvisible || !HasTargetInRange()) continue;
 
             if (_shootSpray)
             {

@@ -6,12 +6,12 @@ public sealed class TitanSound : Component
     private const float HuntingVolume = 0.7f;
     private const float FadeRate = 5f;   // share of the difference in a second
 
-    private CombatActorBase _actor = null!;
-    private SoundSource _source = null!;
+    private CombatActorBase actor = null!;
+    private SoundSource audioSource = null!;
 
-    protected override void OnFirstFrame() => (_actor, _source) = (GetInParents<CombatActorBase>()!, Require<SoundSource>());
+    protected override void OnFirstFrame() => (actor, audioSource) = (GetInParents<CombatActorBase>()!, Require<SoundSource>());
 
-    protected override void OnFrame() => _source.Volume = _actor.dead
+    protected override void OnFrame() => audioSource.Volume = actor.dead
         ? 0f
-        : Maths.Blend(_source.Volume, _actor.currentTarget.Exists ? HuntingVolume : 0f, FadeRate * Time.Delta);
+        : Maths.Blend(audioSource.Volume, actor.currentTarget.Exists ? HuntingVolume : 0f, FadeRate * Time.Delta);
 }

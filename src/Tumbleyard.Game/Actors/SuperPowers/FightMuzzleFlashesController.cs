@@ -1,8 +1,9 @@
+using Direction = Pelarvo.Ruskwind.Weapon.Direction;
+
 namespace Tumbleyard.Actors;
 
-public enum MuzzleSide { Left, Right }
-
-public readonly record struct MuzzleFlashes(MuzzleSide side, MuzzleFlash muzzleFlash, SoundSource? sound);
+/// <summary>One gun's flash and report, and the side on which it is carried.</summary>
+public readonly record struct MuzzleFlashes(Direction side, MuzzleFlash muzzleFlash, SoundSource? sound);
 
 /// <summary>Flashes a fighter's guns at the moments that its clips mark. It sits beside the animator.</summary>
 public sealed class FightMuzzleFlashesController : Component, IClipListener
@@ -19,9 +20,9 @@ public sealed class FightMuzzleFlashesController : Component, IClipListener
         }
     }
 
-    public void EmitLeft() => Emit(Array.Find(muzzleFlashes, static gun => gun.side == MuzzleSide.Left));
+    public void EmitLeft() => Emit(Array.Find(muzzleFlashes, static gun => gun.side == Direction.left));
 
-    public void EmitRight() => Emit(Array.Find(muzzleFlashes, static gun => gun.side == MuzzleSide.Right));
+    public void EmitRight() => Emit(Array.Find(muzzleFlashes, static gun => gun.side == Direction.right));
 
     public void EmitBoth() => Array.ForEach(muzzleFlashes, Emit);
 

@@ -22,8 +22,8 @@ public sealed class MachinegunSuperPower : SuperPowerBase
     public SoundSource? fireSound;
     public float minDistForAttack;          // m
 
-    private int _fires;
-    [Transient] private Routine? _attackingRoutine;
+    private int fires;
+    [Transient] private Routine? attackingRoutine;
 
     public override void SwitchActive(bool activate, Transform? target)
     {
@@ -47,14 +47,14 @@ public sealed class MachinegunSuperPower : SuperPowerBase
 
     public override void Attack()
     {
-        if (TargetOfPower is not { Exists: true } target)
+        if (targetOfPower is not { Exists: true } target)
         {
-            _attackingRoutine?.Stop();
+            attackingRoutine?.Stop();
             FinishAttack();
             return;
         }
 
-        var gun = weapons[_fires++ % weapons.Length];
+        var gun = weapons[fires++ % weapons.Length];
         gun.Transform.LookAt(target.Position + Vector3.Up);
         gun.Shoot();
         fireSound?.PlayOnce(fireSound.Clip);
@@ -62,15 +62,15 @@ public sealed class MachinegunSuperPower : SuperPowerBase
 
     protected override void OnAttack()
     {
-        if (!TargetOfPower.Exists) return;
+        if (!targetOfPower.Exists) return;
 
         var owner = CombatActor.Transform;
-        var facing = Quaternion.Facing((TargetOfPower.Position - owner.Position).Flat);
+        var facing = Quaternion.Facing((targetOfPower.Position - owner.Position).Flat);
         owner.Rotation = Quaternion.Blend(owner.Rotation, facing, TurnRate * Time.Delta);
     }
 
     private void OpenFire()
     {
-        if (IsActive && isAble) _attackingRoutine = Run(Attacking());
+        if (IsActive && isAble) attackingRoutine = Run(Attacking());
     }
 }

@@ -18,7 +18,7 @@ public class SimpleSuperPower : SuperPowerBase
         PlayFx();
 
         var cone = Require<AngleAndRadiusHandler>();
-        StrikeCone(cone.AttackRadius, cone.AttackAngle, CombatActor.FightMask);
+        StrikeCone(cone.attackRadius, cone.attacklAngle, CombatActor.FightMask);
         FinishAttack();
     }
 

@@ -16,8 +16,10 @@ public abstract class SuperPowerBase : Component
     /// <summary>Shown while the power is on.</summary>
     public SceneObject[] attackFx = [];
 
-    [Transient] private readonly List<CombatActorBase> _workedActors = [];
+    [Transient] private readonly List<CombatActorBase> workedActors = [];
+    [Transient] private readonly List<Collider> _struck = [];
     [Transient] private Routine? _reload;
+    private bool wasCharacterAttack;
 
     public enum AttackType
     {
@@ -35,12 +37,12 @@ public abstract class SuperPowerBase : Component
 
     public CombatActorBase CombatActor { get; private set; } = null!;
 
-    protected Transform? TargetOfPower { get; private set; }
+    protected Transform? targetOfPower { get; private set; }
 
     public virtual void SwitchActive(bool activate, Transform? target)
     {
         IsActive = activate;
-        TargetOfPower = target;
+        targetOfPower = target;
         foreach (var effect in attackFx) effect.Active = activate;
         if (activate) CombatActor.ActorAnimator.PlayAnimation(ActorAnimationType.SuperPower);
     }
@@ -90,30 +92,50 @@ public abstract class SuperPowerBase : Component
     /// <summary>Hurts, once each, the hostile actors and the player in a cone before the power.</summary>
     protected void StrikeCone(float radius, float halfAngle, LayerMask layers)
     {
-        var touchesPlayer = false;
-        _workedActors.Clear();
+        _struck.Clear();
+        _struck.AddRange(Surroundings.Within(Transform.Position, radius, layers));
+        RemoveCollidersNotInAngle(_struck, halfAngle);
 
-        foreach (var collider in Surroundings.Within(Transform.Position, radius, layers))
+        workedActors.Clear();
+        wasCharacterAttack = false;
+        foreach (var hit in _struck) MakeDamage(hit);
+    }
+
+    private void RemoveCollidersNotInAngle(List<Collider> colliders, float angle)
+    {
+        for (var i = colliders.Count - 1; i >= 0; i--)
         {
-            var direction = (collider.Transform.Position - Transform.Position).Flat;
-            if (Vector3.Angle(direction, Transform.Forward) > halfAngle)
-            {
-                LoggerHelper.Log($"removed collider: {collider.SceneObject.Name}");
-            }
-            else if (collider.SceneObject.Layer == Layers.PlayerTrigger)
-            {
-                touchesPlayer = true;
-            }
-            else if (collider.GetInParents<CombatActorBase>() is { } actor && CombatActor.IsEnemy(actor) && !_workedActors.Contains(actor))
-            {
-                _workedActors.Add(actor);
-            }
+            var direction = (colliders[i].Transform.Position - Transform.Position).Flat;
+            if (Vector3.Angle(direction, Transform.Forward) <= angle) continue;
+
+            LoggerHelper.Log($"removed collider: {colliders[i].SceneObject.Name}");
+            colliders.RemoveAt(i);
+        }
+    }
+
+    private void MakeDamage(Collider hit)
+    {
+        LoggerHelper.Log("make damage called");
+        if (hit.SceneObject.Layer == Layers.PlayerTrigger)
+        {
+            HurtPlayer();
+            return;
         }
 
-        foreach (var actor in _workedActors) actor.Health.TakeDamage(damage);
-        if (!touchesPlayer || !CombatActor.enemyTypes.Contains(TypeOfActor.Player)) return;
+        LoggerHelper.Log("not player trigger");
+        if (hit.GetInParents<CombatActorBase>() is not { } actor) return;
+        if (!CombatActor.IsEnemy(actor) || workedActors.Contains(actor)) return;
+
+        workedActors.Add(actor);
+        actor.Health.TakeDamage(damage);
+    }
+
+    private void HurtPlayer()
+    {
+        if (wasCharacterAttack || !CombatActor.enemyTypes.Contains(TypeOfActor.Player)) return;
 
         LoggerHelper.Log("Attacked player");
+        wasCharacterAttack = true;
         CharacterHealth.instance?.TakeDamage(damage);
     }
 

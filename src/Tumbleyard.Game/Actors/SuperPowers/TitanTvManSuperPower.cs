@@ -26,7 +26,7 @@ public sealed class TitanTvManSuperPower : SuperPowerBase
     {
         LoggerHelper.Log("Titan tv attacking with superpower");
         var cone = Require<AngleAndRadiusHandler>();
-        StrikeCone(cone.AttackRadius * CombatActor.Transform.LocalScale.Y, cone.AttackAngle, attackLayers);
+        StrikeCone(cone.attackRadius * CombatActor.Transform.LocalScale.Y, cone.attacklAngle, attackLayers);
     }
 
     protected override void OnCreate()
