@@ -11,6 +11,9 @@ namespace Tumbleyard.Content.Vehicles;
 /// <summary>Makes the template of a car, a motorbike or anything else that drives like one.</summary>
 internal sealed partial class CarBuilder
 {
+    private const float ExitGap = 0.8f;     // m from the side
+    private const float ExitHeight = 0.3f;  // m
+
     private static readonly Vector3 s_backwards = new(0f, 180f, 0f);
 
     private readonly CarRecord _record;
@@ -58,6 +61,9 @@ internal sealed partial class CarBuilder
         _car.playerModel.Active = false;
         RiderModels.Of(_record.Pose).ShowOn(_car.playerModel);
         _car.characterHealth = _root.Add(new CharacterHealth { Enabled = false });
+
+        var body = _record.ModelOf(_record.Body).Bounds;
+        _root.AddEntrance(body.Centre, body.Size, exit: new Vector3(body.Min.X - ExitGap, ExitHeight, 0f));
     }
 
     private void AddHook(Vector3 position)

@@ -15,7 +15,12 @@ public static class CarKit
         ResourceLibrary.RegisterTemplate(TrailerPath, TrailerBuilder.Build);
         ResourceLibrary.Register(Settings.Path, () => new Settings(
             new Torrak.GameBalance.GameSettings(),
-            new ResourcesSettings { DefaultGroundDetection = new Template(BuildGroundDetection()) }));
+            new ResourcesSettings
+            {
+                DefaultGroundDetection = new Template(BuildGroundDetection()),
+                PlayerControllerPrefab = DrivingRig.Build(forTouch: false),
+                PlayerControllerPrefab_ForMobile = DrivingRig.Build(forTouch: true),
+            }));
     }
 
     private static SceneObject BuildGroundDetection() =>

@@ -31,6 +31,8 @@ public static class InputFeed
 
     public static void DropFile(string path) => State.Pending.Dropped.Add(path);
 
+    public static void Tilt(Vector3 acceleration) => State.Acceleration = acceleration;
+
     public static void SetPadConnected(bool connected) => State.PadConnected = connected;
 
     public static void SetPadButton(PadButton button, bool held) => State.PadButtons.Report((int)button, held);

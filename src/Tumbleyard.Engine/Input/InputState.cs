@@ -25,6 +25,8 @@ internal sealed class InputState
     public List<Finger> Touches { get; } = [];
     public List<string> Dropped { get; } = [];
 
+    public Vector3? Acceleration { get; set; }
+
     public bool PadConnected { get; set; }
     public ButtonBank PadButtons { get; } = new(Enum.GetValues<PadButton>().Length);
     public float[] PadAxes { get; } = new float[Enum.GetValues<PadAxis>().Length];

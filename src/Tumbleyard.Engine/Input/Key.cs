@@ -37,6 +37,10 @@ public static class KeyExtensions
             Key.LeftShift => "Shift",
             Key.RightShift => "R Shift",
             Key.LeftControl => "Ctrl",
+            Key.RightControl => "R Ctrl",
+            Key.Minus => "-",
+            Key.Equal => "=",
+            >= Key.Keypad0 and <= Key.Keypad9 => $"Num {key - Key.Keypad0}",
             Key.LeftAlt => "Alt",
             _ => key.ToString(),
         };

@@ -31,6 +31,11 @@ public static class VectorExtensions
         /// <summary>Blends with <paramref name="t"/> clamped to 0..1; <c>Vector3.Lerp</c> does not clamp.</summary>
         public static Vector3 Blend(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, Maths.Clamp01(t));
 
+        /// <summary>A point between two of a row, on the smooth curve through them all (Catmull-Rom).</summary>
+        public static Vector3 Spline(Vector3 before, Vector3 from, Vector3 to, Vector3 after, float t) =>
+            from + 0.5f * t * (to - before
+                + t * (2f * before - 5f * from + 4f * to - after + t * (3f * (from - to) + after - before)));
+
         public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
             Vector3.DistanceSquared(from, to) <= maxStep * maxStep ? to : from + (to - from).Normalized * maxStep;
 

@@ -42,6 +42,7 @@ public sealed class World : IDisposable
         Scenes.ApplyPendingLoads();
         InputState.Current.BeginFrame();
         WidgetEvents.Current.Dispatch();
+        InputActionSet.UpdateAll(muted: Dialog.Top is not null);
 
         Hooks.RunFirstFrames();
 

@@ -62,6 +62,7 @@ public sealed class ViewController : Singleton<ViewController>
     public void ActivateCar(IRide car)
     {
         Board(car, characterView);
+        Walker.cameraWorld.Enabled = Walker.cameraDepth.Enabled = false;
         currentTarget = car.SceneObject.Transform;
     }
 
@@ -119,6 +120,7 @@ public sealed class ViewController : Singleton<ViewController>
 
         Walker.Transform.Position = _exitPosition;
         Walker.MovementController.Enabled = true;
+        Walker.cameraWorld.Enabled = Walker.cameraDepth.Enabled = true;
     }
 
     // An object may belong to several views, so one that stays is not hidden on the way.

@@ -18,6 +18,7 @@ internal static class HudScreen
         ViewController.Instance!.characterView.Add(WalkerHud.AddVitals(alive));
 
         var onFoot = alive.AddLookArea("On foot");
+        CarHud.Build(alive);
         var shared = alive.AddChild("Every view").Stretched();
         var windows = alive.AddChild("Windows").Stretched();
         (hud.mainUI, hud._walkerControls) = ([alive.SceneObject], onFoot.SceneObject);

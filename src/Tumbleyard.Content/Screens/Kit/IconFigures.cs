@@ -94,6 +94,10 @@ internal static class IconFigures
             .Mirrored().Turned(-45),
         Icon.Person => Disc(50, 28, 20).With(Box(50, 86, 72, 62, 28).Within(Box(50, 50, 100, 84))),
         Icon.Door => All(Path(11, 44, 14, 14, 14, 14, 86, 44, 86), Path(12, 40, 50, 86, 50), Path(12, 68, 30, 88, 50, 68, 70)),
+        Icon.Lamp => Oval(50, 50, 42, 33).Within(Box(74, 50, 52, 100))
+            .With(All(Path(10, 10, 27, 34, 27), Path(10, 10, 50, 34, 50), Path(10, 10, 73, 34, 73))),
+        Icon.HandBrake => Disc(50, 50, 32).Without(Path(9, 50, 33, 50, 52).With(Disc(50, 66, 6)))
+            .With(Arc(8, 50, 50, 45, -42, 42).Mirrored()),
         _ => throw new ArgumentOutOfRangeException(nameof(icon)),
     };
 

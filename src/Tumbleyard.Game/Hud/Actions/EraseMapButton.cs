@@ -1,4 +1,5 @@
 using Pelarvo.Ruskwind;
+using Torrak;
 using Tumbleyard.Actors;
 using Tumbleyard.Ads;
 using Tumbleyard.Player;
@@ -69,6 +70,7 @@ public sealed class EraseMapButton : Component
     private void Erase()
     {
         if (ActorsController.Instance is { } registry) EraseActors(registry);
+        foreach (var car in Find.All<CarController>()) car.SceneObject.Destroy();
         foreach (var building in Find.AllTagged(Tags.Buildings)) building.Destroy();
         if (destroyPlayerShip && ViewController.Instance is { Ride: IArmedRide } view) view.ActivateCharacter();
         EraseShipsAndTurrets();

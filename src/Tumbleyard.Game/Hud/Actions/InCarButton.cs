@@ -1,3 +1,5 @@
+using Tumbleyard.Cars;
+
 namespace Tumbleyard.Hud;
 
 /// <summary>The place beside a car, ship or turret from which the player can get in.</summary>
@@ -9,6 +11,10 @@ public interface IRideEntrance
 /// <summary>The button that gets the player in, shown while standing at an entrance.</summary>
 public sealed class InCarButton : Component
 {
+    /// <summary>The bay that the player last stood in, and its number.</summary>
+    public CarsHolder? currentCarsHolder;
+    public int currentIndex;
+
     private IRideEntrance? _activeCarTrigger;
 
     public void Activate(IRideEntrance trigger)

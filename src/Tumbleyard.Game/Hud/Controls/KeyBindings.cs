@@ -1,12 +1,12 @@
 namespace Tumbleyard.Hud;
 
-/// <summary>When a key is on offer. While carrying, a key wins over its use on foot.</summary>
-public enum KeyContext { OnFoot, ToolMenu, Carrying, Anywhere, Flying, Dead }
+/// <summary>When a key is on offer. While carrying or driving, a key wins over its other uses.</summary>
+public enum KeyContext { OnFoot, ToolMenu, Carrying, Anywhere, Driving, Flying, Dead }
 
 /// <summary>A key, and what it does when.</summary>
 public sealed record KeyBinding(Key Key, KeyContext Context, string Action) : IShared
 {
-    public Hotkey NewHotkey() => new() { Key = Key, Priority = Context == KeyContext.Carrying ? 1 : 0 };
+    public Hotkey NewHotkey() => new() { Key = Key, Priority = Context is KeyContext.Carrying or KeyContext.Driving ? 1 : 0 };
 }
 
 /// <summary>The one table of keys. Controls, their badges and the list of controls all follow it.</summary>
@@ -61,7 +61,7 @@ public static class KeyBindings
     public static readonly KeyBinding Restart = Bind(Key.Backspace, KeyContext.Dead, "Restart the map");
     public static readonly KeyBinding MainMenu = Bind(Key.M, KeyContext.Dead, "Main menu");
 
-    public static IReadOnlyList<KeyBinding> All => s_all;
+    public static IReadOnlyList<KeyBinding> All => [.. s_all, .. CarKeys.All];
 
     private static KeyBinding Bind(Key key, KeyContext context, string action)
     {

@@ -22,4 +22,6 @@ public sealed class GameSettings : IShared
 public sealed class ResourcesSettings : IShared
 {
     public required Template DefaultGroundDetection;
+    public required Template PlayerControllerPrefab;
+    public required Template PlayerControllerPrefab_ForMobile;
 }

@@ -1,3 +1,4 @@
+using Tumbleyard.Cars;
 using Tumbleyard.Player;
 
 namespace Torrak;
@@ -5,7 +6,8 @@ namespace Torrak;
 // The player getting in and out.
 public partial class CarController : IRide
 {
-    private const float ExitClearance = 0.8f;   // m
+    /// <summary>The room that the player needs beside the car, in metres.</summary>
+    private const float ExitClearance = 0.5f;
 
     /// <summary>The figure that is shown while the player drives.</summary>
     public SceneObject? playerModel;
@@ -15,7 +17,17 @@ public partial class CarController : IRide
 
     public bool playerIn;
 
-    public Vector3 ExitPosition => Transform.Position - Transform.Right.Flat.Normalized * (Bounds.Extents.X + ExitClearance);
+    /// <summary>The entrance's exit point. With a wall or the ground in the way of that, the player climbs out on top.</summary>
+    public Vector3 ExitPosition
+    {
+        get
+        {
+            var middle = Transform.ToWorldPoint(Bounds.Centre);
+            if (GetInChildren<CarEnterTrigger>()?.ExitPosition is { } exit && IsWayClear(middle, exit)) return exit;
+
+            return middle with { Y = Bounds.Transformed(Transform.Matrix).Max.Y };
+        }
+    }
 
     public void SetActivePlayerModel(bool shown)
     {
@@ -28,12 +40,19 @@ public partial class CarController : IRide
 
         // A tank drives its own tracks.
         if (SceneObject.Tag != Tags.Vehicles) Enabled = true;
+        GameController.Instance?.SetCar(this);
     }
 
     public void Leave()
     {
         Seat(taken: false);
         Get<SoundListener>()?.Enabled = false;
+    }
+
+    private static bool IsWayClear(Vector3 from, Vector3 to)
+    {
+        var beyond = to + (to - from).Flat.Normalized * ExitClearance;
+        return !Probe.Line(from, beyond, out _, LayerMask.Of(Layers.Default, Layers.Walls), triggers: false);
     }
 
     private void Seat(bool taken)

@@ -1,0 +1,64 @@
+using Torrak;
+using Tumbleyard.Hud;
+using Tumbleyard.Player;
+
+namespace Tumbleyard.Content.Screens;
+
+/// <summary>The controls that are shown in a car. The instruments come with the driving rig.</summary>
+internal static class CarHud
+{
+    /// <summary>Adds the car's view, and the session that shows it.</summary>
+    public static GameController Build(Widget parent)
+    {
+        var view = AddView(parent, "Car");
+
+        var extras = view.AddRow(gap: 10f).Named("Car buttons");
+        if (Application.IsTouch) extras.At(Anchor.TopRight, -HudParts.Margin, -96f);
+        else extras.At(Anchor.BottomLeft, 204f, HudParts.Margin + 4f);
+
+        extras.AddCarButton("Change view", Icon.Eye, P1Input.ChangeViewControl, CarKeys.ChangeView);
+        extras.AddCarButton("Lights", Icon.Lamp, P1Input.LightsControl, CarKeys.Lights);
+        extras.AddCarButton("Back on the wheels", Icon.Restart, P1Input.ResetCarControl, CarKeys.Reset);
+
+        var trailer = view.AddPill("Trailer", Icon.Chain, CarKeys.Trailer).At(Anchor.Right, -HudParts.Margin, 40f).Hidden();
+        trailer.Add(new OnScreenButtonCustom { Control = P1Input.ConnectTrailerControl });
+
+        var boost = Application.IsTouch ? CarTouchLayouts.Build(view) : AddKeyPad(view, extras);
+        view.Add(new CarButtons { Boost = boost.SceneObject, Trailer = trailer.SceneObject });
+
+        var timeScale = parent.AddText("", bold: true).Centred().OverWorld().At(Anchor.Top, y: -46f).Hidden();
+        return parent.Add(new GameController { carUi = view.SceneObject, TimeScaleText = timeScale });
+    }
+
+    /// <summary>A hidden view with what every ground vehicle has: the area that turns its camera, and the way out.</summary>
+    public static Widget AddView(Widget parent, string name)
+    {
+        var view = parent.AddLookArea(name).Hidden();
+        view.SceneObject.Tag = Tags.VehicleLook;
+
+        var getOut = view.AddPill("Get out", Icon.Door, KeyBindings.Ride).At(Anchor.TopLeft, HudParts.Margin, -92f);
+        getOut.AsButton(() => ViewController.Instance?.ActivateCharacter());
+        return view;
+    }
+
+    public static Widget AddCarButton(
+        this Widget parent, string name, Icon icon, InputControl control, KeyBinding key, float size = 46f, float scale = 1f) =>
+        parent.AddDisc(name, icon, size).Add(new OnScreenButtonCustom { Control = control, Scale = scale }).Keyed(key).Widget;
+
+    /// <returns>The boost button.</returns>
+    private static Widget AddKeyPad(Widget view, Widget extras)
+    {
+        const float Pitch = 54f;
+
+        Place(1, 1.15f, view.AddCarButton("Accelerate", Icon.Up, P1Input.AccelerationControl, CarKeys.Accelerate[0]));
+        Place(1, 0f, view.AddCarButton("Brake", Icon.Down, P1Input.BrakeReverseControl, CarKeys.Brake[0]));
+        Place(0, 0f, view.AddCarButton("Steer left", Icon.Left, P1Input.SteerControl, CarKeys.SteerLeft[0], scale: -1f));
+        Place(2, 0f, view.AddCarButton("Steer right", Icon.Right, P1Input.SteerControl, CarKeys.SteerRight[0]));
+
+        extras.AddCarButton("Hand brake", Icon.HandBrake, P1Input.HandBrakeControl, CarKeys.HandBrake).Transform.SiblingIndex = 0;
+        return extras.AddCarButton("Boost", Icon.Bolt, P1Input.BoostControl, CarKeys.Boost);
+
+        static void Place(int column, float row, Widget button) =>
+            button.At(Anchor.BottomLeft, HudParts.Margin + column * Pitch, HudParts.Margin + 4f + row * Pitch);
+    }
+}

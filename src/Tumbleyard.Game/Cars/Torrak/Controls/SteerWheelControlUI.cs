@@ -1,0 +1,59 @@
+namespace Torrak;
+
+/// <summary>A steering wheel to drag round. Let go, it springs back, or follows the car into a slide.</summary>
+public sealed class SteerWheelControlUI : OnScreenControl, IPointerHandler
+{
+    private const float FullSlide = 90f;    // degrees
+
+    /// <summary>The player's car, unless set.</summary>
+    public CarController? TargetCar;
+
+    public float MaxSteerWheelAngle = 180f;         // degrees
+    public float SteerWheelToDefaultSpeed = 360f;   // degrees a second
+
+    private Pointer? _finger;
+    private Vector2 _lastSpoke;
+
+    /// <summary>In degrees, positive anticlockwise.</summary>
+    public float CurrentSteerAngle { get; private set; }
+
+    public bool WheelIsPressed => _finger is not null;
+
+    /// <summary>How far sideways the car is travelling, as a share of a right angle; 0 unless it rolls forwards.</summary>
+    private float Slide =>
+        (TargetCar ?? GameController.Instance?.PlayerCar1) is { VehicleDirection: > 0 } car ? car.VelocityAngle / FullSlide : 0f;
+
+    public void OnPointerDown(Pointer pointer) => (_finger, _lastSpoke) = (pointer, SpokeTo(pointer));
+
+    public void OnPointerUp(Pointer pointer)
+    {
+        if (pointer == _finger) _finger = null;
+    }
+
+    protected override void OnFrame()
+    {
+        var slide = Slide;
+        CurrentSteerAngle = _finger is null
+            ? Maths.MoveTowards(CurrentSteerAngle, slide * MaxSteerWheelAngle, SteerWheelToDefaultSpeed * Time.Delta)
+            : Math.Clamp(CurrentSteerAngle + Follow(_finger), -MaxSteerWheelAngle, MaxSteerWheelAngle);
+
+        Transform.LocalRotation = Quaternion.Euler(0f, 0f, CurrentSteerAngle);
+        Value = Math.Clamp(slide - CurrentSteerAngle / MaxSteerWheelAngle, -1f, 1f);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        (_finger, CurrentSteerAngle) = (null, 0f);
+    }
+
+    private Vector2 SpokeTo(Pointer pointer) => pointer.Position - this.Widget.ScreenArea.Centre;
+
+    /// <returns>The degrees that the finger has gone round since the last frame.</returns>
+    private float Follow(Pointer finger)
+    {
+        var (from, to) = (_lastSpoke, SpokeTo(finger));
+        _lastSpoke = to;
+        return MathF.Atan2(Vector2.Cross(from, to), Vector2.Dot(from, to)) * Maths.RadiansToDegrees;
+    }
+}

@@ -1,0 +1,60 @@
+namespace Torrak;
+
+/// <summary>Cuts into bends and takes the sharp ones on the hand brake.</summary>
+public sealed class DriftAIControl : RouteDriver
+{
+    /// <summary>It pulls the hand brake when it wants to be this much slower.</summary>
+    private const float HandBrakeDemand = -0.2f;
+
+    private const float NoseClearance = 0.5f;   // m
+
+    private Body? _aheadBody;
+    private float _distanceAhead;
+    private float _lastScan = float.NegativeInfinity;
+
+    public DriftAIConfig DriftAIConfig { get; private set; } = new();
+
+    public Vector3 TargetPointResult => (TargetPoint.Position + TurnPredictionPoint.Position) / 2f;
+
+    protected override float ReverseThrottle => 1f;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        DriftAIConfig = AIConfigAsset?.Drift ?? DriftAIConfig;
+    }
+
+    protected override void Drive()
+    {
+        if (Time.Now - _lastScan >= DriftAIConfig.HitDellayTime) Scan();
+
+        var angle = AngleTo(TargetPointResult);
+        var demand = DemandFor(SlowedByTraffic(SpeedForBend(angle, BaseAIConfig.MaxSpeed)));
+        var isSharp = MathF.Abs(angle) > BaseAIConfig.LookAngleSppedFactor / 2f;
+
+        HandBrake = isSharp && demand < HandBrakeDemand;
+        Vertical = isSharp ? MathF.Max(demand, 0f) : demand;
+        SteerBy(angle);
+    }
+
+    private float SlowedByTraffic(float wanted)
+    {
+        if (!_aheadBody.Exists) return wanted;
+
+        var room = _distanceAhead / DriftAIConfig.ObstacleHitDistance;
+        return MathF.Min(wanted, Maths.Blend(_aheadBody.Velocity.Length(), wanted, room));
+    }
+
+    // In a slide, it looks half-way between where the car points and where it goes.
+    private void Scan()
+    {
+        _lastScan = Time.Now;
+
+        var direction = (Transform.Forward + Car.RB.Velocity.Normalized) / 2f;
+        var middle = Transform.ToWorldPoint(Vector3.Up * DriftAIConfig.HitPointHeight);
+        var ray = new Ray(middle + direction * (Car.Size / 2f + NoseClearance), direction);
+
+        var sees = Probe.Ray(ray, out var hit, DriftAIConfig.ObstacleHitDistance, DriftAIConfig.ObstacleHitMask, triggers: false);
+        (_aheadBody, _distanceAhead) = (sees && hit.Body != Car.RB ? hit.Body : null, hit.Distance);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Torrak;
+
+// The view from above of the wheels and the engine, each coloured by its health.
+public sealed partial class CarStateUI
+{
+    public Colour FullHPPartColor;
+    public Colour HightHPPartColor;
+    public Colour LowHPPartColor;
+    public Colour DeadPartColor;
+
+    /// <summary>How far from the middle the furthest wheel's icon is put, in canvas units.</summary>
+    public float MaxLocalDistanceBetweenWheels = 20f;
+
+    /// <summary>The hidden icon that is copied for each wheel.</summary>
+    public WidgetImage WheelImageRef = null!;
+
+    public WidgetImage EngineImage = null!;
+
+    private readonly List<(Wheel Wheel, WidgetImage Image)> _wheelImages = [];
+
+    private Colour ColourOf(DamageableObject part) => part.HealthPercent switch
+    {
+        >= 1f => FullHPPartColor,
+        <= 0f => DeadPartColor,
+        var health => Colour.Blend(LowHPPartColor, HightHPPartColor, health),
+    };
+
+    private void LayOutParts()
+    {
+        foreach (var (_, image) in _wheelImages) image.SceneObject.DestroyNow();
+        _wheelImages.Clear();
+
+        EngineImage.SetActive(Car?.EngineDamageableObject is not null);
+        if (Vehicle is not { Wheels: [_, ..] wheels }) return;
+
+        var scale = MaxLocalDistanceBetweenWheels / wheels.Max(wheel => wheel.LocalPositionOnAwake.Length());
+        foreach (var wheel in wheels)
+        {
+            var icon = WheelImageRef.SceneObject.Clone(WheelImageRef.Transform.Parent);
+            (icon.Name, icon.Active) = ($"{WheelImageRef.SceneObject.Name}_{_wheelImages.Count}", true);
+            icon.Widget.AnchoredPosition = new Vector2(wheel.LocalPositionOnAwake.X, wheel.LocalPositionOnAwake.Z) * scale;
+            _wheelImages.Add((wheel, icon.Require<WidgetImage>()));
+        }
+    }
+
+    private void ShowParts()
+    {
+        foreach (var (wheel, image) in _wheelImages) image.Colour = ColourOf(wheel);
+        if (Car?.EngineDamageableObject is { } engine) EngineImage.Colour = ColourOf(engine);
+    }
+}
