@@ -110,7 +110,9 @@ internal sealed partial class VehicleRig
         var flip = new Vector3(mirrored ? -1f : 1f, 1f, 1f);
         return new PartJoint(panel.Hinge * flip, panel.Axis * flip * flip.X)
         {
-            limits = (MathF.Min(panel.Swing, 0f), MathF.Max(panel.Swing, 0f)),
+            useLimits = true,
+            minLimit = MathF.Min(panel.Swing, 0f),
+            maxLimit = MathF.Max(panel.Swing, 0f),
             springTargetPosition = 0.6f * panel.Swing,
             springForce = 30f * mass,
             springDamper = 0.4f * mass,

@@ -7,21 +7,26 @@ public sealed class MoveRB : Component
     public Vector3 EndPosition;
     public float Speed = 10f;   // m/s
 
-    private Vector3 _origin;
-    private Vector3 _target;
+    private Vector3 GlobalStartPosition;
+    private Vector3 GlobalEndPosition;
+    private Vector3 TargetPosition;
 
     protected override void OnFirstFrame()
     {
-        _origin = Transform.Parent?.ToWorldPoint(StartPosition) ?? StartPosition;
-        _target = Transform.Parent?.ToWorldPoint(EndPosition) ?? EndPosition;
-        Transform.Position = _origin;
+        GlobalStartPosition = Transform.Parent?.ToWorldPoint(StartPosition) ?? StartPosition;
+        GlobalEndPosition = Transform.Parent?.ToWorldPoint(EndPosition) ?? EndPosition;
+        (Transform.Position, TargetPosition) = (GlobalStartPosition, GlobalEndPosition);
     }
 
     protected override void OnFixedStep()
     {
         const float Arrived = 1e-4f;    // m
 
-        if (Vector3.Distance(Transform.Position, _target) < Arrived) (_origin, _target) = (_target, _origin);
-        Transform.Position = Vector3.MoveTowards(Transform.Position, _target, Speed * Time.Delta);
+        if (Vector3.Distance(Transform.Position, TargetPosition) < Arrived)
+        {
+            TargetPosition = TargetPosition == GlobalStartPosition ? GlobalEndPosition : GlobalStartPosition;
+        }
+
+        Transform.Position = Vector3.MoveTowards(Transform.Position, TargetPosition, Speed * Time.Delta);
     }
 }

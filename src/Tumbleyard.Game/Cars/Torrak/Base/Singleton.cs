@@ -3,11 +3,11 @@ namespace Torrak;
 /// <summary>A component whose first instance registers itself, and whose later ones go. It is never searched for.</summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    private static readonly PerRun<T?> s_instance = new();
+    private static readonly PerRun<T?> _Instance = new();
 
     public bool dontDestroyOnLoad;
 
-    public static T? Instance => s_instance.Value is { Exists: true } instance ? instance : null;
+    public static T? Instance => _Instance.Value is { Exists: true } instance ? instance : null;
 
     protected sealed override void OnCreate()
     {
@@ -18,7 +18,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
             return;
         }
 
-        s_instance.Value = (T)this;
+        _Instance.Value = (T)this;
         if (dontDestroyOnLoad) SceneObject.KeepAcrossScenes();
         AwakeSingleton();
     }

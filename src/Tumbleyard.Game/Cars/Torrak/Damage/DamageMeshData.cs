@@ -3,8 +3,8 @@ namespace Torrak;
 /// <summary>One mesh that can be dented. It stays the shared one, which is cheaper to draw, until its first dent.</summary>
 internal sealed class DamageMeshData(MeshRenderer view, MeshCollider? collider)
 {
-    private Vector3[]? _verts;
-    private bool _damaged;
+    private Vector3[]? Verts;
+    private bool Damaged;
 
     public Transform Transform => view.Transform;
 
@@ -13,18 +13,18 @@ internal sealed class DamageMeshData(MeshRenderer view, MeshCollider? collider)
     /// <summary>Gives the vertices to be moved. They are shown at the next <see cref="Apply"/>.</summary>
     public Span<Vector3> Edit()
     {
-        if (_verts is null) (_verts, view.Mesh) = (view.Mesh!.Positions.ToArray(), view.Mesh.EditableCopy());
+        if (Verts is null) (Verts, view.Mesh) = (view.Mesh!.Positions.ToArray(), view.Mesh.EditableCopy());
 
-        _damaged = true;
-        return _verts;
+        Damaged = true;
+        return Verts;
     }
 
     public void Apply()
     {
-        if (!_damaged) return;
+        if (!Damaged) return;
 
-        _damaged = false;
-        view.Mesh!.SetPositions(_verts);
+        Damaged = false;
+        view.Mesh!.SetPositions(Verts);
 
         // A collider works out its shape once for each mesh that it is given.
         collider?.Mesh = view.Mesh.EditableCopy();

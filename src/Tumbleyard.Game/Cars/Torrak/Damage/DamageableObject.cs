@@ -13,7 +13,7 @@ public class DamageableObject : Component
     /// <summary>The most that one hit can take.</summary>
     public float MaxDamage = float.PositiveInfinity;
 
-    private Vector3? _localCenterPoint;
+    private Vector3? _LocalCenterPoint;
 
     public bool IsInited { get; private set; }
     public float InitHealth { get; private set; }
@@ -24,7 +24,7 @@ public class DamageableObject : Component
     public bool IsDead => Health <= 0f;
 
     /// <summary>The middle of the part's mesh, or its origin if it has none.</summary>
-    public Vector3 LocalCenterPoint => _localCenterPoint ??= Get<MeshRenderer>()?.Mesh?.Bounds.Centre ?? Vector3.Zero;
+    public Vector3 LocalCenterPoint => _LocalCenterPoint ??= Get<MeshRenderer>()?.Mesh?.Bounds.Centre ?? Vector3.Zero;
 
     public void InitDamageObject()
     {

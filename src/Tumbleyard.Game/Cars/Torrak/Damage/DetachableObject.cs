@@ -3,7 +3,11 @@ namespace Torrak;
 /// <summary>A hinge that a loose panel may hang from, in the panel's own space. Angles are degrees.</summary>
 public readonly record struct PartJoint(Vector3 hingeAnchor, Vector3 hingeAxis)
 {
-    public (float Min, float Max)? limits { get; init; }
+    public bool useLimits { get; init; }
+    public float minLimit { get; init; }
+    public float maxLimit { get; init; }
+
+    // Without a force and a damper, there is no spring.
     public float springTargetPosition { get; init; }
     public float springForce { get; init; }
     public float springDamper { get; init; }
@@ -35,9 +39,9 @@ public sealed class DetachableObject : Component
 
     public int? LayerAfterDetach;
 
-    private Body? _parentBody;
-    private HingeJoint? _hinge;
-    private float _damageTaken;
+    private Body? ParentBody;
+    private HingeJoint? Hinge;
+    private float LooseHealth;
 
     public bool IsLoose { get; private set; }
     public bool IsDetached { get; private set; }
@@ -46,8 +50,8 @@ public sealed class DetachableObject : Component
     {
         if (IsLoose || LooseForce <= 0f) return;
 
-        _damageTaken = UseLoseHealth ? _damageTaken + force : force;
-        if (_damageTaken >= LooseForce) SetAsLoose();
+        LooseHealth = (UseLoseHealth ? LooseHealth : LooseForce) - force;
+        if (LooseHealth <= 0f) SetAsLoose();
     }
 
     public void SetAsLoose()
@@ -55,14 +59,16 @@ public sealed class DetachableObject : Component
         if (IsLoose) return;
 
         IsLoose = true;
-        _parentBody = Transform.Parent?.GetInParents<Body>();
+        ParentBody = Transform.Parent?.GetInParents<Body>();
         var body = SceneObject.Add(new Body { Mass = Mass, Drag = Drag, AngularDrag = AngularDrag });
         foreach (var collider in GetAllInChildren<Collider>()) collider.Enabled = true;
         foreach (var part in GetAllInChildren<DamageableObject>()) part.Kill();
 
-        if (_parentBody is not null) PartFrom(_parentBody, body);
-        if (_hinge is null) FallOff();
+        if (ParentBody is not null) PartFrom(ParentBody, body);
+        if (Hinge is null) FallOff();
     }
+
+    protected override void OnCreate() => LooseHealth = LooseForce;
 
     protected override void OnFirstFrame()
     {
@@ -71,15 +77,15 @@ public sealed class DetachableObject : Component
 
     protected override void OnFrame()
     {
-        if (IsLoose && (!_hinge.Exists || DriftOf(_hinge) > MostHingeDrift)) FallOff();
+        if (IsLoose && (!Hinge.Exists || DriftOf(Hinge) > MostHingeDrift)) FallOff();
     }
 
     protected override void OnContactEnter(in Contact contact)
     {
-        if (!IsLoose || IsDetached || _parentBody is null) return;
+        if (!IsLoose || IsDetached || ParentBody is null) return;
 
-        _parentBody.Get<VehicleDamageController>()?.TakeHit(contact, isLasting: false);
-        if (_parentBody.TryGet<VehicleController>(out var vehicle)) vehicle.CollisionAction.Raise(vehicle, contact);
+        ParentBody.Get<VehicleDamageController>()?.TakeHit(contact, isLasting: false);
+        if (ParentBody.TryGet<VehicleController>(out var vehicle)) vehicle.CollisionAction.Raise(vehicle, contact);
     }
 
     private void PartFrom(Body car, Body own)
@@ -90,12 +96,12 @@ public sealed class DetachableObject : Component
         if (Joints.Length == 0) return;
 
         var joint = Rand.Pick(Joints);
-        _hinge = SceneObject.Add(new HingeJoint
+        Hinge = SceneObject.Add(new HingeJoint
         {
             ConnectedBody = car,
             Anchor = joint.hingeAnchor,
             Axis = joint.hingeAxis,
-            Limits = joint.limits,
+            Limits = joint.useLimits ? (joint.minLimit, joint.maxLimit) : null,
             TargetAngle = joint.springTargetPosition,
             Spring = joint.springForce,
             Damper = joint.springDamper,
@@ -104,12 +110,12 @@ public sealed class DetachableObject : Component
     }
 
     private float DriftOf(HingeJoint hinge) =>
-        Vector3.Distance(Transform.ToWorldPoint(hinge.Anchor), _parentBody!.Transform.ToWorldPoint(hinge.ConnectedAnchor));
+        Vector3.Distance(Transform.ToWorldPoint(hinge.Anchor), ParentBody!.Transform.ToWorldPoint(hinge.ConnectedAnchor));
 
     private void FallOff()
     {
         (Enabled, IsDetached) = (false, true);
-        _hinge?.DestroyComponentNow();
+        Hinge?.DestroyComponentNow();
         if (LayerAfterDetach is { } layer) SceneObject.SetLayerWithChildren(layer);
         Transform.SetParent(null);
     }

@@ -36,21 +36,17 @@ public sealed class VehicleDamageController : Component
     /// <summary>Nothing at or below these is dented.</summary>
     public List<Transform> IgnoreFindInChildsMeshesAndColliders = [];
 
-    [Transient] private DamageMeshData[] _meshes = [];
-    private DetachableObject[] _panels = [];
-    private DamageableObject[] _parts = [];
+    [Transient] private DamageMeshData[] DamageableMeshes = [];
+    private DetachableObject[] DetachableObjects = [];
+    private DamageableObjectData[] DamageableObjects = [];
+    private Vector3 LocalCenterPoint;
+    private float LastHitTime = float.NegativeInfinity;
 
-    /// <summary>For each part, the worst that any point of the present collision has done to it.</summary>
-    private float[] _worstDamage = [];
-
-    private Vector3 _localCenterPoint;
-    private float _lastHitTime = float.NegativeInfinity;
-
-    public Vector3 CenterPoint => Transform.ToWorldPoint(_localCenterPoint);
+    public Vector3 CenterPoint => Transform.ToWorldPoint(LocalCenterPoint);
 
     public void TakeHit(in Contact contact, bool isLasting)
     {
-        if (Time.Now - _lastHitTime < MinTimeBetweenCollisions) return;
+        if (Time.Now - LastHitTime < MinTimeBetweenCollisions) return;
 
         var crush = isLasting ? (contact.Impulse / 1000f).ClampLength(MaxImpulseMagnitude) : Vector3.Zero;
         var force = crush.Length() > contact.RelativeVelocity.Length() ? crush : contact.RelativeVelocity;
@@ -70,12 +66,11 @@ public sealed class VehicleDamageController : Component
 
     protected override void OnFirstFrame()
     {
-        _meshes =
+        DamageableMeshes =
             [.. GetAllInChildren<MeshRenderer>().Where(CanBeDented).Select(view => new DamageMeshData(view, ColliderOf(view)))];
-        _panels = [.. GetAllInChildren<DetachableObject>()];
-        _parts = [.. GetAllInChildren<DamageableObject>()];
-        _worstDamage = new float[_parts.Length];
-        _localCenterPoint = Get<VehicleController>()?.Bounds.Centre ?? Vector3.Zero;
+        DetachableObjects = [.. GetAllInChildren<DetachableObject>()];
+        DamageableObjects = [.. GetAllInChildren<DamageableObject>().Select(part => new DamageableObjectData(part))];
+        LocalCenterPoint = Get<VehicleController>()?.Bounds.Centre ?? Vector3.Zero;
     }
 
     protected override void OnContactEnter(in Contact contact) => TakeHit(contact, isLasting: false);
@@ -85,7 +80,7 @@ public sealed class VehicleDamageController : Component
     // What fell off goes with its vehicle.
     protected override void OnDestroy()
     {
-        foreach (var panel in _panels)
+        foreach (var panel in DetachableObjects)
         {
             if (panel is { Exists: true, IsDetached: true }) panel.SceneObject.Destroy();
         }
@@ -120,9 +115,9 @@ public sealed class VehicleDamageController : Component
             Shove: force * (squareness * DepthPerForce * DamageFactor * DeformMultiplier),
             Damage: strength * squareness);
 
-        foreach (var mesh in _meshes) Dent(mesh, blow);
+        foreach (var mesh in DamageableMeshes) Dent(mesh, blow);
         HurtParts(blow);
-        foreach (var panel in _panels) Loosen(panel, blow);
+        foreach (var panel in DetachableObjects) Loosen(panel, blow);
 
         OnDamageAction.Raise(hit);
         return true;
@@ -148,12 +143,12 @@ public sealed class VehicleDamageController : Component
 
     private void HurtParts(in Blow blow)
     {
-        for (var i = 0; i < _parts.Length; i++)
+        foreach (var record in DamageableObjects)
         {
-            if (_parts[i] is not { Exists: true, IsDead: false } part) continue;
+            if (record.DamageableObject is not { Exists: true, IsDead: false } part) continue;
 
             var share = ShareAt(part.Transform.ToWorldPoint(part.LocalCenterPoint), blow);
-            _worstDamage[i] = MathF.Max(_worstDamage[i], blow.Damage * share);
+            record.TrySetMaxDamage(blow.Damage * share);
             if (share > 0f) (part as MoveableDO)?.MoveObject(Transform.ToLocalDirection(blow.Shove) * share);
         }
     }
@@ -171,15 +166,9 @@ public sealed class VehicleDamageController : Component
 
     private void FinishDamage()
     {
-        _lastHitTime = Time.Now;
-        foreach (var mesh in _meshes) mesh.Apply();
-
-        for (var i = 0; i < _parts.Length; i++)
-        {
-            if (_worstDamage[i] > 0f) _parts[i].SetDamage(_worstDamage[i]);
-        }
-
-        Array.Clear(_worstDamage);
+        LastHitTime = Time.Now;
+        foreach (var mesh in DamageableMeshes) mesh.Apply();
+        foreach (var record in DamageableObjects) record.ApplyDamage();
     }
 
     private bool IsAttached(Transform part) => part.Exists && part.IsWithin(Transform);

@@ -11,8 +11,8 @@ public sealed class CarLighting : Component
     public float TurnsSwitchHalfRepeatTime = 0.5f;  // s
 
     private List<LightObject> _lamps = [];
-    private bool _inBrake;
-    [Transient] private Routine? _blinking;
+    private bool InBrake;
+    [Transient] private Routine? TurnsCotoutine;
 
     public bool MainLightsIsOn { get; private set; }
     public TurnsStates CurrentTurnsState { get; private set; }
@@ -66,9 +66,9 @@ public sealed class CarLighting : Component
     protected override void OnFrame()
     {
         var isBraking = Car is { CurrentBrake: > 0f };
-        if (isBraking == _inBrake) return;
+        if (isBraking == InBrake) return;
 
-        _inBrake = isBraking;
+        InBrake = isBraking;
         SetActiveBrake(isBraking);
     }
 
@@ -93,13 +93,13 @@ public sealed class CarLighting : Component
 
     private void SetTurns(TurnsStates state)
     {
-        _blinking?.Stop();
+        TurnsCotoutine?.Stop();
         ShowTurns(on: false);
         AnnounceTurns(on: false);
 
         CurrentTurnsState = state;
         AnnounceTurns(on: true);
-        if (state != TurnsStates.Off) _blinking = Run(Blink());
+        if (state != TurnsStates.Off) TurnsCotoutine = Run(Blink());
         AdditionalLighting?.SetTurns(state);
     }
 

@@ -26,8 +26,8 @@ public sealed class CarSFX : VehicleSFX
     /// <summary>Plays the one-off sounds.</summary>
     public SoundSource? OtherEffectsSource;
 
-    private CarController _car = null!;
-    private float _lastBlowOffTime = float.NegativeInfinity;
+    private CarController Car = null!;
+    private float LastBlowOffTime = float.NegativeInfinity;
 
     protected override void OnFirstFrame()
     {
@@ -39,7 +39,7 @@ public sealed class CarSFX : VehicleSFX
             return;
         }
 
-        _car = car;
+        Car = car;
         car.BackFireAction.Add(PlayBackfire);
     }
 
@@ -49,7 +49,7 @@ public sealed class CarSFX : VehicleSFX
 
         if (EngineSource is not null) FollowEngine(EngineSource);
         if (TurboSource is not null) FollowTurbo(TurboSource);
-        if (BoostSource is not null) SetPlaying(BoostSource, _car.InBoost);
+        if (BoostSource is not null) SetPlaying(BoostSource, Car.InBoost);
     }
 
     private static void SetPlaying(SoundSource source, bool playing)
@@ -60,8 +60,8 @@ public sealed class CarSFX : VehicleSFX
 
     private void FollowEngine(SoundSource source)
     {
-        var revs = Maths.Fraction(_car.MinRPM, _car.MaxRPM, _car.EngineRPM);
-        var effort = _car.InChangeGear ? revs / 2f : MathF.Max(_car.CurrentAcceleration, revs / 2f);
+        var revs = Maths.Fraction(Car.MinRPM, Car.MaxRPM, Car.EngineRPM);
+        var effort = Car.InChangeGear ? revs / 2f : MathF.Max(Car.CurrentAcceleration, revs / 2f);
 
         source.Pitch = float.Lerp(MinEnginePitch, MaxEnginePitch, revs);
         source.Volume = Maths.Blend(source.Volume, float.Lerp(IdleVolume, 1f, effort), SwellRate * Time.Delta);
@@ -69,17 +69,17 @@ public sealed class CarSFX : VehicleSFX
 
     private void FollowTurbo(SoundSource source)
     {
-        var pressure = _car.CurrentTurbo;
-        SetPlaying(source, _car.Engine.EnableTurbo);
+        var pressure = Car.CurrentTurbo;
+        SetPlaying(source, Car.Engine.EnableTurbo);
         source.Volume = pressure * MaxTurboVolume;
         source.Pitch = float.Lerp(MinTurboPith, MaxTurboPith, pressure);
 
-        var isLettingOff = _car.CurrentAcceleration < CarController.LeastTurboThrottle || _car.InChangeGear;
-        var isDue = Time.RealNow - _lastBlowOffTime > MinTimeBetweenBlowOffSounds;
+        var isLettingOff = Car.CurrentAcceleration < CarController.LeastTurboThrottle || Car.InChangeGear;
+        var isDue = Time.RealNow - LastBlowOffTime > MinTimeBetweenBlowOffSounds;
         if (pressure <= LeastBlowOffPressure || !isLettingOff || !isDue) return;
 
         OtherEffectsSource?.PlayOnce(TurboBlowOffClip, MaxBlowOffVolume * pressure);
-        _lastBlowOffTime = Time.RealNow;
+        LastBlowOffTime = Time.RealNow;
     }
 
     private void PlayBackfire()

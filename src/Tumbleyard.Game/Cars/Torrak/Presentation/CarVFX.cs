@@ -14,7 +14,7 @@ public sealed class CarVFX : VehicleVFX
     public ParticleEmitter? EngineHealth50Particles;
     public ParticleEmitter? EngineHealth25Particles;
 
-    private CarController _car = null!;
+    private CarController Car = null!;
 
     protected override void OnCreate()
     {
@@ -25,7 +25,7 @@ public sealed class CarVFX : VehicleVFX
             return;
         }
 
-        _car = car;
+        Car = car;
         ShowEngineSmoke(change: 0f);
         car.EngineDamageableObject?.OnChangeHealthAction.Add(ShowEngineSmoke);
         car.BackFireAction.Add(ShowBackfire);
@@ -35,8 +35,8 @@ public sealed class CarVFX : VehicleVFX
     {
         base.OnFrame();
 
-        if (_car.EngineLoad >= LeastSmokyLoad) Puff(ExhaustParticles);
-        if (_car is { InBoost: true, CurrentAcceleration: > 0f }) Puff(BoostParticles);
+        if (Car.EngineLoad >= LeastSmokyLoad) Puff(ExhaustParticles);
+        if (Car is { InBoost: true, CurrentAcceleration: > 0f }) Puff(BoostParticles);
     }
 
     private static void Puff(List<ParticleEmitter> emitters)
@@ -48,7 +48,7 @@ public sealed class CarVFX : VehicleVFX
 
     private void ShowEngineSmoke(float change)
     {
-        var health = _car.EngineHealth;
+        var health = Car.EngineHealth;
         EngineHealth75Particles?.SetActive(health is > 0.5f and <= 0.75f);
         EngineHealth50Particles?.SetActive(health <= 0.5f);
         EngineHealth25Particles?.SetActive(health <= 0.25f);

@@ -23,8 +23,8 @@ public sealed class LightObject : GlassDO
 
     public bool EnableOnStart;
 
-    private Material _unlitMaterial = Material.Default;
-    [Transient] private Routine? _fade;
+    private Material DefaultGlassMaterial = Material.Default;
+    [Transient] private Routine? SoftSwitchCoroutine;
     private float _glow;
 
     public bool LightIsOn { get; private set; }
@@ -41,15 +41,15 @@ public sealed class LightObject : GlassDO
         if (IsDead) return;
 
         Get<Animator>()?.SetBool("LightIsOn", lit);
-        _fade?.Stop();
-        if (IsSoftSwitch) _fade = Run(Fade());
-        else Renderer?.Material = lit ? OnLightMaterial : _unlitMaterial;
+        SoftSwitchCoroutine?.Stop();
+        if (IsSoftSwitch) SoftSwitchCoroutine = Run(Fade());
+        else Renderer?.Material = lit ? OnLightMaterial : DefaultGlassMaterial;
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        _unlitMaterial = Renderer?.Material ?? _unlitMaterial;
+        DefaultGlassMaterial = Renderer?.Material ?? DefaultGlassMaterial;
         Switch(EnableOnStart, force: true);
     }
 
@@ -57,7 +57,7 @@ public sealed class LightObject : GlassDO
     {
         base.DoDeath();
         Switch(on: false);
-        _fade?.Stop();
+        SoftSwitchCoroutine?.Stop();
         Renderer?.Emission = Colour.Black;
         Get<Animator>()?.SetBool("IsBroken", true);
     }

@@ -3,10 +3,10 @@ namespace Torrak;
 /// <summary>Lays a trail behind each sliding wheel of one vehicle, and uses a trail again once it has faded.</summary>
 internal sealed class SkidMarks(TrailRenderer pattern, Transform holder, Wheel[] wheels)
 {
-    private const float HeightOverGround = 0.05f;   // m
+    private const float OffsetHitHeightForTrail = 0.05f;   // m
 
-    private readonly TrailRenderer?[] _laying = new TrailRenderer?[wheels.Length];
-    private readonly Queue<(TrailRenderer Trail, float FadedAt)> _fading = [];
+    private readonly TrailRenderer?[] ActiveTrails = new TrailRenderer?[wheels.Length];
+    private readonly Queue<(TrailRenderer Trail, float FadedAt)> FreeTrails = [];
 
     public void Follow()
     {
@@ -18,10 +18,10 @@ internal sealed class SkidMarks(TrailRenderer pattern, Transform holder, Wheel[]
                 continue;
             }
 
-            var trail = _laying[i] ??= Take();
+            var trail = ActiveTrails[i] ??= Take();
             trail.Normal = wheel.GetHit.Normal;
             trail.Transform.Position =
-                wheel.WheelCollider.WorldPose.Position + wheel.Transform.Up * (HeightOverGround - wheel.Radius);
+                wheel.WheelCollider.WorldPose.Position + wheel.Transform.Up * (OffsetHitHeightForTrail - wheel.Radius);
         }
     }
 
@@ -32,8 +32,8 @@ internal sealed class SkidMarks(TrailRenderer pattern, Transform holder, Wheel[]
 
     private TrailRenderer Take()
     {
-        var hasFaded = _fading.TryPeek(out var oldest) && Time.Now >= oldest.FadedAt;
-        var trail = hasFaded ? _fading.Dequeue().Trail : pattern.SceneObject.Clone(holder).Require<TrailRenderer>();
+        var hasFaded = FreeTrails.TryPeek(out var oldest) && Time.Now >= oldest.FadedAt;
+        var trail = hasFaded ? FreeTrails.Dequeue().Trail : pattern.SceneObject.Clone(holder).Require<TrailRenderer>();
 
         trail.SetActive(true);
         trail.Clear();
@@ -43,10 +43,10 @@ internal sealed class SkidMarks(TrailRenderer pattern, Transform holder, Wheel[]
 
     private void Release(int index)
     {
-        if (_laying[index] is not { } trail) return;
+        if (ActiveTrails[index] is not { } trail) return;
 
         trail.Emitting = false;
-        _fading.Enqueue((trail, Time.Now + trail.Lifetime));
-        _laying[index] = null;
+        FreeTrails.Enqueue((trail, Time.Now + trail.Lifetime));
+        ActiveTrails[index] = null;
     }
 }

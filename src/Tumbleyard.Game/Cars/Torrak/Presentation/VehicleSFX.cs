@@ -39,9 +39,9 @@ public class VehicleSFX : Component
     public SoundClip? DefaultFrictionClip;
     public List<ColissionEvent> FrictionEvents = [];
 
-    [Transient] private readonly Dictionary<GroundConfig, WheelSoundData> _wheelSounds = [];
-    [Transient] private readonly Dictionary<SoundClip, FrictionSoundData> _frictionSounds = [];
-    private float _lastCollisionTime = float.NegativeInfinity;
+    [Transient] private readonly Dictionary<GroundConfig, WheelSoundData> WheelSounds = [];
+    [Transient] private readonly Dictionary<SoundClip, FrictionSoundData> FrictionSounds = [];
+    private float LastCollisionTime = float.NegativeInfinity;
 
     protected VehicleController Vehicle { get; private set; } = null!;
 
@@ -65,8 +65,8 @@ public class VehicleSFX : Component
     {
         if (WheelsEffectSourceRef is not null) ListenToWheels(WheelsEffectSourceRef);
 
-        foreach (var (ground, sound) in _wheelSounds) FadeTyres(ground, sound);
-        foreach (var sound in _frictionSounds.Values) FadeScrape(sound);
+        foreach (var (ground, sound) in WheelSounds) FadeTyres(ground, sound);
+        foreach (var sound in FrictionSounds.Values) FadeScrape(sound);
     }
 
     private static SoundSource LoopLike(SoundSource pattern, SoundClip? clip) => pattern.SceneObject.Add(new SoundSource
@@ -95,7 +95,7 @@ public class VehicleSFX : Component
         {
             if (wheel is not { IsGrounded: true, CurrentGroundConfig: { } ground }) continue;
 
-            if (!_wheelSounds.TryGetValue(ground, out var sound)) _wheelSounds[ground] = sound = new(LoopLike(pattern, null));
+            if (!WheelSounds.TryGetValue(ground, out var sound)) WheelSounds[ground] = sound = new(LoopLike(pattern, null));
             sound.Slip = MathF.Max(sound.Slip, wheel.SlipNormalized);
             sound.WheelsCount++;
         }
@@ -127,9 +127,9 @@ public class VehicleSFX : Component
 
     private void PlayImpact(VehicleController vehicle, Contact contact)
     {
-        if (!vehicle.VehicleIsVisible || Time.Now - _lastCollisionTime < MinTimeBetweenCollisions) return;
+        if (!vehicle.VehicleIsVisible || Time.Now - LastCollisionTime < MinTimeBetweenCollisions) return;
 
-        _lastCollisionTime = Time.Now;
+        LastCollisionTime = Time.Now;
         if (Vector3.Dot(contact.RelativeVelocity.Normalized, contact.Normal) < LeastSquareHit)
         {
             PlayScrape(vehicle, contact);
@@ -147,7 +147,7 @@ public class VehicleSFX : Component
         if (!vehicle.IsScraping(contact) || FrictionEffectSourceRef is not { } pattern) return;
         if ((FirstMatch(FrictionEvents, contact)?.AudioClip ?? DefaultFrictionClip) is not { } clip) return;
 
-        if (!_frictionSounds.TryGetValue(clip, out var sound)) _frictionSounds[clip] = sound = new(LoopLike(pattern, clip));
+        if (!FrictionSounds.TryGetValue(clip, out var sound)) FrictionSounds[clip] = sound = new(LoopLike(pattern, clip));
         if (!sound.Source.IsPlaying) sound.Source.Play();
         sound.LastFrictionTime = Time.Now;
     }

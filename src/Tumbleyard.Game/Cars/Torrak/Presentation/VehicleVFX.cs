@@ -23,8 +23,8 @@ public class VehicleVFX : Component
     public TrailRenderer? TrailRef;
 
     [Transient] private SkidMarks? _skidMarks;
-    [Transient] private SceneObject? _parentForEffects;
-    private float _lastCollisionTime = float.NegativeInfinity;
+    [Transient] private SceneObject? ParentForEffects;
+    private float LastCollisionTime = float.NegativeInfinity;
 
     protected VehicleController Vehicle { get; private set; } = null!;
 
@@ -47,8 +47,8 @@ public class VehicleVFX : Component
     {
         if (TrailRef is null) return;
 
-        _parentForEffects = new SceneObject($"Effects for {Vehicle.SceneObject.Name}").Spawn();
-        _skidMarks = new SkidMarks(TrailRef, _parentForEffects.Transform, Vehicle.Wheels);
+        ParentForEffects = new SceneObject($"Effects for {Vehicle.SceneObject.Name}").Spawn();
+        _skidMarks = new SkidMarks(TrailRef, ParentForEffects.Transform, Vehicle.Wheels);
     }
 
     protected override void OnFrame()
@@ -66,7 +66,7 @@ public class VehicleVFX : Component
         }
     }
 
-    protected override void OnDestroy() => _parentForEffects?.Destroy();
+    protected override void OnDestroy() => ParentForEffects?.Destroy();
 
     protected void GiveUp()
     {
@@ -100,10 +100,10 @@ public class VehicleVFX : Component
 
     private void ShowImpact(VehicleController vehicle, Contact contact)
     {
-        if (!vehicle.VehicleIsVisible || Time.Now - _lastCollisionTime < MinTimeBetweenCollisions) return;
+        if (!vehicle.VehicleIsVisible || Time.Now - LastCollisionTime < MinTimeBetweenCollisions) return;
         if (contact.RelativeVelocity.Length() < LeastSparkingSpeed || ParticlesFor(contact) is not { } particles) return;
 
-        _lastCollisionTime = Time.Now;
+        LastCollisionTime = Time.Now;
         foreach (var point in contact.Points)
         {
             particles.Transform.Position = point;

@@ -18,9 +18,9 @@ public sealed class BikeController : CarController
     public Transform FrontComPosition = null!;
     public Transform RearComPosition = null!;
 
-    private Quaternion _handlebarRest;
-    private Vector3 _frontForkRest;
-    private Quaternion _rearForkRest;
+    private Quaternion HandlebarAwakeRotation;
+    private Vector3 FrontForkAwakePosition;
+    private Quaternion RearForkAwakeLockRotation;
     private Vector3 _rearHubRest;
 
     /// <summary>While this is set, nothing holds the bike up. A reset clears it.</summary>
@@ -48,6 +48,10 @@ public sealed class BikeController : CarController
         }
     }
 
+    private float AdditionalPitchAngular => VehicleIsGrounded ? 0f : Bike.MaxPitchAngularInAir * (Driver?.Pitch ?? 0f);
+
+    private float AdditionalYawAngular => FrontWheel.IsGrounded ? 0f : Bike.MaxYawAngularInAir * HorizontalControl;
+
     public override void ResetVehicle()
     {
         base.ResetVehicle();
@@ -57,8 +61,8 @@ public sealed class BikeController : CarController
     protected override void OnCreate()
     {
         base.OnCreate();
-        (_handlebarRest, _frontForkRest) = (Handlebar.LocalRotation, FrontFork.LocalPosition);
-        (_rearForkRest, _rearHubRest) = (RearFork.LocalRotation, FromSwingArm(RearWheel.Transform.Position));
+        (HandlebarAwakeRotation, FrontForkAwakePosition) = (Handlebar.LocalRotation, FrontFork.LocalPosition);
+        (RearForkAwakeLockRotation, _rearHubRest) = (RearFork.LocalRotation, FromSwingArm(RearWheel.Transform.Position));
     }
 
     protected override void OnFixedStep()
@@ -75,17 +79,17 @@ public sealed class BikeController : CarController
     {
         if (!VehicleIsVisible) return;
 
-        Handlebar.LocalRotation = _handlebarRest * Quaternion.About(Vector3.Up, CurrentSteerAngle);
+        Handlebar.LocalRotation = HandlebarAwakeRotation * Quaternion.About(Vector3.Up, CurrentSteerAngle);
         if (!FrontWheel.IsDead)
         {
             var rise = FrontWheel.Transform.ToLocalPoint(FrontWheel.WheelCollider.WorldPose.Position);
-            FrontFork.LocalPosition = Vector3.Lerp(FrontFork.LocalPosition, _frontForkRest + rise, ForkEase);
+            FrontFork.LocalPosition = Vector3.Lerp(FrontFork.LocalPosition, FrontForkAwakePosition + rise, ForkEase);
         }
 
         if (!RearWheel.IsDead)
         {
             var swing = Quaternion.Between(_rearHubRest, FromSwingArm(RearWheel.WheelCollider.WorldPose.Position));
-            RearFork.LocalRotation = Quaternion.Blend(RearFork.LocalRotation, swing * _rearForkRest, ForkEase);
+            RearFork.LocalRotation = Quaternion.Blend(RearFork.LocalRotation, swing * RearForkAwakeLockRotation, ForkEase);
         }
     }
 
@@ -121,12 +125,9 @@ public sealed class BikeController : CarController
         // Left alone, a bike that stands straight can fall asleep.
         if (CurrentSpeed < CreepingSpeed && MathF.Abs(error) < UprightEnough) return;
 
-        var pitch = VehicleIsGrounded ? 0f : Bike.MaxPitchAngularInAir * (Driver?.Pitch ?? 0f);
-        var yaw = FrontWheel.IsGrounded ? 0f : Bike.MaxYawAngularInAir * HorizontalControl;
         var limit = Bike.RollAngualrLimit.Evaluate(MathF.Abs(error));
-
         var spin = Transform.ToLocalDirection(RB.AngularVelocity);
-        spin = new Vector3(spin.X + pitch, spin.Y, Math.Clamp(error, -limit, limit));
-        RB.AngularVelocity = Transform.ToWorldDirection(spin) + Vector3.Up * yaw;
+        spin = new Vector3(spin.X + AdditionalPitchAngular * StepShare, spin.Y, Math.Clamp(error, -limit, limit));
+        RB.AngularVelocity = Transform.ToWorldDirection(spin) + Vector3.Up * (AdditionalYawAngular * StepShare);
     }
 }

@@ -17,8 +17,8 @@ public partial class CarController
     /// <summary>The part whose health scales the throttle.</summary>
     public DamageableObject? EngineDamageableObject;
 
-    private float _cutOffTimer;
-    private bool _inCutOff;
+    private float CutOffTimer;
+    private bool InCutOff;
 
     public float EngineRPM { get; private set; }
     public float TargetRPM { get; private set; }
@@ -58,8 +58,8 @@ public partial class CarController
         ReadPedals();
 
         EngineLoad = 0f;
-        if (_inCutOff) HoldRevsDown();
-        if (!_inCutOff) FollowTheWheels();
+        if (InCutOff) HoldRevsDown();
+        if (!InCutOff) FollowTheWheels();
         if (EngineRPM >= Engine.CutOffRPM) CutOff();
 
         if (Engine.EnableTurbo) SpoolTurbo();
@@ -90,7 +90,7 @@ public partial class CarController
     private float MeanDriveRpm()
     {
         var (sum, count) = (0f, 0);
-        foreach (var wheel in _driveWheels)
+        foreach (var wheel in DriveWheels)
         {
             if (wheel.Enabled) (sum, count) = (sum + wheel.RPM, count + 1);
         }
@@ -101,14 +101,14 @@ public partial class CarController
     private void CutOff()
     {
         PlayBackfireWithProbability();
-        (_inCutOff, _cutOffTimer) = (true, Engine.CutOffTime);
+        (InCutOff, CutOffTimer) = (true, Engine.CutOffTime);
     }
 
     private void HoldRevsDown()
     {
-        _inCutOff = _cutOffTimer > 0f;
-        _cutOffTimer -= Time.Delta;
-        EngineRPM = Maths.Blend(EngineRPM, Engine.TargetCutOffRPM, _inCutOff ? Engine.RPMEngineToRPMWheelsFast * Time.Delta : 1f);
+        InCutOff = CutOffTimer > 0f;
+        CutOffTimer -= Time.Delta;
+        EngineRPM = Maths.Blend(EngineRPM, Engine.TargetCutOffRPM, InCutOff ? Engine.RPMEngineToRPMWheelsFast * Time.Delta : 1f);
     }
 
     private void SpoolTurbo()

@@ -15,9 +15,9 @@ public partial class CarController
     /// <summary>Degrees that the model turns at full lock.</summary>
     public float SteerWheelMaxAngle;
 
-    private Wheel[] _steeringWheels = [];
-    private float _steerWheelTilt;
-    private float _prevSteerAngle;
+    private Wheel[] SteeringWheels = [];
+    private float SteerWheelStartXAngle;
+    private float PrevSteerAngle;
 
     /// <summary>In degrees to the right.</summary>
     public float CurrentSteerAngle { get; private set; }
@@ -30,21 +30,21 @@ public partial class CarController
         && CurrentSpeed > Steer.MinSpeedForHelp
         && CurrentGear > Neutral;
 
-    private bool IsSteeringIntoTheDrift => (_prevSteerAngle > CurrentSteerAngle && CurrentSteerAngle > VelocityAngle)
-        || (_prevSteerAngle < CurrentSteerAngle && CurrentSteerAngle < VelocityAngle);
+    private bool IsSteeringIntoTheDrift => (PrevSteerAngle > CurrentSteerAngle && CurrentSteerAngle > VelocityAngle)
+        || (PrevSteerAngle < CurrentSteerAngle && CurrentSteerAngle < VelocityAngle);
 
     private void SteerTheWheels()
     {
         var helps = HasDriftHelp;
-        if (helps && Array.Exists(_steeringWheels, static wheel => wheel.IsGrounded)) HelpYaw();
+        if (helps && Array.Exists(SteeringWheels, static wheel => wheel.IsGrounded)) HelpYaw();
         else if (CurrentSpeed < Steer.MinSpeedForHelp && BothPedalsDown) SpinOnTheSpot();
 
         var rates = helps && !IsSteeringIntoTheDrift ? Steer.SteerChangeSpeedFromVelocity : Steer.SteerChangeSpeedToVelocity;
         var rate = rates.Evaluate(MathF.Abs(VelocityAngle - CurrentSteerAngle)) * SteerLimit;
 
-        _prevSteerAngle = CurrentSteerAngle;
+        PrevSteerAngle = CurrentSteerAngle;
         CurrentSteerAngle = Maths.MoveTowards(CurrentSteerAngle, WantedSteerAngle(helps), rate * Time.Delta);
-        foreach (var wheel in _steeringWheels) wheel.SetSteerAngle(CurrentSteerAngle);
+        foreach (var wheel in SteeringWheels) wheel.SetSteerAngle(CurrentSteerAngle);
     }
 
     private float WantedSteerAngle(bool helps)
@@ -60,12 +60,12 @@ public partial class CarController
         var spin = RB.AngularVelocity;
         var intensity = HorizontalControl * spin.Y >= 0f ? Steer.PositiveChangeIntensity : Steer.OppositeChangeIntensity;
         var help = Steer.AngularHelperCurve.Evaluate(MathF.Abs(VelocityAngle)) * intensity.Evaluate(MathF.Abs(spin.Y));
-        spin.Y += help * HorizontalControl;
+        spin.Y += help * HorizontalControl * StepShare;
 
         if (InHandBrake)
         {
             var flick = Steer.HandBrakeAngularHelpCurve.Evaluate(-MathF.Abs(spin.Y));
-            spin.Y += flick * HorizontalControl * Maths.Clamp01(CurrentSpeed / FullHandBrakeHelp);
+            spin.Y += flick * HorizontalControl * Maths.Clamp01(CurrentSpeed / FullHandBrakeHelp) * StepShare;
         }
 
         RB.AngularVelocity = spin;
@@ -83,6 +83,6 @@ public partial class CarController
         if (!SteerWheel.Exists) return;
 
         var turn = CurrentSteerAngle / Steer.MaxSteerAngle * SteerWheelMaxAngle;
-        SteerWheel.LocalRotation = Quaternion.Euler(_steerWheelTilt, 0f, -turn);
+        SteerWheel.LocalRotation = Quaternion.Euler(SteerWheelStartXAngle, 0f, -turn);
     }
 }

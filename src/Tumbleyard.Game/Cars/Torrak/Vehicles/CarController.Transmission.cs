@@ -13,8 +13,8 @@ public partial class CarController
 
     public GearboxConfig Gearbox = new();
 
-    private Wheel[] _driveWheels = [];
-    private float _changeGearTimer;
+    private Wheel[] DriveWheels = [];
+    private float ChangeGearTimer;
 
     /// <summary><see cref="Reverse"/>, <see cref="Neutral"/>, or a forward gear from 1 up.</summary>
     public int CurrentGear
@@ -31,7 +31,7 @@ public partial class CarController
 
     public int CurrentGearIndex => CurrentGear + 1;
 
-    public bool InChangeGear => _changeGearTimer > 0f;
+    public bool InChangeGear => ChangeGearTimer > 0f;
 
     private float CurrentRatio => Gearbox.RatioOf(CurrentGear);
 
@@ -40,7 +40,7 @@ public partial class CarController
         if (InChangeGear || CurrentGear >= Gearbox.GearsRatio.Length) return;
 
         CurrentGear++;
-        _changeGearTimer = Gearbox.ChangeUpGearTime;
+        ChangeGearTimer = Gearbox.ChangeUpGearTime;
         PlayBackfireWithProbability();
     }
 
@@ -49,15 +49,15 @@ public partial class CarController
         if (InChangeGear || CurrentGear == Reverse) return;
 
         CurrentGear--;
-        _changeGearTimer = Gearbox.ChangeDownGearTime;
+        ChangeGearTimer = Gearbox.ChangeDownGearTime;
     }
 
     private void DriveTheWheels()
     {
         var engineTorque = InChangeGear ? 0f : CurrentAcceleration * CurrentMotorTorque * Engine.MaxMotorTorque;
-        foreach (var wheel in _driveWheels)
+        foreach (var wheel in DriveWheels)
         {
-            wheel.SetMotorTorque(engineTorque * CurrentRatio / _driveWheels.Length * ShareOfTorqueFor(wheel));
+            wheel.SetMotorTorque(engineTorque * CurrentRatio / DriveWheels.Length * ShareOfTorqueFor(wheel));
         }
     }
 
@@ -70,7 +70,7 @@ public partial class CarController
 
     private void ChangeGears()
     {
-        if (InChangeGear) _changeGearTimer -= Time.Delta;
+        if (InChangeGear) ChangeGearTimer -= Time.Delta;
         if (InChangeGear || !Gearbox.AutomaticGearBox) return;
 
         if (WantsHigherGear()) NextGear();
@@ -92,7 +92,7 @@ public partial class CarController
         if (EngineRPM <= Engine.RPMToNextGear || CurrentGear < Neutral || CurrentGear >= Gearbox.GearsRatio.Length) return false;
 
         var isGrounded = false;
-        foreach (var wheel in _driveWheels)
+        foreach (var wheel in DriveWheels)
         {
             if (wheel.CurrentForwardSlip > Gearbox.MaxForwardSlipToBlockChangeGear) return false;
 

@@ -3,6 +3,7 @@ namespace Torrak;
 /// <summary>Turns a driver's pedals and steering into torque, brakes and wheel angles. Each job has a file of its own.</summary>
 public partial class CarController : VehicleController
 {
+    private const float UsualStep = 0.02f;      // s
     private const float TopFanSpeed = 1000f;    // degrees a step
     private const float FanSpinUp = 10f;        // degrees a step, each second
 
@@ -12,7 +13,7 @@ public partial class CarController : VehicleController
     /// <summary>What the follow camera adds to the size, in metres.</summary>
     public float sizeOffset;
 
-    private float _fanSpeed;
+    private float currentFanSpeed;
 
     /// <summary>The driver: the one on the car's own object, unless another is set.</summary>
     public ICarControl? CarControl { get; set; }
@@ -27,6 +28,9 @@ public partial class CarController : VehicleController
     /// <summary>The driver, if the car is listening to one.</summary>
     protected ICarControl? Driver => BlockControl ? null : CarControl;
 
+    /// <summary>Scales what is tuned for each step, so that it is no stronger in slow motion's shorter steps.</summary>
+    protected static float StepShare => Time.Delta / UsualStep;
+
     public override void ResetVehicle()
     {
         base.ResetVehicle();
@@ -39,9 +43,9 @@ public partial class CarController : VehicleController
         base.OnCreate();
         CarControl ??= Get<ICarControl>();
 
-        _driveWheels = Array.FindAll(Wheels, wheel => wheel.DriveWheel);
-        _steeringWheels = Array.FindAll(Wheels, wheel => wheel.IsSteeringWheel);
-        _steerWheelTilt = SteerWheel?.LocalEulerAngles.X ?? 0f;
+        DriveWheels = Array.FindAll(Wheels, wheel => wheel.DriveWheel);
+        SteeringWheels = Array.FindAll(Wheels, wheel => wheel.IsSteeringWheel);
+        SteerWheelStartXAngle = SteerWheel?.LocalEulerAngles.X ?? 0f;
         (EngineRPM, BoostAmount) = (MinRPM, Engine.BoostAmount);
         SetActivePlayerModel(false);
     }
@@ -73,7 +77,8 @@ public partial class CarController : VehicleController
     {
         if (!fan.Exists) return;
 
-        _fanSpeed = Maths.MoveTowards(_fanSpeed, MathF.Max(CurrentAcceleration * TopFanSpeed, 0f), FanSpinUp * Time.Delta);
-        fan.Rotate(Vector3.Right * _fanSpeed);
+        currentFanSpeed =
+            Maths.MoveTowards(currentFanSpeed, MathF.Max(CurrentAcceleration * TopFanSpeed, 0f), FanSpinUp * Time.Delta);
+        fan.Rotate(Vector3.Right * (currentFanSpeed * StepShare));
     }
 }

@@ -43,6 +43,8 @@ public sealed class TrailerController : VehicleController
 
     public CarController? ConnectedToCar { get; private set; }
 
+    private Vector3 SupportTargetPos => ConnectedToCar is null ? DisconnectedSupportPosition : ConnectedSupportPosition;
+
     /// <summary>Hitches the trailer to a car, or with none lets it go. It is the car that calls this.</summary>
     public void ConnectVehicle(CarController? car)
     {
@@ -81,11 +83,9 @@ public sealed class TrailerController : VehicleController
     private void MoveLeg()
     {
         if (TrailerSupportObject?.Transform is not { } leg) return;
+        if (leg.LocalPosition == SupportTargetPos) return;
 
-        var target = ConnectedToCar is null ? DisconnectedSupportPosition : ConnectedSupportPosition;
-        if (leg.LocalPosition == target) return;
-
-        leg.LocalPosition = Vector3.MoveTowards(leg.LocalPosition, target, LegSpeed * Time.Delta);
+        leg.LocalPosition = Vector3.MoveTowards(leg.LocalPosition, SupportTargetPos, LegSpeed * Time.Delta);
         RB.WakeUp();
     }
 

@@ -26,7 +26,7 @@ public class VehicleController : Component
     /// <summary>The vehicle is visible while one of these is in some camera's view.</summary>
     public ShapeRenderer[] BaseViews = [];
 
-    private float _lastCheckVisibleTime = float.NegativeInfinity;
+    private float LastCheckVisibleTime = float.NegativeInfinity;
 
     public Body RB { get; private set; } = null!;
 
@@ -54,9 +54,9 @@ public class VehicleController : Component
     {
         get
         {
-            if (Time.Now - _lastCheckVisibleTime <= VisibilityInterval) return field;
+            if (Time.Now - LastCheckVisibleTime <= VisibilityInterval) return field;
 
-            _lastCheckVisibleTime = Time.Now;
+            LastCheckVisibleTime = Time.Now;
             return field = Array.Exists(BaseViews, static view => IsInView(view));
         }
     }

@@ -5,7 +5,7 @@ public sealed class BikeWheel : Wheel
 {
     private const float DegreesPerSecondPerRpm = 6f;
 
-    private float _turn;
+    private float CurrentRotateAngle;
 
     public override void MoveObject(Vector3 offset)
     {
@@ -15,7 +15,7 @@ public sealed class BikeWheel : Wheel
 
     protected override void PlaceView()
     {
-        _turn = Maths.Repeat(_turn + RPM * DegreesPerSecondPerRpm * Time.Delta, 360f);
-        WheelView.LocalRotation = Quaternion.About(Vector3.Right, _turn);
+        CurrentRotateAngle = Maths.Repeat(CurrentRotateAngle + RPM * DegreesPerSecondPerRpm * Time.Delta, 360f);
+        WheelView.LocalRotation = Quaternion.About(Vector3.Right, CurrentRotateAngle);
     }
 }

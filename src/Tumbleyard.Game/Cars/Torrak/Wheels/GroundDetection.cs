@@ -5,7 +5,7 @@ public sealed class GroundDetection : Singleton<GroundDetection>
 {
     public GroundConfig DefaultGroundConfig = new();
 
-    [Transient] private readonly Dictionary<SceneObject, IGroundEntity?> _grounds = [];
+    [Transient] private readonly Dictionary<SceneObject, IGroundEntity?> GroundsDictionary = [];
     [Transient] private readonly Dictionary<Template, ParticleEmitter> _emitters = [];
 
     public static GroundConfig GetDefaultGroundConfig => Present.DefaultGroundConfig;
@@ -23,7 +23,7 @@ public sealed class GroundDetection : Singleton<GroundDetection>
 
     public static IGroundEntity? GetGroundEntity(SceneObject ground)
     {
-        if (Instance is not { _grounds: var known })
+        if (Instance is not { GroundsDictionary: var known })
         {
             Log.Error("Scene without GroundDetection");
             return null;

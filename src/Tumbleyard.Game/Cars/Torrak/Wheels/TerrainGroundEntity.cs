@@ -9,19 +9,19 @@ public sealed class TerrainGroundEntity : IGroundEntity
     public GroundConfig? DefaultConfig;
     public List<TerrainGroundConfig> GroundConfigs = [];
 
-    [Transient] private readonly Dictionary<byte, GroundConfig> _groundOfLayer = [];
+    [Transient] private readonly Dictionary<byte, GroundConfig> GroundConfigsDictionary = [];
     private TerrainLayers? _layers;
 
     public override GroundConfig? GetGroundConfig(Vector3 position) => _layers is null
         ? DefaultConfig
-        : _groundOfLayer.GetValueOrDefault(_layers.DominantAt(Transform.ToLocalPoint(position))) ?? DefaultConfig;
+        : GroundConfigsDictionary.GetValueOrDefault(_layers.DominantAt(Transform.ToLocalPoint(position))) ?? DefaultConfig;
 
     protected override void OnCreate()
     {
         _layers = Get<TerrainCollider>()?.Layers;
         foreach (var (layer, ground) in GroundConfigs)
         {
-            if (_groundOfLayer.TryAdd(layer, ground)) continue;
+            if (GroundConfigsDictionary.TryAdd(layer, ground)) continue;
 
             Log.Error($"[TerrainGroundDetection.GroundConfigs] The value [{layer}] is already in the dictionary");
         }

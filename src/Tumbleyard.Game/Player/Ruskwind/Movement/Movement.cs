@@ -61,11 +61,10 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
         Velocity.Y = MathF.Sqrt(2f * jumpForce * jumpGravity);
     }
 
-    public override void JeckPackBoost(float boostForce)
-    {
-        _jumping = true;
-        Velocity = ToWorld(WalkingVelocity()) with { Y = boostForce };
-    }
+    public override void JeckPackBoost(float boostForce) => Launch(ToWorld(WalkingVelocity()) with { Y = boostForce });
+
+    /// <summary>Takes the player off the ground.</summary>
+    public void Launch(Vector3 velocity) => (Velocity, _jumping) = (velocity, true);
 
     void ICharacterHitListener.OnCharacterHit(in CharacterHit hit)
     {
