@@ -5,6 +5,7 @@ using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Maps;
 using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Vehicles;
+using Tumbleyard.Content.Weapons;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 
@@ -25,6 +26,7 @@ public static class GameContent
         SceneLoader.Register(SceneFlow.Gameplay, GameplayScene.Build);
 
         Fx.Install();
+        ToolKit.Install();
         CarKit.Install();
         MapPlans.Install();
         ItemCatalogue.Install();

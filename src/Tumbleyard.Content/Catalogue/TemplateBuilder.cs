@@ -1,8 +1,9 @@
 using Tumbleyard.Content.Characters;
-using Tumbleyard.Content.Characters.Motions;
 using Tumbleyard.Content.Characters.Cutouts;
+using Tumbleyard.Content.Characters.Motions;
 using Tumbleyard.Content.Props;
 using Tumbleyard.Content.Vehicles;
+using Tumbleyard.Content.Weapons;
 
 namespace Tumbleyard.Content.Catalogue;
 
@@ -19,6 +20,7 @@ internal sealed record TemplateBuilder(Type RecordType, Func<CatalogueEntry, Sce
         "hopper" => Of<CharacterRecord>(new CharacterBuilder(Gait.Hop).Build),
         "flier" => Of<CharacterRecord>(new CharacterBuilder(Gait.Hover).Build),
         "car" => Of<CarRecord>(CarBuilder.Build),
+        "timerBomb" => Of(RocketKit.BuildBomb),
         _ => null,
     };
 

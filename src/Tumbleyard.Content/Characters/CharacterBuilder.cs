@@ -3,6 +3,7 @@ using Tumbleyard.Content.Characters.Bodies;
 using Tumbleyard.Content.Characters.Fighters;
 using Tumbleyard.Content.Characters.Motions;
 using Tumbleyard.Content.Characters.Wardrobe;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Content.Characters;
 
@@ -21,6 +22,10 @@ internal sealed class CharacterBuilder(Gait gait)
         var body = BodyBuilder.Build(root, look, gait, shoots);
         if (!fighter.Flies && !fighter.Deflates) RagdollBuilder.AddTo(root, look, gait);
         FighterRig.Arm(root, body, fighter, entry.Type, entry.Category);
+
+        var isSaucer = entry.Type is GameObjectType.UFO or GameObjectType.UFOGlorvex;
+        if (gait == Gait.Scoot || isSaucer) root.Add(new ToiletMarker { UFO = isSaucer });
+
         return root;
     }
 }

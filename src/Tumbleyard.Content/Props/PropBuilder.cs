@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Catalogue;
+using Tumbleyard.Content.Weapons;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Content.Props;
@@ -20,6 +21,8 @@ internal static class PropBuilder
         prop.Add(new Body { Mass = record.Mass, AngularDrag = 0.4f });
         AddObstacles(prop, record);
         prop.Add(new InteractableGravyObject { setRbKinematicOnCollision = record.Anchored });
+        if (record.Wooden) FireKit.MakeBurnable(prop, record.Model.Bounds);
+
         return prop;
     }
 

@@ -64,7 +64,15 @@ internal static class Armoury
         }),
         WeaponSlots.GravityGun => new(GravityGuns.Carrier, GravityGuns.BuildCarrier),
         WeaponSlots.PushGun => new(GravityGuns.Pusher, GravityGuns.BuildPusher),
-        _ => Gun(Guns.BareHands, () => new Weapon { shotCount = 0 }),
+        WeaponSlots.ToolGun => new(SyringeKit.Design, SyringeKit.Build),
+        WeaponSlots.FlameThrower => new(FireKit.Design, FireKit.Build),
+        WeaponSlots.WaterGun => new(WaterKit.Design, WaterKit.Build),
+        WeaponSlots.PortalGun => new(PortalKit.Design, PortalKit.Build),
+        WeaponSlots.Stinger => new(MissileKit.Design, MissileKit.Build),
+        WeaponSlots.BalloonGun => new(BalloonKit.Design, BalloonKit.Build),
+        WeaponSlots.OrbitalStrike => new(OrbitalKit.Design, OrbitalKit.Build),
+        WeaponSlots.StickyRocketGun => new(RocketKit.Design, RocketKit.Build),
+        _ => throw new ArgumentOutOfRangeException(nameof(slot)),
     };
 
     private static ArmouryEntry Gun(WeaponDesign design, Func<Weapon> rule) =>

@@ -85,16 +85,11 @@ internal static class GravityGuns
         gun.roundsPerMinutes = 400;
         gun.spawnEffect = Fx.SpawnPoof.Template;
 
-        // The beams belong to the world, where things can stand in front of them.
-        var emitter = gun.Transform.FindBelow(WeaponBuilder.MuzzleName)!.SceneObject.AddChild("Beams");
-        emitter.Layer = Layers.Default;
+        var emitter = gun.AddNozzle();
         gun.gravityLaser = AddCarryingBeam(emitter, colour);
         gun.gravityLaser.Claw = design.Spinner is null ? null : gun.Transform.FindBelow(Bones.Spinner);
 
-        var flash = emitter.AddChild("Spawn Beam");
-        flash.Active = false;
-        flash.AddBeam(colour, width: 0.06f);
-        gun.laser = flash.Add(new Laser { Width = 0.06f });
+        gun.laser = emitter.AddShotFlash(colour);
         return gun;
     }
 

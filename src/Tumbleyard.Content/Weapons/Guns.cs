@@ -7,13 +7,6 @@ namespace Tumbleyard.Content.Weapons;
 /// <summary>The looks of the guns: fat toy blasters, each with a colour and an outline of its own.</summary>
 internal static class Guns
 {
-    /// <summary>Keeps the place of a slot that has no weapon, so that the later slots keep their numbers.</summary>
-    public static readonly WeaponDesign BareHands = new("Bare Hands", gun => gun.Grip(Charcoal))
-    {
-        LeftHand = new(-0.35f, -0.02f, 0.02f),
-        Kick = 0f,
-    };
-
     public static readonly WeaponDesign Pistol = new("Pip Pistol", gun =>
     {
         gun.Grip(Charcoal);

@@ -1,6 +1,8 @@
+using Tumbleyard.Tools;
+
 namespace Tumbleyard.Actors;
 
-public partial class CombatActorBase
+public partial class CombatActorBase : IFlammable
 {
     private const float ExposuresToIgnite = 50f;
     private const float BurnDamage = 10f;
@@ -19,6 +21,8 @@ public partial class CombatActorBase
     public bool burned;
 
     [Transient] private Routine? _burning;
+
+    public bool IsBurning => burned;
 
     /// <summary>One exposure to fire.</summary>
     public void Burn()

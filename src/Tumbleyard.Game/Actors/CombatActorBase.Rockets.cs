@@ -1,3 +1,5 @@
+using Tumbleyard.Tools;
+
 namespace Tumbleyard.Actors;
 
 /// <summary>A rocket that sticks to a fighter and is fired later.</summary>
@@ -10,7 +12,7 @@ public interface IStickyRocket
     void Activate();
 }
 
-public partial class CombatActorBase
+public partial class CombatActorBase : IRocketCarrier
 {
     [Transient] private readonly List<IStickyRocket> _stickyRockets = [];
 

@@ -5,6 +5,15 @@ public static partial class Layers
     /// <summary>What a wheel can stand on.</summary>
     public static readonly LayerMask Drivable = LayerMask.Of(Default, Walls, Asteroid, GravyGunObject, Vehicle);
 
+    /// <summary>The fixed parts of a map.</summary>
+    public static readonly LayerMask Scenery = LayerMask.Of(Default, Walls, Asteroid);
+
+    /// <summary>The own bodies of the characters of every side, without their bones.</summary>
+    public static readonly LayerMask Fighters = LayerMask.Of(Nextbot, Enemy, Allies, Animal, Parasite, Monster, Infected);
+
+    /// <summary>Where things that burn are found.</summary>
+    public static readonly LayerMask Flammable = Fighters | LayerMask.Of(GravyGunObject, Vehicle);
+
     /// <summary>Tells physics which layers meet, in contacts and in triggers. Every pair that is not named here does.</summary>
     public static void InstallCollisions()
     {

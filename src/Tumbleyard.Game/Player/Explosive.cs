@@ -12,6 +12,10 @@ public sealed class Explosive : Component, IShootable
     private const float RimShare = 0.33f;
 
     public bool OnImpact;
+
+    /// <summary>Goes off as soon as it appears.</summary>
+    public bool AtOnce;
+
     public float Radius = 5f;           // m
     public float Damage = 160f;         // at the centre
     public float Speed = 14f;           // m/s given to a light body at the centre
@@ -40,6 +44,11 @@ public sealed class Explosive : Component, IShootable
         {
             body.AddBlast(Speed * MathF.Min(body.Mass, LightMass), centre, Radius, Lift);
         }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (AtOnce) Explode();
     }
 
     protected override void OnContactEnter(in Contact contact)

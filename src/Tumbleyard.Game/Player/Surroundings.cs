@@ -1,4 +1,5 @@
 using Tumbleyard.Actors;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Player;
 
@@ -9,28 +10,49 @@ public sealed class Surroundings : Component
 
     [Transient] private readonly List<Collider> _near = [];
 
-    /// <summary>Looks further afield than the trigger does, and offers the nearest ally that can be controlled.</summary>
+    /// <summary>Looks further afield than the trigger does, for rockets to set off and for an ally to control.</summary>
     public void Scan()
+    {
+        Probe.Overlap(Transform.Position, ScanRadius, _near, triggers: false);
+        ListRocketCarriers();
+        OfferNearestAlly();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.IsTrigger) return;
+
+        ControllAllyButton.Instance?.Offer(other.Get<CombatActorBase>());
+        ActivateStickyRocketsButton.Instance?.Add(other.GetInParents<IRocketCarrier>());
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.IsTrigger) return;
+
+        ActivateStickyRocketsButton.Instance?.Remove(other.GetInParents<IRocketCarrier>());
+
+        var offer = ControllAllyButton.Instance;
+        if (other.Get<CombatActorBase>() is { } actor && actor == offer?.CombatActorBase) offer.Withdraw();
+    }
+
+    private void ListRocketCarriers()
+    {
+        if (ActivateStickyRocketsButton.Instance is not { } button) return;
+
+        button.ClearActors();
+        foreach (var collider in _near) button.Add(collider.GetInParents<IRocketCarrier>());
+    }
+
+    private void OfferNearestAlly()
     {
         if (ControllAllyButton.Instance is not { } offer) return;
 
-        foreach (var collider in Probe.Overlap(Transform.Position, ScanRadius, _near, triggers: false))
+        foreach (var collider in _near)
         {
             if (offer.Offer(collider.Get<CombatActorBase>())) return;
         }
 
         offer.Withdraw();
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!other.IsTrigger) ControllAllyButton.Instance?.Offer(other.Get<CombatActorBase>());
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.IsTrigger || ControllAllyButton.Instance is not { } offer) return;
-
-        if (other.Get<CombatActorBase>() is { } actor && actor == offer.CombatActorBase) offer.Withdraw();
     }
 }

@@ -4,13 +4,13 @@ using Tumbleyard.Player;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 using Tumbleyard.Space;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.SpawnMenu;
 
 /// <summary>Makes things in open space ahead of the player's ship.</summary>
 internal static class ShipSpawner
 {
-    private const string BlackHolePath = "Prefabs/Weapons/BlackHoleBright";
     private const float Distance = 125f;   // m
     private const int MostSteps = 100;
 
@@ -21,7 +21,7 @@ internal static class ShipSpawner
         var place = ship.Position + (Camera.Main?.Transform ?? ship).Forward * Distance;
         if (kind.Type == GameObjectType.BlackHole)
         {
-            ResourceLibrary.Find<Template>(BlackHolePath)?.Clone(place, Quaternion.Identity);
+            ResourceLibrary.Load<Template>(BlackHole.BrightTemplatePath).Clone(place, Quaternion.Identity);
         }
         else if (ResourcesManager.GetItemPrefab(kind.Category, kind.Type) is { } template)
         {

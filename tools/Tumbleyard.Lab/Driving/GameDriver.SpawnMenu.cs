@@ -13,12 +13,15 @@ public partial class GameDriver
     }
 
     /// <summary>Picks an entry with the pointer, sits through its gate if it has one, and closes the menu.</summary>
-    public void ChooseFromMenu(GameObjectType type)
+    public void ChooseFromMenu(GameObjectType type) => ChooseFromMenu(entry => entry.GameObjectType == type, $"{type}");
+
+    /// <inheritdoc cref="ChooseFromMenu(GameObjectType)"/>
+    public void ChooseFromMenu(Predicate<ChooseButton> isWanted, string name)
     {
         OpenSpawnMenu();
         var panel = Find.First<MainSandboxPanel>() ?? throw new InvalidOperationException("The spawn menu did not open.");
-        var entry = panel.GetAllInChildren<ChooseButton>(includeHidden: true).Find(entry => entry.GameObjectType == type)
-            ?? throw new KeyNotFoundException($"The spawn menu does not offer {type}.");
+        var entry = panel.GetAllInChildren<ChooseButton>(includeHidden: true).Find(isWanted)
+            ?? throw new KeyNotFoundException($"The spawn menu does not offer {name}.");
 
         Tap(panel.Tabs.First(tab => entry.Transform.IsWithin(tab.List.Transform)).Button);
         Tap(entry);

@@ -1,5 +1,6 @@
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
+using Tumbleyard.Content.Weapons;
 
 namespace Tumbleyard.Content.Maps;
 
@@ -72,6 +73,8 @@ internal sealed class BlackHoleMap : MapPlan
     {
         map.Pickups(SpawnPoint.Flat);
         map.CrateStack(0f, 20f, rows: 4);
+        map.Put(FireKit.BuildBrazier(), new(-11f, 0f, -28f));
+        map.Put(FireKit.BuildBrazier(), new(11f, 0f, -28f));
         map.Prop(GameObjectType.Belaz, 28f, -12f, yaw: -60f);
         map.Prop(GameObjectType.Boat, -22f, -36f, yaw: 40f);
 

@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Weapons;
 
 namespace Tumbleyard.Content.Maps;
 
@@ -49,8 +50,7 @@ internal sealed class PortalMap : MapPlan
 
         foreach (var outpost in s_outposts)
         {
-            map.Spot("Entry portal", outpost.Gate, outpost.GateYaw);
-            map.Spot("Exit portal", outpost.FarGate, outpost.FarGateYaw);
+            map.PortalPair(outpost.Gate, outpost.GateYaw, outpost.FarGate, outpost.FarGateYaw);
         }
     }
 

@@ -19,6 +19,7 @@ internal static class HudScreen
 
         var onFoot = alive.AddLookArea("On foot");
         CarHud.Build(alive);
+        ToolHud.AddMissileView(alive);
         var shared = alive.AddChild("Every view").Stretched();
         var windows = alive.AddChild("Windows").Stretched();
         (hud.mainUI, hud._walkerControls) = ([alive.SceneObject], onFoot.SceneObject);

@@ -18,10 +18,11 @@ internal static class SpawnMenuScreen
         new(SandboxSection.Enemies, "Enemies", Icon.Skull, [GameObjectCategory.Enemies]),
         new(SandboxSection.Allias, "Allies", Icon.Shield, [GameObjectCategory.Allies]),
         new(SandboxSection.Nextbots, "Nextbots", Icon.Ghost, [GameObjectCategory.Nextbots]),
-        new(SandboxSection.Animals, "Animals", Icon.Paw, [GameObjectCategory.Animals]),
+        new(SandboxSection.Animals, "Animals", Icon.Paw, [GameObjectCategory.Animals], AddMonsterNote),
         new(SandboxSection.Buildings, "Props", Icon.Bricks, [GameObjectCategory.Constructions, GameObjectCategory.Planets]),
         new(SandboxSection.Ships, "Vehicles", Icon.Car, [GameObjectCategory.Ships]),
-        new(SandboxSection.Syringes, "Tools", Icon.Wrench, [GameObjectCategory.Tools]),
+        new(SandboxSection.Syringes, "Tools", Icon.Wrench, [GameObjectCategory.Tools], ToolHud.AddToolEntries),
+        new(SandboxSection.Alchemy, "Alchemy", Icon.Flask, [], ToolHud.AddAlchemyEntries),
     ];
 
     private static readonly Section s_myContent = new(SandboxSection.MyContent, "My content", Icon.Star, []);
@@ -99,11 +100,12 @@ internal static class SpawnMenuScreen
             .Where(entry => section.Categories.Contains(entry.Category))
             .Where(entry => entry.Offer == wanted || entry.Offer == Offer.Everywhere)
             .ToList();
-        if (entries.Count == 0) return;
+        var addOwnEntries = panel.shipPanel ? null : section.AddOwnEntries;
+        if (entries.Count == 0 && addOwnEntries is null) return;
 
         var list = AddList(panel, tabs, section);
         foreach (var entry in entries) AddEntry(list, entry)._spawnOnClick = panel.shipPanel;
-        if (section.Key == SandboxSection.Animals) AddMonsterNote(list);
+        addOwnEntries?.Invoke(list);
     }
 
     /// <summary>Adds a tab's button, and returns its empty list.</summary>
@@ -181,5 +183,7 @@ internal static class SpawnMenuScreen
             .Keyed(KeyBindings.SpawnMenu);
     }
 
-    private sealed record Section(SandboxSection Key, string Caption, Icon Icon, GameObjectCategory[] Categories);
+    /// <param name="AddOwnEntries">Adds what the tab offers on foot besides the catalogue's entries.</param>
+    private sealed record Section(
+        SandboxSection Key, string Caption, Icon Icon, GameObjectCategory[] Categories, Action<Widget>? AddOwnEntries = null);
 }

@@ -38,6 +38,7 @@ internal static class WalkerHud
 
         var toolMenu = CarryingPanels.AddToolMenu(bar, view, SlotHeight);
         AddActing(hands, hud, CarryingPanels.AddTools(hands, toolMenu));
+        ToolHud.AddDetonator(hands);
         FightHud.Build(view, hands.SceneObject, eraser.SceneObject);
 
         var getIn = hands.AddPill("Get in", Icon.Car, KeyBindings.Ride).At(Anchor.Centre, y: -130f).Hidden();

@@ -43,6 +43,7 @@ internal static class PlayerRig
             dampTimeAiming = 0.07f,
             dampTimeLocomotion = 0.1f,
             grenadesUnlimited = true,
+            grenadePrefab = OrbitalKit.BuildMarker(),
             audioClipsMelee = [Sfx.Slash],
             audioClipsGrenadeThrow = [Sfx.Whoosh],
             characterTargetRay = body.AddChild("Target Ray", Vector3.Up * Radius)

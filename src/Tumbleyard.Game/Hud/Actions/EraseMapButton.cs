@@ -6,6 +6,7 @@ using Tumbleyard.Player;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 using Tumbleyard.Space;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Hud;
 
@@ -72,6 +73,8 @@ public sealed class EraseMapButton : Component
         if (ActorsController.Instance is { } registry) EraseActors(registry);
         foreach (var car in Find.All<CarController>()) car.SceneObject.Destroy();
         foreach (var building in Find.AllTagged(Tags.Buildings)) building.Destroy();
+        foreach (var portal in Find.All<Portal>()) portal.SceneObject.Destroy();
+        foreach (var balloon in Find.All<Balloon>(includeHidden: true)) balloon.SceneObject.Destroy();
         if (destroyPlayerShip && ViewController.Instance is { Ride: IArmedRide } view) view.ActivateCharacter();
         EraseShipsAndTurrets();
         foreach (var leftover in Find.All<ActorDataFetcher>()) leftover.DestroyComponent();

@@ -1,6 +1,7 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Actors;
 using Tumbleyard.Player;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Hud;
 
@@ -60,7 +61,9 @@ public class ShootButton : HeldControl
 
     private void ThrowMarker()
     {
-        if (Character.Instance is { } player && player.CanPlayAnimationGrenadeThrow()) player.PlayGrenadeThrow();
+        var player = Character.Instance;
+
+        if (player?.CanPlayAnimationGrenadeThrow() == true && !GrenadeOrbitalStrike.IsOut) player.PlayGrenadeThrow();
         else CancellPress();
     }
 }

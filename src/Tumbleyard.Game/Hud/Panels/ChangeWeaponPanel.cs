@@ -1,5 +1,6 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Player;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Hud;
 
@@ -23,7 +24,11 @@ public sealed class ChangeWeaponPanel : Component
 
     public void GravyGun_OnClick() => Select(WeaponSlots.GravityGun);
 
-    public void SelectBlackHoleGun() => Select(WeaponSlots.ToolGun);
+    public void SelectBlackHoleGun()
+    {
+        Select(WeaponSlots.ToolGun);
+        Find.First<ToolGun>(includeHidden: true)?.SetSyringe(Syringe.BlackHole, Colour.Black);
+    }
 
     public void SelectPortalGun() => Select(WeaponSlots.PortalGun);
 

@@ -2,6 +2,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Hud;
 using Tumbleyard.Player;
 using Tumbleyard.Shell;
+using Tumbleyard.Tools;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Space;
@@ -11,7 +12,7 @@ namespace Tumbleyard.Space;
 /// is the one child of a holder, which is the template's root.
 /// </summary>
 [RunsLate]
-public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IShipTarget
+public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IShipTarget, IRocketCarrier
 {
     public const string ExplosionPath = "Prefabs/Effects/StarShipExplosion";
     public const float FullHealth = 100f;

@@ -17,7 +17,7 @@ public sealed partial class InteractableGravyObject
     public bool IsLevitating { get; set; }
 
     [field: Transient]
-    public List<Component> ConnectedBallons { get; } = [];
+    public List<Balloon> ConnectedBallons { get; } = [];
 
     /// <summary>Whether enough balloons are tied on to carry the object off.</summary>
     public bool BalloonsActive => ConnectedBallons.Count >= _balloonsToUpCount;
@@ -56,7 +56,7 @@ public sealed partial class InteractableGravyObject
         }
     }
 
-    public void ConnectBalloon(Component balloon)
+    public void ConnectBalloon(Balloon balloon)
     {
         if (!ConnectedBallons.Contains(balloon)) ConnectedBallons.Add(balloon);
         if (!BalloonsActive) return;
@@ -65,7 +65,7 @@ public sealed partial class InteractableGravyObject
         Grab();
     }
 
-    public void DisconectBallon(Component balloon) => ConnectedBallons.Remove(balloon);
+    public void DisconectBallon(Balloon balloon) => ConnectedBallons.Remove(balloon);
 
     private static void Lift(Body body, float lift)
     {

@@ -43,8 +43,14 @@ public sealed class JointedGroup : Component
         if (!obj.Exists) return;
 
         MarkSeparated(obj);
-        CutJointsOf(obj);
-        Detach(obj);
+        Remove(obj);
+    }
+
+    /// <summary>Cuts a member out, and sets free whatever hung from it alone.</summary>
+    public void Remove(SceneObject member)
+    {
+        CutJointsOf(member);
+        Detach(member);
         ReleaseLooseMembers();
     }
 

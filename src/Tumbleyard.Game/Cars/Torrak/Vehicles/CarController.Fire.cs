@@ -1,15 +1,15 @@
 using Tumbleyard.Cars;
+using Tumbleyard.Tools;
 
 namespace Torrak;
 
 // Catching fire, burning down to a wreck, and being put out.
-public partial class CarController
+public partial class CarController : IFlammable
 {
     private const float HitsToIgnite = 50f;
     private const float BurnDamage = 10f;
     private const float BurnInterval = 0.5f;    // s
     private const int TicksPerAttempt = 10;     // of going out by itself
-    private const float FireFieldReach = 1f;    // m
 
     /// <summary>Touches of fire left before the car catches.</summary>
     public float burnHp = HitsToIgnite;
@@ -30,6 +30,8 @@ public partial class CarController
 
     [Transient] private Routine? _burning;
 
+    public bool IsBurning => burned;
+
     /// <summary>One touch of fire.</summary>
     public void Burn()
     {
@@ -47,23 +49,11 @@ public partial class CarController
     /// <returns>False, with nothing changed, while the car stands in a fire field.</returns>
     public bool PutOutFire()
     {
-        if (Probe.Any(Transform.Position, FireFieldReach, LayerMask.Of(Layers.FireField))) return false;
+        if (Dousing.IsNearFireField(Transform.Position)) return false;
 
         (burned, burnHp) = (false, HitsToIgnite);
-        if (fireFx.Exists) SwapFlamesForSteam(fireFx);
+        if (fireFx.Exists) Dousing.SwapForSteam(fireFx, ref steamFx);
         return true;
-    }
-
-    private void SwapFlamesForSteam(SceneObject flames)
-    {
-        if (flames.Transform.Children is [var first, ..]) steamFx ??= first.SceneObject;
-        flames.Active = false;
-        if (!steamFx.Exists) return;
-
-        // Hidden first, so that it hisses again after every fire.
-        steamFx.Active = false;
-        if (steamFx.Transform.Parent == flames.Transform) steamFx.Transform.SetParent(flames.Transform.Parent);
-        steamFx.Active = true;
     }
 
     private IEnumerator<Wait> BurnDown()

@@ -1,0 +1,68 @@
+using Tumbleyard.Player;
+
+namespace Tumbleyard.Tools;
+
+/// <summary>A burning patch of ground. In each frame it touches, once, everything that stands in it.</summary>
+public sealed class FireField : PooledPatch
+{
+    private const int DousingsToPutOut = 10;
+    private const float PlayerDamage = 1f;
+    private const float HurtInterval = 0.5f;    // s
+    private const float EmberTime = 0.6f;       // s for which the last flames outlive the emitting
+
+    private static readonly LayerMask s_inReach = Layers.Flammable | LayerMask.Of(Layers.Character);
+
+    public ParticleEmitter[] particleSystems = [];
+
+    /// <summary>Bursts when water strikes.</summary>
+    public ParticleEmitter? steam;
+
+    [Transient] private readonly List<Collider> _inside = [];
+    [Transient] private readonly HashSet<IFlammable> _touched = [];
+    private int _dousings;
+    private float _sincePlayerWasHurt;
+
+    /// <summary>One dousing.</summary>
+    public void PutOutFire()
+    {
+        steam?.EmitBurst();
+        if (++_dousings >= DousingsToPutOut) Die();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _dousings = 0;
+
+        foreach (var flames in particleSystems)
+        {
+            (flames.Loop, flames.Duration) = (false, lifeTime - EmberTime);
+            flames.Play();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        var radius = Require<SphereCollider>().Radius * Transform.LocalScale.X;
+
+        foreach (var collider in Probe.Overlap(Transform.Position, radius, _inside, s_inReach, triggers: false))
+        {
+            if (collider.SceneObject.Tag == Tags.Player) ScorchPlayer();
+            else if (IFlammable.Of(collider) is { } thing && _touched.Add(thing)) thing.Burn();
+        }
+
+        _touched.Clear();
+        base.OnFrame();
+    }
+
+    protected override float Grown(float scale) => Maths.MoveTowards(scale, 1f, growSpeed * Time.Delta);
+
+    private void ScorchPlayer()
+    {
+        _sincePlayerWasHurt += Time.Delta;
+        if (_sincePlayerWasHurt < HurtInterval) return;
+
+        _sincePlayerWasHurt = 0f;
+        CharacterHealth.instance?.TakeDamage(PlayerDamage);
+    }
+}

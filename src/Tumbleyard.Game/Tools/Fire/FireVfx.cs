@@ -1,0 +1,12 @@
+namespace Tumbleyard.Tools;
+
+/// <summary>A fire that stands by itself, beside a collider. One splash puts it out.</summary>
+public sealed class FireVfx : Component
+{
+    /// <summary>Unless it is set, the first child.</summary>
+    public SceneObject? steamFx;
+
+    public void PutOutFire() => Dousing.SwapForSteam(SceneObject, ref steamFx);
+
+    protected override void OnEnable() => SceneObject.Layer = Layers.FireField;
+}

@@ -1,0 +1,85 @@
+using Tumbleyard.Actors;
+using Tumbleyard.Hud;
+using Tumbleyard.Player;
+
+namespace Tumbleyard.Tools;
+
+/// <summary>A missile that the player flies from its own view, until it touches something or is blown up.</summary>
+public sealed class GuidedMissile : Component
+{
+    public const string TemplatePath = "Prefabs/Weapons/GuidedMissile";
+
+    private const string ExplosionPath = "Prefabs/Effects/RocketExplosion";
+    private const float EffectLifetime = 2f;    // s
+    private const float BlastRadius = 3f;       // m
+    private const float FighterDamage = 100f;
+    private const float PlayerDamage = 50f;
+
+    public float speed;                 // m/s
+    public float lookRotationSpeed;     // degrees a second for each unit of drag
+
+    private Body _rb = null!;
+    private LookJoystick? _lookJoystick;
+    private MissileExplosiveButton? _button;
+
+    /// <summary>Gathered over the frames between two steps, so that none of it is lost or counted twice.</summary>
+    private Vector2 _drag;
+
+    public void ActivateMissile() => ViewController.Instance?.ActivateMissile(this);
+
+    public void DeactivateMissile()
+    {
+        _lookJoystick?.EndDrag();
+        ViewController.Instance?.ActivateCharacter();
+    }
+
+    public void Explosion()
+    {
+        if (SceneObject.IsDoomed) return;
+
+        SceneObject.Destroy();
+        DeactivateMissile();
+        HurtAround(Transform.Position);
+        ResourceLibrary.Load<Template>(ExplosionPath).Clone(Transform.Position, Quaternion.Identity).Destroy(EffectLifetime);
+    }
+
+    protected override void OnCreate()
+    {
+        _rb = Require<Body>();
+        _lookJoystick = ViewController.Instance?.MissleView[0].GetInChildren<LookJoystick>(includeHidden: true);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _button = Find.First<MissileExplosiveButton>(includeHidden: true);
+        _button?.OnClick.Add(Explosion);
+    }
+
+    protected override void OnLateFrame() => _drag += _lookJoystick?.deltaPos ?? Vector2.Zero;
+
+    protected override void OnFixedStep()
+    {
+        Rotate(_drag);
+        _drag = Vector2.Zero;
+        _rb.Velocity = _rb.Rotation * Vector3.Forward * speed;
+    }
+
+    protected override void OnContactEnter(in Contact contact) => Explosion();
+
+    protected override void OnDestroy() => _button?.OnClick.Remove(Explosion);
+
+    private static void HurtAround(Vector3 centre)
+    {
+        var layers = Layers.Fighters | LayerMask.Of(Layers.Character);
+
+        foreach (var thing in Probe.Overlap(centre, BlastRadius, layers, triggers: false).Select(c => c.SceneObject).Distinct())
+        {
+            if (thing.Layer == Layers.Character) CharacterHealth.instance?.TakeDamage(PlayerDamage);
+            else thing.Get<CombatActorHealth>()?.TakeDamage(FighterDamage);
+        }
+    }
+
+    /// <summary>By spin and not by setting the pose, so that the view turns smoothly between steps.</summary>
+    private void Rotate(Vector2 dir) =>
+        _rb.AngularVelocity = _rb.Rotation * new Vector3(-dir.Y, dir.X, 0f) * lookRotationSpeed * Maths.DegreesToRadians;
+}

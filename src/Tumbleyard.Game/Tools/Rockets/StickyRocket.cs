@@ -1,0 +1,141 @@
+using Tumbleyard.Actors;
+using Tumbleyard.Space;
+
+namespace Tumbleyard.Tools;
+
+/// <summary>A rocket that waits on its carrier. Set off, it drives the carrier through the air and then bursts.</summary>
+public sealed class StickyRocket : Component, IStickyRocket
+{
+    public const string TemplatePath = "Prefabs/Weapons/StickyRocket";
+
+    private const float Damage = 1000f;
+    private const float SpentDrag = 1f;
+    private const float FastestSpin = 14f;  // rad/s
+
+    /// <summary>The exhaust, hidden until the rocket is set off.</summary>
+    public ParticleEmitter particleSystem = null!;
+
+    /// <summary>Cloned where the rocket ends.</summary>
+    public Template? burstFx;
+
+    public float actionTime = 5f;       // s
+    public float force = 5f;            // N
+    public float upForce = 5f;          // N
+    public float torque = 5f;           // N·m
+    public float toiletForce = 5f;
+    public float toiletUpForce = 1f;
+    public float toiletTorque = 5f;
+    public float UFODorce = 2000f;
+    public float UFOtorque = 2000f;
+
+    /// <summary>A ship is driven as hard, for its weight, as a carrier of this many kilograms.</summary>
+    public float ratedMass = 60f;
+
+    private Body _attachedRigidBody = null!;
+    private bool _isActive;
+    private bool _isToilet;
+    private bool _isOnShip;
+    private float _angularDrag;
+    private float _activeTime;
+
+    public CombatActorBase? CombatActorBase { get; private set; }
+
+    /// <summary>On a body that belongs to no character or ship, the rocket is an ornament.</summary>
+    public void SetActor(CombatActorBase? combatActorBase, Body attachedRigidBody)
+    {
+        (CombatActorBase, _attachedRigidBody) = (combatActorBase, attachedRigidBody);
+
+        if (combatActorBase is null && attachedRigidBody.Get<StartShip_Vehicle>() is { } ship) Board(ship);
+        if (combatActorBase?.Get<ToiletMarker>() is { } toilet) TuneFor(toilet);
+        combatActorBase?.AddStickyRocket(this);
+    }
+
+    public void SetRB(Body body)
+    {
+        // The own body of a character with bones stays behind when it goes limp.
+        var hips = CombatActorBase?.InteractableGravyObject?.RootBone?.Get<Body>();
+        _attachedRigidBody = body.IsBone ? body : hips ?? body;
+
+        Transform.SetParent(_attachedRigidBody.Transform);
+        if (_attachedRigidBody.Get<Collider>() is { Enabled: true } surface)
+        {
+            Transform.Position = surface.ClosestPoint(Transform.Position);
+        }
+    }
+
+    public void Activate()
+    {
+        _isActive = true;
+        particleSystem.SetActive(true);
+        Require<BoxCollider>().Enabled = false;
+
+        _attachedRigidBody.IsKinematic = false;
+        if (_isOnShip) _attachedRigidBody.AngularDrag = 0f;
+        if (_isToilet) _attachedRigidBody.Locks = AxisLocks.None;
+        if (CombatActorBase is not { } actor) return;
+
+        actor.Deactivate();
+        actor.MeshAgent?.Enabled = false;
+        actor.Get<CharacterController>()?.Enabled = false;
+        SetHelpless(actor, true);
+    }
+
+    public void StopAction()
+    {
+        _isActive = false;
+        (_attachedRigidBody.Drag, _attachedRigidBody.AngularDrag) = (SpentDrag, _isOnShip ? _angularDrag : SpentDrag);
+        burstFx?.Clone(Transform.Position, Quaternion.Identity);
+        SceneObject.Destroy();
+
+        if (!CombatActorBase.Exists) return;
+
+        SetHelpless(CombatActorBase, false);
+        CombatActorBase.Health.TakeDamage(Damage);
+
+        // One that lives through it needs something to land on.
+        if (CombatActorBase is { dead: false, IsLimp: false }) CombatActorBase.interactableCollider?.Enabled = true;
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (!_isActive) return;
+
+        _attachedRigidBody.AddForce(Transform.Forward * force + Vector3.Up * upForce);
+        if (_isToilet) Spin(Vector3.Up);
+        if (_isOnShip) Spin(Vector3.Cross(Transform.Forward, Vector3.Up));
+
+        _activeTime += Time.Delta;
+        if (_activeTime >= actionTime) StopAction();
+    }
+
+    /// <summary>While it is helpless, a character neither settles nor tries to get up.</summary>
+    private void SetHelpless(CombatActorBase actor, bool helpless)
+    {
+        if (_isToilet) actor.Enabled = !helpless;
+        if (actor.InteractableGravyObject is not { Exists: true } grabbable) return;
+
+        grabbable.Enabled = !helpless;
+        grabbable.RootBone?.Get<RootBoneRagdoll>()?.Enabled = !helpless;
+    }
+
+    private void Board(StartShip_Vehicle ship)
+    {
+        var weight = _attachedRigidBody.Mass / ratedMass;
+        (force, upForce, torque) = (force * weight, upForce * weight, torque * weight);
+        (_isOnShip, _angularDrag) = (true, _attachedRigidBody.AngularDrag);
+
+        ship.AddStickyRocket(this);
+    }
+
+    private void TuneFor(ToiletMarker toilet)
+    {
+        _isToilet = true;
+        upForce = toiletUpForce;
+        (force, torque) = toilet.UFO ? (UFODorce, UFOtorque) : (toiletForce, toiletTorque);
+    }
+
+    private void Spin(Vector3 axis)
+    {
+        if (_attachedRigidBody.AngularVelocity.Length() < FastestSpin) _attachedRigidBody.AddTorque(axis * torque);
+    }
+}

@@ -1,0 +1,19 @@
+using Pelarvo.Ruskwind;
+using Tumbleyard.Hud;
+
+namespace Tumbleyard.Tools;
+
+/// <summary>A tool with a jet, whose sound swells while the fire button is held.</summary>
+public abstract class SprayingTool : Weapon
+{
+    private const float SoundFade = 5f;     // full volume a second
+
+    public SoundSource audioSource = null!;
+
+    protected static bool IsTriggerHeld => ShootButton.instance is { IsPressed: true };
+
+    protected override void OnFrame() =>
+        audioSource.Volume = Maths.MoveTowards(audioSource.Volume, IsTriggerHeld ? 1f : 0f, SoundFade * Time.Delta);
+
+    protected override void OnDisable() => audioSource.Volume = 0f;
+}

@@ -1,0 +1,186 @@
+using Tumbleyard.Actors;
+using Tumbleyard.Hud;
+using Tumbleyard.Lab.Driving;
+using Tumbleyard.SpawnMenu;
+using Tumbleyard.Tools;
+using static Tumbleyard.Common.GameObjectType;
+
+namespace Tumbleyard.Lab.Shots;
+
+/// <summary>Each tool in action, chosen from the menu and used as a player would.</summary>
+internal static class ToolShots
+{
+    [Shot("tool-menu")]
+    private static void Menu(Studio studio)
+    {
+        studio.EnterMap(MapType.Galaxy);
+        studio.OpenSpawnMenu();
+
+        foreach (var tab in (string[])["Tools", "Alchemy"])
+        {
+            studio.Tap(tab);
+            studio.Play(0.3f);
+            studio.Capture(tab.ToLowerInvariant());
+        }
+    }
+
+    [Shot("tool-syringes")]
+    private static void Syringes(Studio studio)
+    {
+        var crowd = Crowd(studio, count: 3, metresAhead: 7f);
+
+        foreach (var (fighter, mode, doses) in crowd.Zip([Syringe.Livitation, Syringe.Virus, Syringe.MaxScale], [1, 1, 7]))
+        {
+            studio.ChooseSyringe(mode);
+            for (var dose = 0; dose < doses; dose++) studio.UseToolOn(fighter);
+        }
+
+        studio.Play(0.1f);
+    }
+
+    [Shot("tool-glue")]
+    private static void Glue(Studio studio)
+    {
+        studio.EnterMap(MapType.Galaxy);
+        var car = studio.Place(CarStock, Ahead(studio, 7f), heading: 70f);
+        studio.Play(0.5f);
+        var sofa = studio.Place(SofaGreen, Ahead(studio, 7f) + Vector3.Up * 1.8f, heading: 160f);
+
+        studio.ChooseSyringe(Syringe.Glue);
+        studio.UseToolOn(sofa);
+        studio.UseToolOn(car.Transform.Position + Vector3.Up * 0.6f);
+        studio.Play(0.15f);
+    }
+
+    [Shot("tool-balloons")]
+    private static void Balloons(Studio studio)
+    {
+        var fighter = Crowd(studio, count: 1, metresAhead: 8f)[0];
+        var sofa = studio.Place(SofaGreen, Ahead(studio, 9f, right: 3.5f), heading: 180f);
+
+        studio.ChooseFromMenu(BalloonsGun);
+        for (var shot = 0; shot < 14; shot++) studio.UseToolOn(shot % 2 == 0 ? fighter : sofa);
+        studio.Play(0.5f);
+    }
+
+    [Shot("tool-black-hole")]
+    private static void BlackHoles(Studio studio)
+    {
+        studio.EnterMap(MapType.BlackHole);
+        foreach (var x in (float[])[-9f, -6f, 7f, 9f]) studio.PlaceFighter(SimpleToilet, Ahead(studio, 12f, x), heading: 180f);
+
+        studio.AwaitWeapon();
+        studio.UseToolOn(Ahead(studio, 15f));
+        studio.Play(1f);
+    }
+
+    [Shot("tool-strike")]
+    private static void Strike(Studio studio)
+    {
+        Crowd(studio, count: 5, metresAhead: 30f);
+        studio.ChooseFromMenu(OrbitalStrike);
+        studio.Play(0.5f);
+        studio.Capture("a-held");
+
+        studio.UseToolOn(Ahead(studio, 30f) + Vector3.Up * 6f);
+        studio.Play(4f);
+        studio.Capture("b-countdown");
+
+        studio.PlayUntil(() => !GrenadeOrbitalStrike.IsOut);
+        studio.Play(0.25f);
+        studio.Capture("c-blow");
+    }
+
+    [Shot("tool-missile")]
+    private static void Missile(Studio studio)
+    {
+        var target = Crowd(studio, count: 3, metresAhead: 25f)[1];
+        studio.ChooseFromMenu(GameObjectType.Stinger);
+        studio.Play(0.5f);
+        studio.Capture("a-held");
+
+        studio.UseToolOn(target);
+        studio.Play(0.6f);
+        studio.Capture("b-flying");
+    }
+
+    [Shot("tool-portals")]
+    private static void Portals(Studio studio)
+    {
+        studio.EnterMap(MapType.Portal);
+        studio.AwaitWeapon();
+        studio.StandAt(new Vector3(8f, 0.1f, -13f));
+        studio.UseToolOn(new Vector3(8f, 0f, -7f));
+        studio.UseToolOn(new Vector3(15f, 0f, -9f));
+        studio.AimAt(new Vector3(12f, 1f, -5f));
+        studio.Play(1f);
+    }
+
+    [Shot("tool-rockets")]
+    private static void Rockets(Studio studio)
+    {
+        var toilet = Crowd(studio, count: 1, metresAhead: 3f)[0];
+        studio.ChooseFromMenu(GameObjectType.StickyRocketGun);
+        foreach (var side in (float[])[-0.2f, 0.2f]) studio.UseToolOn(GameDriver.MiddleOf(toilet) + Vector3.Right * side);
+        studio.Play(0.4f);
+        studio.Capture("a-stuck");
+
+        studio.Press(KeyBindings.Use.Key);
+        studio.Play(1f);
+        studio.AimAt(GameDriver.MiddleOf(toilet));
+        studio.Capture("b-off");
+    }
+
+    [Shot("tool-bomb")]
+    private static void Bomb(Studio studio)
+    {
+        studio.EnterMap(MapType.Galaxy);
+        var start = studio.PlayerPosition;
+        foreach (var x in (float[])[-3f, -1.5f, 1.5f, 3f]) studio.Place(Cube_P, Ahead(studio, 19f, x));
+
+        studio.StandAt(Ahead(studio, 14f));
+        var bomb = studio.SpawnFromMenu(GameObjectType.TimerBomb, metresAhead: 4f);
+        studio.Play(3f);
+        studio.Capture("a-ticking");
+
+        studio.StandAt(start);
+        studio.AimAt(bomb);
+        studio.PlayUntil(() => !bomb.Exists);
+        studio.Play(0.45f);
+        studio.Capture("b-blast");
+    }
+
+    [Shot("tool-fire")]
+    private static void FireAndWater(Studio studio)
+    {
+        var fighter = Crowd(studio, count: 1, metresAhead: 8f)[0];
+        var crate = studio.Place(Cube_P, Ahead(studio, 7f, right: 3f));
+
+        studio.ChooseAlchemy(Alchemy.Fire);
+        foreach (var x in (float[])[-5f, -3f]) studio.SprayAt(Ahead(studio, 6f, x), seconds: 0.4f);
+        studio.SprayAt(GameDriver.MiddleOf(crate), seconds: 1.2f);
+        studio.AimAt(fighter);
+        studio.Hold(KeyBindings.Fire.Key);
+        studio.Play(1.3f);
+        studio.Capture("a-flames");
+        studio.Release(KeyBindings.Fire.Key);
+
+        studio.ChooseAlchemy(Alchemy.Water);
+        studio.SprayAt(Ahead(studio, 4f, right: -1f), seconds: 0.5f);
+        studio.AimAt(Ahead(studio, 6f, right: -3f));
+        studio.Hold(KeyBindings.Fire.Key);
+        studio.Play(0.5f);
+        studio.Capture("b-water");
+    }
+
+    private static Vector3 Ahead(Studio studio, float metres, float right = 0f) =>
+        studio.PlayerPosition.Flat + new Vector3(right, 0f, metres);
+
+    private static List<CombatActorBase> Crowd(Studio studio, int count, float metresAhead)
+    {
+        studio.EnterMap(MapType.Galaxy);
+
+        return [.. Enumerable.Range(0, count)
+            .Select(i => studio.PlaceFighter(SimpleToilet, Ahead(studio, metresAhead, 3f * (i - (count - 1) / 2f)), heading: 180f))];
+    }
+}
