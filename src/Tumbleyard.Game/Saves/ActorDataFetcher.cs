@@ -1,6 +1,7 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Modding;
 using Tumbleyard.Shell;
+using Tumbleyard.Space;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Saves;
@@ -52,7 +53,7 @@ public sealed class ActorDataFetcher : Component
     {
         if (ActorOf(SceneObject) is { } actor) return DescribeActor(actor);
 
-        return Describe(Transform);
+        return GetInChildren<StartShip_Vehicle>() is { } ship ? DescribeShip(ship) : Describe(Transform);
     }
 
     /// <summary>The root stays where a fighter went limp, however far its body is then thrown or carried.</summary>
@@ -74,6 +75,19 @@ public sealed class ActorDataFetcher : Component
         Scale = SerializableVector3.Of(subject.LocalScale),
         BalloonDatas = [],
     };
+
+    private ActorData DescribeShip(StartShip_Vehicle ship)
+    {
+        var drone = ship.ShipDrone.Exists ? ship.ShipDrone : null;
+        return Describe(ship.Transform) with
+        {
+            Rotation = SerializableVector3.Of(Transform.LocalEulerAngles),
+            ShipRotation = SerializableVector3.Of(ship.Transform.LocalEulerAngles),
+            HasDrone = drone is not null,
+            DroneGameObjectType = drone?.GameObjectType ?? default,
+            DroneGameObjectCategory = drone?.GameObjectCategory ?? default,
+        };
+    }
 
     private ActorData DescribeActor(CombatActorBase actor) => Describe(actor.Transform) with
     {

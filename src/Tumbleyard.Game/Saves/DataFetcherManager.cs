@@ -12,7 +12,7 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
 {
     public const string QuickSaveName = "Default";
 
-    private const string DefaultFileExt = "json";
+    private const string defaultFileExt = "json";
     private const string NotSaved = "The scene was not saved";
 
     /// <summary>In pixels. Encoding a whole large screen would stall the game, for a picture that is only shown small.</summary>
@@ -61,7 +61,7 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
         _rebuild = SceneObject.Add(new SceneRebuild(save));
     });
 
-    public void Import() => FileChooser.Instance?.Open("Import a save", [DefaultFileExt], path =>
+    public void Import() => FileChooser.Instance?.Open("Import a save", [defaultFileExt], path =>
     {
         if (path is null) Log.Info("Operation cancelled");
         else ProblemWindow.Attempt("The save was not imported", () => CopyIn(path));
@@ -87,7 +87,7 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
         Log.Info((wasThere ? "Directory already exists: " : "Directory created: ") + SaveDirectoryPath);
     });
 
-    private static string FileOf(string name) => $"{name}.{DefaultFileExt}";
+    private static string FileOf(string name) => $"{name}.{defaultFileExt}";
 
     private static string PathOf(string name) => Path.Join(SaveDirectoryPath, FileOf(name));
 

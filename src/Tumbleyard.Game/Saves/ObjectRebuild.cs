@@ -2,6 +2,7 @@ using Quenmark.AssetBundles;
 using Tumbleyard.Actors;
 using Tumbleyard.Downloads;
 using Tumbleyard.Shell;
+using Tumbleyard.Space;
 
 namespace Tumbleyard.Saves;
 
@@ -36,8 +37,13 @@ internal sealed class ObjectRebuild(ActorData record)
 
         var thing = Create(_template);
         var actor = ActorDataFetcher.ActorOf(thing);
-        (actor?.Transform ?? thing.Transform).LocalScale = record.Scale.ToVector3();
+        var ship = thing.GetInChildren<StartShip_Vehicle>();
+        (actor?.Transform ?? ship?.Transform ?? thing.Transform).LocalScale = record.Scale.ToVector3();
+        if (ship is not null) RestoreShip(ship);
+
+        // The registry is also how clearing the map finds what was made from a ship.
         if (actor is not null) ActorsController.Instance?.Register(actor);
+        else if (_kind.Category == GameObjectCategory.Planets) ActorsController.Instance?.SpawnedGos.Add(thing);
 
         // Its first frame would undo what follows.
         yield return Wait.NextFrame;
@@ -77,6 +83,16 @@ internal sealed class ObjectRebuild(ActorData record)
         ActorDataFetcher.Attach(thing, _kind);
         _kind.Custom?.Dress(thing);
         return thing;
+    }
+
+    private void RestoreShip(StartShip_Vehicle ship)
+    {
+        if (record.ShipRotation is { } turn) ship.Transform.LocalEulerAngles = turn.ToVector3();
+        if (!record.HasDrone) return;
+
+        var drone = ResourcesManager.GetItemPrefab(record.DroneGameObjectCategory, record.DroneGameObjectType);
+        if (drone?.Root.Get<ShipDrone>() is not null) ship.AttachDrone(drone)?.Deactivate();
+        else Log.Warning($"A saved {record.DroneGameObjectType} is skipped: it is no drone");
     }
 
     private void RestoreStates(CombatActorBase actor)

@@ -1,5 +1,6 @@
 using Tumbleyard.Hud;
 using Tumbleyard.Saves;
+using Tumbleyard.Shell;
 
 namespace Tumbleyard.Lab.Shots;
 
@@ -50,6 +51,9 @@ internal static class SaveShots
     [Shot("saves-menu")]
     private static void Page(Studio studio)
     {
+        studio.EnterMap(MapType.Galaxy);
+        studio.Save("Town square");
+        SceneLoader.Load(SceneFlow.Menu);
         studio.StartUp();
         studio.Tap("Saves");
         studio.Play(0.5f);

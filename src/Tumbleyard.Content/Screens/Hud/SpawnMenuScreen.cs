@@ -111,7 +111,7 @@ internal static class SpawnMenuScreen
     /// <summary>Adds a tab's button, and returns its empty list.</summary>
     private static Widget AddList(MainSandboxPanel panel, Widget tabs, Section section)
     {
-        var button = tabs.AddBox(Theme.Card).Named(section.Caption).Sized(0f, 46f);
+        var button = tabs.AddBox(Theme.Card).Named(section.Caption).Sized(0f, 41f);
         button.Widget.AsRow(gap: 10f).Padded(new Insets(14f, 0f)).AsButton(() => panel.Open(section.Key));
         button.Widget.AddIcon(section.Icon, 22f);
         button.Widget.AddText(section.Caption, bold: true).Growing();

@@ -34,13 +34,11 @@ public sealed class WindowFrame
     public Label Title { get; }
     public Button CloseButton { get; }
 
-    /// <summary>Ends the window with a button that closes it and one that does what it asks about.</summary>
-    /// <returns>The second.</returns>
-    public Button AddAnswers(string caption, Action confirm, Tone tone = Tone.Primary)
+    /// <summary>Ends the window with the two answers to what it asks.</summary>
+    public (Button Cancel, Button Confirm) AddAnswers(string caption, Tone tone = Tone.Primary)
     {
         var row = Body.AddRow();
-        row.AddButton("Cancel", Close).Growing();
-        return row.AddButton(caption, confirm, tone).Growing();
+        return (row.AddButton("Cancel").Growing(), row.AddButton(caption, tone: tone).Growing());
     }
 
     public void Open() => Root.SceneObject.Active = true;

@@ -29,8 +29,7 @@ internal static class ConstructionScreens
         var warnings = dialog.Body.AddRow().Sized(0f, 18f);
         view._sameNameAnimation = AddWarning(warnings, "You have a construction of that name already.");
         view._emptyNametAnimation = AddWarning(warnings, "Type a name first.");
-        dialog.AddAnswers("Save", view.SaveObject);
-        view._input.OnSubmit.Add(_ => view.SaveObject());
+        (view._cancelButton, view._saveButton) = dialog.AddAnswers("Save");
         return dialog.Root.Add(view);
     }
 
@@ -57,7 +56,7 @@ internal static class ConstructionScreens
         var dialog = new WindowFrame(screen, "Delete this construction?", width: 540f);
         var view = new DeleteObjectWindowView { _question = dialog.Body.AddParagraph("") };
         view._question.Rich = false;
-        dialog.AddAnswers("Delete", view.DeleteObject, Tone.Danger);
+        (view._cancelButton, view._deleteButton) = dialog.AddAnswers("Delete", Tone.Danger);
         return dialog.Root.Add(view);
     }
 
@@ -68,8 +67,8 @@ internal static class ConstructionScreens
         (entry._picture, entry._name, var frame) = SpawnMenuScreen.DressCard(card, "");
         entry._chooseFrame = frame.SceneObject;
 
-        card.AsButton(entry.CreateObject);
-        card.AddIconButton(Icon.Trash, entry.DeleteObject, size: 30f).At(Anchor.TopRight, -6f, -6f);
+        entry._button = card.AsButton();
+        entry._deleteButton = card.AddIconButton(Icon.Trash, size: 30f).At(Anchor.TopRight, -6f, -6f);
         return card.SceneObject;
     }
 }

@@ -10,33 +10,30 @@ internal static class SavesScreen
     private const float CardHeight = 176f;
     private const float NameHeight = 38f;
 
-    private static DataFetcherManager Manager => DataFetcherManager.Instance!;
-
     /// <summary>Adds the browser, and to the HUD's row the buttons that open it and that save at once.</summary>
     public static void AddToHud(Widget row, Widget windows)
     {
         var window = new WindowFrame(windows, Title, width: 1040f, height: 620f);
         window.CloseButton.Widget.Add(KeyBindings.Saves.NewHotkey());
 
-        var view =
-            Fill(window.Root, window.Body, "Nothing is saved yet. Build something, and keep it with New save.", out var tools);
-        tools.AddButton("New save", view.AskForName, Tone.Good, Icon.Save).Transform.SiblingIndex = 0;
-        AddNameDialog(window.Root, view);
+        var view = Fill(window.Root, window.Body, "Nothing is saved yet. Build something, and keep it with New save.");
+        view.showSaveButton = true;
 
-        row.AddDisc("Quick save", Icon.Save, 46f).AsButton(() => Manager.QuickSave()).Keyed(KeyBindings.QuickSave);
+        row.AddDisc("Quick save", Icon.Save, 46f).AsButton(() => DataFetcherManager.Instance?.QuickSave()).Keyed(KeyBindings.QuickSave);
         row.AddDisc(Title, Icon.Folder, 46f).AsButton(view.Show).Keyed(KeyBindings.Saves);
     }
 
     public static SceneObject BuildPage(Widget area)
     {
-        var page = area.AddPanel().Named("Saves page").Hidden().Stretched();
-        page.AddRow().Sized(0f, 40f).AddTitle(Title);
+        var page = area.AddChild("Saves page").Hidden().Stretched();
+        var body = page.AddPanel().Stretched();
+        body.AddRow().Sized(0f, 40f).AddTitle(Title);
 
-        var note = $"Nothing is saved yet. Press {KeyBindings.QuickSave.Key.Caption} while you play, or import a friend's save.";
-        return Fill(page, page, note, out _).container;
+        var key = KeyBindings.QuickSave.Key.Caption;
+        return Fill(page, body, $"Nothing is saved yet. Press {key} while you play, or import a friend's save.").container;
     }
 
-    private static SavesView Fill(Widget container, Widget body, string emptyNote, out Widget tools)
+    private static SavesView Fill(Widget container, Widget body, string emptyNote)
     {
         var scroll = body.AddScrollView();
         scroll.Hold(list => list.AddGrid(columns: 4, CardHeight));
@@ -49,14 +46,21 @@ internal static class SavesScreen
             _emptyNote = scroll.AddEmptyNote(Icon.Save, emptyNote),
         };
 
-        tools = body.AddRow(gap: 10f);
-        tools.AddButton("Import", () => Manager.Import(), icon: Icon.Download);
-        view.exportButton = tools.AddButton("Export", () => Manager.Export(), icon: Icon.Upload);
-        view.deleteButton = tools.AddButton("Delete", view.Delete, Tone.Danger, Icon.Trash);
-        tools.AddSpacer();
-        view.loadButton = tools.AddButton("Load", view.RequestLoad, Tone.Primary, Icon.Play).Sized(160f, Theme.ControlHeight);
-        view.loadButton.Widget.AddAdBadge();
+        AddButtons(body.AddRow(gap: 10f), view);
+        AddNameDialog(container, view);
         return container.Add(view);
+    }
+
+    private static void AddButtons(Widget row, SavesView view)
+    {
+        view.saveButton = row.AddButton("New save", tone: Tone.Good, icon: Icon.Save);
+        view.importButton = row.AddButton("Import", icon: Icon.Download);
+        view.exportButton = row.AddButton("Export", icon: Icon.Upload);
+        view.deleteButton = row.AddButton("Delete", tone: Tone.Danger, icon: Icon.Trash);
+        row.AddSpacer();
+
+        view.loadButton = row.AddButton("Load", tone: Tone.Primary, icon: Icon.Play).Sized(160f, Theme.ControlHeight);
+        view.loadButton.Widget.AddAdBadge();
     }
 
     private static void AddNameDialog(Widget parent, SavesView view)
@@ -65,10 +69,7 @@ internal static class SavesScreen
         view.root = dialog.Root.SceneObject;
         view.nameField = dialog.Body.AddTextField("Name");
         dialog.Body.AddText($"Up to {SavesView.LongestName} characters.", Theme.SmallSize, Theme.Muted);
-        view.confirmSaveButton = dialog.AddAnswers("Save", () => view.Save(view.nameField.Text));
-
-        view.nameField.OnChanged.Add(view.CheckName);
-        view.nameField.OnSubmit.Add(_ => view.confirmSaveButton.Click());
+        (view.cancelButton, view.confirmSaveButton) = dialog.AddAnswers("Save");
     }
 
     private static SceneObject BuildCard()

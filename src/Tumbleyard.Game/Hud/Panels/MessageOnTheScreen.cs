@@ -27,5 +27,12 @@ public sealed class MessageOnTheScreen : Singleton<MessageOnTheScreen>
             .Unscaled();
     }
 
+    /// <summary>Makes way for a window, whose title it would cover.</summary>
+    public void Dismiss()
+    {
+        _sequence?.Stop();
+        (message.Widget.AnchoredPosition, back.Alpha) = (_defaultDelta, 0f);
+    }
+
     protected override void OnCreate() => _defaultDelta = message.Widget.AnchoredPosition;
 }

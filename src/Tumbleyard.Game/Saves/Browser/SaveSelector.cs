@@ -20,9 +20,10 @@ public sealed class SaveSelector : Component
     public float transitionTime = 0.3f;         // s
     public float showTime = 1f;                 // s
 
-    [Transient] private readonly Queue<string> _messages = [];
-    [Transient] private Tween? _crossFade;
-    [Transient] private Tween? _banner;
+    [Transient] private readonly Queue<string> messages = [];
+    [Transient] private Tween? _selectedGoTween;
+    [Transient] private Tween? _unselectedGoTween;
+    private bool _isMessageShowing;
 
     public string FilePath { get; private set; } = "";
 
@@ -43,18 +44,17 @@ public sealed class SaveSelector : Component
 
     public void Select(bool selected)
     {
-        _crossFade?.Stop();
-        _crossFade = new TweenSequence(this)
-            .Then(selectedGO.TweenAlpha(selected ? 1f : 0f, SelectTime))
-            .With(unselectedGO.TweenAlpha(selected ? 0f : 1f, SelectTime))
-            .Unscaled();
+        _selectedGoTween?.Stop();
+        _unselectedGoTween?.Stop();
+        _selectedGoTween = selectedGO.TweenAlpha(selected ? 1f : 0f, SelectTime).Unscaled();
+        _unselectedGoTween = unselectedGO.TweenAlpha(selected ? 0f : 1f, SelectTime).Unscaled();
     }
 
     /// <summary>A message waits until the one before it has gone.</summary>
     public void ShowMessage(string text)
     {
-        _messages.Enqueue(text);
-        if (_banner is null) ShowNextMessage();
+        messages.Enqueue(text);
+        if (!_isMessageShowing) ShowNextMessage();
     }
 
     private static Picture Thumbnail(Picture picture)
@@ -65,11 +65,11 @@ public sealed class SaveSelector : Component
 
     private void ShowNextMessage()
     {
-        _banner = null;
-        messageText.Text = _messages.TryDequeue(out var text) ? text : "";
-        if (text is null) return;
+        _isMessageShowing = messages.TryDequeue(out var text);
+        messageText.Text = text ?? "";
+        if (!_isMessageShowing) return;
 
-        _banner = new TweenSequence(this)
+        new TweenSequence(this)
             .Then(messageText.TweenAlpha(1f, transitionTime))
             .With(fillToRight.TweenFill(1f, transitionTime - SweepLead))
             .Then(() => (fillToRight.Fill, fillToLeft.Fill) = (0f, 1f))

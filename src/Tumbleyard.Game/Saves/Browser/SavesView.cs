@@ -1,4 +1,5 @@
 using Tumbleyard.Ads;
+using Tumbleyard.Hud;
 
 namespace Tumbleyard.Saves;
 
@@ -12,14 +13,18 @@ public sealed class SavesView : Singleton<SavesView>
     /// <summary>The window, or the menu's page. This component is on it.</summary>
     public SceneObject container = null!;
     public ScrollView holder = null!;
+    public Button saveButton = null!;
     public Button loadButton = null!;
+    public Button importButton = null!;
     public Button exportButton = null!;
     public Button deleteButton = null!;
+    public bool showSaveButton;
 
-    /// <summary>The dialog that asks for a name. A browser that does not offer saving has none.</summary>
-    public SceneObject? root;
+    /// <summary>The dialog that asks for a name.</summary>
+    public SceneObject root = null!;
     public TextField nameField = null!;
     public Button confirmSaveButton = null!;
+    public Button cancelButton = null!;
 
     /// <summary>Shown while there are no saves.</summary>
     internal SceneObject _emptyNote = null!;
@@ -32,20 +37,10 @@ public sealed class SavesView : Singleton<SavesView>
 
     public void Show() => container.Active = true;
 
-    public void AskForName()
-    {
-        root!.Active = true;
-        nameField.Text = "";
-        nameField.Focus();
-        CheckName("");
-    }
-
-    public void CheckName(string name) => confirmSaveButton.Interactable = name.Length is > 0 and <= LongestName;
-
     /// <summary>The dialog stays open if the name is refused.</summary>
     public void Save(string name)
     {
-        if (Manager.Save(name)) root?.Active = false;
+        if (Manager.Save(name)) root.Active = false;
     }
 
     public void RequestLoad() => AdsManager.ShowRewardedAd(Load);
@@ -85,9 +80,25 @@ public sealed class SavesView : Singleton<SavesView>
         holder.Reveal(entry.Widget);
     }
 
+    protected override void OnCreate()
+    {
+        saveButton.SetActive(showSaveButton);
+        saveButton.OnClick.Add(AskForName);
+        importButton.OnClick.Add(Manager.Import);
+        exportButton.OnClick.Add(Manager.Export);
+        deleteButton.OnClick.Add(Delete);
+        loadButton.OnClick.Add(RequestLoad);
+
+        nameField.OnChanged.Add(CheckName);
+        nameField.OnSubmit.Add(_ => confirmSaveButton.Click());
+        confirmSaveButton.OnClick.Add(() => Save(nameField.Text));
+        cancelButton.OnClick.Add(() => root.Active = false);
+    }
+
     protected override void OnEnable()
     {
-        root?.Active = false;
+        MessageOnTheScreen.Instance?.Dismiss();
+        root.Active = false;
         OnSelectorClick(null);
         Run(ListSaves());
     }
@@ -119,6 +130,16 @@ public sealed class SavesView : Singleton<SavesView>
             return null;
         }
     }
+
+    private void AskForName()
+    {
+        root.Active = true;
+        nameField.Text = "";
+        nameField.Focus();
+        CheckName("");
+    }
+
+    private void CheckName(string name) => confirmSaveButton.Interactable = name.Length is > 0 and <= LongestName;
 
     // One file a frame, since each has a picture to decode.
     private IEnumerator<Wait> ListSaves()

@@ -8,6 +8,8 @@ public sealed class ButtonInSandboxMenuView : Component
 {
     internal Label _name = null!;
     internal WidgetImage _picture = null!;
+    internal Button _button = null!;
+    internal Button _deleteButton = null!;
     internal SceneObject _chooseFrame = null!;
 
     private string _objectName = "";
@@ -42,6 +44,12 @@ public sealed class ButtonInSandboxMenuView : Component
     }
 
     public void DeleteObject() => _deleteObjectPanel.Init(_objectName, _mainSandbox);
+
+    protected override void OnCreate()
+    {
+        _button.OnClick.Add(CreateObject);
+        _deleteButton.OnClick.Add(DeleteObject);
+    }
 
     protected override void OnLateFrame() => _chooseFrame.Active = IsChosen(_objectName);
 }

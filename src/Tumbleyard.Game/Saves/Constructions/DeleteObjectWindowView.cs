@@ -7,6 +7,8 @@ namespace Tumbleyard.Saves;
 public sealed class DeleteObjectWindowView : Component
 {
     internal Label _question = null!;
+    internal Button _deleteButton = null!;
+    internal Button _cancelButton = null!;
 
     private string _objectName = "";
     private MainSandboxPanel _mainSandbox = null!;
@@ -32,4 +34,10 @@ public sealed class DeleteObjectWindowView : Component
     }
 
     public void Cancel() => SceneObject.Active = false;
+
+    protected override void OnCreate()
+    {
+        _deleteButton.OnClick.Add(DeleteObject);
+        _cancelButton.OnClick.Add(Cancel);
+    }
 }

@@ -73,7 +73,9 @@ public static partial class GameObjectSerializer
         SerializableVector.Of(part.LocalPosition - origin),
         SerializableVector.Of(part.LocalEulerAngles),
         SerializableVector.Of(part.LocalScale),
-        [.. part.GetAll<FixedJoint>().Select(joint => joint.ConnectedBody).Where(body => body.Exists).Select(body => body!.SceneObject.Name)]);
+        [.. part.GetAll<FixedJoint>().Where(joint => joint.ConnectedBody.Exists).Select(NameOfHeld)]);
+
+    private static string NameOfHeld(FixedJoint joint) => joint.ConnectedBody!.SceneObject.Name;
 
     /// <summary>A draft of the group without its joints, and its parts by name.</summary>
     private static (SceneObject Group, Dictionary<string, (SceneObject Part, SerializableChildObjectData Record)> Parts) Assemble(
@@ -103,7 +105,8 @@ public static partial class GameObjectSerializer
         && SaveLimits.IsScale(scale.ToVector3());
 
     // Going by way of the type keeps a name from reaching any other folder of templates.
-    private static Template? TemplateOf(string objectName) => Enum.TryParse<GameObjectType>(Tag.Replace(objectName, ""), out var type)
-        ? ResourceLibrary.Find<Template>(ResourcesManager.ItemPath(GameObjectCategory.Constructions, type))
-        : null;
+    private static Template? TemplateOf(string objectName) =>
+        Enum.TryParse<GameObjectType>(Tag.Replace(objectName, ""), out var type)
+            ? ResourceLibrary.Find<Template>(ResourcesManager.ItemPath(GameObjectCategory.Constructions, type))
+            : null;
 }

@@ -20,7 +20,8 @@ public sealed class MyContentList : Component
         _emptyNote.Active = constructions.Count == 0;
         foreach (var name in constructions.Keys)
         {
-            _chooseButtonPrefab.Clone(Transform).Require<ButtonInSandboxMenuView>().SetData(name, _deleteObjectPanel, _mainSandbox);
+            var entry = _chooseButtonPrefab.Clone(Transform).Require<ButtonInSandboxMenuView>();
+            entry.SetData(name, _deleteObjectPanel, _mainSandbox);
         }
     }
 

@@ -4,6 +4,8 @@ namespace Tumbleyard.Saves;
 public sealed class SetNamePanelView : Component
 {
     internal TextField _input = null!;
+    internal Button _saveButton = null!;
+    internal Button _cancelButton = null!;
     internal SceneObject _savingObjectAnimation = null!;
     internal SceneObject _sameNameAnimation = null!;
     internal SceneObject _emptyNametAnimation = null!;
@@ -36,6 +38,13 @@ public sealed class SetNamePanelView : Component
 
     public void HideAllPopups() =>
         _savingObjectAnimation.Active = _sameNameAnimation.Active = _emptyNametAnimation.Active = false;
+
+    protected override void OnCreate()
+    {
+        _saveButton.OnClick.Add(SaveObject);
+        _cancelButton.OnClick.Add(Cancel);
+        _input.OnSubmit.Add(_ => SaveObject());
+    }
 
     protected override void OnEnable()
     {

@@ -1,0 +1,102 @@
+using System.Text.Json.Nodes;
+using Tumbleyard.Lab.Driving;
+using Tumbleyard.Saves;
+
+namespace Tumbleyard.Game.Tests.Saves;
+
+public sealed class DamagedSaveTests : SaveTest
+{
+    [Theory]
+    [InlineData("Map", "99")]
+    [InlineData("Map", "\"Galaxy\"")]
+    [InlineData("ActorsData", "null")]
+    [InlineData("PlayerPosition", "null")]
+    [InlineData("PlayerPosition", """{ "x": 1e38, "y": 0, "z": 0 }""")]
+    [InlineData("PlayerRotation", """{ "x": 1e39, "y": 0, "z": 0 }""")]
+    [InlineData("EqWeapon", "16")]
+    public void A_refused_save_says_so_and_leaves_the_running_map(string member, string value)
+    {
+        using var game = TestGame.OnMap(MapType.Galaxy);
+        var crate = game.Place(GameObjectType.Cube_P, Vector3.Zero);
+        var save = HandWritten;
+        save[member] = JsonNode.Parse(value);
+
+        Assert.False(game.Load(Put("in.json", save)));
+        game.Frames(3);
+        Assert.NotNull(GameDriver.Problem);
+        Assert.True(crate.Exists);
+    }
+
+    [Fact]
+    public void Bad_records_are_skipped_and_the_rest_is_rebuilt()
+    {
+        var save = HandWritten;
+        var records = save["ActorsData"]!.AsArray();
+        records[0]!["Position"]!["y"] = 1e38;
+        records[1]!["GameObjectType"] = 9999;
+        records.Insert(0, null);
+
+        using var game = new TestGame();
+        Assert.True(game.Load(Put("in.json", save)));
+        Assert.Single(Saveables);
+        Assert.Equal(3, game.Log.Messages.Count(line => line.Contains("is skipped")));
+        Assert.True(GameDriver.Reads("3 of 4 saved things"));
+    }
+
+    [Fact]
+    public void Huge_counts_are_refused_or_thinned()
+    {
+        using var game = new TestGame();
+        var crate = HandWritten["ActorsData"]![0]!.ToJsonString();
+
+        Assert.False(game.Load(SaveOf(Enumerable.Repeat("{}", 1_100_000))));
+        Assert.False(game.Load(SaveOf(Enumerable.Repeat(crate, SaveFile.MostObjects + 1))));
+        Assert.False(game.Load(Put("deep.json", new string('[', 100_000))));
+
+        Assert.True(game.Load(SaveOf(Enumerable.Repeat(crate, SaveFile.MostObjects))));
+        Assert.InRange(Saveables.Count, 1, 100);
+    }
+
+    [Fact]
+    public void No_mutation_breaks_the_game_or_loses_the_player()
+    {
+        using var game = TestGame.OnMap(MapType.Galaxy);
+        var sound = SaveFile.Read(Put("in.json", HandWritten));
+        var (records, wholes) = (new List<ActorData>(), new List<SavedData>());
+        foreach (var save in Mutations.Of(HandWritten).Select(TryRead).OfType<SavedData>())
+        {
+            var known = sound.ActorsData.ConvertAll(PlayerJson.WriteIndented);
+            records.AddRange(save.ActorsData.Where(record => !known.Contains(PlayerJson.WriteIndented(record))));
+            wholes.Add(save with { ActorsData = [] });
+        }
+
+        // Loading a map is the slow part, so changed records share their loads.
+        Assert.True(records.Count > 200);
+        var batches = records.DistinctBy(PlayerJson.WriteIndented).Chunk(40).Select(batch => sound with { ActorsData = [.. batch] });
+        foreach (var save in batches.Concat(wholes.DistinctBy(PlayerJson.WriteIndented)))
+        {
+            Assert.True(game.Load(Put("in.json", PlayerJson.WriteIndented(save))));
+            game.Frames(save.ActorsData.Count > 0 ? 15 : 2);
+
+            Assert.NotNull(Camera.Main);
+            Assert.True(SaveLimits.IsPlace(game.PlayerPosition));
+            Assert.True(File.Exists(game.Save("Again")) && GameDriver.Problem is null);
+        }
+    }
+
+    private SavedData? TryRead(string text)
+    {
+        try
+        {
+            using (var file = File.CreateText(PathOf("mutant.json"))) file.Write(text);
+            return SaveFile.Read(PathOf("mutant.json"));
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            return null;
+        }
+    }
+
+    private string SaveOf(IEnumerable<string> records) =>
+        Put("in.json", $$"""{ "Map": 0, "PlayerPosition": {}, "ActorsData": [{{string.Join(',', records)}}] }""");
+}

@@ -1,0 +1,175 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Tumbleyard.Actors;
+using Tumbleyard.Content.Catalogue;
+using Tumbleyard.Hud;
+using Tumbleyard.Lab.Driving;
+using Tumbleyard.Player;
+using Tumbleyard.Saves;
+using Tumbleyard.Shell;
+using static Tumbleyard.Common.GameObjectType;
+
+namespace Tumbleyard.Game.Tests.Saves;
+
+public sealed class RoundTripTests : SaveTest
+{
+    [Fact]
+    public void A_scene_is_all_back_after_a_restart_and_saves_the_same_again()
+    {
+        SavedData first;
+        using (var game = TestGame.OnMap(MapType.Galaxy, SameData))
+        {
+            BuildScene(game);
+            game.Press(KeyBindings.QuickSave.Key);
+            first = SaveFile.Read(PathOf("data/Saves/Default.json"));
+        }
+
+        Directory.Delete(PathOf("data/AssetBundles"), recursive: true);
+        using var again = TestGame.InMenu(SameData);
+        again.Tap("Saves");
+        again.Play(0.3f);
+        again.Tap("Default");
+        again.Tap("Load");
+        Assert.False(GameDriver.Saves.IsLoading);
+        again.PlayUntil(() => GameDriver.Saves.IsLoading);
+        again.AwaitLoad();
+        AssertSameScene(first, SaveFile.Read(again.Save("Second")));
+
+        again.Play(1f);
+        Assert.Equal(first.ActorsData.Count, Saveables.Count);
+        Assert.True(Fighter(ToiletWoman) is { dead: true, IsLimp: true });
+        Assert.True(Fighter(CameraMan) is { burned: true, fireFx.Active: true, Health: var hurt } && hurt.currentHp < hurt.maxHP);
+        Assert.True(Fighter(SimpleToilet) is { Virused: true, typeOfActor: TypeOfActor.Allias });
+        Assert.True(Vector3.Distance(first.PlayerPosition.ToVector3(), again.PlayerPosition) < 0.2f);
+    }
+
+    [Fact]
+    public void Every_saveable_type_comes_back()
+    {
+        using var game = TestGame.OnMap(MapType.Galaxy);
+        var types = ItemCatalogue.Entries.Where(entry => entry is { HasTemplate: true, Type: not Drone_1 }).ToList();
+        for (var i = 0; i < types.Count; i++)
+        {
+            // Planets are wide, and nothing here may touch anything else.
+            var place = new Vector3(i % 20, 3f, i / 20) * 1000f;
+            game.PlaceSaveable(types[i].Type, place, heading: i);
+        }
+
+        var path = game.Save("All");
+        Assert.Equal(types.Count, SaveFile.Read(path).ActorsData.Count);
+
+        Assert.True(game.Load(path));
+        AssertSameScene(SaveFile.Read(path), SaveFile.Read(game.Save("Again")), metres: 50f);
+    }
+
+    [Fact]
+    public void A_file_has_exactly_the_members_of_the_format()
+    {
+        using var game = new TestGame();
+        game.Load(Put("in.json", HandWritten));
+        var text = File.ReadAllText(game.Save("Out"));
+
+        const string Vector = "{x:#,y:#,z:#}";
+        const string Start = $"{{GameObjectType:#,GameObjectCategory:#,typeOfActor:#,Position:{Vector},Rotation:{Vector}," +
+            $"Scale:{Vector},ShipRotation:null,Hp:#,IsDead:?,Viresud:?,Burned:?," +
+            "HasDrone:?,DroneGameObjectType:#,DroneGameObjectCategory:#,CustomItem:?,IconPath:";
+        const string Balloon = $"{{TargetRBName:$,PowerMult:#,ConnectPoint:{Vector}}}";
+        const string Presets = "ToiletPreset:null,AgentPreset:null,NextbotData:";
+        Assert.Equal(
+            $"{{ActorsData:[{Start}null,BalloonDatas:[{Balloon}],{Presets}null}},{Start}null,BalloonDatas:[],{Presets}null}}," +
+            $"{Start}$,BalloonDatas:[],{Presets}{{Name:$,Scale:#,Version:#}}}}]," +
+            $"PlayerPosition:{Vector},PlayerRotation:{Vector},EqWeapon:#,Map:#,iconData:$}}",
+            ShapeOf(text));
+
+        var crate = JsonNode.Parse(text)!["ActorsData"]![0]!;
+        Assert.Equal((3, -1f), ((int)crate["typeOfActor"]!, (float)crate["Hp"]!));
+    }
+
+    [Fact]
+    public void A_file_written_by_hand_loads()
+    {
+        using var game = new TestGame();
+        Assert.True(game.Load(Put("in.json", '\uFEFF' + HandWritten.ToString())));
+        game.Play(1.5f);
+
+        Assert.Equal((45f, 2f), (MathF.Round(Saveables[0].Transform.EulerAngles.Y), Saveables[0].Transform.LocalScale.X));
+        Assert.True(Saveables[1].Require<CombatActorBase>().Virused);
+        Assert.Equal(1, Saveables[2].GetInChildren<SpriteRenderer>()!.Sprite!.Picture.Width);
+        Assert.Equal(2, GameDriver.Fighters.combatActors.Count);
+        Assert.True(Vector3.Distance(new Vector3(5f, 0f, -20f), game.PlayerPosition) < 0.2f);
+        Assert.Equal((WeaponSlots.Shotgun, 1), (game.Slot, Preferences.GetInt("Galaxy")));
+    }
+
+    [Fact]
+    public void A_body_is_saved_where_it_was_thrown_and_not_at_all_once_the_map_is_cleared()
+    {
+        using var game = TestGame.OnMap(MapType.Galaxy);
+        var victim = game.SpawnFromMenu(ToiletWoman).Require<CombatActorBase>();
+        victim.Die(erase: false);
+        foreach (var bone in victim.GetAllInChildren<Body>().Where(body => body.IsBone)) bone.Velocity = new Vector3(0f, 6f, 12f);
+        game.Play(3f);
+
+        var saved = SaveFile.Read(game.Save("Thrown")).ActorsData.Single().Position.ToVector3();
+        Assert.True(Vector3.Distance(saved, victim.InteractableGravyObject!.RootBone!.Position) < 1f);
+
+        game.Press(KeyBindings.Erase.Key);
+        Assert.Empty(SaveFile.Read(game.Save("Cleared")).ActorsData);
+    }
+
+    private static CombatActorBase Fighter(GameObjectType type) =>
+        Find.All<CombatActorBase>().Single(actor => actor.SceneObject.Name == $"{type}(Clone)");
+
+    private static void BuildScene(TestGame game)
+    {
+        game.Download(Sun1);
+        GameObjectType[] types = [ToiletWoman, CameraMan, SimpleToilet, SpeakerMan, Sun1, Cube_P, CarStock];
+        for (var i = 0; i < types.Length; i++) game.SpawnFromMenu(types[i], new Vector3(3f * i - 10f, 0f, -20f + i % 2 * 6f));
+
+        SpawnCustom(game, new CustomCharacter { Nextbot = new() { Name = "Dot", Scale = 0.8f }, Icon = OnePixel }, x: -8f);
+
+        Fighter(ToiletWoman).Die(erase: false);
+        Fighter(SimpleToilet).Virus();
+        Fighter(SpeakerMan).Transform.LocalScale = new Vector3(1.6f);
+        game.StandAt(new Vector3(4f, 0f, -28f));
+        game.Play(1f);
+        Fighter(CameraMan).Ignite();
+    }
+
+    private static void SpawnCustom(TestGame game, CustomCharacter custom, float x)
+    {
+        var kind = new SpawnKind(GameObjectCategory.CreatedObjects, None) { Custom = custom };
+        Assert.True(GameObjectManager.Instance!.SetCurrentGO(custom.Template, kind));
+        game.AimAt(new Vector3(x, 0f, -25f));
+        game.Play(0.5f);
+        game.Fire();
+    }
+
+    /// <summary>A downloaded type may come back later than the rest, so the order is not compared.</summary>
+    private static void AssertSameScene(SavedData before, SavedData after, float metres = 0.5f)
+    {
+        Assert.Equal((before.Map, before.EqWeapon, before.ActorsData.Count), (after.Map, after.EqWeapon, after.ActorsData.Count));
+        foreach (var was in before.ActorsData)
+        {
+            var now = after.ActorsData.MinBy(record => Vector3.Distance(record.Position.ToVector3(), was.Position.ToVector3()))!;
+            Assert.Equal(Lasting(was), Lasting(now));
+            Assert.True(Vector3.Distance(was.Position.ToVector3(), now.Position.ToVector3()) < metres, $"{was} is at {now.Position}");
+            Assert.True(Turn(was.Rotation, now.Rotation) < 10f && Turn(was.ShipRotation, now.ShipRotation) < 10f, $"{was} has turned");
+        }
+
+        static float Turn(SerializableVector3? from, SerializableVector3? to) =>
+            Quaternion.Angle(Quaternion.Euler(from?.ToVector3() ?? default), Quaternion.Euler(to?.ToVector3() ?? default));
+
+        static string Lasting(ActorData record) => PlayerJson.WriteIndented(record with
+        {
+            Position = null!,
+            Rotation = null!,
+            ShipRotation = null,
+            Hp = record.Burned ? 0f : record.Hp,
+            BalloonDatas = record.BalloonDatas!.ConvertAll(balloon => balloon with { ConnectPoint = null! }),
+        });
+    }
+
+    /// <summary>The text with # for each number, $ for each string and ? for each flag, and no quotes round its names.</summary>
+    private static string ShapeOf(string json) => Regex.Replace(json, "(?<=:)(\"[^\"]*\"|true|false|[-0-9][-+.0-9eE]*)", value =>
+        value.Value[0] switch { '"' => "$", 't' or 'f' => "?", _ => "#" }).Replace("\"", "");
+}
