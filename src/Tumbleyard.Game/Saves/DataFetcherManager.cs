@@ -16,7 +16,7 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
     private const string NotSaved = "The scene was not saved";
 
     /// <summary>In pixels. Encoding a whole large screen would stall the game, for a picture that is only shown small.</summary>
-    private const float WidestScreenshot = 960f;
+    private const float WidestScreenshot = 640f;
 
     private Routine? _saving;
     private SceneRebuild? _rebuild;

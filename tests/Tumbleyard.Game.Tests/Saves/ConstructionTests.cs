@@ -48,7 +48,7 @@ public sealed class ConstructionTests : SaveTest
         OpenMyContent(again);
         again.Tap("Bench");
         again.Tap("Done");
-        again.AwaitWeapon();
+        again.Play(1f);
 
         var aim = new Vector3(0f, 0f, -20f);
         again.AimAt(aim);
@@ -57,7 +57,7 @@ public sealed class ConstructionTests : SaveTest
         var copy = Find.All<JointedGroup>().Single();
         var (parts, bounds) = (copy.Transform.Children.ToArray(), ShapeRenderer.BoundsOf(copy.SceneObject));
         Assert.Equal((3, 2), (parts.Length, copy.GetAllInChildren<FixedJoint>().Count));
-        Assert.True(Vector3.Distance(aim, bounds.Centre with { Y = bounds.Min.Y }) < 0.3f);
+        Assert.True(Vector3.Distance(aim, bounds.Centre with { Y = bounds.Min.Y }) < 0.3f, $"It stands in {bounds}");
 
         again.Play(2f);
         Assert.Equal(length, parts.Max(one => parts.Max(other => Vector3.Distance(one.Position, other.Position))), 0.05f);

@@ -72,7 +72,8 @@ public sealed class DamagedSaveTests : SaveTest
 
         // Loading a map is the slow part, so changed records share their loads.
         Assert.True(records.Count > 200);
-        var batches = records.DistinctBy(PlayerJson.WriteIndented).Chunk(40).Select(batch => sound with { ActorsData = [.. batch] });
+        var batches =
+            records.DistinctBy(PlayerJson.WriteIndented).Chunk(40).Select(batch => sound with { ActorsData = [.. batch] });
         foreach (var save in batches.Concat(wholes.DistinctBy(PlayerJson.WriteIndented)))
         {
             Assert.True(game.Load(Put("in.json", PlayerJson.WriteIndented(save))));

@@ -38,7 +38,7 @@ public sealed class RoundTripTests : SaveTest
         again.Play(1f);
         Assert.Equal(first.ActorsData.Count, Saveables.Count);
         Assert.True(Fighter(ToiletWoman) is { dead: true, IsLimp: true });
-        Assert.True(Fighter(CameraMan) is { burned: true, fireFx.Active: true, Health: var hurt } && hurt.currentHp < hurt.maxHP);
+        Assert.True(Fighter(Automaton) is { burned: true, fireFx.Active: true, Health: var hurt } && hurt.currentHp < hurt.maxHP);
         Assert.True(Fighter(SimpleToilet) is { Virused: true, typeOfActor: TypeOfActor.Allias });
         Assert.True(Vector3.Distance(first.PlayerPosition.ToVector3(), again.PlayerPosition) < 0.2f);
     }
@@ -73,10 +73,9 @@ public sealed class RoundTripTests : SaveTest
         const string Start = $"{{GameObjectType:#,GameObjectCategory:#,typeOfActor:#,Position:{Vector},Rotation:{Vector}," +
             $"Scale:{Vector},ShipRotation:null,Hp:#,IsDead:?,Viresud:?,Burned:?," +
             "HasDrone:?,DroneGameObjectType:#,DroneGameObjectCategory:#,CustomItem:?,IconPath:";
-        const string Balloon = $"{{TargetRBName:$,PowerMult:#,ConnectPoint:{Vector}}}";
         const string Presets = "ToiletPreset:null,AgentPreset:null,NextbotData:";
         Assert.Equal(
-            $"{{ActorsData:[{Start}null,BalloonDatas:[{Balloon}],{Presets}null}},{Start}null,BalloonDatas:[],{Presets}null}}," +
+            $"{{ActorsData:[{Start}null,BalloonDatas:[],{Presets}null}},{Start}null,BalloonDatas:[],{Presets}null}}," +
             $"{Start}$,BalloonDatas:[],{Presets}{{Name:$,Scale:#,Version:#}}}}]," +
             $"PlayerPosition:{Vector},PlayerRotation:{Vector},EqWeapon:#,Map:#,iconData:$}}",
             ShapeOf(text));
@@ -122,17 +121,17 @@ public sealed class RoundTripTests : SaveTest
     private static void BuildScene(TestGame game)
     {
         game.Download(Sun1);
-        GameObjectType[] types = [ToiletWoman, CameraMan, SimpleToilet, SpeakerMan, Sun1, Cube_P, CarStock];
+        GameObjectType[] types = [ToiletWoman, Automaton, SimpleToilet, SpeakerWoman, Sun1, Cube_P, CarStock];
         for (var i = 0; i < types.Length; i++) game.SpawnFromMenu(types[i], new Vector3(3f * i - 10f, 0f, -20f + i % 2 * 6f));
 
         SpawnCustom(game, new CustomCharacter { Nextbot = new() { Name = "Dot", Scale = 0.8f }, Icon = OnePixel }, x: -8f);
 
         Fighter(ToiletWoman).Die(erase: false);
         Fighter(SimpleToilet).Virus();
-        Fighter(SpeakerMan).Transform.LocalScale = new Vector3(1.6f);
+        Fighter(SpeakerWoman).Transform.LocalScale = new Vector3(1.6f);
         game.StandAt(new Vector3(4f, 0f, -28f));
         game.Play(1f);
-        Fighter(CameraMan).Ignite();
+        Fighter(Automaton).Ignite();
     }
 
     private static void SpawnCustom(TestGame game, CustomCharacter custom, float x)

@@ -1,0 +1,42 @@
+using System.Text.Json.Nodes;
+using Tumbleyard.Desktop;
+using Tumbleyard.Lab.Driving;
+using Tumbleyard.Lab.Windowing;
+
+namespace Tumbleyard.Window.Tests;
+
+public sealed class SavingTests : WindowTest
+{
+    private string[] Saves => Directory.GetFiles(Path.Join(DataFolder, "Saves"), "*.json");
+
+    [Fact]
+    public void Killing_the_program_as_it_saves_leaves_every_file_whole_and_saving_works_again()
+    {
+        var card = Rehearsal.PlaceOf(_ => GameDriver.Shown("Galaxy"));
+        using (var killed = StartInMenu())
+        {
+            EnterAndSave(killed, card);
+            killed.Press("k", seconds: 0.01f);
+        }
+
+        using var program = StartInMenu();
+        EnterAndSave(program, card);
+        AssertClosesCleanly(program);
+
+        foreach (var save in Saves)
+        {
+            var screenshot = (string)JsonNode.Parse(File.ReadAllText(save))!["iconData"]!;
+            AssertIsDrawn(new ImageCodec().Decode(Convert.FromBase64String(screenshot))!);
+        }
+    }
+
+    private void EnterAndSave(RunningProgram program, Vector2 card)
+    {
+        program.Click(card);
+        program.AwaitScene("Galaxy");
+
+        var before = Saves.Length;
+        program.Press("k");
+        program.Await(() => Saves.Length > before);
+    }
+}
