@@ -35,6 +35,9 @@ public sealed class ActorDataFetcher : Component
         if (kind.Custom is { } custom) fetcher.SetDataPreset(custom.Toilet, custom.Agent, custom.Nextbot, custom.Icon);
     }
 
+    public static List<BalloonData> GetBalloonData(Transform target) =>
+        target.GetInChildren<InteractableGravyObject>()?.ConnectedBallons.ConvertAll(balloon => balloon.GetData()) ?? [];
+
     public void SetCategory(GameObjectCategory category, GameObjectType type, bool customItem) =>
         (_category, _type, _customItem) = (category, type, customItem);
 
@@ -73,7 +76,7 @@ public sealed class ActorDataFetcher : Component
         Position = SerializableVector3.Of(subject.Position),
         Rotation = SerializableVector3.Of(subject.EulerAngles),
         Scale = SerializableVector3.Of(subject.LocalScale),
-        BalloonDatas = [],
+        BalloonDatas = GetBalloonData(subject),
     };
 
     private ActorData DescribeShip(StartShip_Vehicle ship)

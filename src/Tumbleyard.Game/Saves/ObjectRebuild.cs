@@ -3,6 +3,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Downloads;
 using Tumbleyard.Shell;
 using Tumbleyard.Space;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Saves;
 
@@ -40,6 +41,7 @@ internal sealed class ObjectRebuild(ActorData record)
         var ship = thing.GetInChildren<StartShip_Vehicle>();
         (actor?.Transform ?? ship?.Transform ?? thing.Transform).LocalScale = record.Scale.ToVector3();
         if (ship is not null) RestoreShip(ship);
+        foreach (var balloon in record.BalloonDatas ?? []) Tie(balloon, thing);
 
         // The registry is also how clearing the map finds what was made from a ship.
         if (actor is not null) ActorsController.Instance?.Register(actor);
@@ -50,6 +52,23 @@ internal sealed class ObjectRebuild(ActorData record)
         yield return Wait.NextFrame;
 
         if (actor.Exists) RestoreStates(actor);
+    }
+
+    private static void Tie(BalloonData balloon, SceneObject thing)
+    {
+        // Welding changes the tag that ends an object's name.
+        var name = JointedGroup.Untagged(balloon.TargetRBName ?? "");
+        var body =
+            thing.GetAllInChildren<Body>(includeHidden: true).Find(one => JointedGroup.Untagged(one.SceneObject.Name) == name);
+        if (body is null || thing.GetInChildren<InteractableGravyObject>() is not { } carrier) return;
+
+        // A fighter that hung limp comes back upright, so its knots may no longer be on it.
+        var reach = body.GetAllInChildren<Collider>()
+            .Aggregate(new Bounds(body.Position, body.Position), (all, part) => all.Including(part.Bounds));
+        var knot = reach.ClosestPoint(balloon.ConnectPoint.ToVector3());
+
+        var copy = ResourceLibrary.Load<Template>(Balloon.TemplatePath).Clone(knot + Vector3.Up, Quaternion.Identity);
+        copy.Require<Balloon>().Set(body, balloon.PowerMult, knot, carrier);
     }
 
     private void AskForTemplate()

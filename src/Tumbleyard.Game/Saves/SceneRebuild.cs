@@ -16,7 +16,10 @@ internal sealed class SceneRebuild(SavedData save) : Component
     /// <summary>Objects that may start within one cubic metre. Every pair of them is work for the physics.</summary>
     private const int MostInOnePlace = 64;
 
+    private const int MostBalloons = 2000;
+
     private readonly Dictionary<Vector3, int> _crowding = [];
+    private int _balloons;
     private int _lost;
 
     protected override void OnCreate() => Run(Rebuild());
@@ -31,7 +34,7 @@ internal sealed class SceneRebuild(SavedData save) : Component
 
         if (map.Exists)
         {
-            var objects = save.ActorsData.Where(Admit).Select(record => map.Run(new ObjectRebuild(record).Steps(Lose))).ToList();
+            var objects = save.ActorsData.Where(Admit).Select(record => map.Run(StepsOf(record))).ToList();
             RestorePlayer(map);
             while (objects.Exists(static routine => routine.IsRunning) && map.Exists) yield return Wait.NextFrame;
         }
@@ -56,6 +59,16 @@ internal sealed class SceneRebuild(SavedData save) : Component
         var cell = Vector3.Round(record.Position.ToVector3());
         _crowding[cell] = _crowding.GetValueOrDefault(cell) + 1;
         return _crowding[cell] <= MostInOnePlace;
+    }
+
+    private IEnumerator<Wait> StepsOf(ActorData record)
+    {
+        var saved = record.BalloonDatas ?? [];
+        var kept = saved.Take(Math.Min(MostInOnePlace, MostBalloons - _balloons)).ToList();
+        _balloons += kept.Count;
+        if (kept.Count < saved.Count) Log.Warning($"A saved {record.GameObjectType} has too many balloons to keep them all");
+
+        return new ObjectRebuild(record with { BalloonDatas = kept }).Steps(Lose);
     }
 
     private void Lose(ActorData? record, string reason)

@@ -83,7 +83,8 @@ public sealed class BrowserTests : SaveTest
         Put("data/Saves/.killed-while-saving.tmp", HandWritten);
 
         using var game = OpenPage(SameData);
-        foreach (var file in new[] { Put("Mine.json", HandWritten.ToJsonString()), Put("Other.json", bare), Put("List.json", "[]") })
+        string[] refused = [Put("Mine.json", HandWritten.ToJsonString()), Put("Other.json", bare), Put("List.json", "[]")];
+        foreach (var file in refused)
         {
             game.Tap("Import");
             InputFeed.DropFile(file);

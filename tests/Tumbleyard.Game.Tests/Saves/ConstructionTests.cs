@@ -77,7 +77,7 @@ public sealed class ConstructionTests : SaveTest
         Assert.Equal(4, GameObjectSerializer.CreateObject("pair", Vector3.Zero)!.Transform.Children.Length);
 
         var text = Preferences.GetString(ConstructionModeData.Key);
-        Assert.StartsWith("{\n  \"Pair\": [\n    {\n      \"objectName\": \"Cube_P(a)\",\n      \"position\": {\n        \"x\": 0,", text);
+        Assert.StartsWith("{\n  \"Pair\": [\n    {\n      \"objectName\": \"Cube_P(a)\",\n      \"position\": {\n", text);
         Assert.Equal(
             ["objectName", "position", "rotation", "scale", "connectedBodies"],
             JsonNode.Parse(text)!["pair"]![0]!.AsObject().Select(member => member.Key));

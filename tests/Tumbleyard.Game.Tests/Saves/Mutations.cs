@@ -11,7 +11,7 @@ internal static class Mutations
     private static readonly string[] s_values =
     [
         "null", "true", "[]", "{}", "[null]", "\"\"", "\"NaN\"", "\"../../x\"", $"\"{HugePicture}\"",
-        "0", "-1", "5", "99999", "1e-30", "1e38", "-1e39",
+        "0", "-1", "5", "20000", "99999", "1e-30", "1e38", "-1e39",
     ];
 
     /// <summary>The file cut short, and each value in it swapped for each of a list of bad ones.</summary>

@@ -7,6 +7,7 @@ using Tumbleyard.Lab.Driving;
 using Tumbleyard.Player;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
+using Tumbleyard.Tools;
 using static Tumbleyard.Common.GameObjectType;
 
 namespace Tumbleyard.Game.Tests.Saves;
@@ -37,6 +38,7 @@ public sealed class RoundTripTests : SaveTest
 
         again.Play(1f);
         Assert.Equal(first.ActorsData.Count, Saveables.Count);
+        Assert.Equal(2, Find.All<Balloon>().Count);
         Assert.True(Fighter(ToiletWoman) is { dead: true, IsLimp: true });
         Assert.True(Fighter(Automaton) is { burned: true, fireFx.Active: true, Health: var hurt } && hurt.currentHp < hurt.maxHP);
         Assert.True(Fighter(SimpleToilet) is { Virused: true, typeOfActor: TypeOfActor.Allias });
@@ -73,9 +75,10 @@ public sealed class RoundTripTests : SaveTest
         const string Start = $"{{GameObjectType:#,GameObjectCategory:#,typeOfActor:#,Position:{Vector},Rotation:{Vector}," +
             $"Scale:{Vector},ShipRotation:null,Hp:#,IsDead:?,Viresud:?,Burned:?," +
             "HasDrone:?,DroneGameObjectType:#,DroneGameObjectCategory:#,CustomItem:?,IconPath:";
+        const string Balloon = $"{{TargetRBName:$,PowerMult:#,ConnectPoint:{Vector}}}";
         const string Presets = "ToiletPreset:null,AgentPreset:null,NextbotData:";
         Assert.Equal(
-            $"{{ActorsData:[{Start}null,BalloonDatas:[],{Presets}null}},{Start}null,BalloonDatas:[],{Presets}null}}," +
+            $"{{ActorsData:[{Start}null,BalloonDatas:[{Balloon}],{Presets}null}},{Start}null,BalloonDatas:[],{Presets}null}}," +
             $"{Start}$,BalloonDatas:[],{Presets}{{Name:$,Scale:#,Version:#}}}}]," +
             $"PlayerPosition:{Vector},PlayerRotation:{Vector},EqWeapon:#,Map:#,iconData:$}}",
             ShapeOf(text));
@@ -121,11 +124,20 @@ public sealed class RoundTripTests : SaveTest
     private static void BuildScene(TestGame game)
     {
         game.Download(Sun1);
-        GameObjectType[] types = [ToiletWoman, Automaton, SimpleToilet, SpeakerWoman, Sun1, Cube_P, CarStock];
+        GameObjectType[] types = [ToiletWoman, Automaton, SimpleToilet, SpeakerWoman, Sun1, CarStock];
         for (var i = 0; i < types.Length; i++) game.SpawnFromMenu(types[i], new Vector3(3f * i - 10f, 0f, -20f + i % 2 * 6f));
 
+        var crate = game.SpawnFromMenu(Cube_P, new Vector3(3f, 0f, -26f));
         SpawnCustom(game, new CustomCharacter { Nextbot = new() { Name = "Dot", Scale = 0.8f }, Icon = OnePixel }, x: -8f);
 
+        game.Equip(WeaponSlots.BalloonGun);
+        foreach (var carrier in new[] { crate, Fighter(Sun1).SceneObject })
+        {
+            game.FireAt(carrier);
+            game.Play(1f);
+        }
+
+        crate.Name = "Cube_P(once welded)";
         Fighter(ToiletWoman).Die(erase: false);
         Fighter(SimpleToilet).Virus();
         Fighter(SpeakerWoman).Transform.LocalScale = new Vector3(1.6f);
@@ -151,8 +163,10 @@ public sealed class RoundTripTests : SaveTest
         {
             var now = after.ActorsData.MinBy(record => Vector3.Distance(record.Position.ToVector3(), was.Position.ToVector3()))!;
             Assert.Equal(Lasting(was), Lasting(now));
-            Assert.True(Vector3.Distance(was.Position.ToVector3(), now.Position.ToVector3()) < metres, $"{was} is at {now.Position}");
-            Assert.True(Turn(was.Rotation, now.Rotation) < 10f && Turn(was.ShipRotation, now.ShipRotation) < 10f, $"{was} has turned");
+
+            var moved = Vector3.Distance(was.Position.ToVector3(), now.Position.ToVector3());
+            var turned = Turn(was.Rotation, now.Rotation) + Turn(was.ShipRotation, now.ShipRotation);
+            Assert.True(moved < metres && turned < 10f, $"{was.GameObjectType} has moved {moved} m and turned {turned}°");
         }
 
         static float Turn(SerializableVector3? from, SerializableVector3? to) =>
@@ -164,7 +178,7 @@ public sealed class RoundTripTests : SaveTest
             Rotation = null!,
             ShipRotation = null,
             Hp = record.Burned ? 0f : record.Hp,
-            BalloonDatas = record.BalloonDatas!.ConvertAll(balloon => balloon with { ConnectPoint = null! }),
+            BalloonDatas = record.BalloonDatas!.ConvertAll(balloon => new BalloonData(JointedGroup.Untagged(balloon.TargetRBName), balloon.PowerMult, null!)),
         });
     }
 

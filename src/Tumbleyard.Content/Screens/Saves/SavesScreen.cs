@@ -19,7 +19,9 @@ internal static class SavesScreen
         var view = Fill(window.Root, window.Body, "Nothing is saved yet. Build something, and keep it with New save.");
         view.showSaveButton = true;
 
-        row.AddDisc("Quick save", Icon.Save, 46f).AsButton(() => DataFetcherManager.Instance?.QuickSave()).Keyed(KeyBindings.QuickSave);
+        row.AddDisc("Quick save", Icon.Save, 46f)
+            .AsButton(() => DataFetcherManager.Instance?.QuickSave())
+            .Keyed(KeyBindings.QuickSave);
         row.AddDisc(Title, Icon.Folder, 46f).AsButton(view.Show).Keyed(KeyBindings.Saves);
     }
 

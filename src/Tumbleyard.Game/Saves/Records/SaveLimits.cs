@@ -7,8 +7,7 @@ public static class SaveLimits
     private const float WidestTurn = 1e5f;          // degrees
     private const float SmallestScale = 0.01f;
     private const float LargestScale = 100f;
-    private const float StrongestBalloon = 1e6f;
-    private const int MostBalloons = 500;
+    private const float StrongestBalloon = 30_000f; // a real one pulls with about the mass of its carrier
 
     public static bool IsPlace(Vector3 point) => IsWithin(point, -FarthestPlace, FarthestPlace);
 
@@ -30,8 +29,7 @@ public static class SaveLimits
         _ when record.Scale is null || !IsScale(record.Scale.ToVector3()) => "its scale is out of range",
         { ShipRotation: { } turn } when !IsTurn(turn) => "its ship's rotation is out of range",
         { HasDrone: true } when !IsKnown(record.DroneGameObjectCategory, record.DroneGameObjectType) => "its drone is unknown",
-        { BalloonDatas: { } balloons } when balloons.Count > MostBalloons || !balloons.TrueForAll(IsSound) =>
-            "its balloons are out of range",
+        { BalloonDatas: { } balloons } when !balloons.TrueForAll(IsSound) => "its balloons are out of range",
         { NextbotData: { } nextbot } when !float.IsFinite(nextbot.Scale) => "its picture's scale is out of range",
         { ToiletPreset.RendererData: null } or { AgentPreset.RendererData: null } => "it has no parts",
         _ => null,

@@ -19,6 +19,9 @@ public sealed class JointedGroup : Component
 
     public static JointedGroup? Of(SceneEntity member) => member.Transform.Parent?.GetInParents<JointedGroup>();
 
+    /// <summary>An object's name without the tag in parentheses that cloning and welding add.</summary>
+    public static string Untagged(string name) => name.Split('(')[0];
+
     /// <summary>Puts two things that are being welded, and all that they are welded to, into one group.</summary>
     public static void Unite(SceneObject sticky, SceneObject other)
     {
@@ -76,7 +79,7 @@ public sealed class JointedGroup : Component
     private void Adopt(SceneObject member)
     {
         // An earlier tag is not kept: the copies of a saved construction all have the same ones.
-        member.Name = $"{member.Name.Split('(')[0]}({Guid.NewGuid()})";
+        member.Name = $"{Untagged(member.Name)}({Guid.NewGuid()})";
         member.Transform.SetParent(Transform);
         if (member.Get<StickyObject>() is null) member.GetOrAdd<JointedElement>();
     }
