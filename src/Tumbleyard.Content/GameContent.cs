@@ -4,10 +4,12 @@ using Tumbleyard.Content.Characters.Cutouts;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Maps;
 using Tumbleyard.Content.Screens;
+using Tumbleyard.Content.Space;
 using Tumbleyard.Content.Vehicles;
 using Tumbleyard.Content.Weapons;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
+using Tumbleyard.Space;
 
 namespace Tumbleyard.Content;
 
@@ -33,6 +35,7 @@ public static class GameContent
         DownloadsScreen.Install();
         ResourceLibrary.RegisterTemplate(CustomCharacter.NextbotPath, NextbotBuilder.BuildCustom);
         ResourceLibrary.RegisterTemplate(DefaultConstructionObjectView.TemplatePath, ConstructionScreens.BuildPlaceholder);
+        ResourceLibrary.RegisterTemplate(MissionTargetArea.TemplatePath, Beacons.BuildMissionArea);
         ResourceLibrary.RegisterTemplate(CreativeHand.TemplatePath, Badges.BuildHandCursor);
 
         SceneLoader.Load(SceneFlow.StartUp);

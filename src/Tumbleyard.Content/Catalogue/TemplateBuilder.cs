@@ -2,6 +2,7 @@ using Tumbleyard.Content.Characters;
 using Tumbleyard.Content.Characters.Cutouts;
 using Tumbleyard.Content.Characters.Motions;
 using Tumbleyard.Content.Props;
+using Tumbleyard.Content.Space;
 using Tumbleyard.Content.Vehicles;
 using Tumbleyard.Content.Weapons;
 
@@ -21,6 +22,11 @@ internal sealed record TemplateBuilder(Type RecordType, Func<CatalogueEntry, Sce
         "flier" => Of<CharacterRecord>(new CharacterBuilder(Gait.Hover).Build),
         "car" => Of<CarRecord>(CarBuilder.Build),
         "timerBomb" => Of(RocketKit.BuildBomb),
+        "ship" => Of<ShipRecord>(ShipBuilder.Build),
+        "turret" => Of(TurretBuilder.Build),
+        "drone" => Of(DroneBuilder.Build),
+        "planet" => Of<PlanetRecord>(PlanetBuilder.Build),
+        "landmark" => Of<LandmarkRecord>(LandmarkBuilder.Build),
         _ => null,
     };
 

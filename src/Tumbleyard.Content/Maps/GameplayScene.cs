@@ -2,6 +2,7 @@ using Tumbleyard.Content.Characters.Fighters;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Weapons;
+using Zanthor.Pooling;
 
 namespace Tumbleyard.Content.Maps;
 
@@ -14,5 +15,6 @@ internal static class GameplayScene
         HudScreen.Build(scene);
         scene.Add(FightTables.BuildRegistry());
         scene.Add(WeldSparks.Build());
+        scene.Add("Pools").Add<PoolManager>();
     }
 }

@@ -9,6 +9,7 @@ public static class MapPlans
         new PlanetarySystemMap(),
         new BlackHoleMap(),
         new PortalMap(),
+        new BrinvastMap(),
         new DesertMap(),
     ];
 

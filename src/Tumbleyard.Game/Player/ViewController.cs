@@ -94,6 +94,9 @@ public sealed class ViewController : Singleton<ViewController>
 
         if (!_viewOwner.ActiveInHierarchy || _viewOwner.IsDoomed) ActivateCharacter();
         else if (Ride is not null) _exitPosition = Ride.ExitPosition;
+
+        // In a ship or turret the walker is hidden, and cannot move its own marker.
+        if (Ride is IArmedRide) GroundMarker.Position = Walker.Transform.Position;
     }
 
     private static void DropWhatIsCarried() => (Walker.EquippedWeapon as WeaponGravyGun)?.Throw();

@@ -76,7 +76,7 @@ public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
         DLCManager.OnDownloaded.Add(DLCManager_OnDownloaded);
         CheckAnimalsButtons();
         CloseAll();
-        Open(SandboxSection.Enemies);
+        Open(shipPanel ? SandboxSection.Ships : SandboxSection.Enemies);
 
         if (shipPanel || GameObjectManager.Instance?.CurrentKind is not { } chosen) return;
 

@@ -2,6 +2,8 @@ using Tumbleyard.Actors;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
+using Tumbleyard.Content.Space;
+using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Content.Characters.Fighters;
 
@@ -12,7 +14,6 @@ internal sealed partial class FighterRig
     private const float GlareTime = 2.2f;        // s
     private const float GlareInterval = 0.25f;   // s
     private const float BurstTime = 2f;          // s
-    private const float BurstInterval = 0.12f;   // s
 
     private static Model GunModel => Model.Shared("Shoulder gun", gun =>
     {
@@ -90,15 +91,17 @@ internal sealed partial class FighterRig
     private MachinegunSuperPower MakeMachinegun(PowerRecord settings)
     {
         const float FoldedAngle = -80f;   // degrees
-        const float BulletSpeed = 45f;    // m/s
+        const float BoltSpeed = 45f;      // m/s
 
-        var bullet = MakeBullet(settings.Damage / MathF.Floor(BurstTime / BurstInterval), BulletSpeed, report: null);
-        BulletGun[] guns = [AddShoulderGun(-1f, bullet, FoldedAngle), AddShoulderGun(1f, bullet, FoldedAngle)];
+        var bolt = new Bolt(record.Colour, BoltSpeed, Size: 0.5f);
+        GunWeapon[] guns = [AddShoulderGun(-1f, bolt, FoldedAngle), AddShoulderGun(1f, bolt, FoldedAngle)];
         return new MachinegunSuperPower
         {
             attackType = SuperPowerBase.AttackType.Adk,
             attackTime = BurstTime,
-            attacksDelayTime = BurstInterval,
+
+            // What a bolt deals is fixed, so a stronger power fires more of them.
+            attacksDelayTime = BurstTime / MathF.Max(settings.Damage / Projectile.SplashOnPlayer, 1f),
             minDistForAttack = body.Radius + 2f,
             weapons = guns,
             rotatableParts = Array.ConvertAll(guns, gun => new RotatablePart(gun.Transform.Parent!, 0f, FoldedAngle)),
@@ -106,7 +109,7 @@ internal sealed partial class FighterRig
         };
     }
 
-    private BulletGun AddShoulderGun(float side, Template bullet, float foldedAngle)
+    private GunWeapon AddShoulderGun(float side, Bolt bolt, float foldedAngle)
     {
         var shoulder = body.Mount("Gun mount", new Vector3(side * 0.9f * body.Radius, 0.78f * body.Height, 0f), part: "Chest");
         var pivot = shoulder.AddChild("Pivot", eulerAngles: new Vector3(foldedAngle, 0f, 0f));
@@ -115,6 +118,6 @@ internal sealed partial class FighterRig
         GunModel.ShowOn(barrels);
 
         var muzzle = pivot.AddChild("Muzzle", Vector3.Forward * (0.6f * body.Stature));
-        return muzzle.Add(new BulletGun { Bullet = bullet, Flash = AddFlash(muzzle) });
+        return muzzle.AddBlaster(root.Transform, bolt, report: null, Vector3.Zero);
     }
 }

@@ -30,6 +30,9 @@ public abstract class MapPlan
     /// <summary>What is heard there when nothing happens.</summary>
     public virtual SoundClip Ambience => Sfx.WindLoop;
 
+    /// <summary>Whether fighters can walk on the scenery.</summary>
+    protected virtual bool HasGround => true;
+
     public Scenery Scenery => _scenery.Value;
 
     /// <summary>A draft of all that is only seen and stood on: sky, sun, scenery and ornaments.</summary>
@@ -43,7 +46,8 @@ public abstract class MapPlan
 
     internal void Build(Scene scene)
     {
-        scene.Add(BuildView()).Add<NavSurface>();
+        var view = scene.Add(BuildView());
+        if (HasGround) view.Add<NavSurface>();
 
         var map = scene.Add("Map");
         map.Add(new Map { _type = Type, _playerSpawnPoint = map.AddChild("PlayerSpawnPoint", SpawnPoint).Transform });

@@ -20,12 +20,14 @@ internal static class HudScreen
         var onFoot = alive.AddLookArea("On foot");
         CarHud.Build(alive);
         ToolHud.AddMissileView(alive);
+        var inShip = alive.AddLookArea("Ship");
+        ShipHud.BuildForTurret(alive.AddLookArea("Turret"));
         var shared = alive.AddChild("Every view").Stretched();
         var windows = alive.AddChild("Windows").Stretched();
         (hud.mainUI, hud._walkerControls) = ([alive.SceneObject], onFoot.SceneObject);
 
         var corner = shared.AddRow().At(Anchor.TopRight, -HudParts.Margin, -16f);
-        var eraser = AddEraser(corner, forShip: false);
+        var (eraser, shipEraser) = AddErasers(corner);
         AddSlowMotion(corner);
         SavesScreen.AddToHud(corner, windows);
         corner.AddDisc("Settings", Icon.Gear, 46f).AsButton(BuildSettings(windows, hud).Open).Keyed(KeyBindings.Settings);
@@ -34,12 +36,27 @@ internal static class HudScreen
         opener.eraseMap = eraser.SceneObject;
         SpawnMenuScreen.Build(windows, opener);
 
+        var shipOpener = ShipHud.Build(inShip, windows);
+        shipOpener.eraseMap = shipEraser.SceneObject;
+        SpawnMenuScreen.Build(windows, shipOpener);
+
         hud.deathScreen = DeathScreen.Build(root);
         scene.Add(DeathScreen.BuildMarker());
         BuildToast(Canvas.On(scene.Add("Toast"), CanvasOrder.Toast));
     }
 
-    public static EraseMapButton AddEraser(Widget row, bool forShip)
+    /// <summary>The ship has an eraser of its own, which spares it. Each sits in a slot that is shown with its views.</summary>
+    private static (EraseMapButton Usual, EraseMapButton OfShip) AddErasers(Widget corner)
+    {
+        var (usual, ofShip) = (corner.AddRow(), corner.AddRow().Hidden());
+        var views = ViewController.Instance!;
+        views.characterView.Add(usual.SceneObject);
+        views.turretView.Add(usual.SceneObject);
+        views.shipView.Add(ofShip.SceneObject);
+        return (AddEraser(usual, forShip: false), AddEraser(ofShip, forShip: true));
+    }
+
+    private static EraseMapButton AddEraser(Widget row, bool forShip)
     {
         var disc = row.AddDisc("Clear the map", Icon.Broom, 46f).Keyed(KeyBindings.Erase);
         var eraser =

@@ -19,13 +19,19 @@ internal static class SpawnMenuScreen
         new(SandboxSection.Allias, "Allies", Icon.Shield, [GameObjectCategory.Allies]),
         new(SandboxSection.Nextbots, "Nextbots", Icon.Ghost, [GameObjectCategory.Nextbots]),
         new(SandboxSection.Animals, "Animals", Icon.Paw, [GameObjectCategory.Animals], AddMonsterNote),
-        new(SandboxSection.Buildings, "Props", Icon.Bricks, [GameObjectCategory.Constructions, GameObjectCategory.Planets]),
+        new(SandboxSection.Buildings, "Props", Icon.Bricks, [GameObjectCategory.Constructions]),
         new(SandboxSection.Ships, "Vehicles", Icon.Car, [GameObjectCategory.Ships]),
         new(SandboxSection.Syringes, "Tools", Icon.Wrench, [GameObjectCategory.Tools], ToolHud.AddToolEntries),
         new(SandboxSection.Alchemy, "Alchemy", Icon.Flask, [], ToolHud.AddAlchemyEntries),
     ];
 
     private static readonly Section s_myContent = new(SandboxSection.MyContent, "My content", Icon.Star, []);
+
+    private static readonly Section[] s_shipSections =
+    [
+        new(SandboxSection.Ships, "Ships", Icon.Rocket, [GameObjectCategory.Ships]),
+        new(SandboxSection.Buildings, "Planets", Icon.Planet, [GameObjectCategory.Planets]),
+    ];
 
     /// <summary>The button, which <see cref="Build"/> then gives its menu.</summary>
     public static SandBoxButton AddOpener(Widget row, float height, bool forShip = false)
@@ -70,7 +76,7 @@ internal static class SpawnMenuScreen
             inactive = Theme.Card,
         });
 
-        foreach (var section in s_sections) AddTab(panel, tabs, section);
+        foreach (var section in panel.shipPanel ? s_shipSections : s_sections) AddTab(panel, tabs, section);
         if (!panel.shipPanel) ConstructionScreens.Fill(AddList(panel, tabs, s_myContent), panel);
 
         tabs.AddSpacer();

@@ -49,8 +49,7 @@ internal static class WalkerHud
     public static SceneObject AddVitals(Widget parent)
     {
         var view = parent.AddChild("Player").Stretched();
-        var flush = view.AddPicture(s_hurtEdges, covers: true).Named("Hurt").Stretched();
-        flush.Alpha = 0f;
+        var flush = AddHurtFlush(view);
 
         var panel = view.AddGlass("Vitals").At(Anchor.TopLeft, HudParts.Margin, -16f).Sized(232f, 0f);
         panel.AsColumn(gap: 3f).Padded(new Insets(12f, 9f));
@@ -69,7 +68,15 @@ internal static class WalkerHud
         return view.SceneObject;
     }
 
-    private static Sprite PaintCrosshair(Figure figure) =>
+    /// <summary>The red edges that show at a hurt. They start clear.</summary>
+    public static WidgetImage AddHurtFlush(Widget view)
+    {
+        var flush = view.AddPicture(s_hurtEdges, covers: true).Named("Hurt").Stretched();
+        flush.Alpha = 0f;
+        return flush;
+    }
+
+    public static Sprite PaintCrosshair(Figure figure) =>
         new(new Painter(96).Fill(figure, Colour.White).Outline(3f, Theme.Ink with { A = 0.55f }).ToPicture());
 
     private static void AddHints(Widget view)

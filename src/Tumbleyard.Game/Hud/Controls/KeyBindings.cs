@@ -56,6 +56,7 @@ public static class KeyBindings
     public static readonly KeyBinding Nitro = Bind(Key.LeftShift, KeyContext.Flying, "Nitro");
     public static readonly KeyBinding RollLeft = Bind(Key.Q, KeyContext.Flying, "Roll");
     public static readonly KeyBinding RollRight = Bind(Key.E, KeyContext.Flying, "Roll");
+    public static readonly KeyBinding Repair = Bind(Key.R, KeyContext.Flying, "Repair the hull");
 
     public static readonly KeyBinding Continue = Bind(Key.Enter, KeyContext.Dead, "Continue with the launcher");
     public static readonly KeyBinding Restart = Bind(Key.Backspace, KeyContext.Dead, "Restart the map");

@@ -1,4 +1,5 @@
 using Tumbleyard.Actors;
+using Tumbleyard.Cars;
 using Tumbleyard.Hud;
 using Tumbleyard.Player;
 using Tumbleyard.Shell;
@@ -41,7 +42,6 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IShipTa
 
     /// <summary>Shown while the player flies, as the camera is.</summary>
     internal SceneObject[] _objectsToActive = [];
-    internal Transform _exitPoint = null!;
     internal SceneObject? _exhausts;
     internal ParticleEmitter? _crashEffect;
 
@@ -73,7 +73,7 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IShipTa
     {
         get
         {
-            var door = _exitPoint.Position;
+            var door = GetInChildren<CarEnterTrigger>(includeHidden: true)?.ExitPosition ?? Transform.Position;
             var isBlocked =
                 Probe.Line(Transform.Position, door, out _, LayerMask.Of(Layers.Default, Layers.Walls), triggers: false);
             return isBlocked ? Transform.Position + Vector3.Up * HatchHeight : door;

@@ -1,4 +1,5 @@
 using Pelarvo.Ruskwind;
+using Tumbleyard.Cars;
 using Tumbleyard.Hud;
 using Zanthor.Tarnhollow;
 
@@ -12,7 +13,6 @@ public sealed class Turret_Vehicle : Component, IArmedRide
     private const float ROTATE_VER_SPEED = 5f;
 
     internal SceneObject[] _objectsToActive = [];
-    internal Transform _exitPoint = null!;
     internal SceneObject[] _objectsToDeactive = [];
     internal Transform _horizontalRotor = null!;
     internal Transform _verticalRotor = null!;
@@ -25,7 +25,7 @@ public sealed class Turret_Vehicle : Component, IArmedRide
     /// <summary>Whether the player is manning it.</summary>
     public bool Active { get; private set; }
 
-    public Vector3 ExitPosition => _exitPoint.Position;
+    public Vector3 ExitPosition => GetInChildren<CarEnterTrigger>(includeHidden: true)?.ExitPosition ?? Transform.Position;
 
     public void Board() => Activate();
 

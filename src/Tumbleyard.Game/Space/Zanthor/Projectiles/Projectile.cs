@@ -7,8 +7,9 @@ namespace Zanthor.Tarnhollow;
 /// <summary>A shot that flies straight on, until its scanner finds something or its range runs out.</summary>
 public class Projectile : Component
 {
+    public const float SplashOnPlayer = 10f;
+
     private const float SplashRadius = 5f;   // m
-    private const float SplashOnPlayer = 10f;
     private const float SplashOnFighter = 20f;
     private const int MostNeighbours = 99;
 
@@ -91,9 +92,10 @@ public class Projectile : Component
 
     private bool TryToHarm(Collider collider, Vector3 point)
     {
+        var body = collider.Body;
         if (collider.Get<CharacterHealth>() is { } player) player.TakeDamage(SplashOnPlayer);
-        else if (collider.Body?.Get<DamageReceiver>() is { } receiver) HealthModifier.ApplyTo(receiver, point, _senderRootTransform);
-        else if (collider.Body?.Get<CombatActorHealth>() is { } fighter) fighter.TakeDamage(SplashOnFighter);
+        else if (body?.Get<DamageReceiver>() is { } receiver) HealthModifier.ApplyTo(receiver, point, _senderRootTransform);
+        else if (body?.Get<CombatActorHealth>() is { } fighter) fighter.TakeDamage(SplashOnFighter);
         else return false;
 
         return true;

@@ -1,0 +1,38 @@
+using Tumbleyard.Content.Sounds;
+using static Tumbleyard.Content.Effects.Sprays;
+using static Tumbleyard.Content.Modelling.Palette;
+using static Tumbleyard.Engine.Particles.EmitShape;
+
+namespace Tumbleyard.Content.Effects;
+
+// Ships and their guns. These are seen from far off, so they are large, and nothing in them falls.
+public static partial class Fx
+{
+    public static readonly Effect RockBurst = new(() =>
+    [
+        Puffs(16, size: 9f, speed: 42f, Stone.Lighter(0.2f), 1.3f).From(Sphere(4f)).Weightless(),
+        Chips(40, size: 2.4f, speed: 30f, Stone.Darker(0.3f), 2.2f).From(Sphere(5f)).Weightless(),
+        Flash(16f, Cream),
+    ], Sfx.Explosion)
+    { Reach = 10f };
+
+    public static readonly Effect BeamBurn = new(() =>
+    [
+        Sparks(70, speed: 11f, Orange, size: 0.14f).From(Cone(70f)).Streaming(),
+        Flash(1.5f, Cream).With(flash => flash.Bursts = [new(30)]).Streaming(),
+        Wisps(9, size: 1.1f, speed: 2.5f, Soot with { A = 0.6f }).From(Cone(30f)).Streaming(),
+    ]);
+
+    /// <summary>A tongue about a metre long, along z.</summary>
+    public static Effect EngineFlame(Colour colour) => new(() => Jet(colour), Name: "EngineFlame");
+
+    public static Effect BlasterFlash(Colour colour) => new(() => Muzzle(0.9f, colour), Name: "BlasterFlash");
+
+    public static Effect BoltImpact(Colour colour) => new(() =>
+    [
+        Sparks(12, speed: 20f, colour, size: 0.25f).From(Cone(75f)).Weightless(),
+        ShockRing(4f, colour, 0.25f, ParticleFacing.Camera),
+        Flash(2.6f, colour.Lighter(0.7f), 0.12f),
+    ], Sfx.Zap, $"BoltImpact {colour}")
+    { Reach = 3f };
+}

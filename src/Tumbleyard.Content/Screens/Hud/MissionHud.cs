@@ -1,0 +1,67 @@
+using Tumbleyard.Content.Sounds;
+using Tumbleyard.Player;
+using Tumbleyard.Shell;
+using Tumbleyard.Space;
+
+namespace Tumbleyard.Content.Screens;
+
+/// <summary>
+/// What the ship's HUD adds in open space: the task, its banners, the marker of the goal and the closing window.
+/// </summary>
+internal static class MissionHud
+{
+    public static void Build(Widget view, Widget status, Widget windows)
+    {
+        var overlay = view.AddChild("Missions").Stretched().Hidden();
+        AddGoalMarker(overlay);
+
+        var card = status.AddGlass("Mission").AsRow(gap: 10f).Padded(new Insets(12f, 9f)).Hidden();
+        card.Transform.SiblingIndex = 1;
+        card.AddIcon(Icon.Star, 20f, Theme.Accent);
+        var task = card.AddText("", 15f, bold: true).Growing();
+        task.Wraps = true;
+        var tally = card.AddText("", 20f, Theme.Accent, bold: true).Named("Tally").Hidden();
+
+        ViewController.Instance!._additionalShipView = [overlay.SceneObject, card.SceneObject];
+        windows.Add(new MissionsInterface
+        {
+            _missionStatusLabel = overlay.AddText("", 46f, Theme.Accent, bold: true).OverWorld().At(Anchor.Top, y: -130f).Hidden(),
+            _currentMissionLabel = task,
+            _leftCountLabel = tally,
+            _leftCountHolder = tally.SceneObject,
+            _completeWindow = BuildClosingWindow(windows),
+            _startSound = Sfx.Alarm,
+            _completeSound = Sfx.Fanfare,
+        });
+    }
+
+    private static void AddGoalMarker(Widget overlay)
+    {
+        var marker = overlay.AddChild("Goal").Sized(44f, 44f);
+        var frame = marker.AddBox(Colour.Clear, radius: 6f).Named("Goal frame").Sized(42f, 42f);
+        (frame.Border, frame.BorderColour) = (2.5f, Theme.Accent);
+        frame.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+
+        overlay.Add(new OffScreenIndicator
+        {
+            _marker = marker,
+            _frame = frame.SceneObject,
+            _arrow = marker.AddIcon(Icon.Right, 48f, Theme.Accent).Named("Goal arrow").SceneObject,
+            _distanceLabel = marker.AddText("", Theme.SmallSize, Theme.Accent, bold: true).OverWorld().At(Anchor.Centre, y: -42f),
+        });
+    }
+
+    private static SceneObject BuildClosingWindow(Widget windows)
+    {
+        var window = new WindowFrame(windows, "All missions complete", width: 600f);
+        var stars = window.Body.AddRow(gap: 10f, Anchor.Centre);
+        foreach (var size in new[] { 56f, 80f, 56f }) stars.AddIcon(Icon.Star, size, Theme.Accent);
+        window.Body.AddParagraph("The raiders are gone and the station is safe. Well flown!").Centred();
+
+        var ways = window.Body.AddRow();
+        ways.AddButton("Keep flying", window.Close, Tone.Primary, Icon.Rocket).Growing();
+        ways.AddButton("Play again", icon: Icon.Restart).Growing().Widget.Add(new RespawnButton());
+        ways.AddButton("Main menu", icon: Icon.Home).Growing().Widget.Add(new MenuButton());
+        return window.Root.SceneObject;
+    }
+}

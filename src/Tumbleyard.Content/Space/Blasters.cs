@@ -1,0 +1,78 @@
+using Tumbleyard.Content.Effects;
+using Tumbleyard.Content.Modelling;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Content.Space;
+
+/// <summary>What a blaster fires.</summary>
+/// <param name="Speed">In m/s.</param>
+/// <param name="Size">1 for a ship's.</param>
+internal sealed record Bolt(Colour Colour, float Speed, float Size = 1f);
+
+/// <summary>The bolt guns of ships, drones and fighters' powers.</summary>
+internal static class Blasters
+{
+    public const float RockDamage = 25f;
+
+    private const float FlightTime = 1.6f;   // s
+
+    /// <summary>The hit points of asteroids. Ships and fighters keep their own, and have their own rules for a hit.</summary>
+    public static readonly HealthType Rock = new(Palette.Stone);
+
+    /// <summary>Adds a gun that fires from each of its muzzles in turn.</summary>
+    /// <param name="thing">Points the way that it fires.</param>
+    /// <param name="owner">What its bolts pass through.</param>
+    /// <param name="bolt">What it fires.</param>
+    /// <param name="report">The sound of a shot.</param>
+    /// <param name="muzzles">In the space of <paramref name="thing"/>.</param>
+    public static GunWeapon AddBlaster(this SceneObject thing, Transform owner, Bolt bolt, SoundClip? report, params Vector3[] muzzles)
+    {
+        var template = TemplateOf(bolt);
+        var gun = new GunWeapon { MultiWeaponFiringMode = MultiWeaponFiringMode.Sequential };
+        foreach (var place in muzzles)
+        {
+            var muzzle = thing.AddChild("Muzzle", place);
+            var barrel = new ProjectileWeaponUnit { ProjectilePrefab = template, RootTransform = owner, usePoolManager = true };
+            var flash = Fx.BlasterFlash(bolt.Colour) with { Sound = report, Reach = 3f * bolt.Size };
+            barrel.spawnPoint = muzzle.AddChild("Spawn point").Transform;
+            PlayOnLaunch(barrel, muzzle.AddEffect(flash, scale: bolt.Size));
+            gun.WeaponUnits.Add(muzzle.Add(barrel));
+        }
+
+        thing.Add<Module>();
+        return thing.Add(gun);
+    }
+
+    /// <summary>Makes a gun stop to recharge after so many shots.</summary>
+    public static void FireInBursts(this GunWeapon gun, int shots, float pause)
+    {
+        var charge = new ResourceContainer { capacity = shots, startAmount = shots, changeRate = 0f, emptiedPause = pause };
+        gun.ResourceHandlers.Add(new ResourceHandler { resourceContainer = gun.SceneObject.Add(charge), unitResourceChange = -1f });
+    }
+
+    public static HealthModifier HarmingRock(float damage) =>
+        new() { DefaultDamageValue = 0f, DamageOverrideValues = [new(Rock, damage)] };
+
+    private static void PlayOnLaunch(ProjectileWeaponUnit barrel, ParticleEmitter flash) =>
+        barrel.onProjectileLaunched.Add(_ => flash.Play());
+
+    private static Template TemplateOf(Bolt bolt)
+    {
+        // Pools go by name, so the name must tell one bolt from another.
+        var thing = new SceneObject(bolt.ToString()) { Layer = Layers.Projectile };
+        var slug = Model.Shared(bolt, model => model
+            .Sphere(bolt.Colour.Lighter(0.55f), 0.24f * bolt.Size, 0.24f * bolt.Size, 1.2f * bolt.Size).Sides(6).Glowing());
+        slug.ShowOn(thing).CastsShadows = false;
+        thing.AddTracer(bolt.Colour, width: 0.6f * bolt.Size, seconds: 0.08f);
+
+        thing.Add(new Projectile
+        {
+            speed = bolt.Speed,
+            maxDistance = bolt.Speed * FlightTime,
+            HealthModifier = HarmingRock(RockDamage),
+            collisionScanner = thing.Add(new CollisionScanner { ignoreTriggerColliders = true }),
+            detonator = thing.Add(new Detonator { DetonatingStateSpawnObjects = [Fx.BoltImpact(bolt.Colour).Template] }),
+        });
+        return new Template(thing);
+    }
+}

@@ -1,0 +1,86 @@
+using Tumbleyard.Content.Effects;
+using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Sounds;
+using Tumbleyard.Content.Vehicles;
+using Tumbleyard.Space;
+using Zanthor.Tarnhollow;
+using static Tumbleyard.Content.Modelling.Palette;
+
+namespace Tumbleyard.Content.Space;
+
+/// <summary>Makes the beam turret: a foot, a yoke that turns on it, and a gun that tips in the yoke.</summary>
+internal static class TurretBuilder
+{
+    private const float BeamRange = 300f;           // m
+    private const float RockDamagePerSecond = 300f;
+
+    private static readonly Vector3 s_muzzle = new(0f, 0f, 2.6f);
+
+    private static Model Foot => Model.Shared("Turret foot", static foot =>
+    {
+        foot.Cylinder(Slate, 1.3f, 0.35f, 1.1f).Sides(8).Faceted().On(0f, 0f, 0f).Solid();
+        foot.Cylinder(Steel, 0.75f, 0.7f, 0.55f).Sides(8).Faceted().On(0f, 0.3f, 0f);
+        foot.Cylinder(Steel, 0.8f, 2.3f).On(0f, 0f, 0f).Hidden();
+        foot.Wedge(Yellow, 0.5f, 0.55f, 1.1f).On(0f, 0f, -1.35f).Around(4);
+    });
+
+    private static Model Yoke => Model.Shared("Turret yoke", static yoke =>
+    {
+        yoke.Cylinder(Yellow, 0.85f, 0.2f).Bevel(0.05f).On(0f, 0f, 0f);
+        yoke.Taper(White, 0.24f, 1.1f, 1.1f, 0.2f, 0.6f).Bevel(0.05f).On(0.66f, 0.15f, 0f).Mirrored();
+        yoke.Cylinder(Slate, 0.22f, 1.7f).Turned(0f, 0f, 90f).At(0f, 0.9f, 0f);
+    });
+
+    private static Model Gun => Model.Shared("Turret gun", static gun =>
+    {
+        gun.Loft(Red, new(-0.9f, 0.7f, -0.3f, 0.3f), new(-0.4f, 1f, -0.4f, 0.42f), new(0.5f, 1f, -0.4f, 0.42f), new(1f, 0.6f, -0.25f, 0.25f))
+            .Bevel(0.14f);
+        gun.Box(White, 0.24f, 0.04f, 0.9f).At(0f, 0.43f, 0.05f);
+        gun.Rod(Charcoal, 0.14f, Vector3.Zero, s_muzzle);
+        gun.Torus(Orange, 0.22f, 0.07f).Turned(90f, 0f, 0f).At(0f, 0f, 1.25f).Repeated(3, 0f, 0f, 0.35f).Glowing();
+        gun.Box(Silver, 0.1f, 0.26f, 0.7f).Bevel(0.03f).At(0.24f, 0f, 2.5f).Mirrored();
+        gun.Rod(Charcoal, 0.045f, new(0.3f, 0f, -0.8f), new(0.42f, 0f, -1.2f), new(0.42f, 0.25f, -1.25f)).Mirrored();
+    });
+
+    public static SceneObject Build()
+    {
+        var turret = new SceneObject { Layer = Layers.Vehicle, Tag = Tags.Metal };
+        Foot.ShowOn(turret);
+        Foot.AddCollidersTo(turret);
+        turret.Add(new NavObstacle { Centre = Vector3.Up, Size = new Vector3(2f) });
+        turret.AddEntrance(Vector3.Up, new Vector3(4.5f, 2f, 4.5f), exit: new Vector3(0f, 0.2f, -2.4f));
+
+        var yoke = turret.AddChild("Yoke", Vector3.Up);
+        Yoke.ShowOn(yoke);
+        var gun = yoke.AddChild("Gun", Vector3.Up * 0.9f);
+        Gun.ShowOn(gun);
+
+        var view = ShipBuilder.AddGunnersView(gun, new Vector3(0f, 1.15f, -1.7f), AddBeamGun(gun), turret.Transform);
+        turret.Add(new Turret_Vehicle { _horizontalRotor = yoke.Transform, _verticalRotor = gun.Transform, _objectsToActive = [view] });
+        return turret;
+    }
+
+    private static GunWeapon AddBeamGun(SceneObject gun)
+    {
+        var muzzle = gun.AddChild("Muzzle", s_muzzle);
+        var lens = muzzle.AddChild("Lens");
+        var line = lens.AddBeam(Orange, width: 0.34f);
+        line.InWorldSpace = false;
+
+        var burn = muzzle.AddEffect(Fx.BeamBurn, playing: true).SceneObject;
+        burn.Active = false;
+
+        var beam = muzzle.Add(new BeamWeaponUnit
+        {
+            spawnPoint = lens.Transform,
+            range = BeamRange,
+            HealthModifier = Blasters.HarmingRock(RockDamagePerSecond),
+            lineRenderer = line,
+            effectsRenderers = [new AnimatedRenderer(line)],
+            hitEffect = burn.Add<BeamHitEffectController>(),
+            beamActiveAudio = muzzle.AddSound(Sfx.BeamLoop, reach: 2f),
+            beamStartedAudio = lens.AddSound(Sfx.Zap, reach: 2f),
+        });
+        return muzzle.Add(new GunWeapon { WeaponUnits = [beam] });
+    }
+}
