@@ -6,13 +6,16 @@ namespace Tumbleyard.Content.Vehicles;
 internal sealed partial class CarBuilder
 {
     private const float DeepestLean = 38f;      // degrees
-    private const float WeightShift = 0.45f;    // m
+    private const float ForwardShift = 0.45f;   // m
+
+    /// <summary>Metres, to behind the rear wheel, so that leaning back lifts the front.</summary>
+    private const float BackwardShift = 1.05f;
 
     private static readonly BikeConfig s_balance = new()
     {
         SpeedRollAngle = Curve.Smooth((-18f, DeepestLean), (0f, 0f), (18f, -DeepestLean)),
         RollAngualrLimit = Curve.Linear((0f, 0f), (15f, 2f), (60f, 3.5f)),
-        MaxHeightDiffWheelsForChangeCom = 0.8f,
+        MaxHeightDiffWheelsForChangeCom = 1.6f,
         MaxPitchAngularInAir = 0.05f,
         MaxYawAngularInAir = 0.03f,
     };
@@ -30,7 +33,7 @@ internal sealed partial class CarBuilder
         bike.FrontWheel.WheelView.SetParent(bike.FrontFork);
         bike.RearWheel.WheelView.SetParent(bike.RearFork);
 
-        bike.FrontComPosition = _root.AddChild("Weight forward", _record.CentreOfMass + Vector3.Forward * WeightShift).Transform;
-        bike.RearComPosition = _root.AddChild("Weight back", _record.CentreOfMass + Vector3.Back * WeightShift).Transform;
+        bike.FrontComPosition = _root.AddChild("Weight forward", _record.CentreOfMass + Vector3.Forward * ForwardShift).Transform;
+        bike.RearComPosition = _root.AddChild("Weight back", _record.CentreOfMass + Vector3.Back * BackwardShift).Transform;
     }
 }

@@ -53,7 +53,7 @@ internal static class CarTuning
             Curve.Linear((-1.7f, 0f), (-0.8f, 0.16f * car.Agility), (0f, 0.16f), (1f, 0.26f), (2f, 0.3f)),
 
         // Steering on into a slide keeps it going, at about 30 degrees; letting go ends it.
-        AngularHelperCurve = Curve.Linear((9f, 0f), (16f, 0.16f * car.Agility), (26f, 0.12f * car.Agility), (44f, 0f)),
+        AngularHelperCurve = Curve.Linear((10f, 0f), (17f, 0.16f * car.Agility), (26f, 0.12f * car.Agility), (44f, 0f)),
         PositiveChangeIntensity = Curve.Linear((0.5f, 1f), (1.2f, 0f)),
         OppositeChangeIntensity = Curve.Linear((0f, 0.6f), (2f, 2f)),
     };

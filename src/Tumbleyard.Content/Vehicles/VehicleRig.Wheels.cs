@@ -7,6 +7,9 @@ internal sealed partial class VehicleRig
 {
     private const float WheelMassShare = 0.02f;
 
+    /// <summary>Stands in for engine braking, and keeps a car that has been left from rolling off a gentle slope.</summary>
+    private const float RollingResistance = 0.06f;
+
     /// <summary>The tyres that do not steer grip a little more, so that at the limit a car runs wide and does not spin.</summary>
     private const float TailGrip = 1.12f;
 
@@ -46,6 +49,7 @@ internal sealed partial class VehicleRig
             ForceLift = record.Springs.Lift,
             ForwardFriction = new FrictionCurve(0.18f, grip, 0.6f, 0.75f * grip),
             SidewaysFriction = new FrictionCurve(0.15f, sideGrip, 0.3f, 0.88f * sideGrip),
+            RollingResistance = RollingResistance,
             GroundLayers = Layers.Drivable,
         };
     }

@@ -8,12 +8,13 @@ namespace Tumbleyard.Cars;
 
 /// <summary>
 /// Bowls over whoever is in a car's way, and sends light props flying. Someone on their feet is as immovable as a wall, and
-/// so is dealt with just before the two meet.
+/// so is dealt with just before the two meet. A titan stays a wall.
 /// </summary>
 public sealed class Bumper : Component
 {
-    private const float LeastSpeed = 2.5f;      // m/s
+    private const float LeastSpeed = 2f;        // m/s
     private const float LookAhead = 0.06f;      // s
+    private const float Margin = 0.3f;          // m round the car, which a runner covers in a step
     private const float FighterDamage = 3f;     // for each m/s
     private const float PlayerDamage = 1f;      // for each m/s
     private const float Lift = 0.3f;            // of the speed, upwards
@@ -27,34 +28,57 @@ public sealed class Bumper : Component
 
     public SoundClip? ThumpClip;
 
-    [Transient] private readonly List<Collider> _ahead = [];
+    [Transient] private readonly List<Collider> _near = [];
     [Transient] private Routine? _passingUnderPlayer;
-    private VehicleController _vehicle = null!;
+    private CarController _car = null!;
+    private List<Collider> _solids = [];
 
-    protected override void OnCreate() => _vehicle = Require<VehicleController>();
+    protected override void OnCreate()
+    {
+        _car = Require<CarController>();
+        _solids = GetAllInChildren<Collider>().FindAll(collider => collider is { IsTrigger: false, Enabled: true });
+    }
 
     protected override void OnFixedStep()
     {
-        var velocity = _vehicle.RB.Velocity.Flat;
-        if (velocity.Length() < LeastSpeed) return;
+        var velocity = _car.RB.Velocity.Flat;
+        if (velocity.Length() < LeastSpeed && !_car.playerIn) return;
 
-        var centre = Transform.ToWorldPoint(_vehicle.Bounds.Centre) + velocity * LookAhead;
-        Probe.OverlapBox(centre, _vehicle.Bounds.Size, Transform.Rotation, _ahead, s_walkers, triggers: false);
-        foreach (var found in _ahead)
+        var centre = Transform.ToWorldPoint(_car.Bounds.Centre) + velocity * LookAhead;
+        Probe.OverlapBox(centre, _car.Bounds.Grown(Margin).Size, Transform.Rotation, _near, s_walkers, triggers: false);
+        foreach (var found in _near)
         {
-            if (found.TryGet<CombatActorBase>(out var fighter)) Hit(fighter, velocity);
-            else if (found.TryGet<Character>(out var player) && player.Transform.Position.Y < centre.Y) Hit(player, velocity);
+            var isRunInto = velocity.Length() >= LeastSpeed && IsAhead(found, velocity);
+            if (found.TryGet<CombatActorBase>(out var fighter) && !fighter.Mecha)
+            {
+                // Otherwise one that chases the car would shove it along, however heavy it is.
+                Ignore(found, true);
+                if (isRunInto) Hit(fighter, velocity);
+            }
+            else if (isRunInto && found.TryGet<Character>(out var player) && player.Transform.Position.Y < centre.Y)
+            {
+                Hit(player, velocity);
+            }
         }
     }
 
     // Left to the solver, a crate would only be pushed along the ground.
     protected override void OnContactEnter(in Contact contact)
     {
-        if (contact.Body is not { IsKinematic: false, IsBone: false } prop || prop.Mass > LightShare * _vehicle.RB.Mass) return;
+        if (contact.Body is not { IsKinematic: false, IsBone: false } prop || prop.Mass > LightShare * _car.RB.Mass) return;
 
         var closing = -contact.RelativeVelocity.ProjectOn(contact.Normal).Flat;
-        var isRunInto = Vector3.Dot(_vehicle.RB.Velocity, closing.Normalized) > LeastSpeed && closing.Length() > LeastSpeed;
+        var isRunInto = Vector3.Dot(_car.RB.Velocity, closing.Normalized) > LeastSpeed && closing.Length() > LeastSpeed;
         if (isRunInto) prop.AddImpulseAt(Kick(prop.Transform, closing) * prop.Mass, contact.Point);
+    }
+
+    /// <summary>In the car's path, and not merely beside it or behind it.</summary>
+    private bool IsAhead(Collider walker, Vector3 velocity)
+    {
+        var way = velocity.Normalized;
+        var offset = (walker.ClosestPoint(Transform.Position + way * _car.Size / 2f) - Transform.Position).Flat;
+        var halfWidth = Vector3.Dot(Vector3.Abs(Transform.ToLocalDirection(Vector3.Cross(way, Vector3.Up))), _car.Bounds.Extents);
+        return Vector3.Dot(offset, way) > 0f && offset.ProjectOnPlane(way).Length() < halfWidth;
     }
 
     /// <summary>What a victim gains besides the car's own velocity.</summary>
@@ -66,8 +90,8 @@ public sealed class Bumper : Component
 
     private void Hit(CombatActorBase fighter, Vector3 velocity)
     {
-        // A titan is a wall, and whoever is carried or locked in place stays so.
-        if (fighter.Mecha || !fighter.TryGet<InteractableGravyObject>(out var grabbable)) return;
+        // Whoever is carried or locked in place stays so.
+        if (!fighter.TryGet<InteractableGravyObject>(out var grabbable)) return;
         if (grabbable is not { holded: false, StaysKinematic: false, rb: { IsKinematic: true } body }) return;
         if (fighter.IsLimp || fighter.Transform.IsWithin(Transform)) return;
 
@@ -78,7 +102,7 @@ public sealed class Bumper : Component
         else grabbable.Loosen();
 
         foreach (var part in grabbable.Rigidbodies) part.Velocity = velocity + Kick(fighter.Transform, velocity);
-        _vehicle.RB.Velocity *= _vehicle.RB.Mass / (_vehicle.RB.Mass + body.Mass);
+        _car.RB.Velocity *= _car.RB.Mass / (_car.RB.Mass + body.Mass);
         Speakers.PlayAt(ThumpClip, fighter.Transform.Position, pitchSpread: 0.1f);
     }
 
@@ -94,10 +118,13 @@ public sealed class Bumper : Component
 
     private IEnumerator<Wait> PassThrough(Collider walker)
     {
-        var own = GetAllInChildren<Collider>().FindAll(collider => !collider.IsTrigger);
-        foreach (var collider in own) Simulation.Ignore(collider, walker);
+        Ignore(walker, true);
         yield return Wait.Seconds(PassingTime);
+        Ignore(walker, false);
+    }
 
-        foreach (var collider in own) Simulation.Ignore(collider, walker, ignore: false);
+    private void Ignore(Collider walker, bool ignore)
+    {
+        foreach (var solid in _solids) Simulation.Ignore(solid, walker, ignore);
     }
 }

@@ -1,6 +1,8 @@
 using Pelarvo.Ruskwind;
 using Torrak;
+using Tumbleyard.Actors;
 using Tumbleyard.Cars;
+using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Player;
 
@@ -113,6 +115,20 @@ public sealed class CrashTests : IDisposable
         Assert.Equal(60f, Car.health);
     }
 
+    [Fact]
+    public void The_flamethrower_lights_a_car_and_the_water_gun_saves_it()
+    {
+        _game.StandAt(Vector3.Left * 5f);
+        _game.Equip(WeaponSlots.FlameThrower);
+        _game.AimAt(Vector3.Up * 0.9f);
+        SprayUntil(() => Car.burned);
+
+        _game.Equip(WeaponSlots.WaterGun);
+        SprayUntil(() => !Car.burned);
+        _game.Play(6f);
+        Assert.True(Car is { Exists: true, health: > 0f and < 100f });
+    }
+
     [Theory]
     [InlineData(GameObjectType.SimpleToilet)]
     [InlineData(GameObjectType.Banana)]
@@ -128,6 +144,18 @@ public sealed class CrashTests : IDisposable
     }
 
     [Fact]
+    public void A_chaser_hurts_the_driver_of_a_standing_car_without_shoving_it_away()
+    {
+        _game.EnterMap(MapType.Galaxy);
+        var car = _game.GetIn(_game.Place(GameObjectType.CarStock, Vector3.Back * 20f));
+        _game.PlaceFighter(GameObjectType.Banana, new Vector3(8f, 0f, -20f));
+        ActorsController.Instance!.ActivateAll();
+
+        _game.PlayUntil(() => car.characterHealth!.health < 60f, limitSeconds: 15f);
+        Assert.InRange(Vector3.Distance(car.Transform.Position, Vector3.Back * 20f), 0f, 0.1f);
+    }
+
+    [Fact]
     public void A_crate_flies_and_the_player_on_foot_is_tossed_and_neither_harms_the_car()
     {
         var crate = _game.Place(GameObjectType.Cube_P, new Vector3(0.3f, 0f, 30f));
@@ -140,6 +168,13 @@ public sealed class CrashTests : IDisposable
 
         Assert.InRange(CharacterHealth.instance!.health, 60f, 90f);
         Assert.True(_driver is { Speed: > 60f, Car.EngineHealth: 1f });
+    }
+
+    private void SprayUntil(Func<bool> done)
+    {
+        _game.Hold(KeyBindings.Fire.Key);
+        _game.PlayUntil(done, limitSeconds: 4f);
+        _game.Release(KeyBindings.Fire.Key);
     }
 
     private void Ignite()

@@ -157,6 +157,17 @@ public sealed class HandlingTests : IDisposable
         Assert.Equal(Grounds.Dirt.WheelStiffness, car.Wheels[1].WheelCollider.SidewaysFriction.Stiffness);
     }
 
+    [Theory]
+    [InlineData(0f, -20f, "Asphalt")]
+    [InlineData(9f, -48f, "Dirt")]
+    public void The_town_square_is_paved_and_the_lawn_is_not(float x, float z, string ground)
+    {
+        _game.EnterMap(MapType.Galaxy);
+        var car = _game.PlaceCar(CarBike, new Vector3(x, 0f, z)).Car;
+        _game.Play(0.3f);
+        Assert.Equal(ground, car.Wheels[0].CurrentGroundConfig!.Caption);
+    }
+
     [Fact]
     public void The_hand_brake_holds_a_car_on_a_hill_and_a_sleeping_car_falls_when_its_ground_goes()
     {

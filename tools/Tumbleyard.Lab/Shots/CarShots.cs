@@ -66,6 +66,24 @@ internal static class CarShots
         }
     }
 
+    [Shot("cars-rampage")]
+    private static void Rampage(Studio studio)
+    {
+        studio.EnterMap(MapType.Galaxy);
+        var car = studio.GetIn(studio.Place(GameObjectType.CarDirt, Vector3.Back * 27f));
+        studio.Place(GameObjectType.Cube_P, new Vector3(-0.9f, 0f, -2f));
+        studio.PlaceFighter(GameObjectType.SimpleToilet, new Vector3(0.7f, 0f, 0f), heading: 180f);
+
+        studio.Hold(Key.W);
+        studio.PlayUntil(() => car.Transform.Position.Z > 4f);
+        studio.Capture("hit");
+
+        studio.Hold(Key.A);
+        studio.Hold(Key.Space, seconds: 0.6f);
+        studio.Play(0.4f);
+        studio.Capture("drift");
+    }
+
     [Shot("cars-trailer")]
     private static void Towing(Studio studio)
     {

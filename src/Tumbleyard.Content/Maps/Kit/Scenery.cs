@@ -10,6 +10,9 @@ public sealed class Scenery
     /// <summary>Metres across the middle chunk. Scenery is cut up so that what is out of view is not drawn.</summary>
     private const float ChunkSize = 60f;
 
+    /// <summary>Metres under painted paving at which the soil may lie.</summary>
+    private const float PavingDepth = 0.15f;
+
     private readonly OrderedDictionary<Finish, Model> _models = [];
     private readonly Lazy<(Finish Finish, Model Model)[]> _chunks;
 
@@ -45,12 +48,19 @@ public sealed class Scenery
         {
             var chunk = root.AddChild("Scenery");
             chunk.Tag = finish.Tag;
-            if (finish.Tag == Tags.Dirt) chunk.Add(new ObjectGroundEntity { GroundConfig = Grounds.Dirt });
+            if (finish.Tag == Tags.Dirt) chunk.Add(SoilOf(model));
             if (!finish.IsWalkable) chunk.Add(new NavAreaMarker { Area = NavAreas.None });
 
             var renderer = model.ShowOn(chunk, finish.Material);
             renderer.CastsShadows = renderer.ReceivesShadows = finish.HasShadows;
             model.AddCollidersTo(chunk);
         }
+    }
+
+    private IGroundEntity SoilOf(Model chunk)
+    {
+        var paving = _models.GetValueOrDefault(Finish.Paving)?.Shapes.Where(shape => !shape.IsSolid) ?? [];
+        Bounds[] paved = [.. paving.Select(shape => shape.Bounds.Grown(PavingDepth)).Where(chunk.Bounds.Overlaps)];
+        return paved.Length == 0 ? new ObjectGroundEntity { GroundConfig = Grounds.Dirt } : new PartlyPavedGround(paved);
     }
 }

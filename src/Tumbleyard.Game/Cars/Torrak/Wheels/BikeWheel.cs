@@ -10,7 +10,9 @@ public sealed class BikeWheel : Wheel
     public override void MoveObject(Vector3 offset)
     {
         base.MoveObject(offset);
-        WheelView.LocalPosition += offset;
+
+        // By way of the world, since the fork is raked.
+        WheelView.Position += Transform.ToWorldDirection(offset);
     }
 
     protected override void PlaceView()
