@@ -41,6 +41,29 @@ public sealed class BrowserTests : SaveTest
     }
 
     [Fact]
+    public void A_save_made_in_a_car_loads_during_play_with_the_player_beside_it()
+    {
+        using var game = TestGame.OnMap(MapType.Galaxy);
+        var car = game.SpawnFromMenu(GameObjectType.CarStock);
+        game.Play(1f);
+        game.GetIn(car);
+        game.Hold(Key.W, seconds: 2f);
+        game.Press(KeyBindings.QuickSave.Key);
+        var parked = car.Transform.Position;
+
+        game.Press(KeyBindings.Saves.Key);
+        game.Tap("Default");
+        game.Tap("Load");
+        game.WatchAd();
+        game.Play(1f);
+
+        Assert.False(car.Exists);
+        Assert.True(Vector3.Distance(parked, Saveables.Single().Transform.Position) < 0.5f);
+        Assert.InRange(Vector3.Distance(parked, game.PlayerPosition), 1f, 4f);
+        Assert.True(Mouse.IsCaptured);
+    }
+
+    [Fact]
     public void Names_are_checked_and_numbered_and_typing_a_k_saves_nothing()
     {
         using var game = TestGame.OnMap(MapType.Galaxy);

@@ -178,8 +178,11 @@ public sealed class RoundTripTests : SaveTest
             Rotation = null!,
             ShipRotation = null,
             Hp = record.Burned ? 0f : record.Hp,
-            BalloonDatas = record.BalloonDatas!.ConvertAll(balloon => new BalloonData(JointedGroup.Untagged(balloon.TargetRBName), balloon.PowerMult, null!)),
+            BalloonDatas = record.BalloonDatas!.ConvertAll(Unplaced),
         });
+
+        static BalloonData Unplaced(BalloonData balloon) =>
+            new(JointedGroup.Untagged(balloon.TargetRBName), balloon.PowerMult, null!);
     }
 
     /// <summary>The text with # for each number, $ for each string and ? for each flag, and no quotes round its names.</summary>
