@@ -39,7 +39,7 @@ internal sealed class ObjectRebuild(ActorData record)
         var thing = Create(_template);
         var actor = ActorDataFetcher.ActorOf(thing);
         var ship = thing.GetInChildren<StartShip_Vehicle>();
-        (actor?.Transform ?? ship?.Transform ?? thing.Transform).LocalScale = record.Scale.ToVector3();
+        Fit(thing, actor?.Transform ?? ship?.Transform ?? thing.Transform);
         if (ship is not null) RestoreShip(ship);
         foreach (var balloon in record.BalloonDatas ?? []) Tie(balloon, thing);
 
@@ -58,8 +58,8 @@ internal sealed class ObjectRebuild(ActorData record)
     {
         // Welding changes the tag that ends an object's name.
         var name = JointedGroup.Untagged(balloon.TargetRBName ?? "");
-        var body =
-            thing.GetAllInChildren<Body>(includeHidden: true).Find(one => JointedGroup.Untagged(one.SceneObject.Name) == name);
+        var bodies = thing.GetAllInChildren<Body>(includeHidden: true);
+        var body = bodies.Find(one => JointedGroup.Untagged(one.SceneObject.Name) == name);
         if (body is null || thing.GetInChildren<InteractableGravyObject>() is not { } carrier) return;
 
         // A fighter that hung limp comes back upright, so its knots may no longer be on it.
@@ -102,6 +102,13 @@ internal sealed class ObjectRebuild(ActorData record)
         ActorDataFetcher.Attach(thing, _kind);
         _kind.Custom?.Dress(thing);
         return thing;
+    }
+
+    /// <param name="subject">The part of the object that the record measures, which may sit off its root.</param>
+    private void Fit(SceneObject thing, Transform subject)
+    {
+        subject.LocalScale = record.Scale.ToVector3();
+        thing.Transform.Position += record.Position.ToVector3() - subject.Position;
     }
 
     private void RestoreShip(StartShip_Vehicle ship)

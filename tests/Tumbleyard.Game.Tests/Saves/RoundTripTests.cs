@@ -7,6 +7,8 @@ using Tumbleyard.Lab.Driving;
 using Tumbleyard.Player;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
+using Tumbleyard.Space;
+using Tumbleyard.SpawnMenu;
 using Tumbleyard.Tools;
 using static Tumbleyard.Common.GameObjectType;
 
@@ -39,6 +41,7 @@ public sealed class RoundTripTests : SaveTest
         again.Play(1f);
         Assert.Equal(first.ActorsData.Count, Saveables.Count);
         Assert.Equal(2, Find.All<Balloon>().Count);
+        Assert.False(GameDriver.The<StartShip_Vehicle>().ShipDrone!.IsActive);
         Assert.True(Fighter(ToiletWoman) is { dead: true, IsLimp: true });
         Assert.True(Fighter(Automaton) is { burned: true, fireFx.Active: true, Health: var hurt } && hurt.currentHp < hurt.maxHP);
         Assert.True(Fighter(SimpleToilet) is { Virused: true, typeOfActor: TypeOfActor.Allias });
@@ -50,6 +53,8 @@ public sealed class RoundTripTests : SaveTest
     {
         using var game = TestGame.OnMap(MapType.Galaxy);
         var types = ItemCatalogue.Entries.Where(entry => entry is { HasTemplate: true, Type: not Drone_1 }).ToList();
+        foreach (var pack in ItemCatalogue.Downloadable) game.Download(pack.Type);
+
         for (var i = 0; i < types.Count; i++)
         {
             // Planets are wide, and nothing here may touch anything else.
@@ -61,7 +66,7 @@ public sealed class RoundTripTests : SaveTest
         Assert.Equal(types.Count, SaveFile.Read(path).ActorsData.Count);
 
         Assert.True(game.Load(path));
-        AssertSameScene(SaveFile.Read(path), SaveFile.Read(game.Save("Again")), metres: 50f);
+        AssertSameScene(SaveFile.Read(path), SaveFile.Read(game.Save("Again")));
     }
 
     [Fact]
@@ -118,6 +123,22 @@ public sealed class RoundTripTests : SaveTest
         Assert.Empty(SaveFile.Read(game.Save("Cleared")).ActorsData);
     }
 
+    [Fact]
+    public void In_open_space_the_player_comes_back_in_flight_among_what_was_made_there()
+    {
+        using var game = TestGame.OnMap(MapType.Brinvast);
+        game.Hold(Key.W, seconds: 3f);
+        ShipSpawner.Spawn(new SpawnKind(GameObjectCategory.Planets, Jupiter));
+        game.Frames(3);
+        var (place, fighters) = (GameDriver.Ship.Transform.Position, GameDriver.Fighters.combatActors.Count);
+
+        game.Load(game.Save("Space"));
+        game.Play(0.5f);
+        Assert.True(GameDriver.Ship.Active);
+        Assert.InRange(Vector3.Distance(place, GameDriver.Ship.Transform.Position), 0f, 3f);
+        Assert.Equal((1, fighters), (Saveables.Count, GameDriver.Fighters.combatActors.Count));
+    }
+
     private static CombatActorBase Fighter(GameObjectType type) =>
         Find.All<CombatActorBase>().Single(actor => actor.SceneObject.Name == $"{type}(Clone)");
 
@@ -129,6 +150,10 @@ public sealed class RoundTripTests : SaveTest
 
         var crate = game.SpawnFromMenu(Cube_P, new Vector3(3f, 0f, -26f));
         SpawnCustom(game, new CustomCharacter { Nextbot = new() { Name = "Dot", Scale = 0.8f }, Icon = OnePixel }, x: -8f);
+
+        var ship = game.PlaceSaveable(SpaceShip_0, new Vector3(0f, 30f, 0f), heading: 70f).GetInChildren<StartShip_Vehicle>()!;
+        ship.Transform.LocalEulerAngles = new Vector3(10f, 30f, 20f);
+        ship.AttachDrone(ResourcesManager.TypeToCategory(Drone_1).Template);
 
         game.Equip(WeaponSlots.BalloonGun);
         foreach (var carrier in new[] { crate, Fighter(Sun1).SceneObject })
@@ -156,7 +181,7 @@ public sealed class RoundTripTests : SaveTest
     }
 
     /// <summary>A downloaded type may come back later than the rest, so the order is not compared.</summary>
-    private static void AssertSameScene(SavedData before, SavedData after, float metres = 0.5f)
+    private static void AssertSameScene(SavedData before, SavedData after)
     {
         Assert.Equal((before.Map, before.EqWeapon, before.ActorsData.Count), (after.Map, after.EqWeapon, after.ActorsData.Count));
         foreach (var was in before.ActorsData)
@@ -166,7 +191,7 @@ public sealed class RoundTripTests : SaveTest
 
             var moved = Vector3.Distance(was.Position.ToVector3(), now.Position.ToVector3());
             var turned = Turn(was.Rotation, now.Rotation) + Turn(was.ShipRotation, now.ShipRotation);
-            Assert.True(moved < metres && turned < 10f, $"{was.GameObjectType} has moved {moved} m and turned {turned}°");
+            Assert.True(moved < 0.5f && turned < 10f, $"{was.GameObjectType} has moved {moved} m and turned {turned}°");
         }
 
         static float Turn(SerializableVector3? from, SerializableVector3? to) =>

@@ -68,8 +68,10 @@ public sealed class ConstructionModeData : Singleton<ConstructionModeData>
     // Under another key of the same file, the damaged text reaches the disk in the very write that replaces it.
     private static void SetAside()
     {
-        var aside =
-            Enumerable.Range(1, int.MaxValue).Select(number => $"{Key}.damaged-{number}").First(key => !Preferences.Has(key));
+        var number = 1;
+        while (Preferences.Has($"{Key}.damaged-{number}")) number++;
+
+        var aside = $"{Key}.damaged-{number}";
         Preferences.SetString(aside, Preferences.GetString(Key));
         Store([]);
         ProblemWindow.Report("Your constructions cannot be read", $"They are kept as \"{aside}\" in {Preferences.FileName}.");
