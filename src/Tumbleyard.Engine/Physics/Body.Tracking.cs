@@ -31,6 +31,9 @@ public sealed partial class Body : ITransformWatcher
     /// <summary>On the topmost bone: all the resting bones of the character, for queries.</summary>
     [Transient] internal Skeleton? Skeleton;
 
+    /// <summary>The same for its limp ones.</summary>
+    [Transient] internal Skeleton? LimpSkeleton;
+
     [Transient] private PhysicsWorld? _world;
     private RigidPose _shown;
 

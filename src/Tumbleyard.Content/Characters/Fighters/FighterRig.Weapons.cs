@@ -18,14 +18,13 @@ internal sealed partial class FighterRig
     private ShooterActor MakeShooter()
     {
         var muzzles = Enumerable.Range(0, record.Shooter.Muzzles).Select(AddMuzzle).ToArray();
-        root.GetInChildren<Animator>()?.SceneObject.Add(new FightMuzzleFlashesController
-        {
-            muzzleFlashes = [.. muzzles.Take(2).Select((muzzle, i) => new MuzzleFlashes(SideOf(i), AddFlash(muzzle), sound: null))],
-        });
+        var flashes = muzzles.Take(2).Select((muzzle, i) => new MuzzleFlashes(SideOf(i), AddFlash(muzzle), sound: null));
+        root.GetInChildren<Animator>()?.SceneObject.Add(new FightMuzzleFlashesController { muzzleFlashes = [.. flashes] });
 
+        var report = body.IsTitan ? Sfx.HeavyBlaster : Sfx.Blaster;
         return new ShooterActor
         {
-            toiletBulletPrefab = MakeBullet(record.Damage, record.Shooter.BulletSpeed, body.IsTitan ? Sfx.HeavyBlaster : Sfx.Blaster),
+            toiletBulletPrefab = MakeBullet(record.Damage, record.Shooter.BulletSpeed, report),
             shootPoint = muzzles[0].Transform,
             _additionalShootPoint = [.. muzzles.Skip(1).Select(muzzle => muzzle.Transform)],
             _shootSpray = record.Shooter.Spray,

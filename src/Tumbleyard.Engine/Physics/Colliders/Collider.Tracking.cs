@@ -44,12 +44,14 @@ public abstract partial class Collider : ITransformWatcher
     }
 
     /// <summary>Whether the collider is part of its body's compound. Concave ones stand apart, as fixtures.</summary>
-    internal bool JoinsCompound => !IsTrigger && _node is not null && _fixture is null;
+    internal bool JoinsCompound => IsLimpBone || (!IsTrigger && _node is not null && _fixture is null);
 
     /// <summary>The collider's pose in the frame of its body.</summary>
     internal RigidPose PlaceOnBody => Transform == Owner!.Transform
         ? new RigidPose(Centre * Shape.Scale, Quaternion.Identity)
         : RigidPose.Of(Owner.Transform).Inverse * Shape.Place;
+
+    private bool IsLimpBone => _skeleton is not null && _skeleton == Owner!.TopBone.LimpSkeleton;
 
     void ITransformWatcher.Moved()
     {
@@ -93,12 +95,9 @@ public abstract partial class Collider : ITransformWatcher
         if (!IsTrigger) Owner?.Invalidate();
         if (Owner is { DetectCollisions: false }) return;
 
-        if (Owner is { IsRestingBone: true, TopBone: var top })
-        {
-            _skeleton = top.Skeleton ??= new Skeleton(_world!.Queries, top.Transform);
-            _skeleton.Add(this);
-            return;
-        }
+        _skeleton = FindSkeleton();
+        _skeleton?.Add(this);
+        if (_skeleton is not null) return;
 
         _housedScale = Shape.Scale;
         _node = new QueryNode(_world!.Queries) { Members = { this } };
@@ -135,6 +134,16 @@ public abstract partial class Collider : ITransformWatcher
         Transform.Unwatch(this);
         _shapeIsCurrent = false;
         Leave();
+    }
+
+    private Skeleton? FindSkeleton()
+    {
+        if (Owner is not { IsBone: true, TopBone: var top }) return null;
+        if (Owner.IsRestingBone) return top.Skeleton ??= new Skeleton(_world!.Queries, top.Transform, isLimp: false);
+
+        // Whatever has been stuck on a limp bone is followed by itself.
+        var isTheBoneItself = !IsTrigger && Transform == Owner.Transform && Triangles is null;
+        return isTheBoneItself ? top.LimpSkeleton ??= new Skeleton(_world!.Queries, top.Transform, isLimp: true) : null;
     }
 
     private void Leave()

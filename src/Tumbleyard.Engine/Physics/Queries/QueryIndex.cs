@@ -18,9 +18,12 @@ internal sealed class QueryIndex(PhysicsWorld world)
     /// <summary>Skeletons are big and overlap in a crowd, so only queries that want bones have to wade through them.</summary>
     public DynamicTree SkeletonTree { get; } = new(static (_, _) => false);
 
+    /// <summary>The skeletons that have gone limp. A heap of them is a hundred boxes to keep up, and not a thousand.</summary>
+    public DynamicTree LimpTree { get; } = new(static (_, _) => false);
+
     public List<Skeleton> MovedSkeletons { get; } = [];
 
-    /// <summary>Every layer that a resting bone has been on.</summary>
+    /// <summary>Every layer that a bone has been on.</summary>
     public LayerMask BoneLayers { get; set; }
 
     public bool Cast(Sweep sweep, in QueryFilter filter, out RayHit hit)
@@ -89,10 +92,10 @@ internal sealed class QueryIndex(PhysicsWorld world)
         _candidates.Clear();
         Search(Tree, path, filter);
 
-        if (filter.SeesRestingBones && filter.SeesAnyOf(BoneLayers))
+        if (filter.SeesBodies && filter.SeesAnyOf(BoneLayers))
         {
-            SyncSkeletons();
-            Search(SkeletonTree, path, filter);
+            SearchSkeletons(LimpTree, path, filter);
+            if (filter.SeesRestingBones) SearchSkeletons(SkeletonTree, path, filter);
         }
 
         return CollectionsMarshal.AsSpan(_candidates);
@@ -102,6 +105,14 @@ internal sealed class QueryIndex(PhysicsWorld world)
     {
         foreach (var skeleton in MovedSkeletons) skeleton.Sync();
         MovedSkeletons.Clear();
+    }
+
+    private void SearchSkeletons(DynamicTree tree, in BoxPath path, in QueryFilter filter)
+    {
+        if (tree.Root == DynamicTree.NullNode) return;
+
+        SyncSkeletons();
+        Search(tree, path, filter);
     }
 
     private void Search(DynamicTree tree, in BoxPath path, in QueryFilter filter)

@@ -3,23 +3,27 @@ using Jitter2.Collision;
 namespace Tumbleyard.Engine.Physics;
 
 /// <summary>
-/// The colliders of an animated character's bones, as one box that holds them in any pose. Only the topmost bone is followed:
+/// The colliders of a character's bones, as one box that holds them in any pose. Only the topmost bone is followed:
 /// where the others are is worked out when a query gets this far.
 /// </summary>
-internal sealed class Skeleton(QueryIndex index, Transform top) : QueryNode(index), ITransformWatcher
+internal sealed class Skeleton(QueryIndex index, Transform top, bool isLimp) : QueryNode(index), ITransformWatcher
 {
-    /// <summary>Clips may shift bones a little as well as turn them.</summary>
+    /// <summary>Clips may shift bones a little as well as turn them, and joints give.</summary>
     private const float Stretch = 1.15f;
 
     private bool _awaitsSync;
     private float _reach;
     private float _measuredScale;
 
-    protected override DynamicTree Tree => Index.SkeletonTree;
+    protected override DynamicTree Tree => isLimp ? Index.LimpTree : Index.SkeletonTree;
 
     public void Add(Collider collider)
     {
-        if (Members.Count == 0) top.Watch(this);
+        if (Members.Count == 0)
+        {
+            top.Watch(this);
+            Cover(collider.Bounds, roomToMove: false);
+        }
 
         Members.Add(collider);
         Index.BoneLayers |= LayerMask.Of(collider.Layer);
@@ -52,6 +56,9 @@ internal sealed class Skeleton(QueryIndex index, Transform top) : QueryNode(inde
         var scale = top.Scale.Length();
         if (MathF.Abs(scale - _measuredScale) > 0.01f * scale)
         {
+            // The solver holds limp bones at the size that they had.
+            if (isLimp && _measuredScale > 0f) Members.ForEach(static member => member.Invalidate());
+
             (_reach, _measuredScale) = (0f, scale);
             foreach (var member in Members) _reach = MathF.Max(_reach, Stretch * ReachOf(member));
         }

@@ -29,6 +29,9 @@ internal sealed class CollisionRules
     /// <summary>Asked only when two shapes come near, so a collider is housed anew whenever the answer may change.</summary>
     public bool MayCollide(IDynamicTreeProxy first, IDynamicTreeProxy second)
     {
+        // By far the commonest question in a heap of bodies, and asked anew in every step.
+        if (first is SolverPart { Ragdoll: { } ragdoll } && second is SolverPart other && other.Ragdoll == ragdoll) return false;
+
         var (bodyA, bodyB) = (((RigidBodyShape)first).RigidBody, ((RigidBodyShape)second).RigidBody);
         if (bodyA == bodyB || (bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic)) return false;
 

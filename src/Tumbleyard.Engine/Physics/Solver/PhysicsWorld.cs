@@ -6,8 +6,9 @@ namespace Tumbleyard.Engine.Physics;
 /// <summary>One run's physics: the solver, the query index, and the fixed step that ties them to the scene.</summary>
 internal sealed partial class PhysicsWorld : IDisposable
 {
-    /// <summary>With fewer awake bodies, waking the solver's threads costs more than it saves.</summary>
+    /// <summary>With fewer bodies in free motion, waking the solver's threads costs more than it saves.</summary>
     private const int CrowdWorthThreads = 150;
+    private const int MostThreads = 4;
 
     private static readonly PerRun<PhysicsWorld> s_current = new(() => new PhysicsWorld(World.Current.Host.Deterministic));
 
@@ -17,6 +18,10 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly List<Compound> _roused = [];
     private readonly Action<Arbiter> _onContactBegun;
     private int _colliderCount;
+
+    // A step waits for its slowest thread dozens of times, so one that has to share a core holds up all the others.
+    static PhysicsWorld() =>
+        Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads));
 
     private PhysicsWorld(bool deterministic)
     {
@@ -127,6 +132,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     private void Solve(float step)
     {
         Restfulness.PutRestfulToSleep(Solver, step);
+        var isWorthThreads = !_deterministic && Presenter.MovingCount > CrowdWorthThreads;
         Presenter.BeginStep();
         foreach (var rigid in Solver.RigidBodies.Active) (rigid.Tag as Compound)?.BeforeStep(step);
         foreach (var compound in _roused)
@@ -135,7 +141,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         }
 
         _roused.Clear();
-        Solver.Step(step, multiThread: !_deterministic && Solver.RigidBodies.ActiveCount > CrowdWorthThreads);
+        Solver.Step(step, multiThread: isWorthThreads);
 
         foreach (var rigid in Solver.RigidBodies.Active)
         {

@@ -14,6 +14,9 @@ internal sealed class Presenter
     private int _pass;
     private bool _isBlended;
 
+    /// <summary>How many dynamic compounds were awake in the last step.</summary>
+    public int MovingCount => _moving.Count;
+
     /// <summary>Takes over a transform's move if the presenter itself caused it.</summary>
     public bool Explains(Body moved)
     {

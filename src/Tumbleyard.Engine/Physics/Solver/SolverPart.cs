@@ -18,6 +18,9 @@ internal sealed class SolverPart(Collider collider, RigidPose place) : RigidBody
 
     public Collider Collider => collider;
 
+    /// <summary>The topmost bone, if this is part of a ragdoll.</summary>
+    public Body? Ragdoll { get; } = collider.Owner is { IsBone: true } bone ? bone.TopBone : null;
+
     /// <summary>Follows a collider that moves on its body, such as a turret's.</summary>
     public void MoveTo(in RigidPose place)
     {
