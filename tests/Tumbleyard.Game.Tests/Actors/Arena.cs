@@ -28,13 +28,19 @@ internal sealed class Arena : IDisposable
 
     public TestGame Game { get; } = new();
 
-    public CombatActorBase Add(FighterRecord record, float x, float z, float y = 0f)
+    /// <summary>A dummy that is not yet in the scene.</summary>
+    public static CombatActorBase Build(FighterRecord record)
     {
         var root = new SceneObject($"{record.Side} dummy");
         root.Add(new Animator { Controller = BuildController() });
-        var actor = FighterRig.Arm(root, new FighterBody(root.AddChild("View"), 1.8f, 0.4f), record, default, default);
-        root.Transform.Position = new Vector3(x, y, z);
-        root.Spawn();
+        return FighterRig.Arm(root, new FighterBody(root.AddChild("View"), 1.8f, 0.4f), record, default, default);
+    }
+
+    public CombatActorBase Add(FighterRecord record, float x, float z, float y = 0f)
+    {
+        var actor = Build(record);
+        actor.Transform.Position = new Vector3(x, y, z);
+        actor.SceneObject.Spawn();
         GameDriver.Fighters.Register(actor);
         return actor;
     }

@@ -3,6 +3,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Content.Characters.Fighters;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Player;
+using Tumbleyard.Shell;
 using static Tumbleyard.Game.Tests.Actors.Arena;
 
 namespace Tumbleyard.Game.Tests.Actors;
@@ -127,6 +128,33 @@ public sealed class TargetingTests
         arena.Add(Foe with { Flies = true, Reach = 20f }, 0f, 0f);
         arena.StartFight();
         arena.Game.PlayUntil(() => ship.DamageTaken > 0f);
+    }
+
+    [Fact]
+    public void A_planets_fighter_sleeps_through_fights_elsewhere_watches_a_visitor_and_hunts_only_at_home()
+    {
+        using var arena = new Arena();
+        var sphere = new SceneObject("Planet");
+        sphere.Add(new SphereCollider { Radius = 20f, IsTrigger = true });
+        var planet = sphere.Add(new Planet { _skyRoot = sphere.AddChild("Sky").Transform });
+        var native = Arena.Build(Foe);
+        native._insidePlanet = true;
+        native.Transform.SetParent(sphere.Transform);
+        sphere.Spawn();
+
+        var outsider = arena.Add(Punchbag, 4f, 0f);
+        arena.Game.Frame();
+        arena.StartFight();
+        arena.Game.Play(2f);
+        Assert.Contains(native, GameDriver.Fighters.combatActors);
+        Assert.False(native.IsActive || outsider.currentTarget.Exists);
+
+        HuntedPlayer.Body!.Position = Vector3.Back * 10f;
+        arena.Game.PlayUntil(() => planet.PlayerInside && native.Transform.Forward.Z < -0.9f, limitSeconds: 1f);
+
+        arena.StartFight();
+        arena.Game.PlayUntil(() => arena.Game.PlayerHealth < 100f);
+        Assert.Equal(outsider.Health.maxHP, outsider.Health.currentHp);
     }
 
     [Fact]

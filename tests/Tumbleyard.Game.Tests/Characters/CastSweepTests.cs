@@ -39,7 +39,7 @@ public sealed class CastSweepTests : IDisposable
         if (fighter.Get<KessrinRagdoll>() is { } ragdoll)
         {
             RagdollTests.Throw(ragdoll, new Vector3(6f, 5f, 0f));
-            Game.PlayUntil(() => ragdoll.State == KessrinRagdoll.RagdollState.Animated, limitSeconds: 15f);
+            Game.PlayUntil(() => ragdoll.State == KessrinRagdoll.RagdollState.Animated, limitSeconds: 10f);
             Assert.Equal(0f, fighter.Transform.Position.Y, 0.2f);
         }
 

@@ -53,6 +53,9 @@ public sealed class RagdollTests : IDisposable
             Assert.InRange(GapAt(limb.Joint), 0f, 0.02f);
             Assert.InRange(bend.Axis.X * bend.Degrees, limb.Joint.LowTwist - 10f, limb.Joint.HighTwist + 10f);
             Assert.InRange(limb.Joint.Transform.Position.Z, 0f, 20f);
+
+            var solid = limb.Joint.Require<Collider>();
+            Assert.Contains(solid, Probe.Overlap(solid.Bounds.Centre, 0.1f, new List<Collider>()));
         });
     }
 
@@ -94,6 +97,21 @@ public sealed class RagdollTests : IDisposable
         Game.Play(3f);
 
         Assert.InRange(fighter.Transform.FindBelow("Hips")!.Up.Y, -1f, 0.7f);
+    }
+
+    [Fact]
+    public void A_body_that_is_enlarged_where_it_lies_is_solid_at_its_new_size()
+    {
+        var fighter = Game.PlaceFighter(GameObjectType.SimpleToilet, Vector3.Zero);
+        var trunk = fighter.Transform.FindBelow("Hips")!.Require<Collider>();
+        fighter.Die(erase: false);
+        Game.Play(2f);
+
+        fighter.Transform.LocalScale = new Vector3(2f);
+        trunk.Body!.AddVelocity(Vector3.Up * 3f);
+        Game.Play(4f);
+
+        Assert.InRange(trunk.ClosestPoint(trunk.Transform.Position + Vector3.Down * 100f).Y, -0.1f, 0.5f);
     }
 
     [Fact]

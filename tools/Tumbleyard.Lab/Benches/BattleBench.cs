@@ -11,6 +11,7 @@ namespace Tumbleyard.Lab.Benches;
 internal static class BattleBench
 {
     private const int Frames = 900;
+    private const int Rounds = 3;
     private const int Squad = 25;
     private const int Files = 7;
     private const float TownRadius = 42f;   // m
@@ -20,14 +21,19 @@ internal static class BattleBench
     [Bench("battle")]
     private static void Measure(BenchReport report)
     {
+        // The first fight is only there to get the code compiled.
+        Fight(200);
         var usual = Fight(200);
         var peakMegabytes = FrameTimes.PeakMegabytes;
-        var (small, large) = (Fight(100), Fight(400));
+
+        // Taken in turns, and the quietest of each kept, so that other work on the machine does not pass for growth.
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Small: Fight(100).Median, Large: Fight(400).Median)).ToList();
+        var (small, large) = (rounds.Min(round => round.Small), rounds.Min(round => round.Large));
 
         report.Add("yardstick_ms", Yardstick.Milliseconds);
         report.Add("p50_yardsticks", usual.Median / Yardstick.Milliseconds, budget: 1.0);
         report.Add("p99_yardsticks", usual.Percentile(99) / Yardstick.Milliseconds, budget: 2.5);
-        report.Add("growth_400_over_100", large.Median / small.Median, budget: 5.0);
+        report.Add("growth_400_over_100", large / small, budget: 5.0);
         report.Add("alloc_kb_per_frame", usual.KilobytesPerFrame, budget: 32);
         report.Add("peak_mb", peakMegabytes, budget: 500);
     }

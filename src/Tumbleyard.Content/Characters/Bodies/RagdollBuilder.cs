@@ -37,7 +37,7 @@ internal static class RagdollBuilder
         }
 
         // Not every body has a head and legs to tell which way up it lies.
-        root.Add(new KessrinRagdoll
+        var ragdoll = root.Add(new KessrinRagdoll
         {
             _walksOnAllFours = gait == Gait.Trot,
             _backupRootBone = hips.Transform,
@@ -45,6 +45,9 @@ internal static class RagdollBuilder
             _backupLeftUpperLegBone = hips.AddChild("SeatL", Vector3.Down + Vector3.Left).Transform,
             _backupRightUpperLegBone = hips.AddChild("SeatR", Vector3.Down + Vector3.Right).Transform,
         });
+
+        // A titan settles so slowly that it would lie there for a quarter of a minute.
+        ragdoll._stillSpeed *= MathF.Max(look.Size, 1f);
     }
 
     private static JointRange? RangeOf(Slot slot) => slot switch

@@ -1,8 +1,8 @@
+using Torrak;
 using Tumbleyard.Actors;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
-using Direction = Pelarvo.Ruskwind.Weapon.Direction;
 
 namespace Tumbleyard.Content.Characters.Fighters;
 

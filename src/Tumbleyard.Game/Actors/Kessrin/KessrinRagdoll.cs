@@ -5,7 +5,6 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
 {
     private const float AirSpeed = 5f;
     private const float FallingSpeed = 10f;     // m/s; any faster and the character goes limp
-    private const float StillSpeed = 0.1f;      // m/s
     private const float TighteningTime = 0.3f;  // s
 
     // For hips a metre high. Both go with the root of the height, as a fall does.
@@ -15,6 +14,9 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
     private const float BackwardLean = 0.4f;    // for each unit of sideways lean
 
     internal Transform _backupRootBone = null!;
+
+    /// <summary>Metres a second below which the hips lie still.</summary>
+    internal float _stillSpeed = 0.1f;
 
     private Animator _anim = null!;
     private IKessrinRagdollCharacter? _kessrinRagdollCharacter;
@@ -105,7 +107,7 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
 
     protected override void OnFixedStep()
     {
-        if (State == RagdollState.WaitStablePosition && _hipsTransformRigid.Velocity.Length() < StillSpeed) GetUp();
+        if (State == RagdollState.WaitStablePosition && _hipsTransformRigid.Velocity.Length() < _stillSpeed) GetUp();
         if (State != RagdollState.Animated || CharacterVelocity.Y >= -FallingSpeed) return;
 
         RagdollIn();

@@ -7,6 +7,7 @@ public sealed class ShooterActor : CombatActorBase
     private const float SprayInterval = 0.2f;        // s
     private const float RangeCheckInterval = 0.2f;   // s
     private const float AimHeight = 0.3f;            // m above the target's feet
+    private const float LowestMuzzle = 0.7f;         // m above its own
 
     public Template toiletBulletPrefab = null!;
     public Transform shootPoint = null!;
@@ -29,8 +30,10 @@ public sealed class ShooterActor : CombatActorBase
     {
         if (!CanShoot) return;
 
+        // The shot leaves before the arm has come up, and a gun that still hangs low would fire into the ground.
+        var start = muzzle.Position with { Y = MathF.Max(muzzle.Position.Y, Transform.Position.Y + LowestMuzzle) };
         var aim = currentTarget!.Position + Vector3.Up * currentTarget.LocalScale.Y;
-        toiletBulletPrefab.Clone(muzzle.Position, Quaternion.Facing(aim - muzzle.Position)).Require<ToiletBullet>().Set(this);
+        toiletBulletPrefab.Clone(start, Quaternion.Facing(aim - start)).Require<ToiletBullet>().Set(this);
         if (IsInState(ActorCues.Fight)) return;
 
         ResetAllTriggers();

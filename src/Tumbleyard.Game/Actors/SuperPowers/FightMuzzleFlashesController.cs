@@ -1,4 +1,4 @@
-using Direction = Pelarvo.Ruskwind.Weapon.Direction;
+using Torrak;
 
 namespace Tumbleyard.Actors;
 

@@ -1,12 +1,6 @@
+using Zanthor.Tarnhollow;
+
 namespace Tumbleyard.Actors;
-
-/// <summary>A gun that a power points and fires.</summary>
-public interface IPowerGun
-{
-    Transform Transform { get; }
-
-    void Shoot();
-}
 
 /// <summary>A mount that swings about its x axis, by these degrees, to bring a gun to bear.</summary>
 public readonly record struct RotatablePart(Transform rotatablePivot, float activeAngle, float defaultAngle);
@@ -18,7 +12,7 @@ public sealed class MachinegunSuperPower : SuperPowerBase
     private const float TurnRate = 30f;     // share of the remaining turn in a second
 
     public RotatablePart[] rotatableParts = [];
-    public IPowerGun[] weapons = [];
+    public GunWeapon[] weapons = [];
     public SoundSource? fireSound;
     public float minDistForAttack;          // m
 

@@ -1,9 +1,7 @@
-using Tumbleyard.Actors;
-
 namespace Zanthor.Tarnhollow;
 
 /// <summary>The gun of a ship, a turret, a drone or a fighter's power.</summary>
-public class GunWeapon : Weapon, IPowerGun
+public class GunWeapon : Weapon
 {
     /// <summary>Each round of guessing cuts the error by the ratio of the target's speed to the shot's.</summary>
     private const int LeadRefinements = 8;

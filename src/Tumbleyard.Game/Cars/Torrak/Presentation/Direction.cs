@@ -1,0 +1,4 @@
+namespace Torrak;
+
+/// <summary>The six ways along the axes.</summary>
+public enum Direction { up, down, left, right, forward, back }
