@@ -20,6 +20,8 @@ internal sealed record TemplateBuilder(Type RecordType, Func<CatalogueEntry, Sce
         "quadruped" => Of<CharacterRecord>(new CharacterBuilder(Gait.Trot).Build),
         "hopper" => Of<CharacterRecord>(new CharacterBuilder(Gait.Hop).Build),
         "flier" => Of<CharacterRecord>(new CharacterBuilder(Gait.Hover).Build),
+        "newYearShow" => Of<PropRecord>(NewYearShowBuilder.Build),
+        "tank" => Of<TankRecord>(TankBuilder.Build),
         "car" => Of<CarRecord>(CarBuilder.Build),
         "timerBomb" => Of(RocketKit.BuildBomb),
         "ship" => Of<ShipRecord>(ShipBuilder.Build),

@@ -55,6 +55,12 @@ public static partial class Fx
     ], Sfx.Firework)
     { Reach = 5f };
 
+    public static readonly Effect SparkFountain = new(() =>
+    [
+        Sparks(90, speed: 11f, Gold, size: 0.09f, seconds: 1.3f).From(Cone(9f).Upwards).Streaming()
+            .With(fountain => (fountain.Loop, fountain.Duration, fountain.Drag) = (false, 3.5f, 0.6f)),
+    ]);
+
     public static readonly Effect SpawnPoof = new(() =>
     [
         Puffs(14, size: 0.85f, speed: 6f, Colour.White, 0.55f).From(Ring(0.4f).Upwards),

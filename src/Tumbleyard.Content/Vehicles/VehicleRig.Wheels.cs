@@ -35,7 +35,7 @@ internal sealed partial class VehicleRig
         return hub.Add(wheel);
     }
 
-    private WheelCollider MakeCollider(Axle axle)
+    public WheelCollider MakeCollider(Axle axle)
     {
         var grip = record.Grip * axle.Grip;
         var sideGrip = axle.Steer > 0f ? grip : grip * TailGrip;

@@ -34,7 +34,7 @@ internal sealed partial class VehicleRig(VehicleController vehicle, VehicleRecor
         AddEffects(effects);
     }
 
-    private void AddBody()
+    public void AddBody()
     {
         var model = record.ModelOf(record.Body);
         vehicle.BaseViews = [model.ShowOn(Root)];

@@ -67,7 +67,7 @@ public static class Ammunition
         return new Template(casing);
     }
 
-    private static SceneObject Shot(string name, float radius, Body body)
+    internal static SceneObject Shot(string name, float radius, Body body)
     {
         var shot = new SceneObject(name) { Layer = Layers.Projectile };
         shot.Add(new SphereCollider { Radius = radius });

@@ -15,7 +15,6 @@ public sealed class Bumper : Component
     private const float LeastSpeed = 2f;        // m/s
     private const float LookAhead = 0.06f;      // s
     private const float Margin = 0.3f;          // m round the car, which a runner covers in a step
-    private const float FighterDamage = 3f;     // for each m/s
     private const float PlayerDamage = 1f;      // for each m/s
     private const float Lift = 0.3f;            // of the speed, upwards
     private const float Scatter = 0.25f;        // of the speed, away from the car's path
@@ -27,6 +26,10 @@ public sealed class Bumper : Component
         Layers.Monster, Layers.Nextbot, Layers.Infected, Layers.Parasite);
 
     public SoundClip? ThumpClip;
+    public float FighterDamage = 3f;            // for each m/s
+
+    /// <summary>For a hull so high that a body would slide under it and lift it off its wheels.</summary>
+    public bool RollsOverTheFallen;
 
     [Transient] private readonly List<Collider> _near = [];
     [Transient] private Routine? _passingUnderPlayer;
@@ -45,11 +48,16 @@ public sealed class Bumper : Component
         if (velocity.Length() < LeastSpeed && !_car.playerIn) return;
 
         var centre = Transform.ToWorldPoint(_car.Bounds.Centre) + velocity * LookAhead;
-        Probe.OverlapBox(centre, _car.Bounds.Grown(Margin).Size, Transform.Rotation, _near, s_walkers, triggers: false);
+        var layers = RollsOverTheFallen ? s_walkers | LayerMask.Of(Layers.Ragdoll) : s_walkers;
+        Probe.OverlapBox(centre, _car.Bounds.Grown(Margin).Size, Transform.Rotation, _near, layers, triggers: false);
         foreach (var found in _near)
         {
             var isRunInto = velocity.Length() >= LeastSpeed && IsAhead(found, velocity);
-            if (found.TryGet<CombatActorBase>(out var fighter) && !fighter.Mecha)
+            if (found.SceneObject.Layer == Layers.Ragdoll)
+            {
+                Ignore(found, true);
+            }
+            else if (found.TryGet<CombatActorBase>(out var fighter) && !fighter.Mecha)
             {
                 // Otherwise one that chases the car would shove it along, however heavy it is.
                 Ignore(found, true);

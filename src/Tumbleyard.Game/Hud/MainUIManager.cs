@@ -17,6 +17,7 @@ public sealed class MainUIManager : Singleton<MainUIManager>
     /// <summary>Hidden in any vehicle, which brings controls of its own.</summary>
     internal SceneObject _walkerControls = null!;
 
+    internal Button _christmasControlButton = null!;
     internal WidgetImage _crosshairImage = null!;
     internal Sprite _defaultCrosshair = null!;
     internal Sprite _portalCrosshair = null!;
@@ -33,6 +34,8 @@ public sealed class MainUIManager : Singleton<MainUIManager>
     private int? _wantedSlot;
 
     public enum CrosshairType { Default, Portal }
+
+    public Button ChristmasControlButton => _christmasControlButton;
 
     /// <summary>The slot that the spawn menu selects when it next opens; -1 for none.</summary>
     public int DefaultWeaponId { get; set; } = PlayerHands.NoSlot;

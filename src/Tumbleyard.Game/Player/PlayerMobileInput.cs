@@ -15,13 +15,15 @@ public sealed class PlayerMobileInput : Component
     protected override void OnCreate()
     {
         _character = Require<Character>();
-        _joystick = Find.First<MoveJoystick>(includeHidden: true);
         LookJoystick.OnMove.Add(Look);
         ShootButton.OnAction.Add(Fire);
     }
 
     protected override void OnFrame()
     {
+        // Vehicles have sticks too; the walker's is the one that is shown.
+        if (IsOnFoot && _joystick is not { IsLive: true }) _joystick = Find.First<MoveJoystick>();
+
         var direction = _joystick.Exists && IsOnFoot ? _joystick.Direction : Vector2.Zero;
         _character.OnMove(direction.X, direction.Y);
     }

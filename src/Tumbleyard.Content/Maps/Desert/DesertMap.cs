@@ -1,5 +1,6 @@
 using Tumbleyard.Content.Characters.Fighters;
 using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Vehicles;
 
 namespace Tumbleyard.Content.Maps;
 
@@ -55,7 +56,7 @@ internal sealed class DesertMap : MapPlan
         map.Prop(GameObjectType.Pallets, -12f, 6f, yaw: 20f);
 
         map.Scene.Add(BurrowField.Build(BurrowPlaces));
-        foreach (var place in MinePlaces()) map.Spot("Mine", place);
+        foreach (var place in MinePlaces()) map.Put(Ordnance.BuildMine(), place);
     }
 
     private static IEnumerable<Vector3> MinePlaces()

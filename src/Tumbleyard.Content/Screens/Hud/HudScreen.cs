@@ -18,7 +18,7 @@ internal static class HudScreen
         ViewController.Instance!.characterView.Add(WalkerHud.AddVitals(alive));
 
         var onFoot = alive.AddLookArea("On foot");
-        CarHud.Build(alive);
+        CarHud.Build(alive).TankUi = TankHud.Build(alive);
         ToolHud.AddMissileView(alive);
         var inShip = alive.AddLookArea("Ship");
         ShipHud.BuildForTurret(alive.AddLookArea("Turret"));

@@ -43,6 +43,9 @@ internal static class WalkerHud
 
         var getIn = hands.AddPill("Get in", Icon.Car, KeyBindings.Ride).At(Anchor.Centre, y: -130f).Hidden();
         hud.inCarButton = getIn.AsButton().Widget.Add(new InCarButton());
+
+        var launch = hands.AddPill("Start the show", Icon.Star, KeyBindings.Use).At(Anchor.Centre, y: -180f).Hidden();
+        hud._christmasControlButton = launch.AsButton();
         return opener;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Torrak;
 using Tumbleyard.Player;
 
 namespace Tumbleyard.Hud;
@@ -13,16 +14,20 @@ public sealed class VitalsView : Component
     public WidgetImage fuelBar = null!;
     public WidgetImage hurtFlush = null!;
 
-    private float _shownHealth = float.NaN;
+    private CharacterHealth? _shown;
+    private float _shownHealth;
 
     protected override void OnLateFrame()
     {
         fuelBar.Fill = JeckPackBahavior.Instance?.Fuel ?? 0f;
         hurtFlush.Alpha = Maths.MoveTowards(hurtFlush.Alpha, 0f, FlushFadeRate * Time.UnscaledDelta);
-        if (CharacterHealth.instance is not { } player || player.health == _shownHealth) return;
 
-        if (player.health < _shownHealth) hurtFlush.Alpha = 1f;
-        _shownHealth = player.health;
+        // A car or a tank takes the blows for its driver.
+        var player = (ViewController.Instance?.Ride as CarController)?.characterHealth ?? CharacterHealth.instance;
+        if (player is null || (player == _shown && player.health == _shownHealth)) return;
+
+        if (player == _shown && player.health < _shownHealth) hurtFlush.Alpha = 1f;
+        (_shown, _shownHealth) = (player, player.health);
         healthTmp.Text = MathF.Max(player.health, 0f).ToString(CultureInfo.InvariantCulture);
         healthBar.Fill = player.health / player.maxHealth;
     }

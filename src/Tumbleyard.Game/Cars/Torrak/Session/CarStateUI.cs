@@ -59,6 +59,9 @@ public sealed partial class CarStateUI : InitializePlayer
     public override bool Initialize(VehicleController? vehicle)
     {
         base.Initialize(vehicle);
+
+        // A tank has no gears or revs to show, and has instruments of its own.
+        SceneObject.Active = vehicle?.SceneObject.Tag != Tags.Vehicles;
         TurboStateGO.Active = Car is { Engine.EnableTurbo: true };
         BoostStateGO.Active = Car is { Engine.EnableBoost: true };
         LayOutParts();

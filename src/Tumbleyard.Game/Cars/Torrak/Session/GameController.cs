@@ -1,4 +1,5 @@
 using Tumbleyard.Player;
+using Tumbleyard.Tanks;
 
 namespace Torrak;
 
@@ -64,6 +65,7 @@ public sealed partial class GameController : Singleton<GameController>
             player = RigTemplate.Clone().Require<PlayerController>();
         }
 
+        if (car.Get<TurretController>() is { } turret) turret.cam = player.baseCamera?.SceneObject;
         if (player.Initialize(car))
         {
             player.SceneObject.Name = $"PlayerController_{car.SceneObject.Name}";

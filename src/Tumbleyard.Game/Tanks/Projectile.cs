@@ -1,0 +1,22 @@
+namespace Tumbleyard.Tanks;
+
+/// <summary>A tank's shell. It leaves its hit effect at the first thing that it meets.</summary>
+public sealed class Projectile : Component
+{
+    public Template? hitPrefab;
+    public int projectileDestroyTime = 25;  // s
+    public int hitDestroyTime = 10;         // s
+
+    private bool _spent;
+
+    protected override void OnCreate() => SceneObject.Destroy(projectileDestroyTime);
+
+    protected override void OnContactEnter(in Contact contact)
+    {
+        if (_spent) return;
+
+        _spent = true;
+        hitPrefab?.Clone(Transform.Position, Quaternion.Between(Vector3.Up, Transform.Forward)).Destroy(hitDestroyTime);
+        SceneObject.Destroy();
+    }
+}
