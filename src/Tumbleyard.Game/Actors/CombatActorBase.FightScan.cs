@@ -1,4 +1,5 @@
 using Tumbleyard.Player;
+using Tumbleyard.Space;
 
 namespace Tumbleyard.Actors;
 
@@ -150,7 +151,9 @@ public partial class CombatActorBase
         && DistanceTo(collider.Transform) < _startFightDistance;
 
     private bool IsHostileShip(Collider collider) =>
-        !IsLoyalAlly && !(Virused && SceneObject.Tag == Tags.Enemy) && collider.GetInParents<IShipTarget>() is { IsCrewed: true };
+        !IsLoyalAlly
+        && !(Virused && SceneObject.Tag == Tags.Enemy)
+        && collider.GetInParents<StartShip_Vehicle>() is { IsCrewed: true };
 
     private void StartFighting()
     {

@@ -2,26 +2,16 @@ using Tumbleyard.Tools;
 
 namespace Tumbleyard.Actors;
 
-/// <summary>A rocket that sticks to a fighter and is fired later.</summary>
-public interface IStickyRocket
-{
-    Transform Transform { get; }
-
-    void SetRB(Body body);
-
-    void Activate();
-}
-
 public partial class CombatActorBase : IRocketCarrier
 {
-    [Transient] private readonly List<IStickyRocket> _stickyRockets = [];
+    [Transient] private readonly List<StickyRocket> _stickyRockets = [];
 
     public bool HasStickyRockets => _stickyRockets.Count > 0;
 
     public bool WasWithStickyRockets { get; private set; }
 
     /// <summary>Fixes a rocket to the nearest part of the body.</summary>
-    public void AddStickyRocket(IStickyRocket stickyRocket)
+    public void AddStickyRocket(StickyRocket stickyRocket)
     {
         ForgetDestroyedRockets();
         _stickyRockets.Add(stickyRocket);

@@ -1,30 +1,18 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Hud;
 using Tumbleyard.Player;
+using Tumbleyard.Space;
 
 namespace Tumbleyard.Actors;
-
-/// <summary>A spaceship, as fighters see it.</summary>
-public interface IShipTarget
-{
-    Transform Transform { get; }
-
-    /// <summary>Whether somebody is flying it. A parked ship is left alone.</summary>
-    bool IsCrewed { get; }
-
-    void Damage(float amount);
-}
 
 /// <summary>All that fighters know about the player.</summary>
 public static class HuntedPlayer
 {
-    private static readonly PerRun<bool> s_isInvisible = new();
-
     /// <summary>The ship that the player is flying.</summary>
-    public static IShipTarget? Ship => ViewController.Instance?.Ride is IShipTarget { Transform.Exists: true } ship ? ship : null;
+    public static StartShip_Vehicle? Ship => ViewController.Instance?.LastShip;
 
-    /// <summary>While it is set, fighters neither advance nor strike.</summary>
-    public static bool IsInvisible { get => s_isInvisible.Value; set => s_isInvisible.Value = value; }
+    /// <summary>While the booster runs, fighters neither advance nor strike.</summary>
+    public static bool IsInvisible => ShipBoosters.Instance is { BoosterInvisibilityActive: true };
 
     /// <summary>The player's own body, also while it is hidden inside a vehicle.</summary>
     public static Transform? Body => Character.Instance?.Transform;

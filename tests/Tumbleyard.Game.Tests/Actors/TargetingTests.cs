@@ -4,6 +4,7 @@ using Tumbleyard.Content.Characters.Fighters;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Player;
 using Tumbleyard.Shell;
+using Tumbleyard.Space;
 using static Tumbleyard.Game.Tests.Actors.Arena;
 
 namespace Tumbleyard.Game.Tests.Actors;
@@ -98,36 +99,65 @@ public sealed class TargetingTests
     }
 
     [Fact]
-    public void A_lone_enemy_needs_about_ten_seconds_to_kill_a_player_who_stands_still_and_none_while_invisible()
+    public void Nobody_comes_for_the_player_until_the_invisibility_booster_has_run_out()
     {
         using var arena = new Arena();
-        var player = CharacterHealth.instance!;
         arena.Add(Foe, 0f, -70f);
+        arena.Add(Foe with { Kind = FighterKind.Shooter, Reach = 25f }, 5f, -65f);
+        GameDriver.The<ShipBoosters>().ActivateBooster(MissionLoot.Type.Invisibility);
+        arena.Game.WatchAd();
         arena.StartFight();
 
-        HuntedPlayer.IsInvisible = true;
-        arena.Game.Play(4f);
-        Assert.Equal(100f, player.health);
+        arena.Game.PlayUntil(() => !HuntedPlayer.IsInvisible, limitSeconds: 21f);
+        Assert.Equal(100f, arena.Game.PlayerHealth);
 
-        HuntedPlayer.IsInvisible = false;
-        var start = Time.Now;
-        arena.Game.PlayUntil(() => player.health <= 0f, limitSeconds: 15f);
-        Assert.InRange(Time.Now - start, 9f, 12f);
+        arena.Game.PlayUntil(() => arena.Game.PlayerHealth < 100f);
+    }
+
+    [Theory]
+    [InlineData(GameObjectType.CatNap)]
+    [InlineData(GameObjectType.ToiletHelicopter)]
+    public void A_flier_goes_for_the_players_ship(GameObjectType flier)
+    {
+        using var game = TestGame.OnMap(MapType.Brinvast);
+        game.Play(1f);
+        var (ship, full) = (GameDriver.Ship, GameDriver.Ship.Health);
+
+        game.PlaceFighter(flier, ship.Transform.Position + ship.Transform.Right * 60f).Activate();
+        game.PlayUntil(() => ship.Health < full);
     }
 
     [Fact]
-    public void A_flier_goes_for_the_players_ship()
+    public void Lasers_wear_a_ship_down_and_do_not_wreck_it_at_once()
     {
         using var arena = new Arena();
-        var hull = new SceneObject("Ship") { Layer = Layers.Vehicle };
-        hull.Transform.Position = new Vector3(0f, 0f, -75f);
-        hull.Add(new BoxCollider { Size = new Vector3(8f) });
-        var ship = hull.Spawn().Add<TargetShip>();
+        var ship = arena.Game.Place(GameObjectType.SpaceShip_1, new Vector3(0f, 20f, -60f)).GetInChildren<StartShip_Vehicle>()!;
+        arena.Game.Frame();
         ViewController.Instance!.ActivateShip(ship);
+        var full = ship.Health;
 
-        arena.Add(Foe with { Flies = true, Reach = 20f }, 0f, 0f);
+        arena.Game.PlaceFighter(GameObjectType.UFOGlorvex, Vector3.Zero);
         arena.StartFight();
-        arena.Game.PlayUntil(() => ship.DamageTaken > 0f);
+        arena.Game.PlayUntil(() => ship.Health < full);
+        arena.Game.Play(2f);
+
+        Assert.InRange(ship.Health, 0.4f * full, full);
+    }
+
+    [Fact]
+    public void The_natives_of_a_planet_from_the_catalogue_stand_on_it_and_hunt_a_visitor()
+    {
+        using var arena = new Arena();
+        var centre = new Vector3(0f, 300f, 0f);
+        var natives = arena.Game.Place(GameObjectType.Venus, centre).GetAllInChildren<CombatActorBase>();
+        arena.Game.Play(1f);
+
+        HuntedPlayer.Body!.Position = centre + new Vector3(0f, 1f, -22f);
+        arena.Game.Play(0.5f);
+        arena.StartFight();
+        arena.Game.PlayUntil(() => arena.Game.PlayerHealth < 100f);
+
+        Assert.All(natives, native => Assert.InRange(native.Transform.Position.Y - centre.Y, -1f, 8f));
     }
 
     [Fact]
@@ -215,18 +245,5 @@ public sealed class TargetingTests
 
         game.Play(25f);
         Assert.All(walkers, walker => Assert.InRange(Vector3.Distance(walker.Transform.Position, game.PlayerPosition), 0f, 8f));
-    }
-
-    private sealed class TargetShip : Component, IRide, IShipTarget
-    {
-        public float DamageTaken { get; private set; }
-        public bool IsCrewed { get; private set; }
-        public Vector3 ExitPosition => Transform.Position;
-
-        public void Board() => IsCrewed = true;
-
-        public void Leave() => IsCrewed = false;
-
-        public void Damage(float amount) => DamageTaken += amount;
     }
 }

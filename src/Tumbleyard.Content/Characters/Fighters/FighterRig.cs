@@ -10,6 +10,7 @@ internal sealed partial class FighterRig(SceneObject root, FighterBody body, Fig
     private const float LeastHeight = 1f;       // m; bullets are aimed this high
     private const float WalkingGap = 0.8f;      // m that it keeps from the middle of its target
     private const float LowestTarget = 0.6f;    // m; the top of the smallest thing that it must be able to hit
+    private const float HullAllowance = 1.5f;   // m from the middle of the smallest ship to its side
     private const float PersonMass = 60f;       // kg
 
     private CombatActorBase _actor = null!;
@@ -60,6 +61,7 @@ internal sealed partial class FighterRig(SceneObject root, FighterBody body, Fig
         _actor.typeOfActor = record.Side;
         _actor.view = body.View.Transform;
         _actor.damage = record.Kind == FighterKind.Laser ? LaserDamagePerFrame : record.Damage;
+        if (record.Kind == FighterKind.Laser) _actor._flyDamage = LaserDamagePerFrame;
         _actor.timeBetweenAttack = record.Interval;
         _actor.transformable = record.Transformable;
         _actor.burnable = record.Burnable;
@@ -109,6 +111,9 @@ internal sealed partial class FighterRig(SceneObject root, FighterBody body, Fig
         _actor._flyMoveSpeed = record.Speed;
         _actor._flyLookSpeed = 1f;
         _actor._flyOnGroundStopDistance = IsRanged ? 0.7f * Reach : Reach + WalkingGap;
+
+        // Any further off, a flier would hang out of reach of the ship that it hunts.
+        if (record.Flies) _actor._flyStopDistance = _actor._flyOnGroundStopDistance + HullAllowance;
     }
 
     private void AddFightZone()

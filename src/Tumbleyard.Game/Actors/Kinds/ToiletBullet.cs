@@ -1,4 +1,5 @@
 using Tumbleyard.Player;
+using Tumbleyard.Space;
 
 namespace Tumbleyard.Actors;
 
@@ -48,7 +49,7 @@ public sealed class ToiletBullet : Component
     {
         if (collider.GetInParents<CombatActorBase>() is { } actor) return Hit(actor);
 
-        var ship = collider.GetInParents<IShipTarget>();
+        var ship = collider.GetInParents<StartShip_Vehicle>();
         var player = collider.GetInParents<CharacterHealth>();
         ship?.Damage(ShipDamage);
         player?.TakeDamage(_damage);

@@ -1,4 +1,3 @@
-using Tumbleyard.Actors;
 using Tumbleyard.Ads;
 using Tumbleyard.Player;
 
@@ -31,10 +30,7 @@ public sealed class ShipBoosters : Singleton<ShipBoosters>
     {
         _speed.RunDown(_speedBoosterRenderer);
         _invisibility.RunDown(_invisibilityBoosterRenderer);
-        HuntedPlayer.IsInvisible = BoosterInvisibilityActive;
     }
-
-    protected override void OnDestroy() => HuntedPlayer.IsInvisible = false;
 
     private static void UpgradeShip()
     {

@@ -13,7 +13,7 @@ namespace Tumbleyard.Space;
 /// is the one child of a holder, which is the template's root.
 /// </summary>
 [RunsLate]
-public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IShipTarget, IRocketCarrier
+public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocketCarrier
 {
     public const string ExplosionPath = "Prefabs/Effects/StarShipExplosion";
     public const float FullHealth = 100f;
@@ -45,7 +45,7 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IShipTa
     internal SceneObject? _exhausts;
     internal ParticleEmitter? _crashEffect;
 
-    [Transient] private readonly List<IStickyRocket> _stickyRockets = [];
+    [Transient] private readonly List<StickyRocket> _stickyRockets = [];
     private GunWeapon? _weapon;
     private bool _shootingStarted;
     private float _nextShotTime;
@@ -149,7 +149,7 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IShipTa
 
     public void Shoot() => _weapon?.Shoot();
 
-    public void AddStickyRocket(IStickyRocket rocket)
+    public void AddStickyRocket(StickyRocket rocket)
     {
         ForgetDestroyedRockets();
         _stickyRockets.Add(rocket);

@@ -4,7 +4,7 @@ using Tumbleyard.Space;
 namespace Tumbleyard.Tools;
 
 /// <summary>A rocket that waits on its carrier. Set off, it drives the carrier through the air and then bursts.</summary>
-public sealed class StickyRocket : Component, IStickyRocket
+public sealed class StickyRocket : Component
 {
     public const string TemplatePath = "Prefabs/Weapons/StickyRocket";
 
