@@ -1,4 +1,5 @@
 using Tumbleyard.Actors;
+using Tumbleyard.Space;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Player;
@@ -14,7 +15,9 @@ public sealed class Surroundings : Component
     public void Scan()
     {
         Probe.Overlap(Transform.Position, ScanRadius, _near, triggers: false);
-        ListRocketCarriers();
+
+        ActivateStickyRocketsButton.Instance?.ClearActors();
+        _near.ForEach(ListRocketCarrier);
         OfferNearestAlly();
     }
 
@@ -23,25 +26,24 @@ public sealed class Surroundings : Component
         if (other.IsTrigger) return;
 
         ControllAllyButton.Instance?.Offer(other.Get<CombatActorBase>());
-        ActivateStickyRocketsButton.Instance?.Add(other.GetInParents<IRocketCarrier>());
+        ListRocketCarrier(other);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (other.IsTrigger) return;
 
-        ActivateStickyRocketsButton.Instance?.Remove(other.GetInParents<IRocketCarrier>());
+        ActivateStickyRocketsButton.Instance?.RemoveActor(other.GetInParents<CombatActorBase>());
+        ActivateStickyRocketsButton.Instance?.RemoveShip(other.GetInParents<StartShip_Vehicle>());
 
         var offer = ControllAllyButton.Instance;
         if (other.Get<CombatActorBase>() is { } actor && actor == offer?.CombatActorBase) offer.Withdraw();
     }
 
-    private void ListRocketCarriers()
+    private static void ListRocketCarrier(Collider part)
     {
-        if (ActivateStickyRocketsButton.Instance is not { } button) return;
-
-        button.ClearActors();
-        foreach (var collider in _near) button.Add(collider.GetInParents<IRocketCarrier>());
+        ActivateStickyRocketsButton.Instance?.AddActor(part.GetInParents<CombatActorBase>());
+        ActivateStickyRocketsButton.Instance?.AddShip(part.GetInParents<StartShip_Vehicle>());
     }
 
     private void OfferNearestAlly()

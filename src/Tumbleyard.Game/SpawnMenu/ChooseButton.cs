@@ -32,6 +32,9 @@ public class ChooseButton : Component
     /// <summary>Makes the thing at once in front of the ship, instead of choosing it.</summary>
     internal bool _spawnOnClick;
 
+    /// <summary>How the entry's tool is used.</summary>
+    public string? Tip;
+
     public GameObjectType GameObjectType => gameObjectType;
     public bool FrameIsActive => frame.SceneObject.Active;
 
@@ -92,6 +95,7 @@ public class ChooseButton : Component
     {
         foreach (var entry in Find.All<ChooseButton>(includeHidden: true)) entry.HideFrame();
         frame.SetActive(true);
+        GetInParents<MainSandboxPanel>()?.ShowTip(Tip);
     }
 
     public void HideFrame() => frame.SetActive(false);

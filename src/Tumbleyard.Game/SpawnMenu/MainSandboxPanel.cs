@@ -24,6 +24,11 @@ public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
     /// <summary>The button that opens the menu.</summary>
     public SceneObject boxButton = null!;
 
+    /// <summary>Says how the chosen tool is used, in place of <see cref="PlacingHint"/>.</summary>
+    public Label? TipLabel;
+
+    public SceneObject? PlacingHint;
+
     public SandboxSection? OpenSection => Tabs.Find(static tab => tab.IsOpen)?.Section;
 
     private List<ChooseButton> Entries => GetAllInChildren<ChooseButton>(includeHidden: true);
@@ -43,6 +48,7 @@ public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
         tab.Button.Colour = active;
         tab.List.SetActive(true);
         scrollRect.Content = tab.List;
+        ShowTip(tab.List.GetAllInChildren<ChooseButton>().Find(static entry => entry.FrameIsActive)?.Tip);
         AnalticsManager.instance?.SandboxMenuButtonPressed(section.ToString());
 
         if (section == SandboxSection.Syringes) Select(FramedLauncher ?? WeaponSlots.ToolGun);
@@ -50,6 +56,13 @@ public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
     }
 
     public void SetActiveMyContent() => Open(SandboxSection.MyContent);
+
+    public void ShowTip(string? tip)
+    {
+        TipLabel?.Text = tip ?? "";
+        TipLabel?.SetActive(tip is not null);
+        PlacingHint?.Active = tip is null;
+    }
 
     public void CloseAll()
     {

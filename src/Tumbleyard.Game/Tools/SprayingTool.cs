@@ -7,13 +7,22 @@ namespace Tumbleyard.Tools;
 public abstract class SprayingTool : Weapon
 {
     private const float SoundFade = 5f;     // full volume a second
+    private const float AimDistance = 8f;   // m at which the jet meets the line of sight
 
     public SoundSource audioSource = null!;
+
+    /// <summary>Is kept pointing at the crosshair, however the hands sway.</summary>
+    public Transform Nozzle = null!;
 
     protected static bool IsTriggerHeld => ShootButton.instance is { IsPressed: true };
 
     protected override void OnFrame() =>
         audioSource.Volume = Maths.MoveTowards(audioSource.Volume, IsTriggerHeld ? 1f : 0f, SoundFade * Time.Delta);
+
+    protected override void OnLateFrame()
+    {
+        if (PlayerCamera is { } eye) Nozzle.LookAt(eye.Position + eye.Forward * AimDistance);
+    }
 
     protected override void OnDisable() => audioSource.Volume = 0f;
 }

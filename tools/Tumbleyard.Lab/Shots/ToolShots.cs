@@ -16,9 +16,10 @@ internal static class ToolShots
         studio.EnterMap(MapType.Galaxy);
         studio.OpenSpawnMenu();
 
-        foreach (var tab in (string[])["Tools", "Alchemy"])
+        foreach (var (tab, entry) in new[] { ("Tools", "Vehicle Glue"), ("Alchemy", "Water Gun") })
         {
             studio.Tap(tab);
+            studio.Tap(entry);
             studio.Play(0.3f);
             studio.Capture(tab.ToLowerInvariant());
         }
@@ -59,8 +60,9 @@ internal static class ToolShots
         var sofa = studio.Place(SofaGreen, Ahead(studio, 9f, right: 3.5f), heading: 180f);
 
         studio.ChooseFromMenu(BalloonsGun);
-        for (var shot = 0; shot < 14; shot++) studio.UseToolOn(shot % 2 == 0 ? fighter : sofa);
+        for (var shot = 0; shot < 12; shot++) studio.UseToolOn(shot % 2 == 0 ? fighter : sofa);
         studio.Play(0.5f);
+        studio.AimAt((GameDriver.MiddleOf(fighter) + GameDriver.MiddleOf(sofa)) / 2f);
     }
 
     [Shot("tool-black-hole")]
@@ -109,10 +111,10 @@ internal static class ToolShots
     {
         studio.EnterMap(MapType.Portal);
         studio.AwaitWeapon();
-        studio.StandAt(new Vector3(8f, 0.1f, -13f));
-        studio.UseToolOn(new Vector3(8f, 0f, -7f));
-        studio.UseToolOn(new Vector3(15f, 0f, -9f));
-        studio.AimAt(new Vector3(12f, 1f, -5f));
+        studio.StandAt(new Vector3(12.5f, 0.1f, -14f));
+        studio.UseToolOn(new Vector3(16f, 0f, -8f));
+        studio.UseToolOn(new Vector3(11.5f, 0f, -9f));
+        studio.AimAt(new Vector3(13f, 1f, -5f));
         studio.Play(1f);
     }
 
@@ -180,7 +182,7 @@ internal static class ToolShots
     {
         studio.EnterMap(MapType.Galaxy);
 
-        return [.. Enumerable.Range(0, count)
-            .Select(i => studio.PlaceFighter(SimpleToilet, Ahead(studio, metresAhead, 3f * (i - (count - 1) / 2f)), heading: 180f))];
+        var places = Enumerable.Range(0, count).Select(i => Ahead(studio, metresAhead, right: 3f * i - 1.5f * (count - 1)));
+        return [.. places.Select(place => studio.PlaceFighter(SimpleToilet, place, heading: 180f))];
     }
 }

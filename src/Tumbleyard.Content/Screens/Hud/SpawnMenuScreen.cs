@@ -83,7 +83,7 @@ internal static class SpawnMenuScreen
         if (!panel.shipPanel) tabs.AddButton("Get more", () => MainUIManager.Instance?.OpenDLCWindow(), icon: Icon.Download);
 
         window.CloseButton.Widget.Add(new BoxCloseButton { ShipButton = panel.shipPanel });
-        AddFooter(window, panel.shipPanel);
+        AddFooter(window, panel);
     }
 
     /// <summary>The picture and name of what the gravity gun would spawn, under a heading.</summary>
@@ -142,6 +142,7 @@ internal static class SpawnMenuScreen
         var card = list.AddChild(caption);
         (entry._iconHolder, _, entry.frame) = DressCard(card, caption);
         card.AsButton();
+        entry.Tip = ToolHud.TipFor(entry.WeaponSlot);
         entry.adsIcon = entry.isAds ? card.AddAdBadge(inset: 7f) : null;
         return card.Add(entry);
     }
@@ -168,25 +169,33 @@ internal static class SpawnMenuScreen
         note.Add(new ZombiesMergeTutorial());
     }
 
-    private static void AddFooter(WindowFrame window, bool forShip)
+    private static void AddFooter(WindowFrame window, MainSandboxPanel panel)
     {
         var footer = window.Body.AddRow(gap: 8f).Sized(0f, 50f);
-        if (forShip)
+        if (panel.shipPanel)
         {
             footer.AddText("Whatever you pick appears ahead of your ship.", colour: Theme.Muted).Growing();
         }
         else
         {
-            AddChoice(footer.AddRow(gap: 8f).Growing(), "Your pick");
-            footer.AddText("Then aim at the ground and", 15f, Theme.Muted);
-            footer.AddKeyBadge(KeyBindings.Fire.Key);
-            footer.AddText(Application.IsTouch ? "fire to place it" : "to place it", 15f, Theme.Muted);
-            footer.AddChild("Gap").Sized(8f, 0f);
+            panel.PlacingHint = AddPlacingHint(footer);
+            panel.TipLabel = footer.AddText("", 17f).Growing().Hidden();
         }
 
         footer.AddButton("Done", window.Close, Tone.Primary, Icon.Check)
             .Sized(140f, Theme.ControlHeight)
             .Keyed(KeyBindings.SpawnMenu);
+    }
+
+    private static SceneObject AddPlacingHint(Widget footer)
+    {
+        var hint = footer.AddRow(gap: 8f).Growing();
+        AddChoice(hint.AddRow(gap: 8f).Growing(), "Your pick");
+        hint.AddText("Then aim at the ground and", 15f, Theme.Muted);
+        hint.AddKeyBadge(KeyBindings.Fire.Key);
+        hint.AddText(Application.IsTouch ? "fire to place it" : "to place it", 15f, Theme.Muted);
+        hint.AddChild("Gap").Sized(8f, 0f);
+        return hint.SceneObject;
     }
 
     /// <param name="AddOwnEntries">Adds what the tab offers on foot besides the catalogue's entries.</param>

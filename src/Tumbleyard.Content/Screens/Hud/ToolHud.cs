@@ -18,7 +18,7 @@ internal static class ToolHud
 
     public static void AddDetonator(Widget view)
     {
-        var pill = view.AddPill("Fire the rockets", Icon.Rocket, KeyBindings.Use).At(Anchor.Centre, y: -180f).Hidden();
+        var pill = view.AddPill("Fire the rockets", Icon.Rocket, KeyBindings.Use).At(Anchor.Centre, y: 80f).Hidden();
         pill.AsButton(pill.Add(new ActivateStickyRocketsButton()).OnClick);
     }
 
@@ -46,6 +46,19 @@ internal static class ToolHud
         SpawnMenuScreen.AddCard(list, WaterKit.Design.Name, new AlchemyButton { alchemy = Alchemy.Water });
     }
 
+    public static string? TipFor(int? slot) => slot switch
+    {
+        WeaponSlots.Stinger => "Fire, and steer by looking. Fire again to blow it up early.",
+        WeaponSlots.PushGun => "Hold fire to pick something up, and let go to hurl it.",
+        WeaponSlots.BalloonGun => "Tie balloons to a fighter or a prop until it floats away.",
+        WeaponSlots.StickyRocketGun => "Stick rockets on a fighter or a ship, then step up to it and set them off.",
+        WeaponSlots.OrbitalStrike => "Throw the marker, and get out of the red ring.",
+        WeaponSlots.PortalGun => "Fire at two walls or floors. Who steps into one comes out of the other.",
+        WeaponSlots.FlameThrower => "Hold fire to set ground, fighters, cars and wooden props alight.",
+        WeaponSlots.WaterGun => "Hold fire to put fires out. Nothing burns on a puddle.",
+        _ => null,
+    };
+
     private static void AddSyringe(Widget list, SyringeOffer offer)
     {
         var entry =
@@ -53,6 +66,6 @@ internal static class ToolHud
 
         var badge = entry.Widget.AddBox(offer.Colour, WidgetImage.Round).At(Anchor.TopLeft, 8f, -8f).Sized(32f, 32f);
         badge.Widget.AddIcon(offer.Icon, 19f, Theme.Ink);
-        entry.syringeSet = new SyringeSet(offer.Mode, badge);
+        (entry.syringeSet, entry.Tip) = (new SyringeSet(offer.Mode, badge), offer.Tip);
     }
 }

@@ -26,7 +26,8 @@ internal static class FireKit
         gun.Barrel(Steel, 0.022f, Bore, 0.15f, 0.36f);
         gun.Block(Cocoa, 0.048f, 0.036f, 0.06f, 0.15f, 0.29f);
         gun.Barrel(Slate, 0.04f, Bore, 0.32f, 0.46f, frontRadius: 0.052f);
-        gun.Box(Orange, 0.008f, 0.006f, 0.07f).Glowing().At(0f, Bore + 0.044f, 0.39f).Around(8, Vector3.Forward, Vector3.Up * Bore);
+        gun.Box(Orange, 0.008f, 0.006f, 0.07f).Glowing().At(0f, Bore + 0.044f, 0.39f)
+            .Around(8, Vector3.Forward, Vector3.Up * Bore);
         gun.Pipe(Gold, 0.057f, 0.04f, Bore, 0.45f, 0.475f);
     })
     {
@@ -43,18 +44,18 @@ internal static class FireKit
         gun.SceneObject.AddEffect(Fx.ThrusterFlame, Design.Muzzle, new Vector3(-35f, 0f, 0f), scale: 0.1f, playing: true);
 
         var nozzle = gun.AddNozzle();
-        var jet = nozzle.AddEffect(Fx.FlameJet.Silent, eulerAngles: new Vector3(0f, -1.5f, 0f));
-        (jet.Bursts, jet.CollidesWith) = ([new(2)], Solids);
+        var jet = nozzle.AddEffect(Fx.FlameJet.Silent);
+        (jet.Bursts, jet.CollidesWith, jet.Gravity, jet.Speed) = ([new(3)], Solids, -0.1f, (20f, 24f));
         jet.SceneObject.Add(new FlameCollision
         {
             fireFlatPool = nozzle.AddChild("Fire Fields").Add(new Pool { orig = new Template(BuildField()), capacity = 12 }),
         });
 
-        gun.flameFx = [jet];
+        (gun.Nozzle, gun.flameFx) = (nozzle.Transform, [jet]);
         return gun;
     }
 
-    /// <summary>Lets a prop of a size catch fire. A large one takes longer to burn away.</summary>
+    /// <summary>Lets a prop of a size catch fire.</summary>
     public static void MakeBurnable(SceneObject prop, Bounds bounds)
     {
         var span = bounds.Size.Length();
@@ -68,7 +69,7 @@ internal static class FireKit
             spray.Lift += 0.15f;
         }
 
-        prop.Add(new BurnableObject { fireFx = fire, ashesFx = Fx.Ashes.Template, health = 100f });
+        prop.Add(new BurnableObject { fireFx = fire, ashesFx = Fx.Ashes.Template });
     }
 
     /// <summary>A drum with a fire in it, which water puts out.</summary>

@@ -15,8 +15,8 @@ internal static class MissileKit
     public static readonly WeaponDesign Design = new("Guided Missile", gun =>
     {
         gun.Grip(Charcoal);
-        gun.Barrel(Olive, 0.058f, Bore, -0.16f, 0.38f);
-        gun.Barrel(Slate, 0.07f, Bore, -0.22f, -0.16f, frontRadius: 0.058f);
+        gun.Barrel(Olive, 0.058f, Bore, -0.05f, 0.38f);
+        gun.Barrel(Slate, 0.07f, Bore, -0.09f, -0.05f, frontRadius: 0.058f);
         gun.Barrel(Yellow, 0.061f, Bore, 0.26f, 0.28f).Repeated(2, 0f, 0f, 0.04f);
         gun.Pipe(Slate, 0.072f, 0.052f, Bore, 0.36f, 0.42f);
         gun.Barrel(Red, 0.052f, Bore, 0.4f, 0.54f, frontRadius: 0.004f);
@@ -27,7 +27,7 @@ internal static class MissileKit
     {
         Muzzle = new(0f, Bore, 0.5f),
         LeftHand = new(0f, 0.035f, 0.24f),
-        Hip = new(0.24f, -0.27f, 0.45f),
+        Hip = new(0.24f, -0.27f, 0.5f),
         SightHeight = 0.26f,
         Kick = 2f,
     };
@@ -60,7 +60,12 @@ internal static class MissileKit
         missile.AddEffect(Fx.JetFlame, Vector3.Back * 0.66f, new Vector3(0f, 180f, 0f), scale: 0.7f, playing: true);
 
         var view = missile.AddChild("Camera", new Vector3(0f, 0.75f, -2.4f));
-        view.Add(new Camera { IsMain = true, FieldOfView = 74f, CullingMask = ~LayerMask.Of(Layers.FirstPerson, Layers.Preview) });
+        view.Add(new Camera
+        {
+            IsMain = true,
+            FieldOfView = 74f,
+            CullingMask = ~LayerMask.Of(Layers.FirstPerson, Layers.Preview),
+        });
         view.Add<SoundListener>();
         return missile;
     }

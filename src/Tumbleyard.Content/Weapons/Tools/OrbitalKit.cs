@@ -15,7 +15,7 @@ internal static class OrbitalKit
     private const float StrikeRadius = 20f;     // m
     private const float MarkerSize = 0.36f;     // m
 
-    private static readonly Vector3 s_leftHand = new(-0.3f, 0.02f, 0.06f);
+    private static readonly Vector3 s_leftHand = new(-0.42f, -0.02f, 0.06f);
 
     private static readonly Sprite s_sight = new(new Painter(256)
         .Fill(Figure.Disc(50, 50, 49), Red with { A = 0.12f })

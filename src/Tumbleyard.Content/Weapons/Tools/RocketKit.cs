@@ -69,18 +69,18 @@ internal static class RocketKit
         exhaust.SceneObject.AddPlayingSound(Sfx.RocketLaunch, reach: 2f);
         exhaust.SceneObject.AddPlayingSound(Sfx.ThrusterLoop, reach: 2f);
 
-        // One rocket just lifts a person-sized fighter.
+        // One rocket is just enough to lift its carrier.
         rocket.Add(new StickyRocket
         {
             particleSystem = exhaust,
             burstFx = Fx.Firework.Template,
-            force = 500f,
-            upForce = 850f,
+            force = 350f,
+            upForce = 760f,
             torque = 60f,
             toiletForce = 300f,
-            toiletUpForce = 600f,
+            toiletUpForce = 720f,
             toiletTorque = 120f,
-            UFODorce = 900f,
+            UFODorce = 600f,
             UFOtorque = 400f,
         });
 

@@ -11,7 +11,7 @@ using static Tumbleyard.Content.Weapons.ToolKit;
 namespace Tumbleyard.Content.Weapons;
 
 /// <summary>How the menu offers a mode of the tool gun.</summary>
-internal sealed record SyringeOffer(Syringe Mode, string Caption, Colour Colour, Icon Icon);
+internal sealed record SyringeOffer(Syringe Mode, string Caption, Colour Colour, Icon Icon, string Tip);
 
 /// <summary>The tool gun: a cradle that holds a fat syringe, or a small black hole.</summary>
 internal static class SyringeKit
@@ -20,16 +20,16 @@ internal static class SyringeKit
 
     public static readonly SyringeOffer[] Offers =
     [
-        new(Syringe.Death, "Lights Out", Red, Icon.Skull),
-        new(Syringe.Resurrect, "Wakey Wakey", Pink, Icon.Heart),
-        new(Syringe.Immortal, "Immortal", Gold, Icon.Shield),
-        new(Syringe.MaxScale, "Grow", Orange, Icon.Plus),
-        new(Syringe.MinScale, "Shrink", Blue, Icon.Minus),
-        new(Syringe.Virus, "Turncoat Virus", Lime, Icon.Ghost),
-        new(Syringe.Livitation, "Levitate", Cyan, Icon.Up),
-        new(Syringe.Remover, "Remover", Steel, Icon.Trash),
-        new(Syringe.Glue, "Vehicle Glue", Teal, Icon.Chain),
-        new(Syringe.BlackHole, "Black Hole", Purple, Icon.Planet),
+        new(Syringe.Death, "Lights Out", Red, Icon.Skull, "Drops an ally or an enemy on the spot."),
+        new(Syringe.Resurrect, "Wakey Wakey", Pink, Icon.Heart, "Brings a fallen ally or enemy back to life."),
+        new(Syringe.Immortal, "Immortal", Gold, Icon.Shield, "An ally or an enemy takes no more harm."),
+        new(Syringe.MaxScale, "Grow", Orange, Icon.Plus, "Each shot makes an ally or an enemy larger."),
+        new(Syringe.MinScale, "Shrink", Blue, Icon.Minus, "Each shot makes an ally or an enemy smaller."),
+        new(Syringe.Virus, "Turncoat Virus", Lime, Icon.Ghost, "Turns an ally or an enemy against its own side."),
+        new(Syringe.Livitation, "Levitate", Cyan, Icon.Up, "Sets an ally or an enemy adrift in the air."),
+        new(Syringe.Remover, "Remover", Steel, Icon.Trash, "Removes the fighter, prop or vehicle that it hits."),
+        new(Syringe.Glue, "Vehicle Glue", Teal, Icon.Chain, "Fire at a prop or a fighter, then at a car or a ship."),
+        new(Syringe.BlackHole, "Black Hole", Purple, Icon.Planet, "Opens a black hole. Stand well back!"),
     ];
 
     public static readonly WeaponDesign Design = new("Tool Gun", gun =>

@@ -13,7 +13,8 @@ internal static class WaterKit
     private const float PuddleRadius = 0.9f;    // m
 
     private static readonly Sprite s_puddle = new(new Painter(128)
-        .Fill(Figure.Oval(48, 50, 40, 34).With(Figure.Disc(70, 66, 24)).With(Figure.Disc(38, 28, 22)), Sprays.Plasma with { A = 0.6f })
+        .Fill(Figure.Oval(48, 50, 40, 34).With(Figure.Disc(70, 66, 24)).With(Figure.Disc(38, 28, 22)),
+            Sprays.Plasma with { A = 0.6f })
         .Fill(Figure.Oval(38, 42, 14, 5).With(Figure.Disc(60, 44, 3)), Colour.White with { A = 0.55f })
         .ToPicture());
 
@@ -41,17 +42,18 @@ internal static class WaterKit
 
         // Tipped up, so that the arc comes down on the crosshair at a fighting distance.
         var nozzle = gun.AddNozzle();
-        var jet = nozzle.AddEffect(Fx.WaterJet.Silent, eulerAngles: new Vector3(-5f, -1.5f, 0f), playing: true);
+        var jet = nozzle.AddEffect(Fx.WaterJet.Silent, eulerAngles: new Vector3(-3.5f, 0f, 0f), playing: true);
         (jet.CollidesWith, jet.Speed) = (Solids, (22f, 24f));
         jet.SceneObject.Add(new Water
         {
             frequency = 2,
             puddlesPool = nozzle.AddChild("Puddles").Add(new Pool { orig = new Template(BuildPuddle()), capacity = 12 }),
             splashFx = nozzle.AddChild("Splash").Add(
-                Sprays.Drops(3, size: 0.3f, speed: 5.5f, Sprays.Ice).From(EmitShape.Cone(55f)).With(it => it.PlayOnEnable = false)),
+                Sprays.Drops(3, size: 0.3f, speed: 5.5f, Sprays.Ice).From(EmitShape.Cone(55f))
+                    .With(it => it.PlayOnEnable = false)),
         });
 
-        gun.particleSystems = [jet];
+        (gun.Nozzle, gun.particleSystems) = (nozzle.Transform, [jet]);
         return gun;
     }
 

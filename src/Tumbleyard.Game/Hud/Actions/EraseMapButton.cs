@@ -74,6 +74,7 @@ public sealed class EraseMapButton : Component
         foreach (var car in Find.All<CarController>()) car.SceneObject.Destroy();
         foreach (var building in Find.AllTagged(Tags.Buildings)) building.Destroy();
         foreach (var portal in Find.All<Portal>()) portal.SceneObject.Destroy();
+        Find.First<WeaponPortalGun>(includeHidden: true)?.ResetStatus();
         foreach (var balloon in Find.All<Balloon>(includeHidden: true)) balloon.SceneObject.Destroy();
         if (destroyPlayerShip && ViewController.Instance is { Ride: IArmedRide } view) view.ActivateCharacter();
         EraseShipsAndTurrets();

@@ -34,7 +34,10 @@ public sealed class NextStepHint : Component
         if (Dialog.Top is not null || PlayerHands.Carried is not null) return null;
         if (PointerCapture.IsFreed) return Recapture;
         if (_hasFought) return null;
-        if (ActorsController.Instance?.combatActors.Count > 0) return PlayerHands.HoldsATool ? DrawGun : Fire;
+
+        // Who has picked a tool has other plans for the fighters.
+        var isPlaying = PlayerHands.HoldsATool && PlayerHands.Slot != WeaponSlots.GravityGun;
+        if (ActorsController.Instance?.combatActors.Count > 0 && !isPlaying) return PlayerHands.HoldsATool ? DrawGun : Fire;
         if (!SandBoxButton.MenuWasOpened) return OpenMenu;
         return PlayerHands.WeaponIn(WeaponSlots.GravityGun) is WeaponGravyGun { IsLive: true, HasSpawned: false } ? Place : null;
     }

@@ -27,10 +27,14 @@ public sealed class Balloon : Component
     private LineRenderer _lineRenderer = null!;
     private InteractableGravyObject? _interactableGravyObject;
     private Body? _target;
+
+    /// <summary>In the target's own space.</summary>
+    private Vector3 _connectPoint;
+
     private float _defaultPower;
     private float _powerMult;
 
-    private Vector3 TiePoint => _target!.Transform.ToWorldPoint(_joint.ConnectedAnchor);
+    private Vector3 TiePoint => _target!.Transform.ToWorldPoint(_connectPoint);
 
     /// <summary>Ties a fresh balloon to a point of the world on a body, and lists it with that body's owner.</summary>
     public void Set(Body target, float powerMult, Vector3 connectPoint, InteractableGravyObject interactableGravyObject)
@@ -38,8 +42,9 @@ public sealed class Balloon : Component
         (_target, _powerMult, _interactableGravyObject) = (target, powerMult, interactableGravyObject);
         _defaultPower = Rand.Range(LeastLift, MostLift);
         _skin.Tint = Rand.Pick(_colors);
+        _connectPoint = target.Transform.ToLocalPoint(connectPoint);
 
-        TieTo(target, connectPoint);
+        FitToLoad();
         interactableGravyObject.ConnectBalloon(this);
         Inflate();
     }
@@ -54,7 +59,13 @@ public sealed class Balloon : Component
         _lineRenderer = Require<LineRenderer>();
     }
 
-    protected override void OnFixedStep() => _myRigidbody.AddForce(Vector3.Up * _defaultPower * _powerMult);
+    protected override void OnFixedStep()
+    {
+        if (!_target.Exists) return;
+
+        KeepTied(_target);
+        _myRigidbody.AddForce(Vector3.Up * _defaultPower * _powerMult);
+    }
 
     protected override void OnLateFrame()
     {
@@ -66,14 +77,21 @@ public sealed class Balloon : Component
 
     protected override void OnDestroy() => _interactableGravyObject?.DisconectBallon(this);
 
-    private void TieTo(Body target, Vector3 point)
+    private void FitToLoad()
     {
         var strength = MathF.Max(_powerMult, 1f);
         _myRigidbody.Mass = MassPerPower * strength;
-
         (_joint.Spring, _joint.Damper) = (SpringPerPower * strength, DamperPerPower * strength);
-        _joint.ConnectedBody = target;
-        _joint.ConnectedAnchor = target.Transform.ToLocalPoint(point);
+    }
+
+    /// <summary>An animated bone takes no joints, so the character's own body holds the rope until the bone goes limp.</summary>
+    private void KeepTied(Body target)
+    {
+        var holder = target is { IsBone: true, IsKinematic: true } ? _interactableGravyObject?.rb : target;
+        if (holder is null || holder == _joint.ConnectedBody) return;
+
+        _joint.ConnectedBody = holder;
+        _joint.ConnectedAnchor = holder.Transform.ToLocalPoint(TiePoint);
         _joint.Enabled = true;
     }
 

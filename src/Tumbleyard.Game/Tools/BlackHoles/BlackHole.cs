@@ -51,24 +51,10 @@ public sealed class BlackHole : Component
         SceneObject.Destroy();
     }
 
-    protected override void OnFirstFrame() => RunAfter(_lifeTime, DestroyMe);
-
-    protected override void OnFrame()
+    protected override void OnFirstFrame()
     {
-        if (SceneObject.IsDoomed) return;
-
-        _pulled.Clear();
-        foreach (var collider in Within(_defaultRadius))
-        {
-            if (collider.SceneObject.Tag == Tags.Player) DragPlayer(collider.Transform.Position);
-            else if (PreyOf(collider) is { } prey) Pull(prey, collider.Body!);
-        }
-
-        foreach (var collider in Within(_destroyRadius))
-        {
-            if (collider.SceneObject.Tag == Tags.Player) CharacterHealth.instance?.TakeDamage(PlayerDamage);
-            else if (PreyOf(collider) is { } prey) Swallow(prey);
-        }
+        RunAfter(_lifeTime, DestroyMe);
+        Run(Coroutine_TargetSearching());
     }
 
     private static bool IsCharacter(SceneEntity thing) => thing.SceneObject.Tag is Tags.Enemy or Tags.Allies or Tags.Animal;
@@ -82,6 +68,36 @@ public sealed class BlackHole : Component
         if (collider.GetInParents<InteractableGravyObject>() is not { } owner) return null;
 
         return IsCharacter(owner) || owner.SceneObject.Tag is Tags.Buildings or Tags.Ship ? owner : null;
+    }
+
+    private IEnumerator<Wait> Coroutine_TargetSearching()
+    {
+        while (!SceneObject.IsDoomed)
+        {
+            PullAll();
+            SwallowAll();
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private void PullAll()
+    {
+        _pulled.Clear();
+
+        foreach (var collider in Within(_defaultRadius))
+        {
+            if (collider.SceneObject.Tag == Tags.Player) DragPlayer(collider.Transform.Position);
+            else if (PreyOf(collider) is { } prey) Pull(prey, collider.Body!);
+        }
+    }
+
+    private void SwallowAll()
+    {
+        foreach (var collider in Within(_destroyRadius))
+        {
+            if (collider.SceneObject.Tag == Tags.Player) CharacterHealth.instance?.TakeDamage(PlayerDamage);
+            else if (PreyOf(collider) is { } prey) Swallow(prey);
+        }
     }
 
     private List<Collider> Within(float radius) =>

@@ -20,7 +20,9 @@ public sealed class FireField : PooledPatch
     [Transient] private readonly List<Collider> _inside = [];
     [Transient] private readonly HashSet<IFlammable> _touched = [];
     private int _dousings;
-    private float _sincePlayerWasHurt;
+
+    /// <summary>Seconds gathered towards the next hurt to the player.</summary>
+    private float _waitATtack;
 
     /// <summary>One dousing.</summary>
     public void PutOutFire()
@@ -59,10 +61,10 @@ public sealed class FireField : PooledPatch
 
     private void ScorchPlayer()
     {
-        _sincePlayerWasHurt += Time.Delta;
-        if (_sincePlayerWasHurt < HurtInterval) return;
+        _waitATtack += Time.Delta;
+        if (_waitATtack < HurtInterval) return;
 
-        _sincePlayerWasHurt = 0f;
+        _waitATtack = 0f;
         CharacterHealth.instance?.TakeDamage(PlayerDamage);
     }
 }

@@ -10,6 +10,7 @@ public sealed class GrenadeOrbitalStrike : Component
     private const float LeastTumble = 5f;       // rad/s
     private const float MostTumble = 15f;       // rad/s
     private const float LongestFlight = 5f;     // s
+    private const float LandedDrag = 3f;
     private const float RestingSpeed = 1f;      // m/s
     private const float RayHeight = 500f;       // m
     private const float CountdownStep = 0.0175f;
@@ -55,7 +56,13 @@ public sealed class GrenadeOrbitalStrike : Component
         RunAfter(LongestFlight, DestroyMe);
     }
 
-    protected override void OnContactEnter(in Contact contact) => impactSound?.Play();
+    protected override void OnContactEnter(in Contact contact)
+    {
+        impactSound?.Play();
+
+        // Or it would skid far past where it was aimed.
+        _myRigidbody.Drag = LandedDrag;
+    }
 
     protected override void OnLateFrame()
     {
@@ -104,7 +111,8 @@ public sealed class GrenadeOrbitalStrike : Component
     private void Strike()
     {
         // From a little above, since a ray that starts on the ground would miss it.
-        if (Probe.Ray(new Ray(Transform.Position + Vector3.Up, Vector3.Down), out var ground, GroundSearch, Layers.Drivable, false))
+        var down = new Ray(Transform.Position + Vector3.Up, Vector3.Down);
+        if (Probe.Ray(down, out var ground, GroundSearch, Layers.Drivable, triggers: false))
         {
             explosionPrefab?.Clone(ground.Point, Quaternion.Facing(ground.Normal)).Destroy(EffectLifetime);
         }

@@ -48,7 +48,10 @@ public sealed class Portal : Component
     /// <summary>True on a floor or a ceiling.</summary>
     public bool NeedUseSidePoint => MathF.Abs(Transform.Forward.Z) >= AlongZ;
 
-    public Transform ArrivalPoint => NeedUseSidePoint ? _portalSidePoint : _portalDefaultPoint;
+    public Camera PreviewCamera => _previewCamera;
+    public Transform PortalDefaultPoint => _portalDefaultPoint;
+    public Transform PortalSidePoint => _portalSidePoint;
+    public Transform ArrivalPoint => NeedUseSidePoint ? PortalSidePoint : PortalDefaultPoint;
 
     public static Quaternion LyingOn(Vector3 normal) => Quaternion.Facing(normal) * Quaternion.Euler(90f, 0f, 0f);
 
@@ -67,9 +70,9 @@ public sealed class Portal : Component
         _relatedPortal = portal;
         portal.FindFooting();
 
-        _previewRenderer.Sprite = new Sprite(CutRound(portal._previewCamera.Photograph(PreviewPixels, PreviewPixels)));
+        _previewRenderer.Sprite = new Sprite(CutRound(portal.PreviewCamera.Photograph(PreviewPixels, PreviewPixels)));
         _previewRenderer.SetActive(true);
-        portal._previewCamera.SceneObject.Destroy();
+        portal.PreviewCamera.SceneObject.Destroy();
     }
 
     public void UpdateLastRelatedTeleportTime() => _relatedPortal?.LastTeleportTime = Time.RealNow;

@@ -13,9 +13,10 @@ public sealed class WeaponPortalGun : AimedTool
     /// <summary>Has the colour of the portal that comes next.</summary>
     internal ParticleEmitter _statusEffect = null!;
 
-    private Portal? _waitingEntry;
+    /// <summary>The entry that waits for its exit. It may be erased meanwhile.</summary>
+    private Portal? _lastPortal;
 
-    public Portal.PortalType NextType => _waitingEntry.Exists ? Portal.PortalType.Exit : Portal.PortalType.Entry;
+    public Portal.PortalType NextType => _lastPortal.Exists ? Portal.PortalType.Exit : Portal.PortalType.Entry;
 
     public override void Fire(float spreadMultiplier = 1f)
     {
@@ -30,13 +31,14 @@ public sealed class WeaponPortalGun : AimedTool
             .Require<Portal>();
 
         portal.Set(NextType);
-        if (_waitingEntry.Exists) Link(_waitingEntry, portal);
-        _waitingEntry = portal.IsLinked ? null : portal;
+        if (_lastPortal.Exists) Link(_lastPortal, portal);
+        _lastPortal = portal.IsLinked ? null : portal;
 
         ShowShot(hit.Point);
     }
 
-    // Every frame, since the waiting entry may be erased at any time.
+    public void ResetStatus() => _lastPortal = null;
+
     protected override void OnFrame() => RedrawStatus();
 
     private static void Link(Portal entry, Portal exit)

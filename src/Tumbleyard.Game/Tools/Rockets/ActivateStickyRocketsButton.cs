@@ -1,4 +1,5 @@
 using Tumbleyard.Actors;
+using Tumbleyard.Space;
 
 namespace Tumbleyard.Tools;
 
@@ -7,18 +8,13 @@ public sealed class ActivateStickyRocketsButton : Singleton<ActivateStickyRocket
 {
     [Transient] private readonly List<IRocketCarrier> _carriers = [];
 
-    /// <summary>Lists a character or ship, if it has rockets on it.</summary>
-    public void Add(IRocketCarrier? carrier)
-    {
-        if (carrier is not null && !_carriers.Contains(carrier)) _carriers.Add(carrier);
-        Redraw();
-    }
+    public void AddActor(CombatActorBase? actor) => List(actor);
 
-    public void Remove(IRocketCarrier? carrier)
-    {
-        if (carrier is not null) _carriers.Remove(carrier);
-        Redraw();
-    }
+    public void AddShip(StartShip_Vehicle? ship) => List(ship);
+
+    public void RemoveActor(CombatActorBase? actor) => Unlist(actor);
+
+    public void RemoveShip(StartShip_Vehicle? ship) => Unlist(ship);
 
     public void ClearActors()
     {
@@ -39,6 +35,18 @@ public sealed class ActivateStickyRocketsButton : Singleton<ActivateStickyRocket
 
     // A carrier may be erased or swallowed while it is listed.
     protected override void OnFrame() => Redraw();
+
+    private void List(IRocketCarrier? carrier)
+    {
+        if (carrier is not null && !_carriers.Contains(carrier)) _carriers.Add(carrier);
+        Redraw();
+    }
+
+    private void Unlist(IRocketCarrier? carrier)
+    {
+        if (carrier is not null) _carriers.Remove(carrier);
+        Redraw();
+    }
 
     private void Redraw()
     {

@@ -10,7 +10,8 @@ public sealed class StickyRocket : Component
 
     private const float Damage = 1000f;
     private const float SpentDrag = 1f;
-    private const float FastestSpin = 14f;  // rad/s
+    private const float FastestFlight = 11f;    // m/s
+    private const float FastestSpin = 14f;      // rad/s
 
     /// <summary>The exhaust, hidden until the rocket is set off.</summary>
     public ParticleEmitter particleSystem = null!;
@@ -28,13 +29,14 @@ public sealed class StickyRocket : Component
     public float UFODorce = 2000f;
     public float UFOtorque = 2000f;
 
-    /// <summary>A ship is driven as hard, for its weight, as a carrier of this many kilograms.</summary>
+    /// <summary>The kilograms that the forces are meant for. They scale with the carrier, so that a titan flies too.</summary>
     public float ratedMass = 60f;
 
     private Body _attachedRigidBody = null!;
+    private StartShip_Vehicle? _startShipVehicle;
     private bool _isActive;
     private bool _isToilet;
-    private bool _isOnShip;
+    private float _load = 1f;
     private float _angularDrag;
     private float _activeTime;
 
@@ -44,10 +46,15 @@ public sealed class StickyRocket : Component
     public void SetActor(CombatActorBase? combatActorBase, Body attachedRigidBody)
     {
         (CombatActorBase, _attachedRigidBody) = (combatActorBase, attachedRigidBody);
+        _startShipVehicle = combatActorBase is null ? attachedRigidBody.Get<StartShip_Vehicle>() : null;
+        _angularDrag = attachedRigidBody.AngularDrag;
 
-        if (combatActorBase is null && attachedRigidBody.Get<StartShip_Vehicle>() is { } ship) Board(ship);
         if (combatActorBase?.Get<ToiletMarker>() is { } toilet) TuneFor(toilet);
         combatActorBase?.AddStickyRocket(this);
+        _startShipVehicle?.AddStickyRocket(this);
+
+        var carried = combatActorBase?.InteractableGravyObject?.RootBone ?? _attachedRigidBody.Transform;
+        _load = carried.GetAllInChildren<Body>().Sum(body => body.Mass) / ratedMass;
     }
 
     public void SetRB(Body body)
@@ -70,7 +77,7 @@ public sealed class StickyRocket : Component
         Require<BoxCollider>().Enabled = false;
 
         _attachedRigidBody.IsKinematic = false;
-        if (_isOnShip) _attachedRigidBody.AngularDrag = 0f;
+        if (_startShipVehicle.Exists) _attachedRigidBody.AngularDrag = 0f;
         if (_isToilet) _attachedRigidBody.Locks = AxisLocks.None;
         if (CombatActorBase is not { } actor) return;
 
@@ -83,7 +90,7 @@ public sealed class StickyRocket : Component
     public void StopAction()
     {
         _isActive = false;
-        (_attachedRigidBody.Drag, _attachedRigidBody.AngularDrag) = (SpentDrag, _isOnShip ? _angularDrag : SpentDrag);
+        (_attachedRigidBody.Drag, _attachedRigidBody.AngularDrag) = (SpentDrag, _startShipVehicle.Exists ? _angularDrag : SpentDrag);
         burstFx?.Clone(Transform.Position, Quaternion.Identity);
         SceneObject.Destroy();
 
@@ -100,9 +107,12 @@ public sealed class StickyRocket : Component
     {
         if (!_isActive) return;
 
-        _attachedRigidBody.AddForce(Transform.Forward * force + Vector3.Up * upForce);
+        // Left to gather speed, the carrier would be out of sight long before the burst.
+        var thrust = (Transform.Forward * force + Vector3.Up * upForce) * _load;
+        if (Vector3.Dot(_attachedRigidBody.Velocity, thrust.Normalized) < FastestFlight) _attachedRigidBody.AddForce(thrust);
+
         if (_isToilet) Spin(Vector3.Up);
-        if (_isOnShip) Spin(Vector3.Cross(Transform.Forward, Vector3.Up));
+        if (_startShipVehicle.Exists) Spin(Vector3.Cross(Transform.Forward, Vector3.Up));
 
         _activeTime += Time.Delta;
         if (_activeTime >= actionTime) StopAction();
@@ -118,15 +128,6 @@ public sealed class StickyRocket : Component
         grabbable.RootBone?.Get<RootBoneRagdoll>()?.Enabled = !helpless;
     }
 
-    private void Board(StartShip_Vehicle ship)
-    {
-        var weight = _attachedRigidBody.Mass / ratedMass;
-        (force, upForce, torque) = (force * weight, upForce * weight, torque * weight);
-        (_isOnShip, _angularDrag) = (true, _attachedRigidBody.AngularDrag);
-
-        ship.AddStickyRocket(this);
-    }
-
     private void TuneFor(ToiletMarker toilet)
     {
         _isToilet = true;
@@ -136,6 +137,6 @@ public sealed class StickyRocket : Component
 
     private void Spin(Vector3 axis)
     {
-        if (_attachedRigidBody.AngularVelocity.Length() < FastestSpin) _attachedRigidBody.AddTorque(axis * torque);
+        if (_attachedRigidBody.AngularVelocity.Length() < FastestSpin) _attachedRigidBody.AddTorque(axis * torque * _load);
     }
 }

@@ -11,40 +11,28 @@ internal sealed class Glue
     private const string TutorialKey = "GlueTutorial";
 
     private Body? _props;
-    private Body? _platform;
+    private CarController? _carPlatform;
+    private StartShip_Vehicle? _flyPlatform;
 
     /// <returns>Whether the body is something that glue takes.</returns>
     public bool Capture(Body? body)
     {
-        if (body is null || KindOf(body.SceneObject) is not { } kind) return false;
-
-        if (IsVehicle(body.SceneObject)) _platform = body;
-        else _props = body;
+        if (body is null || Remember(body) is not { } kind) return false;
 
         if (Preferences.GetInt(TutorialKey) == 0) MessageOnTheScreen.Instance?.ShowMesage($"{kind} has been captured");
-        if (!_props.Exists || !_platform.Exists) return true;
+        if (!_props.Exists || !(_carPlatform.Exists || _flyPlatform.Exists)) return true;
 
-        ConnectPropsToPlatform(_platform, _props);
-        (_props, _platform) = (null, null);
+        ConnectPropsToPlatform(_carPlatform.Exists ? _carPlatform : null, _props, _flyPlatform);
+        (_props, _carPlatform, _flyPlatform) = (null, null, null);
         return true;
     }
 
-    private static bool IsVehicle(SceneObject thing) =>
-        (thing.Tag == Tags.Car && thing.Get<CarController>() is not null)
-        || (thing.Tag == Tags.Ship && thing.Get<StartShip_Vehicle>() is not null);
-
-    private static string? KindOf(SceneObject thing) => thing switch
-    {
-        { Tag: Tags.Buildings } => "An object",
-        { Tag: Tags.Allies or Tags.Enemy } or { Layer: Layers.Ragdoll } => "A character",
-        _ => IsVehicle(thing) ? "A vehicle" : null,
-    };
-
-    private static void ConnectPropsToPlatform(Body platform, Body captured)
+    /// <summary>Given both, the car wins.</summary>
+    private static void ConnectPropsToPlatform(CarController? carController, Body captured, StartShip_Vehicle? flyController)
     {
         Preferences.SetInt(TutorialKey, 1);
 
-        var car = platform.Get<CarController>();
+        var platform = carController?.SceneObject ?? flyController!.SceneObject;
         var actor = captured.GetInParents<CombatActorBase>();
         var props = actor?.SceneObject ?? captured.SceneObject;
         var dangles = actor is { dead: true } && captured.IsBone;
@@ -52,16 +40,16 @@ internal sealed class Glue
         JointedGroup.Of(props)?.Remove(props);
         MakeInert(props, isLimp: actor is { IsLimp: true }, keepsBones: dangles);
 
-        props.SetLayerWithChildren(platform.SceneObject.Layer);
-        props.Tag = car is null ? Tags.Fly : Tags.Car;
+        props.SetLayerWithChildren(platform.Layer);
+        props.Tag = carController is null ? Tags.Fly : Tags.Car;
         props.Transform.SetParent(platform.Transform);
-        if (dangles) platform.SceneObject.Add(new FixedJoint { ConnectedBody = captured });
+        if (dangles) platform.Add(new FixedJoint { ConnectedBody = captured });
 
-        car?.UpdateSize();
+        carController?.UpdateSize();
         if (DriverOf(props) is not { } driver) return;
 
-        car?.playerModel = driver;
-        platform.Get<StartShip_Vehicle>()?.playerModel = driver;
+        if (carController is null) flyController!.playerModel = driver;
+        else carController.playerModel = driver;
     }
 
     private static SceneObject? DriverOf(SceneObject props) =>
@@ -86,5 +74,31 @@ internal sealed class Glue
             Body { IsBone: true } or RagdollJoint => keepsBones,
             _ => false,
         };
+    }
+
+    /// <returns>What the player is told that the body is; nothing if glue does not take it.</returns>
+    private string? Remember(Body body)
+    {
+        switch (body.SceneObject)
+        {
+            case { Tag: Tags.Buildings }:
+                _props = body;
+                return "An object";
+
+            case { Tag: Tags.Allies or Tags.Enemy } or { Layer: Layers.Ragdoll } when body.Get<StartShip_Vehicle>() is null:
+                _props = body;
+                return "A character";
+
+            case { Tag: Tags.Car } when body.TryGet<CarController>(out var car):
+                _carPlatform = car;
+                return "A vehicle";
+
+            case { Tag: Tags.Ship } when body.TryGet<StartShip_Vehicle>(out var ship):
+                _flyPlatform = ship;
+                return "A vehicle";
+
+            default:
+                return null;
+        }
     }
 }

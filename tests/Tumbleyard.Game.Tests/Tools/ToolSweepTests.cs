@@ -1,0 +1,93 @@
+using Tumbleyard.Actors;
+using Tumbleyard.Hud;
+using Tumbleyard.Lab.Driving;
+using Tumbleyard.Player;
+using Tumbleyard.Tools;
+using static Tumbleyard.Common.GameObjectType;
+
+namespace Tumbleyard.Game.Tests.Tools;
+
+public sealed class ToolSweepTests
+{
+    public static TheoryData<string> Tools =>
+    [
+        "Guided Missile", "Push Gun", "Balloon Gun", "Sticky Rockets", "Orbital Strike", "Timer Bomb", "Portal Gun",
+        "Lights Out", "Wakey Wakey", "Immortal", "Grow", "Shrink", "Turncoat Virus", "Levitate", "Remover", "Vehicle Glue",
+        "Black Hole", "Flamethrower", "Water Gun",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Tools))]
+    public void A_tool_is_used_on_everything_and_the_map_erased_under_it(string tool)
+    {
+        using var game = TestGame.OnMap(MapType.Galaxy);
+        var start = game.PlayerPosition;
+        GameDriver.The<CharacterHealth>().SetHp(int.MaxValue);
+
+        Func<Vector3, SceneEntity?>[] targets =
+        [
+            place => game.Place(SofaGreen, place),
+            place => Weld(game.Place(Cube_P, place), game.Place(Cube_P, place + Vector3.Right)),
+            place => game.PlaceFighter(SimpleToilet, place),
+            place => game.PlaceFighter(UFO, place),
+            place => game.PlaceFighter(AngryMunci, place),
+            place => Kill(game.PlaceFighter(TVMan, place)),
+            _ => null,
+        ];
+
+        game.ChooseFromMenu(entry => entry.SceneObject.Name == tool, tool);
+        foreach (var make in targets)
+        {
+            var place = start + Vector3.Forward * 3.2f;
+            game.StandAt(start);
+            var target = make(place);
+            game.Play(0.4f);
+
+            Use(game, target.Exists ? GameDriver.MiddleOf(target) : place);
+            if (tool == "Vehicle Glue") game.UseToolOn(game.Place(CarStock, start + Vector3.Left * 6f));
+            game.EraseMap();
+        }
+
+        Use(game, start + new Vector3(0f, 30f, 5f));
+        game.EraseMap();
+        AssertThePlayerIsInControl(game);
+    }
+
+    private static void Use(TestGame game, Vector3 point)
+    {
+        if (!GameDriver.The<ViewController>().IsOnFoot) game.Press(KeyBindings.Fire.Key);
+
+        game.SprayAt(point, seconds: game.Slot is WeaponSlots.FlameThrower or WeaponSlots.BalloonGun ? 2f : 0.4f);
+        game.Press(KeyBindings.Use.Key);
+    }
+
+    private static void AssertThePlayerIsInControl(TestGame game)
+    {
+        if (!GameDriver.The<ViewController>().IsOnFoot) game.Press(KeyBindings.Fire.Key);
+
+        game.StandAt(new Vector3(0f, 0.1f, 0f));
+        var (place, heading) = (game.PlayerPosition, GameDriver.Player.Transform.Forward);
+
+        game.Look(right: 200f, up: 0f);
+        game.Hold(Key.W, seconds: 0.5f);
+        game.Press(KeyBindings.MainGun.Key);
+        game.AwaitWeapon();
+
+        Assert.True(Vector3.Angle(heading, GameDriver.Player.Transform.Forward) > 5f);
+        Assert.True(Vector3.Distance(place, game.PlayerPosition) > 1f);
+        Assert.Equal(WeaponSlots.MainGun, game.Slot);
+    }
+
+    private static SceneObject Weld(SceneObject piece, SceneObject other)
+    {
+        piece.Add(new FixedJoint { ConnectedBody = other.Require<Body>() });
+        JointedGroup.Unite(piece, other);
+        return piece;
+    }
+
+    private static CombatActorBase Kill(CombatActorBase fighter)
+    {
+        fighter.Die(erase: false);
+        return fighter;
+    }
+}
