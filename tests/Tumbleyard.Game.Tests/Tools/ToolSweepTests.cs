@@ -20,7 +20,10 @@ public sealed class ToolSweepTests
     [MemberData(nameof(Tools))]
     public void A_tool_is_used_on_everything_and_the_map_erased_under_it(string tool)
     {
-        using var game = TestGame.OnMap(MapType.Galaxy);
+        using var game = new TestGame();
+        game.EnterPlain();
+        game.Play(0.5f);
+
         var start = game.PlayerPosition;
         GameDriver.The<CharacterHealth>().SetHp(int.MaxValue);
 

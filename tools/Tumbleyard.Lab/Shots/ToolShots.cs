@@ -76,6 +76,17 @@ internal static class ToolShots
         studio.Play(1f);
     }
 
+    [Shot("tool-black-hole-from-a-ship")]
+    private static void BrightBlackHole(Studio studio)
+    {
+        studio.EnterMap(MapType.PlanetarySystem);
+        studio.Board(studio.Place(SpaceShip_0, Ahead(studio, 9f)));
+        GameDriver.Ship.Transform.Position += Vector3.Up * 60f;
+        studio.Play(1f);
+        studio.ChooseFromMenu(GameObjectType.BlackHole);
+        studio.Play(0.6f);
+    }
+
     [Shot("tool-strike")]
     private static void Strike(Studio studio)
     {

@@ -16,7 +16,10 @@ internal static class MissileKit
     {
         gun.Grip(Charcoal);
         gun.Barrel(Olive, 0.058f, Bore, -0.05f, 0.38f);
-        gun.Barrel(Slate, 0.07f, Bore, -0.09f, -0.05f, frontRadius: 0.058f);
+        gun.Pipe(Slate, 0.064f, 0.046f, Bore, -0.08f, -0.03f);
+        gun.Barrel(Orange, 0.03f, Bore, -0.056f, -0.04f).Glowing();
+        gun.Box(Red, 0.008f, 0.02f, 0.03f).At(0f, Bore + 0.038f, -0.06f).Around(4, Vector3.Forward, Vector3.Up * Bore);
+        gun.Barrel(Cream, 0.06f, Bore, 0.02f, 0.05f);
         gun.Barrel(Yellow, 0.061f, Bore, 0.26f, 0.28f).Repeated(2, 0f, 0f, 0.04f);
         gun.Pipe(Slate, 0.072f, 0.052f, Bore, 0.36f, 0.42f);
         gun.Barrel(Red, 0.052f, Bore, 0.4f, 0.54f, frontRadius: 0.004f);
@@ -29,6 +32,7 @@ internal static class MissileKit
         LeftHand = new(0f, 0.035f, 0.24f),
         Hip = new(0.24f, -0.27f, 0.5f),
         SightHeight = 0.26f,
+        Rounds = 1,
         Kick = 2f,
     };
 

@@ -69,16 +69,16 @@ internal static class RocketKit
         exhaust.SceneObject.AddPlayingSound(Sfx.RocketLaunch, reach: 2f);
         exhaust.SceneObject.AddPlayingSound(Sfx.ThrusterLoop, reach: 2f);
 
-        // One rocket is just enough to lift its carrier.
+        // One rocket lifts its carrier, even if it points at the ground.
         rocket.Add(new StickyRocket
         {
             particleSystem = exhaust,
             burstFx = Fx.Firework.Template,
             force = 350f,
-            upForce = 760f,
+            upForce = 1000f,
             torque = 60f,
             toiletForce = 300f,
-            toiletUpForce = 720f,
+            toiletUpForce = 900f,
             toiletTorque = 120f,
             UFODorce = 600f,
             UFOtorque = 400f,

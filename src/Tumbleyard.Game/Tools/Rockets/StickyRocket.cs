@@ -90,7 +90,8 @@ public sealed class StickyRocket : Component
     public void StopAction()
     {
         _isActive = false;
-        (_attachedRigidBody.Drag, _attachedRigidBody.AngularDrag) = (SpentDrag, _startShipVehicle.Exists ? _angularDrag : SpentDrag);
+        (_attachedRigidBody.Drag, _attachedRigidBody.AngularDrag) =
+            (SpentDrag, _startShipVehicle.Exists ? _angularDrag : SpentDrag);
         burstFx?.Clone(Transform.Position, Quaternion.Identity);
         SceneObject.Destroy();
 
