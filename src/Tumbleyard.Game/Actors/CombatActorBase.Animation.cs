@@ -5,6 +5,9 @@ public partial class CombatActorBase
     /// <summary>Undoes any turn that a clip gives to the animator's own object.</summary>
     internal bool _animRootToZero;
 
+    /// <summary>The parts of a player's own toilet, whose arms join in each attack.</summary>
+    internal CompositeToilet? _compositeToilet;
+
     /// <summary>How many numbered attack animations a state may choose from.</summary>
     public int attacksCount = 4;
 
@@ -38,7 +41,11 @@ public partial class CombatActorBase
         ResetAllTriggers();
         if (rangeAttack) Anim?.SetTrigger(Rand.Pick(ActorCues.Attacks));
         else ActorAnimator.PlayAnimation(ActorAnimationType.Attack);
+
+        _compositeToilet?.PlayFightAnimation();
     }
+
+    public void SetCustomData(CompositeToilet.DataPreset data) => _compositeToilet?.SetParts(data.RendererData);
 
     protected bool IsInState(AnimationId state) => Anim?.IsInState(state) ?? false;
 

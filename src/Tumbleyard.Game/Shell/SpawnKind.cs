@@ -1,4 +1,5 @@
 using Tumbleyard.Downloads;
+using Tumbleyard.Modding;
 using Tumbleyard.Saves;
 
 namespace Tumbleyard.Shell;

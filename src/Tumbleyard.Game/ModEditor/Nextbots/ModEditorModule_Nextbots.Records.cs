@@ -1,0 +1,17 @@
+namespace Tumbleyard.Modding;
+
+public sealed partial class ModEditorModule_Nextbots
+{
+    /// <summary>A player's own nextbot, as its file and scene saves hold it. Its picture is kept beside it.</summary>
+    public sealed record NextbotData : IShared
+    {
+        public const float UsualScale = 0.8f;
+
+        public string? Name { get; set; }
+
+        /// <summary>Its size, from 0 to 1.</summary>
+        public float Scale { get; set; } = UsualScale;
+
+        public float Version { get; set; } = 0.1f;
+    }
+}
