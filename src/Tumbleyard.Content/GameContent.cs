@@ -1,6 +1,6 @@
 using Pennik.Creative;
 using Tumbleyard.Content.Catalogue;
-using Tumbleyard.Content.Characters.Cutouts;
+using Tumbleyard.Content.Characters.Custom;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Maps;
 using Tumbleyard.Content.Screens;
@@ -33,7 +33,8 @@ public static class GameContent
         MapPlans.Install();
         ItemCatalogue.Install();
         DownloadsScreen.Install();
-        ResourceLibrary.RegisterTemplate(CustomCharacter.NextbotPath, NextbotBuilder.BuildCustom);
+        ModEditorScreen.Install();
+        CustomCharacters.Install();
         ResourceLibrary.RegisterTemplate(DefaultConstructionObjectView.TemplatePath, ConstructionScreens.BuildPlaceholder);
         ResourceLibrary.RegisterTemplate(MissionTargetArea.TemplatePath, Beacons.BuildMissionArea);
         ResourceLibrary.RegisterTemplate(CreativeHand.TemplatePath, Badges.BuildHandCursor);

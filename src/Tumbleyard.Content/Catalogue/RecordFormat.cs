@@ -44,6 +44,15 @@ internal static class RecordFormat
     public static object Read(JsonNode? json, Type type, string source) =>
         Guarded(source, () => json.Deserialize(type, s_options) ?? throw new JsonException("The record is empty."));
 
+    /// <summary>Reads a data file that is built into the program.</summary>
+    public static T ReadEmbedded<T>(string resource)
+    {
+        using var stream = typeof(RecordFormat).Assembly.GetManifestResourceStream(resource)!;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return Read<T>(Parse(bytes, resource), resource);
+    }
+
     public static void Check(bool holds, string otherwise)
     {
         if (!holds) throw new JsonException(otherwise);

@@ -1,3 +1,4 @@
+using Tumbleyard.Actors;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Characters.Bodies;
 using Tumbleyard.Content.Characters.Fighters;
@@ -25,6 +26,7 @@ internal sealed class CharacterBuilder(Gait gait)
 
         var isSaucer = entry.Type is GameObjectType.UFO or GameObjectType.UFOGlorvex;
         if (gait == Gait.Scoot || isSaucer) root.Add(new ToiletMarker { UFO = isSaucer });
+        if (gait == Gait.Scoot && entry.Category == GameObjectCategory.Enemies) root.Add<GlorvexToilet>();
 
         return root;
     }

@@ -64,7 +64,16 @@ public sealed unsafe class WorldRenderer : IPhotographer
     public void Photograph(Camera camera, Picture into)
     {
         var target = _targets[into.Size];
-        _views.Draw(camera, target, into.Size, overlay: false, Smooth);
+        if (camera.Subject is { } subject)
+        {
+            var view = View.Of(camera, into.Size);
+            _views.DrawCloseUp([.. ShapeRenderer.ShownBy(subject)], ShapeRenderer.BoundsOf(subject), view, PortraitStudio.Light, target);
+        }
+        else
+        {
+            _views.Draw(camera, target, into.Size, overlay: false, Smooth);
+        }
+
         target.Read(into);
     }
 

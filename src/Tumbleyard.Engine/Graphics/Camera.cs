@@ -25,6 +25,9 @@ public sealed class Camera : Component
     /// <summary>A picture that the camera draws into every frame, in place of the screen.</summary>
     public Picture? Target;
 
+    /// <summary>Has the camera's pictures show this object alone, lit as portraits are and on a clear background.</summary>
+    public SceneObject? Subject;
+
     /// <summary>The enabled main camera that draws last.</summary>
     public static Camera? Main
     {

@@ -30,12 +30,32 @@ public sealed record CustomCharacter : IShared
     };
 
     /// <summary>Gives a fresh clone of <see cref="Template"/> this character's look.</summary>
-    public void Dress(SceneObject clone)
+    /// <returns>The fighter's object, which is the one to keep: an agent steps out of the clone.</returns>
+    public SceneObject Dress(SceneObject clone)
     {
-        if (Nextbot is not null && PictureText.Decode(Icon, LargestIcon) is { } face)
+        if (Nextbot is not null)
         {
-            clone.Require<Enemy>().SetCustomData(face, Nextbot.Scale);
+            if (PictureText.Decode(Icon, LargestIcon) is { } face) clone.Require<Enemy>().SetCustomData(face, Nextbot.Scale);
         }
+        else if (Toilet is not null)
+        {
+            clone.Require<CombatActorBase>().SetCustomData(Toilet);
+        }
+        else if (Agent is not null)
+        {
+            return TakeOut(clone.Require<CompositeAgent>().PrepareOneBody(Agent).SceneObject, clone);
+        }
+
+        return clone;
+    }
+
+    /// <summary>A holder would stay where it was spawned, and lose its fighter to whatever steers, welds or kills that.</summary>
+    private static SceneObject TakeOut(SceneObject fighter, SceneObject holder)
+    {
+        fighter.Name = holder.Name;
+        fighter.Transform.SetParent(holder.Transform.Parent);
+        holder.Destroy();
+        return fighter;
     }
 
     private static string FolderOf(bool isAlly) =>

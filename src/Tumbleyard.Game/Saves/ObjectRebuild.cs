@@ -99,8 +99,9 @@ internal sealed class ObjectRebuild(ActorData record)
     private SceneObject Create(Template template)
     {
         var thing = template.Clone(record.Position.ToVector3(), Quaternion.Euler(record.Rotation.ToVector3()));
+        if (_kind.Custom is { } custom) thing = custom.Dress(thing);
+
         ActorDataFetcher.Attach(thing, _kind);
-        _kind.Custom?.Dress(thing);
         return thing;
     }
 

@@ -1,5 +1,4 @@
 using Tumbleyard.Downloads;
-using Tumbleyard.Modding;
 using Tumbleyard.Saves;
 
 namespace Tumbleyard.Shell;

@@ -28,6 +28,7 @@ public class ChooseButton : Component
     internal MapType? _showOnMap;
 
     internal WidgetImage _iconHolder = null!;
+    internal Label _nameLabel = null!;
 
     /// <summary>Makes the thing at once in front of the ship, instead of choosing it.</summary>
     internal bool _spawnOnClick;
@@ -100,6 +101,12 @@ public class ChooseButton : Component
 
     public void HideFrame() => frame.SetActive(false);
 
+    protected void ShowAsChosen()
+    {
+        MainUIManager.Instance?.SelectWeapon(WeaponSlot ?? WeaponSlots.GravityGun);
+        SetActiveFrame();
+    }
+
     protected override void OnCreate()
     {
         Require<Button>().OnClick.Add(OnClick);
@@ -127,12 +134,6 @@ public class ChooseButton : Component
         Log.Info(type.ToString());
         var kind = new SpawnKind(gameObjectCategory, type);
         if (this.Exists && GameObjectManager.Instance?.SetCurrentGO(bundle.Load(type.ToString()), kind) == true) ShowAsChosen();
-    }
-
-    private void ShowAsChosen()
-    {
-        MainUIManager.Instance?.SelectWeapon(WeaponSlot ?? WeaponSlots.GravityGun);
-        SetActiveFrame();
     }
 
     private void Use()

@@ -2,13 +2,14 @@ using Tumbleyard.Actors;
 using Tumbleyard.Analytics;
 using Tumbleyard.Downloads;
 using Tumbleyard.Hud;
+using Tumbleyard.Modding;
 using Tumbleyard.Player;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.SpawnMenu;
 
 /// <summary>The spawn menu: tabs of entries. It puts the weapon that goes with the open tab into the player's hands.</summary>
-public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
+public sealed partial class MainSandboxPanel : Singleton<MainSandboxPanel>
 {
     private static readonly GameObjectType[] s_makeableMonsters =
         [.. Enum.GetValues<GameObjectType>().Select(CombatActorBase.MonsterOf).OfType<GameObjectType>()];
@@ -48,6 +49,7 @@ public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
         tab.Button.Colour = active;
         tab.List.SetActive(true);
         scrollRect.Content = tab.List;
+        RedrawCustomItems(section);
         ShowTip(tab.List.GetAllInChildren<ChooseButton>().Find(static entry => entry.FrameIsActive)?.Tip);
         AnalticsManager.instance?.SandboxMenuButtonPressed(section.ToString());
 
@@ -87,6 +89,7 @@ public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
     {
         CombatActorBase.OnMonsterMade.Add(CombatActorBase_OnMonsterMade);
         DLCManager.OnDownloaded.Add(DLCManager_OnDownloaded);
+        CreationFiles.OnChanged.Add(CreationFiles_OnChanged);
         CheckAnimalsButtons();
         CloseAll();
         Open(shipPanel ? SandboxSection.Ships : SandboxSection.Enemies);
@@ -116,6 +119,7 @@ public sealed class MainSandboxPanel : Singleton<MainSandboxPanel>
     {
         CombatActorBase.OnMonsterMade.Remove(CombatActorBase_OnMonsterMade);
         DLCManager.OnDownloaded.Remove(DLCManager_OnDownloaded);
+        CreationFiles.OnChanged.Remove(CreationFiles_OnChanged);
     }
 
     private static void Select(int slot) => MainUIManager.Instance?.SelectWeapon(slot);

@@ -150,6 +150,8 @@ public sealed class RoundTripTests : SaveTest
 
         var crate = game.SpawnFromMenu(Cube_P, new Vector3(3f, 0f, -26f));
         SpawnCustom(game, new CustomCharacter { Nextbot = new() { Name = "Dot", Scale = 0.8f }, Icon = OnePixel }, x: -8f);
+        SpawnCustom(game, new CustomCharacter { Toilet = new() { Name = "Loo", RendererData = new() { ArmsId = 1 } } }, x: -5f);
+        SpawnCustom(game, new CustomCharacter { Agent = new() { Name = "Spy", IsAllies = true } }, x: -2f);
 
         var ship = game.PlaceSaveable(SpaceShip_0, new Vector3(0f, 30f, 0f), heading: 70f).GetInChildren<StartShip_Vehicle>()!;
         ship.Transform.LocalEulerAngles = new Vector3(10f, 30f, 20f);

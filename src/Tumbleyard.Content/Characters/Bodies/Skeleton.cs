@@ -12,7 +12,7 @@ internal sealed class Skeleton
     private Skeleton(Look look)
     {
         var tailor = new Tailor(look);
-        Bones = tailor.Bones;
+        (Bones, Sockets) = (tailor.Bones, tailor.Sockets);
         foreach (var (socket, name) in s_markers)
         {
             if (tailor.Marker(socket, "L") is { } left) Markers[name + "L"] = left;
@@ -28,6 +28,9 @@ internal sealed class Skeleton
 
     /// <inheritdoc cref="Tailor.Bones"/>
     public IReadOnlyList<Bone> Bones { get; }
+
+    /// <inheritdoc cref="Tailor.Sockets"/>
+    public IReadOnlyDictionary<string, List<Mount>> Sockets { get; }
 
     /// <summary>Where lasers and bullets start, by the name of the object to put there.</summary>
     public Dictionary<string, Mount> Markers { get; } = [];

@@ -13,7 +13,7 @@ internal sealed class Tailor
     private const float CrawlerArmLift = 55f;   // degrees
 
     /// <summary>Degrees by which a held thing leans out, clear of the face.</summary>
-    private const float GripSplay = 32f;
+    public const float GripSplay = 32f;
 
     private static readonly string[] s_pairedSockets = ["arm", "leg", "foreleg", "wing", "eye", "muzzle"];
 
@@ -31,6 +31,9 @@ internal sealed class Tailor
 
     /// <summary>The hips first, and each bone after its parent.</summary>
     public List<Bone> Bones { get; } = [];
+
+    /// <summary>The places where more parts could go, by the socket's name.</summary>
+    public IReadOnlyDictionary<string, List<Mount>> Sockets => _sockets;
 
     /// <summary>An eye or muzzle of one side; failing that, of the other side, the middle or the face.</summary>
     public Mount? Marker(string socket, string side) =>

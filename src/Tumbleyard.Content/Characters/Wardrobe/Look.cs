@@ -34,11 +34,9 @@ internal sealed record Look(string Colours, string Wears, float Size = 1f) : IJs
     /// <exception cref="FormatException">The look cannot be worn.</exception>
     public List<Garment> ListGarments()
     {
-        var (colours, names) = (WordsOf(Colours), WordsOf(Wears));
-        if (colours.Length != s_colourNames.Length) throw new FormatException("give four colours: main, trim, skin and accent");
+        var (palette, names) = (PaletteOf(Colours), WordsOf(Wears));
         if (names.Length > MostParts) throw new FormatException($"give at most {MostParts} parts");
 
-        var palette = s_colourNames.Zip(colours).ToDictionary();
         var chosen = Array.ConvertAll(names, name => Garment.Parse(name, palette));
         if (chosen.Count(garment => garment.Part.Slot == Slot.Body) != 1) throw new FormatException("give exactly one body");
 
@@ -46,6 +44,13 @@ internal sealed record Look(string Colours, string Wears, float Size = 1f) : IJs
         var doubled = all.CountBy(garment => garment.Part.Slot).Where(slot => slot.Key.Moves && slot.Value > 1).ToList();
         return doubled is [var first, ..] ? throw new FormatException($"give only one {first.Key} part") : all;
     }
+
+    /// <summary>The four colours by the names that parts know them by.</summary>
+    /// <exception cref="FormatException">There are not four.</exception>
+    public static Dictionary<string, string> PaletteOf(string colours) =>
+        WordsOf(colours) is var words && words.Length == s_colourNames.Length
+            ? s_colourNames.Zip(words).ToDictionary()
+            : throw new FormatException("give four colours: main, trim, skin and accent");
 
     private static string[] WordsOf(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 

@@ -13,5 +13,8 @@ internal sealed record Part(
     public Slot Slot { get; init; }
 
     /// <summary>The colour of the first shape, which is the one that a wearer may change.</summary>
-    public string LeadingColour => Shapes[0].Split(' ')[1].TrimEnd('+', '-');
+    public string LeadingColour => ColourOf(Shapes[0]);
+
+    /// <summary>The colour that a line of shape script names, however much lighter or darker.</summary>
+    public static string ColourOf(string shape) => shape.Split(' ')[1].TrimEnd('+', '-');
 }

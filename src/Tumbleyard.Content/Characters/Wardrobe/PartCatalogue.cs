@@ -26,11 +26,7 @@ internal static class PartCatalogue
 
     private static IEnumerable<Part> ReadShelf(string resource)
     {
-        using var stream = typeof(Part).Assembly.GetManifestResourceStream(resource)!;
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-
-        var shelf = RecordFormat.Read<Shelf>(RecordFormat.Parse(bytes, resource), resource);
+        var shelf = RecordFormat.ReadEmbedded<Shelf>(resource);
         return shelf.Parts.Select(entry => entry.Value with
         {
             Name = entry.Key,

@@ -112,6 +112,7 @@ internal static class SpawnMenuScreen
         var list = AddList(panel, tabs, section);
         foreach (var entry in entries) AddEntry(list, entry)._spawnOnClick = panel.shipPanel;
         addOwnEntries?.Invoke(list);
+        if (!panel.shipPanel) CreationEntries.AddCreateNew(list, section.Key, panel);
     }
 
     /// <summary>Adds a tab's button, and returns its empty list.</summary>
@@ -137,10 +138,13 @@ internal static class SpawnMenuScreen
     }
 
     /// <summary>Makes a card for an entry whose kind and gate are set.</summary>
-    public static T AddCard<T>(Widget list, string caption, T entry) where T : ChooseButton
+    public static T AddCard<T>(Widget list, string caption, T entry) where T : ChooseButton =>
+        MakeCard(list.AddChild(caption), caption, entry);
+
+    /// <inheritdoc cref="AddCard"/>
+    public static T MakeCard<T>(Widget card, string caption, T entry) where T : ChooseButton
     {
-        var card = list.AddChild(caption);
-        (entry._iconHolder, _, entry.frame) = DressCard(card, caption);
+        (entry._iconHolder, entry._nameLabel, entry.frame) = DressCard(card, caption);
         card.AsButton();
         entry.Tip = ToolHud.TipFor(entry.WeaponSlot);
         entry.adsIcon = entry.isAds ? card.AddAdBadge(inset: 7f) : null;
@@ -148,13 +152,14 @@ internal static class SpawnMenuScreen
     }
 
     /// <summary>Gives a widget the look of a card.</summary>
-    public static (WidgetImage Picture, Label Caption, WidgetImage Frame) DressCard(Widget card, string caption)
+    public static (WidgetImage Picture, Label Caption, WidgetImage Frame) DressCard(
+        Widget card, string caption, float captionHeight = CaptionHeight)
     {
         card.Add(new WidgetImage { Colour = Theme.Card.Lighter(0.16f), BottomColour = Theme.Card, Radius = Theme.ControlRadius });
-        var picture = card.AddPicture(null).Stretched(new Insets(4f, 4f, 4f, CaptionHeight));
+        var picture = card.AddPicture(null).Stretched(new Insets(4f, 4f, 4f, captionHeight));
 
         var label = card.AddText(caption, Theme.SmallSize, bold: true).Centred();
-        label.Stretched(new Insets(5f, CardHeight - CaptionHeight - 3f, 5f, 3f));
+        label.At(Anchor.BottomLeft, 5f, 3f).Sized(-10f, captionHeight).Widget.AnchorMax = Anchor.BottomRight;
         (label.Wraps, label.Rich) = (true, false);
         return (picture, label, card.AddChoiceFrame(Theme.ControlRadius));
     }

@@ -30,6 +30,7 @@ internal static class MainMenuScene
         var bar = AddSideBar(root);
         AddPageButton(bar, pages, new PanelItem("Play", MapCards.Build(area).SceneObject), Icon.Play);
         AddPageButton(bar, pages, new PanelItem("Saves", SavesScreen.BuildPage(area)), Icon.Save);
+        AddLentPage(bar, pages, "Mod editor", Icon.Pencil, ModEditorScreen.OwnerName).OnClick.Add(menu.ShowModEditorWindow);
         AddLentPage(bar, pages, "Content packs", Icon.Download, DownloadsScreen.OwnerName).OnClick.Add(menu.ShowDLCWindow);
         AddPageButton(bar, pages, new PanelItem(MainMenu.VotePanel, vote.SceneObject), Icon.Heart).MarkedNew("Vote1");
         bar.AddSpacer();

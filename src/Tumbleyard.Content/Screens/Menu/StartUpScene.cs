@@ -30,6 +30,7 @@ internal static class StartUpScene
         scene.Add("Constructions").Add<ConstructionModeData>();
 
         DownloadsScreen.Build(scene);
+        ModEditorScreen.Build(scene);
         DebugScreen.Build(scene.Add("Debugging"));
 
         scene.Add("Loading").Add<Loading>();

@@ -3,6 +3,7 @@ using static Tumbleyard.Modding.ModEditorModule_EnemiesAllies;
 
 namespace Tumbleyard.Actors;
 
+// The names and the order of these members are the format of character files and of scene saves.
 public sealed partial class CompositeAgent
 {
     /// <summary>A player's own agent, as its file and scene saves hold it.</summary>

@@ -1,5 +1,6 @@
 using Pallistre.UI.Dark;
 using Tumbleyard.Downloads;
+using Tumbleyard.Modding;
 
 namespace Tumbleyard.Shell;
 
@@ -36,6 +37,9 @@ public sealed class MainMenu : Singleton<MainMenu>
         // A double click is one start.
         if (_launch is not { IsRunning: true }) _launch = Run(ILoadMap(name));
     }
+
+    public void ShowModEditorWindow() =>
+        ModEditor.Instance?.ShowEditor(ModEditor.ModEditorUI_States.DisplaysInMenu, ModEditor.TabType.Nextbots);
 
     public void ShowDLCWindow() => DLCManager.Instance?.Show(DLSManagerUI_States.DisplaysInMenu);
 

@@ -43,9 +43,10 @@ public sealed partial class WeaponGravyGun
             return;
         }
 
+        if (kind.Custom is { } custom) spawned = custom.Dress(spawned);
+
         ActorDataFetcher.Attach(spawned, kind);
-        kind.Custom?.Dress(spawned);
-        RegisterActor(kind.Custom is null ? spawned.Get<CombatActorBase>() : spawned.GetInChildren<CombatActorBase>());
+        RegisterActor(spawned.Get<CombatActorBase>());
         ShowSpawn(position);
         HasSpawned = true;
     }

@@ -3,13 +3,16 @@ namespace Tumbleyard.Modding;
 // The names and the order of these members are the format of nextbot files and of scene saves.
 public sealed partial class ModEditorModule_Nextbots
 {
-    /// <summary>A custom nextbot as it is stored, apart from its picture.</summary>
+    /// <summary>A player's own nextbot, as its file and scene saves hold it. Its picture is kept beside it.</summary>
     public sealed record NextbotData : IShared
     {
+        public const float UsualScale = 0.8f;
+
         public string? Name { get; set; }
 
-        /// <summary>From 0 to 1.</summary>
-        public float Scale { get; set; }
+        /// <summary>Its size, from 0 to 1.</summary>
+        public float Scale { get; set; } = UsualScale;
+
         public float Version { get; set; } = 0.1f;
     }
 }
