@@ -182,6 +182,7 @@ public sealed class CharacterFileTests : EditorTest
         game.OpenModEditor(TabType.Nextbots);
         Assert.Equal(["../victim"], NamesShown<MEditor_NextbotItem>());
         game.PickParts("../victim", "Remove", "Enemies", "Library", "Delete");
+        game.Frame();
 
         Assert.Equal(["faceless.snextbot"], FilesIn("Nextbots"));
         Assert.Empty(FilesIn("Toilets"));

@@ -53,8 +53,11 @@ public abstract class EditorTest : SaveTest
     protected static void AssertWears(SceneEntity character, params string[] parts)
     {
         string[] groups = ["Toilets", "Heads", "Accessories", "Platforms", "Arms", "Systems", "Weapons"];
-        var worn = character.GetAllInChildren<Transform>().Where(part => groups.Contains(part.Parent?.SceneObject.Name));
+        var worn = ShownBelow(character.Transform).Where(part => groups.Contains(part.Parent!.SceneObject.Name));
         Assert.Equal(parts.Order(), worn.Select(part => part.SceneObject.Name).Order());
+
+        static IEnumerable<Transform> ShownBelow(Transform parent) =>
+            parent.Children.ToArray().Where(child => child.SceneObject.Active).SelectMany(child => ShownBelow(child).Append(child));
     }
 
     protected string PutBytes(string name, byte[] contents)
