@@ -23,7 +23,10 @@ public static partial class Sfx
         [Triangle(Note(12)).Hold(0.18f).Repeat(3, 0.7f), Triangle(Note(24)).Decay(0.5f).At(2.1f)]);
 
     public static readonly SoundClip RocketWhistles = Once(Medium,
-        [Sine(900, 2400).Swell(0.15f, 0.55f).Repeat(3, 0.25f, semitones: 2f), Hiss().Band(1200, 3000).Swell(0.1f, 1f).Gain(0.5f)]);
+    [
+        Sine(900, 2400).Swell(0.15f, 0.55f).Repeat(3, 0.25f, semitones: 2f),
+        Hiss().Band(1200, 3000).Swell(0.1f, 1f).Gain(0.5f),
+    ]);
 
     public static readonly SoundClip FireworkVolley = Once(Medium,
     [

@@ -11,7 +11,11 @@ public static partial class Sfx
         [Saw(40).LowPass(360).Tremolo(8, 0.6f), Hiss().Band(600).Tremolo(16, 1f).Gain(0.16f)]);
 
     public static readonly SoundClip HeavyTankLoop = Loop(Medium, 1f,
-        [Square(30).LowPass(260).Tremolo(5, 0.6f), Saw(60).LowPass(320).Gain(0.5f), Hiss().LowPass(300).Tremolo(5, 1f).Gain(0.3f)]);
+    [
+        Square(30).LowPass(260).Tremolo(5, 0.6f),
+        Saw(60).LowPass(320).Gain(0.5f),
+        Hiss().LowPass(300).Tremolo(5, 1f).Gain(0.3f),
+    ]);
 
     public static readonly SoundClip LightTankLoop = Loop(Medium, 1f,
         [Saw(62).LowPass(620).Tremolo(13, 0.7f), Triangle(186).Gain(0.2f)]);

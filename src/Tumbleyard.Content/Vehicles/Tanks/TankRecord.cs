@@ -31,7 +31,8 @@ internal sealed record TankRecord : VehicleRecord
             TopSpeed is >= 1f and <= 150f && Pull is > 0f and <= 20f && TurnRate is > 0f and <= 180f,
             "Give a top speed of 1 to 150, a pull of up to 20 and a turn rate of up to 180.");
         RecordFormat.Check(
-            Axles.Length >= 2 && Axles[0].Z > Axles[^1].Z && Axles.All(axle => axle is { Track: > 0f, Width: > 0f, Radius: >= 0.2f }),
+            Axles.Length >= 2 && Axles[0].Z > Axles[^1].Z
+                && Axles.All(axle => axle is { Track: > 0f, Width: > 0f, Radius: >= 0.2f }),
             "Give two or more pairs of wheels, front first, with a radius of 0.2 or more.");
     }
 }
