@@ -44,6 +44,7 @@ public sealed class ToolSweepTests
             var place = start + Vector3.Forward * 3.2f;
             game.StandAt(start);
             var target = make(place);
+            GameDriver.Fighters.ActivateAll();
             game.Play(0.4f);
 
             Use(game, target.Exists ? GameDriver.MiddleOf(target) : place);
