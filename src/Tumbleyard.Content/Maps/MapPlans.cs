@@ -10,6 +10,7 @@ public static class MapPlans
         new BlackHoleMap(),
         new PortalMap(),
         new BrinvastMap(),
+        new BearsMap(),
         new DesertMap(),
     ];
 

@@ -38,6 +38,14 @@ public sealed partial class Model
     /// <summary>A flat convex outline through points of the model, seen from both sides.</summary>
     public Piece Sheet(Colour colour, params Vector3[] corners) => Add(colour, Fit.Hull, _ => Polyhedra.Sheet(corners));
 
+    /// <summary>Land or road: flat convex faces through points of the model, seen from above.</summary>
+    public Piece Ground(Colour colour, Vector3[][] faces) => Add(colour, Fit.Triangles, _ =>
+    {
+        var geometry = new Geometry();
+        foreach (var face in faces) geometry.AddFace(Vector3.Up, face);
+        return geometry;
+    });
+
     public Piece Cylinder(Colour colour, float radius, float height, float? topRadius = null) =>
         Add(colour, Fit.Hull, detail => Tube(radius, topRadius ?? radius, height, detail));
 

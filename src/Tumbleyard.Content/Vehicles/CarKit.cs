@@ -1,5 +1,6 @@
 using Torrak;
 using Torrak.GameBalance;
+using Tumbleyard.Content.Catalogue;
 
 namespace Tumbleyard.Content.Vehicles;
 
@@ -14,7 +15,7 @@ public static class CarKit
     {
         ResourceLibrary.RegisterTemplate(TrailerPath, TrailerBuilder.Build);
         ResourceLibrary.Register(Settings.Path, () => new Settings(
-            new Torrak.GameBalance.GameSettings(),
+            new Torrak.GameBalance.GameSettings { AvailableVehicles = Vehicles() },
             new ResourcesSettings
             {
                 DefaultGroundDetection = new Template(BuildGroundDetection()),
@@ -22,6 +23,11 @@ public static class CarKit
                 PlayerControllerPrefab_ForMobile = DrivingRig.Build(forTouch: true),
             }));
     }
+
+    private static IEnumerable<VehicleController> Vehicles() => ItemCatalogue.Entries
+        .Where(entry => entry.Category == GameObjectCategory.Ships)
+        .Select(entry => ResourcesManager.GetItemPrefab(entry.Category, entry.Type)?.Root.Get<VehicleController>())
+        .OfType<VehicleController>();
 
     private static SceneObject BuildGroundDetection() =>
         new SceneObject("Ground detection").Add(new GroundDetection { DefaultGroundConfig = Grounds.Asphalt }).SceneObject;

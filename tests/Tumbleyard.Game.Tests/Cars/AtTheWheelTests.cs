@@ -1,4 +1,6 @@
 using Torrak;
+using Tumbleyard.Content.Modelling;
+using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
 
 namespace Tumbleyard.Game.Tests.Cars;
@@ -48,5 +50,77 @@ public sealed class AtTheWheelTests : IDisposable
         Assert.InRange(Vector3.Distance(_game.PlayerPosition, car.RB.Position), 0.8f, 3f);
         Assert.False(GameDriver.Reads("kmh"));
         Assert.True(GameDriver.Reads("Get in"));
+    }
+
+    [Fact]
+    public void Each_key_does_its_job_once()
+    {
+        var car = _game.TakeTestDrive();
+        var lights = car.Require<CarLighting>();
+
+        _game.Press(Key.L);
+        _game.Press(Key.Q);
+        _game.Press(Key.E);
+        Assert.Equal((true, TurnsStates.Right), (lights.MainLightsIsOn, lights.CurrentTurnsState));
+
+        _game.Hold(Key.Left, 0.2f);
+        _game.Hold(Key.A);
+        _game.Hold(Key.D);
+        _game.Hold(Key.Space);
+        _game.Play(0.3f);
+        Assert.Equal((0f, true), (car.HorizontalControl, car.InHandBrake));
+
+        _game.Release(Key.Space);
+        _game.Hold(Key.Down, 1f);
+        Assert.Equal("R", ShownGear);
+
+        _game.Press(Key.R);
+        Assert.True(car.RB.Position.Y > 1.5f);
+    }
+
+    [Fact]
+    public void A_gamepad_drives_by_degrees_but_not_under_an_open_window()
+    {
+        var car = _game.TakeTestDrive();
+        InputFeed.SetPadAxis(PadAxis.RightTrigger, 0.4f);
+        InputFeed.SetPadAxis(PadAxis.LeftX, -0.5f);
+        InputFeed.SetPadAxis(PadAxis.LeftY, 0.25f);
+        _game.Play(1f);
+        Assert.Equal((0.4f, -0.5f, 0f), (car.CarControl!.Acceleration, car.CarControl.Horizontal, car.CarControl.Pitch));
+
+        _game.Press(Key.O);
+        Assert.Equal(0f, car.CarControl.Acceleration);
+    }
+
+    [Fact]
+    public void The_hud_shows_the_drivers_health_and_one_icon_a_wheel_however_often_the_car_is_entered()
+    {
+        var car = _game.TakeTestDrive();
+        _game.GetOut();
+        _game.GetIn(car);
+        car.Wheels[1].Kill();
+        car.characterHealth!.TakeDamage(27f);
+        _game.Frame();
+
+        var hud = GameDriver.The<CarStateUI>();
+        var icons = hud.GetAllInChildren<WidgetImage>().Where(icon => icon.SceneObject.Name.StartsWith("Wheel_"));
+        Assert.Equal([hud.FullHPPartColor, hud.DeadPartColor, hud.FullHPPartColor, hud.FullHPPartColor], icons.Select(icon => icon.Colour));
+        Assert.Equal("73", GameDriver.The<VitalsView>().healthTmp.Text);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    public void With_the_door_against_a_wall_or_the_ground_the_player_climbs_out_on_top(float roll)
+    {
+        var car = _game.TakeTestDrive();
+        if (roll == 0f) GameDriver.PlaceScenery(model => model.Box(Palette.Stone, 3f, 4f, 9f).On(-2.7f, 0f, 0f).Solid());
+        else car.Transform.SetPose(Vector3.Up * 1.1f, Quaternion.Euler(0f, 0f, roll));
+        _game.Play(0.3f);
+
+        _game.GetOut();
+        _game.Play(0.3f);
+
+        Assert.InRange(_game.PlayerPosition.Y, 1f, 3f);
     }
 }

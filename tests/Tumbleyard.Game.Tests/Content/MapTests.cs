@@ -5,7 +5,7 @@ namespace Tumbleyard.Game.Tests.Content;
 public class MapTests
 {
     public static TheoryData<MapType> Maps =>
-        [MapType.Galaxy, MapType.PlanetarySystem, MapType.BlackHole, MapType.Portal, MapType.GRAVNOK2];
+        [MapType.Galaxy, MapType.PlanetarySystem, MapType.BlackHole, MapType.Portal, MapType.Bears, MapType.GRAVNOK2];
 
     [Theory]
     [MemberData(nameof(Maps))]
@@ -40,6 +40,8 @@ public class MapTests
     [InlineData(MapType.PlanetarySystem, -48f, 0f, -46f)]   // a crater's floor
     [InlineData(MapType.BlackHole, -30f, 6f, 12f)]          // the upper containers
     [InlineData(MapType.Portal, 0f, 3f, 29f)]               // the rotunda
+    [InlineData(MapType.Bears, -8f, 3.6f, 23f)]             // the lodge's deck
+    [InlineData(MapType.Bears, -30f, 7f, -32f)]             // the lookout
     [InlineData(MapType.GRAVNOK2, 17.5f, 3.6f, -17.5f)]     // the post's roof, from the wall
     [InlineData(MapType.GRAVNOK2, 18.4f, 0f, 44.3f)]        // a burrow
     public void The_player_can_walk_there_along_the_fighters_path(MapType type, float x, float y, float z)

@@ -54,6 +54,9 @@ internal static class SceneryShots
     [Shot("map-portal")]
     private static void Portal(Studio studio) => Tour(studio, MapType.Portal);
 
+    [Shot("map-bears")]
+    private static void Bears(Studio studio) => Tour(studio, MapType.Bears);
+
     [Shot("map-desert")]
     private static void Desert(Studio studio) => Tour(studio, MapType.GRAVNOK2);
 

@@ -14,8 +14,8 @@ public sealed class GameSettings : IShared
 {
     public MeasurementSystem EnumMeasurementSystem;
 
-    /// <summary>Each is the component on the root of a template.</summary>
-    public List<VehicleController> AvailableVehicles = [];
+    /// <summary>Each is the component on the root of a template, which may be built only as it is reached.</summary>
+    public IEnumerable<VehicleController> AvailableVehicles = [];
 }
 
 /// <summary>The templates that the kit clones when it needs them.</summary>

@@ -11,31 +11,31 @@ public sealed class SteerWheelControlUI : OnScreenControl, IPointerHandler
     public float MaxSteerWheelAngle = 180f;         // degrees
     public float SteerWheelToDefaultSpeed = 360f;   // degrees a second
 
-    private Pointer? _finger;
-    private Vector2 _lastSpoke;
+    private Pointer? SteerTouch { get; set; }
+    private Vector2 PrevTouchPos { get; set; }
 
     /// <summary>In degrees, positive anticlockwise.</summary>
     public float CurrentSteerAngle { get; private set; }
 
-    public bool WheelIsPressed => _finger is not null;
+    public bool WheelIsPressed => SteerTouch is not null;
 
     /// <summary>How far sideways the car is travelling, as a share of a right angle; 0 unless it rolls forwards.</summary>
     private float Slide =>
         (TargetCar ?? GameController.Instance?.PlayerCar1) is { VehicleDirection: > 0 } car ? car.VelocityAngle / FullSlide : 0f;
 
-    public void OnPointerDown(Pointer pointer) => (_finger, _lastSpoke) = (pointer, SpokeTo(pointer));
+    public void OnPointerDown(Pointer pointer) => (SteerTouch, PrevTouchPos) = (pointer, SpokeTo(pointer));
 
     public void OnPointerUp(Pointer pointer)
     {
-        if (pointer == _finger) _finger = null;
+        if (pointer == SteerTouch) SteerTouch = null;
     }
 
     protected override void OnFrame()
     {
         var slide = Slide;
-        CurrentSteerAngle = _finger is null
+        CurrentSteerAngle = SteerTouch is null
             ? Maths.MoveTowards(CurrentSteerAngle, slide * MaxSteerWheelAngle, SteerWheelToDefaultSpeed * Time.Delta)
-            : Math.Clamp(CurrentSteerAngle + Follow(_finger), -MaxSteerWheelAngle, MaxSteerWheelAngle);
+            : Math.Clamp(CurrentSteerAngle + Follow(SteerTouch), -MaxSteerWheelAngle, MaxSteerWheelAngle);
 
         Transform.LocalRotation = Quaternion.Euler(0f, 0f, CurrentSteerAngle);
         Value = Math.Clamp(slide - CurrentSteerAngle / MaxSteerWheelAngle, -1f, 1f);
@@ -44,7 +44,7 @@ public sealed class SteerWheelControlUI : OnScreenControl, IPointerHandler
     protected override void OnDisable()
     {
         base.OnDisable();
-        (_finger, CurrentSteerAngle) = (null, 0f);
+        (SteerTouch, CurrentSteerAngle) = (null, 0f);
     }
 
     private Vector2 SpokeTo(Pointer pointer) => pointer.Position - this.Widget.ScreenArea.Centre;
@@ -52,8 +52,8 @@ public sealed class SteerWheelControlUI : OnScreenControl, IPointerHandler
     /// <returns>The degrees that the finger has gone round since the last frame.</returns>
     private float Follow(Pointer finger)
     {
-        var (from, to) = (_lastSpoke, SpokeTo(finger));
-        _lastSpoke = to;
+        var (from, to) = (PrevTouchPos, SpokeTo(finger));
+        PrevTouchPos = to;
         return MathF.Atan2(Vector2.Cross(from, to), Vector2.Dot(from, to)) * Maths.RadiansToDegrees;
     }
 }

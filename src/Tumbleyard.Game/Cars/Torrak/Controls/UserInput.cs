@@ -7,14 +7,15 @@ public sealed class UserInput : InitializePlayer, ICarControl
 
     public float HorizontalChangeSpeed = 10f;   // full locks a second
 
-    [Transient] private readonly P1Input _actions = new();
+    [field: Transient]
+    private P1Input PlayerInputActions { get; } = new();
 
-    public float Acceleration => _actions.Acceleration.Value;
-    public float BrakeReverse => _actions.BrakeReverse.Value;
+    public float Acceleration => PlayerInputActions.Acceleration.Value;
+    public float BrakeReverse => PlayerInputActions.BrakeReverse.Value;
     public float Horizontal { get; private set; }
-    public float Pitch => _actions.Pitch.Value;
-    public bool HandBrake => _actions.HandBrake.IsHeld;
-    public bool Boost => _actions.Boost.IsHeld;
+    public float Pitch => PlayerInputActions.Pitch.Value;
+    public bool HandBrake => PlayerInputActions.HandBrake.IsHeld;
+    public bool Boost => PlayerInputActions.Boost.IsHeld;
 
     private CarLighting? CarLighting => Car?.Get<CarLighting>();
 
@@ -29,21 +30,21 @@ public sealed class UserInput : InitializePlayer, ICarControl
 
     protected override void OnCreate()
     {
-        _actions.NextGear.Started.Add(() => Car?.NextGear());
-        _actions.PrevGear.Started.Add(() => Car?.PrevGear());
-        _actions.Lights.Started.Add(() => CarLighting?.SwitchMainLights());
-        _actions.LeftTurnSignal.Started.Add(() => CarLighting?.TurnsEnable(TurnsStates.Left));
-        _actions.RightTurnSignal.Started.Add(() => CarLighting?.TurnsEnable(TurnsStates.Right));
-        _actions.Alarm.Started.Add(() => CarLighting?.TurnsEnable(TurnsStates.Alarm));
-        _actions.ResetCar.Started.Add(() => Vehicle?.ResetVehicle());
-        _actions.ConnectTrailer.Started.Add(() => Car?.TryConnectDisconnectTrailer());
-        _actions.ChangeView.Started.Add(OnChangeViewAction.Raise);
+        PlayerInputActions.NextGear.Started.Add(() => Car?.NextGear());
+        PlayerInputActions.PrevGear.Started.Add(() => Car?.PrevGear());
+        PlayerInputActions.Lights.Started.Add(() => CarLighting?.SwitchMainLights());
+        PlayerInputActions.LeftTurnSignal.Started.Add(() => CarLighting?.TurnsEnable(TurnsStates.Left));
+        PlayerInputActions.RightTurnSignal.Started.Add(() => CarLighting?.TurnsEnable(TurnsStates.Right));
+        PlayerInputActions.Alarm.Started.Add(() => CarLighting?.TurnsEnable(TurnsStates.Alarm));
+        PlayerInputActions.ResetCar.Started.Add(() => Vehicle?.ResetVehicle());
+        PlayerInputActions.ConnectTrailer.Started.Add(() => Car?.TryConnectDisconnectTrailer());
+        PlayerInputActions.ChangeView.Started.Add(OnChangeViewAction.Raise);
     }
 
-    protected override void OnEnable() => _actions.Enabled = true;
+    protected override void OnEnable() => PlayerInputActions.Enabled = true;
 
     protected override void OnFrame() =>
-        Horizontal = Maths.MoveTowards(Horizontal, _actions.Steer.Value, HorizontalChangeSpeed * Time.Delta);
+        Horizontal = Maths.MoveTowards(Horizontal, PlayerInputActions.Steer.Value, HorizontalChangeSpeed * Time.Delta);
 
-    protected override void OnDisable() => (_actions.Enabled, Horizontal) = (false, 0f);
+    protected override void OnDisable() => (PlayerInputActions.Enabled, Horizontal) = (false, 0f);
 }

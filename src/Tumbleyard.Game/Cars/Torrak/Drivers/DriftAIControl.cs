@@ -8,9 +8,9 @@ public sealed class DriftAIControl : RouteDriver
 
     private const float NoseClearance = 0.5f;   // m
 
-    private Body? _aheadBody;
-    private float _distanceAhead;
-    private float _lastScan = float.NegativeInfinity;
+    private Body? AheadRB { get; set; }
+    private float DistanceToAheadRB { get; set; }
+    private float LastMainHitTime { get; set; } = float.NegativeInfinity;
 
     public DriftAIConfig DriftAIConfig { get; private set; } = new();
 
@@ -26,7 +26,7 @@ public sealed class DriftAIControl : RouteDriver
 
     protected override void Drive()
     {
-        if (Time.Now - _lastScan >= DriftAIConfig.HitDellayTime) Scan();
+        if (Time.Now - LastMainHitTime >= DriftAIConfig.HitDellayTime) Scan();
 
         var angle = AngleTo(TargetPointResult);
         var demand = DemandFor(SlowedByTraffic(SpeedForBend(angle, BaseAIConfig.MaxSpeed)));
@@ -39,22 +39,22 @@ public sealed class DriftAIControl : RouteDriver
 
     private float SlowedByTraffic(float wanted)
     {
-        if (!_aheadBody.Exists) return wanted;
+        if (!AheadRB.Exists) return wanted;
 
-        var room = _distanceAhead / DriftAIConfig.ObstacleHitDistance;
-        return MathF.Min(wanted, Maths.Blend(_aheadBody.Velocity.Length(), wanted, room));
+        var room = DistanceToAheadRB / DriftAIConfig.ObstacleHitDistance;
+        return MathF.Min(wanted, Maths.Blend(AheadRB.Velocity.Length(), wanted, room));
     }
 
     // In a slide, it looks half-way between where the car points and where it goes.
     private void Scan()
     {
-        _lastScan = Time.Now;
+        LastMainHitTime = Time.Now;
 
         var direction = (Transform.Forward + Car.RB.Velocity.Normalized) / 2f;
         var middle = Transform.ToWorldPoint(Vector3.Up * DriftAIConfig.HitPointHeight);
         var ray = new Ray(middle + direction * (Car.Size / 2f + NoseClearance), direction);
 
         var sees = Probe.Ray(ray, out var hit, DriftAIConfig.ObstacleHitDistance, DriftAIConfig.ObstacleHitMask, triggers: false);
-        (_aheadBody, _distanceAhead) = (sees && hit.Body != Car.RB ? hit.Body : null, hit.Distance);
+        (AheadRB, DistanceToAheadRB) = (sees && hit.Body != Car.RB ? hit.Body : null, hit.Distance);
     }
 }

@@ -34,6 +34,7 @@ public class PositioningAIControl : BaseAIControl
         }
 
         base.OnFirstFrame();
+        Car.SetActivePlayerModel(true);
         MoveProgressTo(NearestDistance());
     }
 

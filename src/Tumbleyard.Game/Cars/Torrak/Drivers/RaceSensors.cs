@@ -5,8 +5,8 @@ internal sealed class RaceSensors(CarController car, RaceAIConfig config)
 {
     private const float NoseClearance = 1f;     // m
 
-    private float _lastFrontScan = float.NegativeInfinity;
-    private float _lastSideScan = float.NegativeInfinity;
+    private float LastMainHitsTime { get; set; } = float.NegativeInfinity;
+    private float LastAdditionalHitsTime { get; set; } = float.NegativeInfinity;
 
     public float FrontLeft { get; private set; }
     public float FrontRight { get; private set; }
@@ -23,13 +23,13 @@ internal sealed class RaceSensors(CarController car, RaceAIConfig config)
 
     public void Scan()
     {
-        if (Time.Now - _lastFrontScan >= config.MainHitDellayTime) ScanFront();
-        if (Time.Now - _lastSideScan >= config.AdditionalHitDellayTime) ScanSides();
+        if (Time.Now - LastMainHitsTime >= config.MainHitDellayTime) ScanFront();
+        if (Time.Now - LastAdditionalHitsTime >= config.AdditionalHitDellayTime) ScanSides();
     }
 
     private void ScanFront()
     {
-        _lastFrontScan = Time.Now;
+        LastMainHitsTime = Time.Now;
         (AheadRB, DistanceToAheadCollider) = (null, float.PositiveInfinity);
 
         var corner = Extents.X + config.OffsetForMainHitPoints;
@@ -49,7 +49,7 @@ internal sealed class RaceSensors(CarController car, RaceAIConfig config)
 
     private void ScanSides()
     {
-        _lastSideScan = Time.Now;
+        LastAdditionalHitsTime = Time.Now;
 
         var side = Extents.X + config.OffsetForAdditionalHitPoints;
         var length = config.ObstacleHitDistance + car.Bounds.Size.Z;

@@ -6,8 +6,8 @@ public abstract class RouteDriver : PositioningAIControl
     private const float LeastDemand = 0.1f;
     private const float LeastSpeed = 0.01f;     // m/s
 
-    private float _reverseTimer;
-    private float _lastReverseTime = float.NegativeInfinity;
+    private float ReverseTimer { get; set; }
+    private float LastReverceTime { get; set; } = float.NegativeInfinity;
 
     /// <summary>The point that the driver steers for.</summary>
     public RoutePoint TargetPoint { get; private set; }
@@ -78,11 +78,11 @@ public abstract class RouteDriver : PositioningAIControl
     private void WatchForBeingStuck()
     {
         var isStuck = Car.CurrentSpeed < VehicleController.CreepingSpeed && Vertical > LeastDemand && !Car.BlockControl;
-        _reverseTimer = isStuck ? _reverseTimer + Time.Delta : 0f;
-        if (_reverseTimer <= BaseAIConfig.ReverceWaitTime) return;
+        ReverseTimer = isStuck ? ReverseTimer + Time.Delta : 0f;
+        if (ReverseTimer <= BaseAIConfig.ReverceWaitTime) return;
 
-        _reverseTimer = 0f;
-        if (Time.Now - _lastReverseTime > BaseAIConfig.BetweenReverceTimeForReset)
+        ReverseTimer = 0f;
+        if (Time.Now - LastReverceTime > BaseAIConfig.BetweenReverceTimeForReset)
         {
             (Horizontal, Vertical, Reverse) = (-Horizontal, -ReverseThrottle, true);
             return;
@@ -94,7 +94,7 @@ public abstract class RouteDriver : PositioningAIControl
 
     private void BackUp()
     {
-        _reverseTimer += Time.Delta;
-        if (_reverseTimer > BaseAIConfig.ReverceTime) (_reverseTimer, _lastReverseTime, Reverse) = (0f, Time.Now, false);
+        ReverseTimer += Time.Delta;
+        if (ReverseTimer > BaseAIConfig.ReverceTime) (ReverseTimer, LastReverceTime, Reverse) = (0f, Time.Now, false);
     }
 }

@@ -12,10 +12,10 @@ public sealed partial class CameraController
     public float WindSoundStartPitch = 0.6f;
     public float WindSoundMaxPitch = 1.5f;
 
-    private float _prevSpeed;
-    private float _speedChange;     // m/s a step, smoothed
-    private float _lastSpeedChange;
-    private Vector3 _shakeTarget;
+    private float PrevCarSpeed { get; set; }
+    private float CarSpeedDelta { get; set; }     // m/s a step, smoothed
+    private float LastCarSpeedDelta { get; set; }
+    private Vector3 TargetShakeCameraPos { get; set; }
 
     private float GForceOffset
     {
@@ -23,7 +23,7 @@ public sealed partial class CameraController
         {
             if (!ActivePreset.EnableGForceOffset) return 0f;
 
-            var change = Maths.Blend(_lastSpeedChange, _speedChange, Time.StepFraction);
+            var change = Maths.Blend(LastCarSpeedDelta, CarSpeedDelta, Time.StepFraction);
             var gain = change > 0f ? ActivePreset.AccelerationGForceMultiplier : ActivePreset.BrakeGForceMultiplier;
             return Math.Clamp(change * gain, -MostGForceOffset, MostGForceOffset);
         }
@@ -31,9 +31,9 @@ public sealed partial class CameraController
 
     private void FeelAcceleration()
     {
-        _lastSpeedChange = _speedChange;
-        _speedChange = Maths.Blend(_speedChange, Speed - _prevSpeed, ActivePreset.GForceLerp);
-        _prevSpeed = Speed;
+        LastCarSpeedDelta = CarSpeedDelta;
+        CarSpeedDelta = Maths.Blend(CarSpeedDelta, Speed - PrevCarSpeed, ActivePreset.GForceLerp);
+        PrevCarSpeed = Speed;
     }
 
     private void WidenWithBoost()
@@ -59,14 +59,15 @@ public sealed partial class CameraController
 
         if (!preset.EnableShake || strength <= 0f)
         {
-            (_shakeTarget, strength) = (Vector3.Zero, 1f);
+            (TargetShakeCameraPos, strength) = (Vector3.Zero, 1f);
         }
-        else if (offset == _shakeTarget)
+        else if (offset == TargetShakeCameraPos)
         {
             var spot = new Vector2(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f));
-            _shakeTarget = new Vector3(spot * preset.ShakeCameraRadius * strength, 0f);
+            TargetShakeCameraPos = new Vector3(spot * preset.ShakeCameraRadius * strength, 0f);
         }
 
-        CameraShakeTransform.LocalPosition = Vector3.MoveTowards(offset, _shakeTarget, strength * preset.ShakeSpeed * Time.Delta);
+        CameraShakeTransform.LocalPosition =
+            Vector3.MoveTowards(offset, TargetShakeCameraPos, strength * preset.ShakeSpeed * Time.Delta);
     }
 }

@@ -15,16 +15,20 @@ public sealed partial class CameraController
     public float OrbitSensitivity = 1f;
 
     private LookJoystick? _lookJoystick;
-    private float _orbitLeft;   // m
     private float _yaw;
     private float _pitch;
-    private float _targetYaw;
-    private float _targetPitch;
+
+    /// <summary>Metres of travel for which the player's orbit still holds.</summary>
+    private float CurrentDistanceAfterMouseMove { get; set; }
+
+    // The yaw and the pitch that the view is turning to, in degrees.
+    private float TargetHorizontalRotation { get; set; }
+    private float TargetVerticalRotation { get; set; }
 
     /// <summary>Whether the player is turning the view in this frame.</summary>
     public bool ManualRotation { get; private set; }
 
-    private bool IsOrbiting => _orbitLeft > 0f;
+    private bool IsOrbiting => CurrentDistanceAfterMouseMove > 0f;
 
     public void OnStartRotateCamera() => ManualRotation = true;
 
@@ -32,10 +36,14 @@ public sealed partial class CameraController
 
     private void FaceForward()
     {
-        _yaw = _targetYaw = ActivePreset.EnableRotation && Vehicle is not null ? YawOf(Vehicle.Transform.Forward) : 0f;
-        _pitch = _targetPitch = _orbitLeft = 0f;
+        _yaw = ActivePreset.EnableRotation && Vehicle is not null ? YawOf(Vehicle.Transform.Forward) : 0f;
+        _pitch = 0f;
+        AimLevel(_yaw);
         TurnPivots();
     }
+
+    private void AimLevel(float yaw) =>
+        (TargetHorizontalRotation, TargetVerticalRotation, CurrentDistanceAfterMouseMove) = (yaw, 0f, 0f);
 
     private static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Maths.RadiansToDegrees;
 
@@ -44,16 +52,16 @@ public sealed partial class CameraController
         var drag = ReadLookArea();
         if (UserControl is not null) ManualRotation = drag != Vector2.Zero;
 
-        if (!ActivePreset.EnableRotation) _targetYaw = _targetPitch = _orbitLeft = 0f;
+        if (!ActivePreset.EnableRotation) AimLevel(yaw: 0f);
         else if (ManualRotation) Orbit(drag * OrbitSensitivity);
-        else if (IsOrbiting) _orbitLeft -= Speed * Time.Delta;
+        else if (IsOrbiting) CurrentDistanceAfterMouseMove -= Speed * Time.Delta;
         else AimAlongTravel();
 
         // An orbit goes the way it was dragged, however far; otherwise the view takes the short way round.
-        if (!IsOrbiting) _targetYaw = _yaw + Maths.DeltaAngle(_yaw, _targetYaw);
+        if (!IsOrbiting) TargetHorizontalRotation = _yaw + Maths.DeltaAngle(_yaw, TargetHorizontalRotation);
 
         var step = ActivePreset.SetRotationSpeed * Time.Delta;
-        (_yaw, _pitch) = (Maths.Blend(_yaw, _targetYaw, step), Maths.Blend(_pitch, _targetPitch, step));
+        (_yaw, _pitch) = (Maths.Blend(_yaw, TargetHorizontalRotation, step), Maths.Blend(_pitch, TargetVerticalRotation, step));
         TurnPivots();
     }
 
@@ -71,25 +79,25 @@ public sealed partial class CameraController
 
     private void Orbit(Vector2 degrees)
     {
-        if (!IsOrbiting) (_targetYaw, _targetPitch) = (_yaw, 0f);
+        if (!IsOrbiting) (TargetHorizontalRotation, TargetVerticalRotation) = (_yaw, 0f);
 
-        _targetYaw += degrees.X;
-        _targetPitch = ClampPitch(_targetPitch - degrees.Y);
-        _orbitLeft = DistanceAfterMouseMove;
+        TargetHorizontalRotation += degrees.X;
+        TargetVerticalRotation = ClampPitch(TargetVerticalRotation - degrees.Y);
+        CurrentDistanceAfterMouseMove = DistanceAfterMouseMove;
     }
 
     // The rig trails the vehicle, so the way from one to the other is the way it has been travelling.
     private void AimAlongTravel()
     {
-        var travel = _prevTargetPoint - Transform.Position;
+        var travel = PrevTargetPoint - Transform.Position;
         var run = travel.Flat.Length();
         if (run < ActivePreset.MinDistanceForRotation) return;
 
-        _targetPitch = ClampPitch(-MathF.Atan2(travel.Y, run) * Maths.RadiansToDegrees);
-        _targetYaw = YawOf(travel);
+        TargetVerticalRotation = ClampPitch(-MathF.Atan2(travel.Y, run) * Maths.RadiansToDegrees);
+        TargetHorizontalRotation = YawOf(travel);
         if (Vehicle is { VehicleIsGrounded: true, VelocityAngle: var slide } && MathF.Abs(slide) is > LeastSlide and < MostSlide)
         {
-            _targetYaw -= ActivePreset.AdditionalRotationMultiplier * slide;
+            TargetHorizontalRotation -= ActivePreset.AdditionalRotationMultiplier * slide;
         }
     }
 

@@ -20,9 +20,10 @@ public sealed partial class CameraController : InitializePlayer
     /// <summary>How fast the view glides to a new pose, per second.</summary>
     public float ChangeCameraSpeed = 5f;
 
-    private Vector3 _prevTargetPoint;
-    private float _followSpeed;
     private ViewPose _pose;
+
+    private Vector3 PrevTargetPoint { get; set; }
+    private float SetCameraSpeed { get; set; }
 
     public int ActivePresetIndex { get; private set; }
 
@@ -66,9 +67,9 @@ public sealed partial class CameraController : InitializePlayer
     /// <summary>Cuts to the view from straight behind.</summary>
     public void OnResetCar()
     {
-        Transform.Position = _prevTargetPoint = TargetPoint;
-        (_pose, _followSpeed) = (WantedPose, ActivePreset.SetPositionSpeed);
-        (_speedChange, _lastSpeedChange, _prevSpeed, _reach) = (0f, 0f, Speed, 1f);
+        Transform.Position = PrevTargetPoint = TargetPoint;
+        (_pose, SetCameraSpeed) = (WantedPose, ActivePreset.SetPositionSpeed);
+        (CarSpeedDelta, LastCarSpeedDelta, PrevCarSpeed, _reach) = (0f, 0f, Speed, 1f);
         FaceForward();
         PlaceView();
     }
@@ -81,7 +82,7 @@ public sealed partial class CameraController : InitializePlayer
 
         Turn();
         Follow();
-        _pose = ViewPose.Blend(_pose, WantedPose, ChangeCameraSpeed * Time.Delta);
+        SoftMoveCamera();
         PlaceView();
 
         WidenWithBoost();
@@ -101,13 +102,15 @@ public sealed partial class CameraController : InitializePlayer
     {
         var (preset, target) = (ActivePreset, TargetPoint);
         var wantedSpeed = IsOrbiting ? preset.RotatedManuallySetPositionSpeed : preset.SetPositionSpeed;
-        _followSpeed = Maths.Blend(_followSpeed, wantedSpeed, FollowSpeedRate * Time.Delta);
+        SetCameraSpeed = Maths.Blend(SetCameraSpeed, wantedSpeed, FollowSpeedRate * Time.Delta);
 
         Transform.Position = preset.EnableVelocityOffset
-            ? VectorExtentions.SuperSmoothLerp(Transform.Position, _prevTargetPoint, target, Time.Delta, _followSpeed)
+            ? VectorExtentions.SuperSmoothLerp(Transform.Position, PrevTargetPoint, target, Time.Delta, SetCameraSpeed)
             : target;
-        _prevTargetPoint = target;
+        PrevTargetPoint = target;
     }
+
+    private void SoftMoveCamera() => _pose = ViewPose.Blend(_pose, WantedPose, ChangeCameraSpeed * Time.Delta);
 
     private void PlaceView()
     {

@@ -16,7 +16,7 @@ public sealed partial class CarStateUI
 
     public WidgetImage EngineImage = null!;
 
-    private readonly List<(Wheel Wheel, WidgetImage Image)> _wheelImages = [];
+    private List<(Wheel Wheel, WidgetImage Image)> WheelImages { get; } = [];
 
     private Colour ColourOf(DamageableObject part) => part.HealthPercent switch
     {
@@ -27,8 +27,8 @@ public sealed partial class CarStateUI
 
     private void LayOutParts()
     {
-        foreach (var (_, image) in _wheelImages) image.SceneObject.DestroyNow();
-        _wheelImages.Clear();
+        foreach (var (_, image) in WheelImages) image.SceneObject.DestroyNow();
+        WheelImages.Clear();
 
         EngineImage.SetActive(Car?.EngineDamageableObject is not null);
         if (Vehicle is not { Wheels: [_, ..] wheels }) return;
@@ -37,15 +37,15 @@ public sealed partial class CarStateUI
         foreach (var wheel in wheels)
         {
             var icon = WheelImageRef.SceneObject.Clone(WheelImageRef.Transform.Parent);
-            (icon.Name, icon.Active) = ($"{WheelImageRef.SceneObject.Name}_{_wheelImages.Count}", true);
+            (icon.Name, icon.Active) = ($"{WheelImageRef.SceneObject.Name}_{WheelImages.Count}", true);
             icon.Widget.AnchoredPosition = new Vector2(wheel.LocalPositionOnAwake.X, wheel.LocalPositionOnAwake.Z) * scale;
-            _wheelImages.Add((wheel, icon.Require<WidgetImage>()));
+            WheelImages.Add((wheel, icon.Require<WidgetImage>()));
         }
     }
 
     private void ShowParts()
     {
-        foreach (var (wheel, image) in _wheelImages) image.Colour = ColourOf(wheel);
+        foreach (var (wheel, image) in WheelImages) image.Colour = ColourOf(wheel);
         if (Car?.EngineDamageableObject is { } engine) EngineImage.Colour = ColourOf(engine);
     }
 }

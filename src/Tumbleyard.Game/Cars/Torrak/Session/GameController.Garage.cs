@@ -61,7 +61,7 @@ public sealed partial class GameController
     }
 
     private VehicleController? TemplateOf(VehicleController vehicle) =>
-        B.GameSettings.AvailableVehicles.Find(template => template.VehicleName == vehicle.VehicleName)
+        B.GameSettings.AvailableVehicles.FirstOrDefault(template => template.VehicleName == vehicle.VehicleName)
         ?? AllVehicles.Find(other => other.Exists);
 
     private void ListVehicles()

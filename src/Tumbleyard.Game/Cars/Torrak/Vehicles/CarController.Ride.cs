@@ -57,8 +57,10 @@ public partial class CarController : IRide
 
     private void Seat(bool taken)
     {
-        (playerIn, BlockControl) = (taken, !taken);
-        SetActivePlayerModel(taken);
+        // A computer driver carries on when its passenger has left.
+        var isDriven = taken || CarControl is PositioningAIControl;
+        (playerIn, BlockControl) = (taken, !isDriven);
+        SetActivePlayerModel(isDriven);
         characterHealth?.Enabled = taken;
 
         // Fighters walk round a parked car, but must find a way right up to one that they hunt.

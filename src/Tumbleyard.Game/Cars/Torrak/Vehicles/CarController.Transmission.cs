@@ -91,6 +91,9 @@ public partial class CarController
     {
         if (EngineRPM <= Engine.RPMToNextGear || CurrentGear < Neutral || CurrentGear >= Gearbox.GearsRatio.Length) return false;
 
+        // While the car still rolls backwards the engine revs freely, which is no reason to change up.
+        if (CurrentGear > Neutral && MeanDriveRpm() <= 0f) return false;
+
         var isGrounded = false;
         foreach (var wheel in DriveWheels)
         {
