@@ -7,7 +7,10 @@ public sealed class FighterLegs : Component, IKessrinRagdollCharacter
 {
     private bool _isStanding = true;
 
-    public Vector3 CharacterVelocity => Require<CombatActorBase>() switch
+    // Asked for in every step, and perhaps before this component has been created.
+    private CombatActorBase Actor => field ??= Require<CombatActorBase>();
+
+    public Vector3 CharacterVelocity => Actor switch
     {
         { MyRigidbody: { IsKinematic: false } body } => body.Velocity,
         { MeshAgent: { } agent } => agent.Velocity,
@@ -19,10 +22,9 @@ public sealed class FighterLegs : Component, IKessrinRagdollCharacter
         if (on == _isStanding) return;
 
         _isStanding = on;
-        var actor = Require<CombatActorBase>();
-        actor.MyRigidbody?.IsKinematic = true;
-        actor.interactableCollider?.Enabled = on;
-        actor.deathCollider?.Enabled = !on;
-        actor.MeshAgent?.Enabled = on;
+        Actor.MyRigidbody?.IsKinematic = true;
+        Actor.interactableCollider?.Enabled = on;
+        Actor.deathCollider?.Enabled = !on;
+        Actor.MeshAgent?.Enabled = on;
     }
 }
