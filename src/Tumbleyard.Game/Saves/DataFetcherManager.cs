@@ -116,7 +116,7 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
             PlayerRotation = SerializableVector3.Of(new Vector3(player.axisLook, 0f)),
             EqWeapon = player.lastEqIndex,
             Map = map.Type,
-            iconData = PictureText.Encode(screenshot),
+            iconData = PictureText.SpriteToString(screenshot),
         };
     }
 
@@ -128,7 +128,7 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
 
         var save = ReadForImport(source);
         SaveFile.Write(PathOf(name), save);
-        Announce(PathOf(name), PictureText.Decode(save.iconData, SaveFile.LargestScreenshot), "Import success");
+        Announce(PathOf(name), PictureText.StringToSprite(save.iconData, SaveFile.LargestScreenshot), "Import success");
     }
 
     private static SavedData ReadForImport(string path)

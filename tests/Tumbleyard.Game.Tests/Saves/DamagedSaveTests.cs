@@ -61,28 +61,51 @@ public sealed class DamagedSaveTests : SaveTest
     public void No_mutation_breaks_the_game_or_loses_the_player()
     {
         using var game = TestGame.OnMap(MapType.Galaxy);
-        var sound = SaveFile.Read(Put("in.json", HandWritten));
+        var sound = WithEveryKindOfRecord(SaveFile.Read(Put("in.json", HandWritten)));
+        var known = sound.ActorsData.ConvertAll(PlayerJson.WriteIndented);
+
         var (records, wholes) = (new List<ActorData>(), new List<SavedData>());
-        foreach (var save in Mutations.Of(HandWritten).Select(TryRead).OfType<SavedData>())
+        foreach (var save in Mutations.Of(JsonNode.Parse(PlayerJson.Write(sound))!).Select(TryRead).OfType<SavedData>())
         {
-            var known = sound.ActorsData.ConvertAll(PlayerJson.WriteIndented);
             records.AddRange(save.ActorsData.Where(record => !known.Contains(PlayerJson.WriteIndented(record))));
             wholes.Add(save with { ActorsData = [] });
         }
 
-        // Loading a map is the slow part, so changed records share their loads.
+        // Loading a map is the slow part, so the changed records are dealt out among the changed wholes.
         Assert.True(records.Count > 200);
-        var batches =
-            records.DistinctBy(PlayerJson.WriteIndented).Chunk(40).Select(batch => sound with { ActorsData = [.. batch] });
-        foreach (var save in batches.Concat(wholes.DistinctBy(PlayerJson.WriteIndented)))
+        var saves = wholes.DistinctBy(save => save with { ActorsData = sound.ActorsData }).ToList();
+        foreach (var (index, record) in records.DistinctBy(PlayerJson.WriteIndented).Index())
+        {
+            saves[index % saves.Count].ActorsData.Add(record);
+        }
+
+        foreach (var save in saves)
         {
             Assert.True(game.Load(Put("in.json", PlayerJson.WriteIndented(save))));
-            game.Frames(save.ActorsData.Count > 0 ? 15 : 2);
+            game.Frames(10);
 
             Assert.NotNull(Camera.Main);
             Assert.True(SaveLimits.IsPlace(game.PlayerPosition));
             Assert.True(File.Exists(game.Save("Again")) && GameDriver.Problem is null);
         }
+    }
+
+    private static SavedData WithEveryKindOfRecord(SavedData save)
+    {
+        var custom = save.ActorsData[2] with { NextbotData = null };
+        var ship = save.ActorsData[1] with
+        {
+            GameObjectType = GameObjectType.SpaceShip_0,
+            GameObjectCategory = GameObjectCategory.Ships,
+            Position = new(0f, 40f, 0f),
+            ShipRotation = new(0f, 0f, 0f),
+            HasDrone = true,
+            DroneGameObjectType = GameObjectType.Drone_1,
+            DroneGameObjectCategory = GameObjectCategory.Ships,
+        };
+
+        save.ActorsData.AddRange(ship, custom with { ToiletPreset = new() }, custom with { AgentPreset = new() });
+        return save;
     }
 
     private SavedData? TryRead(string text)

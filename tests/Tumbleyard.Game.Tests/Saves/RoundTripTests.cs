@@ -40,7 +40,7 @@ public sealed class RoundTripTests : SaveTest
 
         again.Play(1f);
         Assert.Equal(first.ActorsData.Count, Saveables.Count);
-        Assert.Equal(2, Find.All<Balloon>().Count);
+        Assert.Equal((2, 3), (Find.All<Balloon>().Count, first.ActorsData.Count(record => record.CustomItem)));
         Assert.False(GameDriver.The<StartShip_Vehicle>().ShipDrone!.IsActive);
         Assert.True(Fighter(ToiletWoman) is { dead: true, IsLimp: true });
         Assert.True(Fighter(Automaton) is { burned: true, fireFx.Active: true, Health: var hurt } && hurt.currentHp < hurt.maxHP);

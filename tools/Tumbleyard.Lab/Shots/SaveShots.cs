@@ -1,4 +1,6 @@
+using Tumbleyard.Actors;
 using Tumbleyard.Hud;
+using Tumbleyard.Player;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 
@@ -46,6 +48,33 @@ internal static class SaveShots
 
         studio.Tap("Choose");
         studio.Capture("problem");
+    }
+
+    [Shot("saves-scene")]
+    private static void BeforeAndAfter(Studio studio)
+    {
+        studio.EnterMap(MapType.Galaxy);
+        var crate = studio.PlaceSaveable(GameObjectType.Cube_P, new Vector3(0f, 0f, -23f));
+        studio.PlaceSaveable(GameObjectType.CarStock, new Vector3(-7f, 0f, -18f), heading: 120f);
+        studio.PlaceSaveable(GameObjectType.SpaceShip_1, new Vector3(8f, 0f, -15f), heading: 240f);
+        Fighter(GameObjectType.ToiletWoman, -3.5f).Die(erase: false);
+        Fighter(GameObjectType.SimpleToilet, -1.5f).Virus();
+        Fighter(GameObjectType.SpeakerWoman, 2f).Transform.LocalScale = new Vector3(2f);
+
+        studio.Equip(WeaponSlots.BalloonGun);
+        studio.FireAt(crate);
+        studio.AimAt(new Vector3(0f, 1.6f, 0f));
+        studio.Play(2f);
+        Fighter(GameObjectType.Automaton, 4f).Ignite();
+        studio.Play(1f);
+        studio.Capture("saved");
+
+        studio.Load(studio.Save("Scene"));
+        studio.Play(1.5f);
+        studio.Capture("loaded");
+
+        CombatActorBase Fighter(GameObjectType type, float x) =>
+            studio.PlaceSaveable(type, new Vector3(x, 0f, -22f), heading: 180f).Require<CombatActorBase>();
     }
 
     [Shot("saves-menu")]

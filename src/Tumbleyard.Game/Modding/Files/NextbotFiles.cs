@@ -50,7 +50,7 @@ public static class NextbotFiles
 
         // A nextbot is shown on a square, which would stretch any other shape.
         var square = NextbotPicture.Frame(LoadPNG(PicturePathOf(path)), share: 1f);
-        var character = new CustomCharacter { Nextbot = record, Icon = PictureText.Encode(square) };
+        var character = new CustomCharacter { Nextbot = record, Icon = PictureText.SpriteToString(square) };
         return new Creation(character, new Sprite(square), path);
     }
 

@@ -68,7 +68,7 @@ public static class PresetFiles
     /// <summary>A character without a picture, as one written by hand may be, is known by its head.</summary>
     private static Sprite PortraitOf(string? icon, PartPreset head) => string.IsNullOrEmpty(icon)
         ? head.Icon()
-        : new Sprite(PictureText.Decode(icon, CustomCharacter.LargestIcon)
+        : new Sprite(PictureText.StringToSprite(icon, CustomCharacter.LargestIcon)
             ?? throw new InvalidDataException("Its picture is damaged or too large."));
 
     private static string Write<T>(string folder, string? name, T record)

@@ -85,5 +85,5 @@ public sealed partial class ModEditorModule_EnemiesAllies
     private CompositeAgent.DataPreset DescribeAgent(string name) =>
         new() { Name = name, Icon = TakeIcon(), IsAllies = IsAllies, RendererData = AgentConfiguration };
 
-    private string TakeIcon() => PictureText.Encode(_preview.Stage.TakeIcon());
+    private string TakeIcon() => PictureText.SpriteToString(_preview.Stage.TakeIcon());
 }

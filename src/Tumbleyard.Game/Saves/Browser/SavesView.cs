@@ -152,7 +152,7 @@ public sealed class SavesView : Singleton<SavesView>
         {
             if (ReadScreenshot(path) is [_, ..] text)
             {
-                CreateSaveSelector(path, PictureText.Decode(text, SaveFile.LargestScreenshot));
+                CreateSaveSelector(path, PictureText.StringToSprite(text, SaveFile.LargestScreenshot));
             }
             yield return Wait.NextFrame;
         }
