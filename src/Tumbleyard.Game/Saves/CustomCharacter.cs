@@ -35,7 +35,10 @@ public sealed record CustomCharacter : IShared
     {
         if (Nextbot is not null)
         {
-            if (PictureText.StringToSprite(Icon, LargestIcon) is { } face) clone.Require<Enemy>().SetCustomData(face, Nextbot.Scale);
+            if (PictureText.StringToSprite(Icon, LargestIcon) is { } face)
+            {
+                clone.Require<Enemy>().SetCustomData(face, Nextbot.Scale);
+            }
         }
         else if (Toilet is not null)
         {
