@@ -11,9 +11,9 @@ public sealed partial class MainSandboxPanel
     /// </summary>
     internal readonly Dictionary<GameObjectCategory, Transform> _createNewButtons = [];
 
-    private readonly List<SceneObject> _nextbotsCustomItems = [];
-    private readonly List<SceneObject> _toiletsCustomItems = [];
-    private readonly List<SceneObject> _agentsCustomItems = [];
+    private readonly List<ChooseButton> _nextbotsCustomItems = [];
+    private readonly List<ChooseButton> _toiletsCustomItems = [];
+    private readonly List<ChooseButton> _agentsCustomItems = [];
 
     public void OpenModEditor(ModEditor.TabType tab) =>
         ModEditor.Instance?.ShowEditor(ModEditor.ModEditorUI_States.DisplaysInGame, tab);
@@ -49,27 +49,32 @@ public sealed partial class MainSandboxPanel
         if (OpenSection is { } section) RedrawCustomItems(section);
     }
 
-    private void Relist(List<SceneObject> entries, List<Creation> creations)
+    private void Relist(List<ChooseButton> entries, List<Creation> creations)
     {
+        // A tool may have taken the frame, while the gravity gun still holds the creation.
+        var framed = entries.Exists(static entry => entry.FrameIsActive) ? GameObjectManager.Instance?.CurrentKind?.Custom : null;
         foreach (var entry in entries)
         {
-            entry.Active = false;
-            entry.Destroy();
+            entry.SetActive(false);
+            entry.SceneObject.Destroy();
         }
 
         entries.Clear();
-        entries.AddRange(creations.Select(AddEntry));
+        foreach (var creation in creations)
+        {
+            entries.Add(AddEntry(creation));
+            entries[^1].frame.SetActive(creation.Character == framed);
+        }
     }
 
-    private SceneObject AddEntry(Creation creation)
+    private CustomChooseButton AddEntry(Creation creation)
     {
         var entry = ResourceLibrary.Load<Template>(CustomChooseButton.TemplatePath).Copy().Require<CustomChooseButton>();
         entry.Set(creation);
-        entry.frame.SetActive(creation.Character == GameObjectManager.Instance?.CurrentKind?.Custom);
 
         var createNew = _createNewButtons[creation.Category];
         entry.SceneObject.Spawn(createNew.Parent);
         entry.Transform.SiblingIndex = createNew.SiblingIndex;
-        return entry.SceneObject;
+        return entry;
     }
 }

@@ -153,6 +153,11 @@ public sealed class MakingTests : EditorTest
         Assert.Same(chosen, GameObjectManager.Instance.CurrentKind);
         Assert.Equal("ArmsId", Find.All<ChooseButton>().Single(entry => entry.FrameIsActive).SceneObject.Name);
 
+        game.ChooseFromMenu(GameObjectType.PushGun);
+        game.OpenSpawnMenu();
+        game.Tap("Enemies");
+        Assert.DoesNotContain(Find.All<ChooseButton>(), entry => entry.FrameIsActive);
+
         var plain = game.SpawnFromMenu(GameObjectType.SimpleToilet).Require<ActorDataFetcher>().GetData();
         Assert.True(plain is { CustomItem: false, AgentPreset: null });
     }

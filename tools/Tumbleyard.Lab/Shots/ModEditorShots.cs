@@ -16,8 +16,10 @@ internal static class ModEditorShots
         studio.StartUp();
         studio.OpenModEditor(TabType.Enemies);
         Keep(studio, "fresh");
+        studio.CaptureAtEachSize("size");
 
-        Dress(studio, "toilet", "Body Throne", "Paint Gold", "Head Duck", "Hat Crown", "Base Tracks", "Arms Plumber", "Back Rockets");
+        Dress(studio, "toilet", "Body Throne", "Paint Gold", "Head Duck", "Hat Crown");
+        Dress(studio, "toilet", "Base Tracks", "Arms Plumber", "Back Rockets");
         studio.Tap("Add to game");
         studio.Type("Red/King");
         studio.Press(Key.Enter);
@@ -77,13 +79,12 @@ internal static class ModEditorShots
     private static void Parts(Studio studio)
     {
         studio.EnterLawn();
-        var steps = Enumerable.Range(0, 12).ToList();
-        List<SceneObject> Row(Func<int, CustomCharacter> make) =>
-            steps.ConvertAll(step => make(step) is var custom ? custom.Dress(custom.Template!.Clone()) : null!);
-
-        studio.KeepSheet(Row(i => new() { Toilet = new() { RendererData = Toilet(i) } }), "toilets", cellSize: 300);
-        studio.KeepSheet(Row(i => new() { Agent = new() { RendererData = Agent(i) } }), "agents", cellSize: 300);
+        KeepSheet(studio, "toilets", step => new CustomCharacter { Toilet = new() { RendererData = Toilet(step) } });
+        KeepSheet(studio, "agents", step => new CustomCharacter { Agent = new() { RendererData = Agent(step) } });
     }
+
+    private static void KeepSheet(Studio studio, string name, Func<int, CustomCharacter> make) => studio.KeepSheet(
+        [.. Enumerable.Range(0, 12).Select(make).Select(custom => custom.Dress(custom.Template!.Clone()))], name, cellSize: 300);
 
     private static CompositeToilet.RendererDataPreset Toilet(int step) => new()
     {

@@ -38,8 +38,8 @@ internal static class CharacterStageBuilder
     private static Camera AddCamera(SceneObject root, SceneObject subject)
     {
         var rotation = Quaternion.Euler(11f, 202f, 0f);
-        var camera = root.AddChild("Camera", Vector3.Up * 1.2f + rotation * Vector3.Back * 7.4f, rotation.EulerAngles);
-        return camera.Add(new Camera { FieldOfView = 24f, Near = 3f, Far = 12f, Subject = subject });
+        var camera = root.AddChild("Camera", Vector3.Up * 1.05f + rotation * Vector3.Back * 7.4f, rotation.EulerAngles);
+        return camera.Add(new Camera { FieldOfView = 26f, Near = 3f, Far = 12f, Subject = subject });
     }
 
     private static void AddTurntable(Model model)

@@ -64,7 +64,7 @@ internal static class ModEditorScreen
     private static TabPreset AddTab(Widget row, ModEditor editor, TabType tab, Icon icon)
     {
         var face = row.AddBox(Colour.White).Named(tab.ToString()).Sized(0f, 42f).Growing();
-        var arrow = face.Widget.AddIcon(Icon.Down, 20f).At(Anchor.Right, x: -14f);
+        var arrow = face.Widget.AddIcon(Icon.Play, 14f).At(Anchor.Left, x: 16f);
 
         var caption = face.Widget.AddRow(gap: 8f, Anchor.Centre).Stretched();
         caption.AddIcon(icon, 22f);
