@@ -80,7 +80,7 @@ public sealed class MakingTests : EditorTest
     {
         using var game = TestGame.OnMap(MapType.Galaxy);
         var fighters = ModEditorConfiguration.Data.GetAgentParts(AgentCharacterPartType.Bodies)
-            .Select(body => new CustomCharacter { Agent = new() { IsAllies = true, RendererData = new() { BodiesId = body.Id } } })
+            .Select(body => new CustomCharacter { Agent = new() { RendererData = new() { BodiesId = body.Id } } })
             .Append(new CustomCharacter { Toilet = new() { IsAllies = true, RendererData = new() { PlatformsId = 0 } } })
             .Select((custom, i) => custom.Dress(custom.Template!.Clone(PlaceOf(i), Quaternion.Identity)))
             .Select(fighter => fighter.Require<CombatActorBase>())

@@ -90,10 +90,11 @@ internal static class PartsPage
     }
 
     /// <param name="captions">One for each type, in their order.</param>
-    private static ToggleImageGroup AddPartTabs<T>(Widget parent, Action<T> select, params string[] captions) where T : struct, Enum
+    private static ToggleImageGroup AddPartTabs<T>(Widget parent, Action<T> select, params string[] captions)
+        where T : struct, Enum
     {
-        var tabs =
-            parent.AddTabs([.. Enum.GetValues<T>().Zip(captions, (type, caption) => (caption, (Action)(() => select(type))))]);
+        var choices = Enum.GetValues<T>().Select(Action (type) => () => select(type));
+        var tabs = parent.AddTabs([.. captions.Zip(choices)]);
         tabs.Require<RowLayout>().Gap = 5f;
         return tabs.Hidden();
     }
