@@ -17,7 +17,7 @@ internal sealed class GameLoop(World world, GameWindow window)
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndCleanly);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndCleanly);
         using var sound = new SoundOutput();
-        var devices = new InputDevices();
+        using var devices = new InputDevices();
         Services.Provide<IClipboard>(devices);
         var output = () =>
         {

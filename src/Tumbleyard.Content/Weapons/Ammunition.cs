@@ -32,7 +32,7 @@ public static class Ammunition
     public static Template Bomb()
     {
         var bomb = Shot("Bomb", radius: 0.1f, new Body { Mass = 0.5f });
-        bomb.Add(new Projectile { damage = 0f, destroyAfter = BombLifetime, destroyOnImpact = false, minDestroyTime = 1f });
+        bomb.Add(new Projectile { damage = 0f, destroyAfter = BombLifetime });
         bomb.Add(new Explosive { OnImpact = true, Effect = Fx.RocketExplosion.Template });
 
         var look = AddLook(bomb);

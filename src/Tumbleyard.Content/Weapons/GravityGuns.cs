@@ -107,6 +107,7 @@ internal static class GravityGuns
 
         return emitter.Add(new GravityBeam
         {
+            lineStart = emitter.Transform,
             View = view,
             Line = line,
             Tip = tip.Transform,

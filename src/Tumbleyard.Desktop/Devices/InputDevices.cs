@@ -3,10 +3,12 @@ using Raylib_cs;
 namespace Tumbleyard.Desktop.Devices;
 
 /// <summary>Reports the keyboard, mouse, gamepad and dropped files to the run, and lends it the system's clipboard.</summary>
-internal sealed class InputDevices : IClipboard
+internal sealed class InputDevices : IClipboard, IDisposable
 {
     // The jump to the middle of the window may be reported a frame after the capture.
     private const int FramesIgnoredAfterCapture = 2;
+
+    private readonly ClickQueue? _clicks = ClickQueue.Open();
 
     private bool _captured;
     private bool _hadFocus = true;
@@ -25,6 +27,8 @@ internal sealed class InputDevices : IClipboard
 
         foreach (var path in Raylib.GetDroppedFiles()) InputFeed.DropFile(path);
     }
+
+    public void Dispose() => _clicks?.Dispose();
 
     private static void PollKeyboard()
     {
@@ -71,12 +75,18 @@ internal sealed class InputDevices : IClipboard
         _ => reading,
     };
 
-    private void PollMouse()
+    private static void SampleButtons()
     {
-        // raylib queues no mouse presses, so a click that begins and ends within one frame goes unseen.
         InputFeed.SetKey(Key.LeftMouse, Raylib.IsMouseButtonDown(MouseButton.Left));
         InputFeed.SetKey(Key.RightMouse, Raylib.IsMouseButtonDown(MouseButton.Right));
         InputFeed.SetKey(Key.MiddleMouse, Raylib.IsMouseButtonDown(MouseButton.Middle));
+    }
+
+    private void PollMouse()
+    {
+        if (_clicks is null) SampleButtons();
+        else _clicks.Report();
+
         InputFeed.TurnWheel(Raylib.GetMouseWheelMove());
 
         FollowCapture();

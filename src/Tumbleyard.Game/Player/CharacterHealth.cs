@@ -17,12 +17,15 @@ public sealed class CharacterHealth : Component
     public float maxHealth = 100f;
     public float health;
     public SoundClip? hurtSound;
+    public DeathObject? deathObject;
 
     /// <summary>Set by the builder, it lasts for good; set later, for two seconds.</summary>
     public bool immortal;
 
-    private bool _immortalForever;
-    private float _immortalFor;
+    private bool immortalForever;
+
+    /// <summary>Seconds of the running immortality.</summary>
+    private float t;
     private float _quietUntil;
 
     /// <summary>The one on the player's own body.</summary>
@@ -48,7 +51,8 @@ public sealed class CharacterHealth : Component
             Character.Instance!.SceneObject.Active = false;
         }
 
-        Find.First<DeathObject>(includeHidden: true)?.ShowAt(Transform);
+        if (!deathObject.Exists) deathObject = Find.First<DeathObject>(includeHidden: true);
+        deathObject?.ShowAt(Transform);
         SceneObject.Active = false;
         MainUIManager.Instance?.SetActiveDeathScreen(true);
     }
@@ -56,7 +60,7 @@ public sealed class CharacterHealth : Component
     protected override void OnCreate()
     {
         if (Get<Character>() is not null) s_instance.Value = this;
-        _immortalForever = immortal;
+        immortalForever = immortal;
         health = maxHealth;
     }
 
@@ -64,10 +68,10 @@ public sealed class CharacterHealth : Component
 
     protected override void OnFrame()
     {
-        if (!immortal || _immortalForever) return;
+        if (!immortal || immortalForever) return;
 
-        _immortalFor += Time.Delta;
-        if (_immortalFor >= RespawnImmortality) (immortal, _immortalFor) = (false, 0f);
+        t += Time.Delta;
+        if (t >= RespawnImmortality) (immortal, t) = (false, 0f);
     }
 
     protected override void OnDisable() => StopRoutines();

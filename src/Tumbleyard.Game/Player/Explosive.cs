@@ -22,12 +22,15 @@ public sealed class Explosive : Component, IShootable
     public float LightMass = 60f;       // kg; heavier bodies get less speed
     public Template? Effect;
 
+    private bool _hasExploded;
+
     public void OnShot() => Explode();
 
     public void Explode()
     {
-        if (SceneObject.IsDoomed) return;
+        if (_hasExploded) return;
 
+        _hasExploded = true;
         var centre = Transform.Position;
         SceneObject.Destroy();
         Effect?.Clone(centre, Quaternion.Identity);

@@ -6,15 +6,15 @@ namespace Tumbleyard.Player;
 /// <summary>Connects the stick, the look area and the fire button to the character beside it.</summary>
 public sealed class PlayerMobileInput : Component
 {
-    private Character _character = null!;
-    private MoveJoystick? _joystick;
+    private Character character = null!;
+    private MoveJoystick? joystick;
 
     // The car's driver takes the same stick and button, while the walker stays in the scene.
     private static bool IsOnFoot => ViewController.Instance?.IsOnFoot ?? true;
 
     protected override void OnCreate()
     {
-        _character = Require<Character>();
+        character = Require<Character>();
         LookJoystick.OnMove.Add(Look);
         ShootButton.OnAction.Add(Fire);
     }
@@ -22,10 +22,10 @@ public sealed class PlayerMobileInput : Component
     protected override void OnFrame()
     {
         // Vehicles have sticks too; the walker's is the one that is shown.
-        if (IsOnFoot && _joystick is not { IsLive: true }) _joystick = Find.First<MoveJoystick>();
+        if (IsOnFoot && joystick is not { IsLive: true }) joystick = Find.First<MoveJoystick>();
 
-        var direction = _joystick.Exists && IsOnFoot ? _joystick.Direction : Vector2.Zero;
-        _character.OnMove(direction.X, direction.Y);
+        var direction = joystick.Exists && IsOnFoot ? joystick.Direction : Vector2.Zero;
+        character.OnMove(direction.X, direction.Y);
     }
 
     protected override void OnDestroy()
@@ -36,9 +36,9 @@ public sealed class PlayerMobileInput : Component
 
     private void Look(Vector2 delta)
     {
-        if (IsOnFoot) _character.OnLook(delta.X, delta.Y);
-        else _character.OnLook(0f, 0f);
+        if (IsOnFoot) character.OnLook(delta.X, delta.Y);
+        else character.OnLook(0f, 0f);
     }
 
-    private void Fire(FireButtonPressedState state) => _character.OnTryFire(IsOnFoot ? state : FireButtonPressedState.Cancel);
+    private void Fire(FireButtonPressedState state) => character.OnTryFire(IsOnFoot ? state : FireButtonPressedState.Cancel);
 }

@@ -17,7 +17,7 @@ public sealed class Tracer : Component
         if (Character.Instance?.EquippedWeapon?.GetAttachmentManager()?.GetEquippedMuzzle() is not { } muzzle) return;
 
         _origin = Transform.Position;
-        Transform.Position = muzzle.socket.Position;
+        Transform.Position = muzzle.GetSocket().Position;
         _offset = Transform.LocalPosition;
     }
 

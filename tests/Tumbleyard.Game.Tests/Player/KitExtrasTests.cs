@@ -49,8 +49,10 @@ public sealed class KitExtrasTests : PlainTest
         var manager = gun.Add(new WeaponAttachmentManager
         {
             scopeDefaultBehaviour = scopes[0],
-            scopes = new(scopes[1..]) { RandomFrom = 1 },
-            lasers = new(laser),
+            scopeArray = scopes[1..],
+            scopeIndexRandom = true,
+            scopeIndexFirst = 1,
+            laserArray = [laser],
         });
 
         gun.Spawn();

@@ -42,6 +42,25 @@ public sealed class GravityGunTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.2f, 1, 1)]
+    [InlineData(0.4f, 1, 1)]
+    [InlineData(0.1f, 3, 3)]
+    [InlineData(0.7f, 1, 3)]
+    public void A_click_places_one_thing_however_slow_and_a_held_button_keeps_placing(float seconds, int clicks, int placed)
+    {
+        GameObjectManager.Instance!.SetCurrentGO(GameObjectCategory.Enemies, GameObjectType.SimpleToilet);
+        _game.AimAt(Ahead(8f));
+
+        for (var click = 0; click < clicks; click++)
+        {
+            _game.Hold(Key.LeftMouse, seconds);
+            _game.Play(0.06f);
+        }
+
+        Assert.Equal(placed, ActorsController.Instance!.combatActors.Count);
+    }
+
     [Fact]
     public void A_crate_follows_the_crosshair_turns_with_the_arrows_locks_in_the_air_and_falls_when_let_go()
     {

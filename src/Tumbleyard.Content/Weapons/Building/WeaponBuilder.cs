@@ -12,6 +12,7 @@ public static class WeaponBuilder
     public const string MuzzleName = "Muzzle";
 
     private const float AimedLookSensitivity = 0.18f;
+    private const float LongestClick = 0.45f;   // s
 
     /// <summary>Adds the look, attachments, sounds and motion. The rule keeps what its initialiser gave it.</summary>
     public static T Build<T>(WeaponDesign design, T weapon) where T : Weapon
@@ -26,8 +27,8 @@ public static class WeaponBuilder
         root.Add(new WeaponAttachmentManager
         {
             scopeDefaultBehaviour = AddSights(design, root),
-            muzzles = new(AddMuzzle(design, root)),
-            magazines = new(magazine),
+            muzzleArray = [AddMuzzle(design, root)],
+            magazineArray = [magazine],
         });
 
         Equip(weapon, design, root);
@@ -88,6 +89,7 @@ public static class WeaponBuilder
         weapon.controller = design.Arms;
         weapon.boltAction = design.Cycling != Cycling.Nothing;
         weapon.cycledReload = design.Cycling == Cycling.Pump;
+        weapon.repeatDelay = design.Rounds == WeaponDesign.Endless ? LongestClick : 0f;
         weapon.canReloadWhenFull = false;
         weapon.automaticReloadOnEmpty = true;
         weapon.ikAttachments =

@@ -36,6 +36,16 @@ public sealed class GravyButton : ShootButton
         foreach (var body in held.GetAllInChildren<Body>()) body.UseGravity = false;
     }
 
+    public void AddSticky()
+    {
+        if (Gun?.interactableGravyObject is { Exists: true } held) Welding.Union(held);
+    }
+
+    public void DivideObject()
+    {
+        if (Gun?.interactableGravyObject is { Exists: true } held) Welding.Divide(held);
+    }
+
     protected override void OnFrame()
     {
         FollowFinger();

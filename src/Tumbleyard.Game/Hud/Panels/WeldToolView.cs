@@ -10,15 +10,12 @@ public sealed class WeldToolView : Component
     internal SceneObject _defaultIcon = null!;
     internal Button _devideButtonComponent = null!;
 
-    public void UnionButtonHandler()
-    {
-        if (PlayerHands.Carried is { } held) Welding.Union(held);
-    }
+    /// <summary>Only the button of the gun in hand is shown.</summary>
+    private static GravyButton? CarryButton => Find.First<GravyButton>();
 
-    public void DevideButtonHandler()
-    {
-        if (PlayerHands.Carried is { } held) Welding.Divide(held);
-    }
+    public void UnionButtonHandler() => CarryButton?.AddSticky();
+
+    public void DevideButtonHandler() => CarryButton?.DivideObject();
 
     protected override void OnLateFrame()
     {

@@ -17,7 +17,7 @@ public sealed partial class InteractableGravyObject
     {
         if (StaysKinematic || IsLimp) return;
 
-        _agent?.Enabled = false;
+        agent?.Enabled = false;
         rb?.IsKinematic = false;
         CancelSettling();
     }
@@ -30,7 +30,7 @@ public sealed partial class InteractableGravyObject
 
         if (setVelocityZero) body.Velocity = Vector3.Zero;
 
-        if (_agent is not null) FindFeet(_agent, body);
+        if (agent is not null) FindFeet(agent, body);
         else _settling ??= Run(SetKinematic(body));
     }
 

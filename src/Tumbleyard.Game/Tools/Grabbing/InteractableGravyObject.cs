@@ -31,7 +31,7 @@ public sealed partial class InteractableGravyObject : Component
     /// <summary>A fighter cannot be grabbed in the middle of a fight.</summary>
     public bool block;
 
-    private NavAgent? _agent;
+    private NavAgent? agent;
     private CharacterController? _characterController;
     private Body? _myRigidbody;
 
@@ -61,7 +61,7 @@ public sealed partial class InteractableGravyObject : Component
 
         holded = _wasHeld = true;
         Get<CharacterController>()?.Enabled = false;
-        _agent?.Enabled = false;
+        agent?.Enabled = false;
         GetInParents<JointedGroup>()?.Loosen();
         return rb;
     }
@@ -85,7 +85,7 @@ public sealed partial class InteractableGravyObject : Component
     {
         if (KessrinRagdoll.Exists)
         {
-            _agent?.Enabled = false;
+            agent?.Enabled = false;
             KessrinRagdoll.RagdollIn();
         }
         else if (rb is { } body)
@@ -114,7 +114,7 @@ public sealed partial class InteractableGravyObject : Component
 
     protected override void OnCreate()
     {
-        _agent = Get<NavAgent>();
+        agent = Get<NavAgent>();
         _characterController = GetInParents<CharacterController>();
         _balloonsToUpCount = Rand.Range(FewestBalloons, MostBalloons + 1);
 
@@ -127,11 +127,11 @@ public sealed partial class InteractableGravyObject : Component
 
     protected override void OnFrame()
     {
-        if (_agent is null) KeepUprightWhileHeld();
-        else if (holded) _agent.Enabled = false;
+        if (agent is null) KeepUprightWhileHeld();
+        else if (holded) agent.Enabled = false;
 
         if (_kinematicFromStart) rb?.IsKinematic = !holded;
-        if (_enableWhenNavActive && _agent is not null) _characterController?.Enabled = _agent.Enabled;
+        if (_enableWhenNavActive && agent is not null) _characterController?.Enabled = agent.Enabled;
     }
 
     protected override void OnDestroy() => PopBalloons();

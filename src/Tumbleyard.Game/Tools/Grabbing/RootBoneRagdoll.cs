@@ -8,15 +8,17 @@ public sealed class RootBoneRagdoll : Component
     private const float LyingTime = 2f;     // s
     private const float StillSpeed = 0.1f;  // m/s
 
-    private InteractableGravyObject? _grabbable;
-    private Body? _bone;
+    private InteractableGravyObject? interactableGravyObject;
+    private Body? rb;
     private bool _isTouching;
-    private float _lainFor;
+
+    /// <summary>Seconds lain so far.</summary>
+    private float t;
 
     protected override void OnFirstFrame()
     {
-        _grabbable = GetInParents<InteractableGravyObject>();
-        _bone = Get<Body>();
+        interactableGravyObject = GetInParents<InteractableGravyObject>();
+        rb = Get<Body>();
     }
 
     protected override void OnTriggerStay(Collider other) =>
@@ -25,16 +27,17 @@ public sealed class RootBoneRagdoll : Component
     protected override void OnFixedStep()
     {
         // Propped up on its own legs, or on another body, it may come to rest with its hips clear of everything.
-        var isLying = _isTouching || _bone?.Velocity.Length() < StillSpeed;
+        var isLying = _isTouching || rb?.Velocity.Length() < StillSpeed;
         _isTouching = false;
 
-        if (_grabbable is not { Exists: true, IsAloft: false, holded: false } || _bone is not { IsKinematic: false }) return;
-        if (!isLying || _grabbable.KessrinRagdoll?.State != KessrinRagdoll.RagdollState.Ragdolled) return;
+        if (interactableGravyObject is not { Exists: true, IsAloft: false, holded: false }) return;
+        if (rb is not { IsKinematic: false }) return;
+        if (!isLying || interactableGravyObject.KessrinRagdoll?.State != KessrinRagdoll.RagdollState.Ragdolled) return;
 
-        _lainFor += Time.Delta;
-        if (_lainFor < LyingTime) return;
+        t += Time.Delta;
+        if (t < LyingTime) return;
 
-        _lainFor = 0f;
-        _grabbable.GettingUp();
+        t = 0f;
+        interactableGravyObject.GettingUp();
     }
 }

@@ -7,6 +7,7 @@ public sealed class GravityBeam : Component
     private const float ClawSpeed = 540f;   // degrees a second
 
     public float lineResolution = 0.1f; // m between points
+    public Transform lineStart = null!;
     public LineRenderer Line = null!;
 
     /// <summary>Whirls while the beam is on.</summary>
@@ -22,14 +23,14 @@ public sealed class GravityBeam : Component
     /// <summary>All that is seen and heard only while the beam is on.</summary>
     public SceneObject View = null!;
 
-    public void ReachTo(Vector3 end)
+    public void DrawArcLine(Vector3 end)
     {
         Tip?.Position = end;
         Claw?.LocalEulerAngles = Vector3.Forward * (Time.UnscaledNow * ClawSpeed % 360f);
         if (!View.Active) Voice?.PlayOnce(GrabSound);
         View.Active = true;
 
-        var (start, forward) = (Transform.Position, Transform.Forward);
+        var (start, forward) = (lineStart.Position, lineStart.Forward);
         var length = Vector3.Distance(start, end);
         var segments = Math.Clamp((int)MathF.Round(length / lineResolution), 1, MostPoints);
         Line.Count = segments + 1;

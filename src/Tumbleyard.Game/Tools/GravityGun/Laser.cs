@@ -9,25 +9,25 @@ public sealed class Laser : Component
     public float Width = 0.05f;             // m
 
     private Vector3 _target;
-    private float _shownFor;
+    private float time;
 
     public void Flash(Vector3 target)
     {
-        (_target, _shownFor) = (target, 0f);
+        (_target, time) = (target, 0f);
         SceneObject.Active = true;
         OnLateFrame();
     }
 
     protected override void OnFrame()
     {
-        _shownFor += Time.UnscaledDelta;
-        if (_shownFor > Lifetime) SceneObject.Active = false;
+        time += Time.UnscaledDelta;
+        if (time > Lifetime) SceneObject.Active = false;
     }
 
     protected override void OnLateFrame()
     {
         var line = Require<LineRenderer>();
         line.SetPoints(Transform.Position, _target);
-        line.Width = Width * (1f - _shownFor / Lifetime);
+        line.Width = Width * (1f - time / Lifetime);
     }
 }

@@ -42,15 +42,15 @@ public sealed partial class WeaponGravyGun : Weapon
     public float distMult = 1f;
 
     private readonly List<Collider> _nearbyBones = [];
-    private float _distToObject;
+    private float distToObject;
 
     /// <summary>From the middle of the carried body to where the beam ends.</summary>
-    private Vector3 _hitPointDir;
+    private Vector3 hitPointDir;
 
     public bool IsPushGun => _isPushGun;
 
-    private Vector3 ObjectHitPoint =>
-        interactObject!.Position + interactObject.Rotation * interactRb!.CentreOfMass + _hitPointDir;
+    private Vector3 objectHitPoint =>
+        interactObject!.Position + interactObject.Rotation * interactRb!.CentreOfMass + hitPointDir;
 
     /// <summary>Grabs what is under a point of the screen, or failing that, close beside it.</summary>
     public void CastSphere(Camera camera, Vector2 crossHair, LayerMask layerMask)
@@ -92,7 +92,7 @@ public sealed partial class WeaponGravyGun : Weapon
 
     protected override void OnLateFrame()
     {
-        if (interactRb.Exists) gravityLaser.ReachTo(ObjectHitPoint);
+        if (interactRb.Exists) gravityLaser.DrawArcLine(objectHitPoint);
     }
 
     protected override void OnDisable() => Drop();
@@ -100,31 +100,31 @@ public sealed partial class WeaponGravyGun : Weapon
     private void TakeHold(Body body, Vector3 point, Camera camera)
     {
         (interactRb, interactObject) = (body, body.Transform);
-        _hitPointDir = point - body.WorldCentreOfMass;
-        _distToObject = Vector3.Distance(camera.Transform.Position, point);
+        hitPointDir = point - body.WorldCentreOfMass;
+        distToObject = Vector3.Distance(camera.Transform.Position, point);
     }
 
     private void Carry(InteractableGravyObject held, Camera camera)
     {
-        if (_isPushGun) _distToObject = PushHoldDistance;
-        var target = camera.Transform.Position + camera.Transform.Forward * (_distToObject * distMult);
+        if (_isPushGun) distToObject = PushHoldDistance;
+        var target = camera.Transform.Position + camera.Transform.Forward * (distToObject * distMult);
 
         if (interactMode == InteractMode.Transform)
         {
-            interactObject!.Position += (target - ObjectHitPoint) * Maths.Clamp01(Time.Delta * moveObjectSpeed);
+            interactObject!.Position += (target - objectHitPoint) * Maths.Clamp01(Time.Delta * moveObjectSpeed);
             return;
         }
 
-        var velocity = ((target - _hitPointDir - interactRb!.WorldCentreOfMass) * moveObjectSpeed).ClampLength(TopCarrySpeed);
+        var velocity = ((target - hitPointDir - interactRb!.WorldCentreOfMass) * moveObjectSpeed).ClampLength(TopCarrySpeed);
         if (held.KessrinRagdoll is { } ragdoll && !interactRb.IsBone && (ragdoll.IsRagdolled || velocity.Length() > LimpSpeed))
         {
-            HangByABone(held, camera);
+            TryToActivateRagdoll(held, camera);
         }
 
-        Drive(held, interactRb, velocity);
+        PosObject(held, interactRb, velocity);
     }
 
-    private static void Drive(InteractableGravyObject held, Body body, Vector3 velocity)
+    private static void PosObject(InteractableGravyObject held, Body body, Vector3 velocity)
     {
         if (!held.StaysKinematic) body.IsKinematic = false;
         body.UseGravity = false;
@@ -140,9 +140,9 @@ public sealed partial class WeaponGravyGun : Weapon
     }
 
     /// <summary>Makes a carried character go limp, and carries on by the bone nearest to the beam's end.</summary>
-    private void HangByABone(InteractableGravyObject held, Camera camera)
+    private void TryToActivateRagdoll(InteractableGravyObject held, Camera camera)
     {
-        var grip = ObjectHitPoint;
+        var grip = objectHitPoint;
         var nearest = held.RootBone?.Get<Collider>();
         foreach (var bone in Probe.Overlap(grip, BoneSearch, _nearbyBones, LayerMask.Of(Layers.Ragdoll), triggers: false))
         {
@@ -169,7 +169,7 @@ public sealed partial class WeaponGravyGun : Weapon
         var bodies = thrown.GetAllInChildren<Body>();
         var strength =
             thrown.GetInParents<StartShip_Vehicle>() is not null ? ShipThrow : bodies.Count > 1 ? RagdollThrow : PropThrow;
-        var impulse = (PlayerCamera ?? Transform).Forward * strength * ThrowPower;
+        var impulse = (playerCamera ?? Transform).Forward * strength * ThrowPower;
         foreach (var body in bodies)
         {
             if (!thrown.IsLevitating) body.UseGravity = true;

@@ -18,7 +18,7 @@ public sealed class Stinger : Weapon
         // Not from the launcher itself, which is hidden with the player for as long as the missile flies.
         Speakers.Play(fireSound);
 
-        var aim = PlayerCamera ?? Transform;
+        var aim = playerCamera ?? Transform;
         var missile = ResourceLibrary.Load<Template>(GuidedMissile.TemplatePath)
             .Clone(aim.Position + aim.Forward * LaunchDistance, aim.Rotation);
 

@@ -6,10 +6,13 @@ public sealed class StickyObject : Component
     /// <summary>Seconds after it became sticky in which what it was touching already counts as well.</summary>
     private const float Fresh = 0.1f;
 
-    private static readonly Colour s_outlineColor = new(0f, 0f, 1f);
-
     private static readonly LayerMask s_ignoreLayers = LayerMask.Of(
         Layers.Asteroid, Layers.Debris, Layers.Ragdoll, Layers.FirstPerson, Layers.Loose, Layers.Default, Layers.Preview);
+
+    internal Colour _outlineColor = new(0f, 0f, 1f);
+    internal Colour _outlineColorForSeparatedObject = JointedElement.SeparatedColour;
+    internal int _outlineWidth = Welding.OutlineWidth;
+    internal float _stickBreakForce = float.PositiveInfinity;   // N
 
     private bool _isObjectMoving;
     private bool _activeStickiness = true;
@@ -23,7 +26,7 @@ public sealed class StickyObject : Component
     {
         _separatedState = active;
         _activeStickiness = !active;
-        SetOutlineColor(active ? JointedElement.SeparatedColour : s_outlineColor);
+        SetOutlineColor(active ? _outlineColorForSeparatedObject : _outlineColor);
     }
 
     /// <summary>Only while it is carried does it stick to other sticky things.</summary>
@@ -31,14 +34,16 @@ public sealed class StickyObject : Component
 
     public void SetStickiness(bool active) => _activeStickiness = active;
 
-    public void SetOutlineColor(Colour colour) => Welding.Mark(SceneObject, colour);
+    public void SetOutlineColor(Colour colour) => Welding.Mark(SceneObject, colour, _outlineWidth);
 
     public void RemoveSticky() => Welding.Mark(SceneObject, null);
+
+    public void CreateAndPlayParticles(Vector3 position) => EffectsManager.Instance?.ShowStickyEffect(position);
 
     protected override void OnCreate()
     {
         _createdAt = Time.Now;
-        SetOutlineColor(s_outlineColor);
+        SetOutlineColor(_outlineColor);
         Get<JointedElement>()?.DestroyComponentNow();
     }
 
@@ -57,7 +62,7 @@ public sealed class StickyObject : Component
     {
         JointedGroup.Unite(SceneObject, other.SceneObject);
         var isJoined = GetAll<FixedJoint>().Exists(joint => joint.ConnectedBody == other);
-        if (!isJoined) SceneObject.Add(new FixedJoint { ConnectedBody = other });
+        if (!isJoined) SceneObject.Add(new FixedJoint { ConnectedBody = other, BreakForce = _stickBreakForce });
 
         if (other.Get<InteractableGravyObject>() is { } grabbable)
         {
@@ -67,7 +72,7 @@ public sealed class StickyObject : Component
 
         (other.UseGravity, other.IsKinematic) = (false, false);
 
-        EffectsManager.Instance?.ShowStickyEffect(point);
+        CreateAndPlayParticles(point);
         Log.Info($"Body connected {other.SceneObject.Name}");
     }
 }

@@ -3,7 +3,7 @@ namespace Tumbleyard.Tools;
 /// <summary>What the weld tool's buttons, and taking up and putting down, do to the carried object.</summary>
 public static class Welding
 {
-    private const int OutlineWidth = 15;
+    internal const int OutlineWidth = 15;
 
     /// <summary>
     /// Makes the object sticky, or stops it being so. A piece that was just divided off must first be put down.
@@ -49,9 +49,9 @@ public static class Welding
     }
 
     /// <summary>Outlines an object in a colour, or with none takes the outline away.</summary>
-    internal static void Mark(SceneObject piece, Colour? colour)
+    internal static void Mark(SceneObject piece, Colour? colour, int width = OutlineWidth)
     {
         foreach (var outline in piece.GetAll<Outline>()) outline.DestroyComponentNow();
-        if (colour is { } shown) piece.Add(new Outline { Colour = shown, Width = OutlineWidth, Mode = OutlineMode.VisibleOnly });
+        if (colour is { } shown) piece.Add(new Outline { Colour = shown, Width = width, Mode = OutlineMode.VisibleOnly });
     }
 }

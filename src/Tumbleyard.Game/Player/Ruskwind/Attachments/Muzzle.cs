@@ -1,7 +1,7 @@
 namespace Pelarvo.Ruskwind;
 
 /// <summary>The end of the barrel, and the flash that a shot makes there.</summary>
-public sealed class Muzzle : Attachment
+public sealed class Muzzle : MuzzleBehaviour
 {
     public Transform socket = null!;
     public SoundClip? audioClipFire;
@@ -11,29 +11,30 @@ public sealed class Muzzle : Attachment
     public float flashLightDuration = 0.05f;    // s
     public Vector3 flashLightOffset;
 
-    private ParticleEmitter? _particles;
-    private SceneObject? _flashLight;
+    private ParticleEmitter? particles;
+    private SceneObject? flashLight;
     private float _darkAt;
 
-    public SoundClip? GetAudioClipFire() => audioClipFire;
+    public override Transform GetSocket() => socket;
+    public override SoundClip? GetAudioClipFire() => audioClipFire;
 
-    public void Effect()
+    public override void Effect()
     {
-        _particles?.Play();
-        _flashLight?.Active = true;
+        particles?.Play();
+        flashLight?.Active = true;
         _darkAt = Time.Now + flashLightDuration;
     }
 
     protected override void OnCreate()
     {
-        _particles = Mount(prefabFlashParticles, Vector3.Zero)?.Get<ParticleEmitter>();
-        _flashLight = Mount(prefabFlashLight, flashLightOffset);
-        _flashLight?.Active = false;
+        particles = Mount(prefabFlashParticles, Vector3.Zero)?.Get<ParticleEmitter>();
+        flashLight = Mount(prefabFlashLight, flashLightOffset);
+        flashLight?.Active = false;
     }
 
     protected override void OnFrame()
     {
-        if (Time.Now >= _darkAt) _flashLight?.Active = false;
+        if (Time.Now >= _darkAt) flashLight?.Active = false;
     }
 
     private SceneObject? Mount(Template? template, Vector3 offset)

@@ -1,7 +1,7 @@
 namespace Pelarvo.Ruskwind;
 
 /// <summary>A weapon's sights: what changes while the player aims through them.</summary>
-public sealed class Scope : Attachment
+public sealed class Scope : ScopeBehaviour
 {
     /// <summary>Takes the place of the look-sensitivity setting.</summary>
     public float multiplierMouseSensitivity = 0.8f;
@@ -15,15 +15,15 @@ public sealed class Scope : Attachment
     /// <summary>Glass that is taken away while aiming, so that the player sees through the tube.</summary>
     public SceneObject? lens;
 
-    public float GetMultiplierMouseSensitivity() => multiplierMouseSensitivity;
-    public float GetMultiplierSpread() => multiplierSpread;
-    public float GetSwayMultiplier() => swayMultiplier;
-    public Vector3 GetOffsetAimingLocation() => offsetAimingLocation;
-    public Vector3 GetOffsetAimingRotation() => offsetAimingRotation;
-    public float GetFieldOfViewMultiplierAim() => fieldOfViewMultiplierAim;
-    public float GetFieldOfViewMultiplierAimWeapon() => fieldOfViewMultiplierAimWeapon;
+    public override float GetMultiplierMouseSensitivity() => multiplierMouseSensitivity;
+    public override float GetMultiplierSpread() => multiplierSpread;
+    public override float GetSwayMultiplier() => swayMultiplier;
+    public override Vector3 GetOffsetAimingLocation() => offsetAimingLocation;
+    public override Vector3 GetOffsetAimingRotation() => offsetAimingRotation;
+    public override float GetFieldOfViewMultiplierAim() => fieldOfViewMultiplierAim;
+    public override float GetFieldOfViewMultiplierAimWeapon() => fieldOfViewMultiplierAimWeapon;
 
-    public void OnAim() => lens?.Active = false;
+    public override void OnAim() => lens?.Active = false;
 
-    public void OnAimStop() => lens?.Active = true;
+    public override void OnAimStop() => lens?.Active = true;
 }

@@ -1,59 +1,55 @@
 namespace Pelarvo.Ruskwind;
 
-/// <summary>Fits a weapon with one attachment of each kind, and hides the others.</summary>
+/// <summary>Fits a weapon with one attachment of each kind, and hides the others. An index outside its array fits none.</summary>
 public sealed class WeaponAttachmentManager : Component
 {
     public bool scopeDefaultShow = true;
-    public Scope? scopeDefaultBehaviour;
+    public ScopeBehaviour? scopeDefaultBehaviour;
 
-    public AttachmentChoice<Scope> scopes = new();
-    public AttachmentChoice<Muzzle> muzzles = new();
-    public AttachmentChoice<Laser> lasers = new();
-    public AttachmentChoice<Grip> grips = new();
-    public AttachmentChoice<Magazine> magazines = new();
+    /// <summary>A random scope is drawn from this index up.</summary>
+    public int scopeIndexFirst;
 
-    public Scope? GetEquippedScope() => scopes.Chosen ?? scopeDefaultBehaviour;
+    public ScopeBehaviour[] scopeArray = [];
+    public int scopeIndex;
+    public bool scopeIndexRandom;
 
-    public Scope? GetEquippedScopeDefault() => scopeDefaultBehaviour;
+    public MuzzleBehaviour[] muzzleArray = [];
+    public int muzzleIndex;
+    public bool muzzleIndexRandom;
 
-    public Muzzle? GetEquippedMuzzle() => muzzles.Chosen;
+    public LaserBehaviour[] laserArray = [];
+    public int laserIndex;
+    public bool laserIndexRandom;
 
-    public Laser? GetEquippedLaser() => lasers.Chosen;
+    public GripBehaviour[] gripArray = [];
+    public int gripIndex;
+    public bool gripIndexRandom;
 
-    public Grip? GetEquippedGrip() => grips.Chosen;
+    public MagazineBehaviour[] magazineArray = [];
+    public int magazineIndex;
+    public bool magazineIndexRandom;
 
-    public Magazine? GetEquippedMagazine() => magazines.Chosen;
+    public ScopeBehaviour? GetEquippedScope() => scopeArray.ElementAtOrDefault(scopeIndex) ?? scopeDefaultBehaviour;
+    public ScopeBehaviour? GetEquippedScopeDefault() => scopeDefaultBehaviour;
+    public MuzzleBehaviour? GetEquippedMuzzle() => muzzleArray.ElementAtOrDefault(muzzleIndex);
+    public LaserBehaviour? GetEquippedLaser() => laserArray.ElementAtOrDefault(laserIndex);
+    public GripBehaviour? GetEquippedGrip() => gripArray.ElementAtOrDefault(gripIndex);
+    public MagazineBehaviour? GetEquippedMagazine() => magazineArray.ElementAtOrDefault(magazineIndex);
 
     protected override void OnCreate()
     {
-        scopes.Fit();
-        muzzles.Fit();
-        lasers.Fit();
-        grips.Fit();
-        magazines.Fit();
-        scopeDefaultBehaviour?.SceneObject.Active = scopes.Chosen is null && scopeDefaultShow;
-    }
-}
-
-/// <summary>The attachments of one kind that a weapon could wear. An index outside them chooses none.</summary>
-public sealed class AttachmentChoice<T>(params T[] options) where T : Component
-{
-    public int Index;
-
-    /// <summary>When set, the index is drawn from this one up.</summary>
-    public int? RandomFrom;
-
-    public T? Chosen
-    {
-        get
-        {
-            if (RandomFrom is { } first) (Index, RandomFrom) = (Rand.Range(first, options.Length), null);
-            return Index >= 0 && Index < options.Length ? options[Index] : null;
-        }
+        Fit(scopeArray, ref scopeIndex, scopeIndexRandom, scopeIndexFirst);
+        Fit(muzzleArray, ref muzzleIndex, muzzleIndexRandom);
+        Fit(laserArray, ref laserIndex, laserIndexRandom);
+        Fit(gripArray, ref gripIndex, gripIndexRandom);
+        Fit(magazineArray, ref magazineIndex, magazineIndexRandom);
+        scopeDefaultBehaviour?.SceneObject.Active = scopeDefaultShow && GetEquippedScope() == scopeDefaultBehaviour;
     }
 
-    internal void Fit()
+    private static void Fit(Attachment[] options, ref int index, bool atRandom, int first = 0)
     {
-        foreach (var option in options) option.SceneObject.Active = option == Chosen;
+        if (atRandom) index = Rand.Range(first, options.Length);
+
+        for (var i = 0; i < options.Length; i++) options[i].SceneObject.Active = i == index;
     }
 }

@@ -14,13 +14,14 @@ public sealed partial class Character
     public SoundClip[] audioClipsMelee = [];
     public SoundClip[] audioClipsGrenadeThrow = [];
 
-    private int _grenadeCount;
-    private bool _throwingGrenade;
-    private bool _meleeing;
+    private int grenadeCount;
+    private bool throwingGrenade;
+    private bool meleeing;
+    private bool inspecting;
 
-    private bool IsBusy => _meleeing || _throwingGrenade || _reloading || _bolting;
+    private bool IsBusy => meleeing || throwingGrenade || reloading || bolting || inspecting;
 
-    public override int GetGrenadesCurrent() => _grenadeCount;
+    public override int GetGrenadesCurrent() => grenadeCount;
 
     public override int GetGrenadesTotal() => grenadeTotal;
 
@@ -28,15 +29,16 @@ public sealed partial class Character
 
     public override SoundClip[] GetAudioClipsMelee() => audioClipsMelee;
 
-    public override bool IsThrowingGrenade() => _throwingGrenade;
+    public override bool IsThrowingGrenade() => throwingGrenade;
 
-    public override bool IsMeleeing() => _meleeing;
+    public override bool IsMeleeing() => meleeing;
+    public override bool IsInspecting() => inspecting;
 
-    public bool CanPlayAnimationGrenadeThrow() => CanPlayAnimationFire() && (grenadesUnlimited || _grenadeCount != 0);
+    public bool CanPlayAnimationGrenadeThrow() => CanPlayAnimationFire() && (grenadesUnlimited || grenadeCount != 0);
 
     public void PlayGrenadeThrow()
     {
-        _throwingGrenade = true;
+        throwingGrenade = true;
         characterAnimator.CrossFade(AStates.GrenadeThrow, SlowFade, Layer(AStates.LayerArmLeft));
         characterAnimator.CrossFade(AStates.GrenadeThrow, QuickFade, Layer(AStates.LayerArmRight));
     }
@@ -45,20 +47,27 @@ public sealed partial class Character
     {
         if (grenadePrefab is null || !cameraWorld.Exists) return;
 
-        if (!grenadesUnlimited) _grenadeCount--;
+        if (!grenadesUnlimited) grenadeCount--;
         var eye = cameraWorld.Transform;
         grenadePrefab.Clone(eye.Position + eye.Forward * grenadeSpawnOffset, eye.Rotation);
     }
 
     public override void SetActiveKnife(int active) => knife?.Active = active != 0;
 
-    public override void AnimationEndedGrenadeThrow() => _throwingGrenade = false;
+    public override void AnimationEndedGrenadeThrow() => throwingGrenade = false;
 
-    public override void AnimationEndedMelee() => _meleeing = false;
+    public override void AnimationEndedMelee() => meleeing = false;
+    public override void AnimationEndedInspect() => inspecting = false;
+
+    private bool CanPlayAnimationMelee() => CanPlayAnimationFire();
+    private bool CanPlayAnimationInspect() => CanPlayAnimationFire();
+
+    // No weapon has a clip for being looked over, so nothing would end an inspection: it is over as it begins.
+    private void Inspect() => inspecting = false;
 
     private void PlayMelee()
     {
-        _meleeing = true;
+        meleeing = true;
         characterAnimator.CrossFade(AStates.KnifeAttack, QuickFade, Layer(AStates.LayerArmLeft));
         characterAnimator.CrossFade(AStates.KnifeAttack, QuickFade, Layer(AStates.LayerArmRight));
     }
@@ -66,7 +75,7 @@ public sealed partial class Character
     /// <summary>For when the clips whose events would end the actions will not play on.</summary>
     private void AbandonActions()
     {
-        _reloading = _throwingGrenade = _meleeing = _holstering = false;
+        reloading = throwingGrenade = meleeing = holstering = false;
         UpdateBolt(false);
         characterAnimator.SetBool(AHashes.Reloading, false);
         SetActiveKnife(0);

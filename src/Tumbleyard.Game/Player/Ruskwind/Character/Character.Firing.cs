@@ -8,31 +8,33 @@ public sealed partial class Character
 {
     private const float FireFade = 0.05f;   // s
 
-    private bool _holdingButtonFire;
-    private bool _reloading;
-    private bool _bolting;
-    private int _shotsFired;
-    private float _lastShotTime = float.NegativeInfinity;
+    private bool holdingButtonFire;
+    private bool reloading;
+    private bool bolting;
+    private int shotsFired;
+    private float lastShotTime = float.NegativeInfinity;
+    private float _pressTime;
 
-    public override int GetShotsFired() => _shotsFired;
+    public override int GetShotsFired() => shotsFired;
 
-    public override bool IsHoldingButtonFire() => _holdingButtonFire;
+    public override bool IsHoldingButtonFire() => holdingButtonFire;
 
-    public override bool IsReloading() => _reloading;
+    public override bool IsReloading() => reloading;
 
     public void OnTryFire(FireButtonPressedState state)
     {
         if (state != FireButtonPressedState.Press)
         {
-            _holdingButtonFire = state == FireButtonPressedState.Begin;
-            _shotsFired = 0;
+            holdingButtonFire = state == FireButtonPressedState.Begin;
+            _pressTime = Time.UnscaledNow;
+            shotsFired = 0;
             return;
         }
 
         if (!IsLive || !CanPlayAnimationFire() || EquippedWeapon is not { } weapon) return;
 
         if (!weapon.HasAmmunition()) FireEmpty(weapon);
-        else if (!weapon.IsAutomatic()) FireWhenDue(weapon);
+        else if (!weapon.IsAutomatic() && !IsStillOneClick(weapon)) FireWhenDue(weapon);
     }
 
     public void PlayReloadAnimation()
@@ -40,7 +42,7 @@ public sealed partial class Character
         if (EquippedWeapon is not { } weapon) return;
 
         characterAnimator.Play(AStates.ReloadOf(weapon), Layer(AStates.LayerActions));
-        characterAnimator.SetBool(AHashes.Reloading, _reloading = true);
+        characterAnimator.SetBool(AHashes.Reloading, reloading = true);
         weapon.Reload();
     }
 
@@ -50,16 +52,19 @@ public sealed partial class Character
 
     public override void SetSlideBack(int back) => EquippedWeapon?.SetSlideBack(back);
 
-    public override void SetActiveMagazine(int active) => _equippedWeaponMagazine?.SceneObject.Active = active != 0;
+    public override void SetActiveMagazine(int active) => equippedWeaponMagazine?.SceneObject.Active = active != 0;
 
-    public override void AnimationEndedReload() => _reloading = false;
+    public override void AnimationEndedReload() => reloading = false;
 
     public override void AnimationEndedBolt() => UpdateBolt(false);
 
-    private bool CanPlayAnimationFire() => !(_holstered || _holstering || IsBusy);
+    private bool CanPlayAnimationFire() => !(holstered || holstering || IsBusy);
 
     private bool CanPlayAnimationReload() =>
         !IsBusy && EquippedWeapon is { } weapon && (weapon.CanReloadWhenFull() || !weapon.IsFull());
+
+    private bool IsStillOneClick(WeaponBehaviour weapon) =>
+        lastShotTime >= _pressTime && Time.UnscaledNow - _pressTime < weapon.GetRepeatDelay();
 
     private void KeepFiring()
     {
@@ -67,20 +72,20 @@ public sealed partial class Character
         {
             FireWhenDue(weapon);
         }
-        else _shotsFired = 0;
+        else shotsFired = 0;
     }
 
     // On unscaled time, so that slow motion slows the world and not the player.
     private void FireWhenDue(WeaponBehaviour weapon)
     {
-        if (Time.UnscaledNow - _lastShotTime > 60f / weapon.GetRateOfFire()) Fire(weapon);
+        if (Time.UnscaledNow - lastShotTime > 60f / weapon.GetRateOfFire()) Fire(weapon);
     }
 
     private void Fire(WeaponBehaviour weapon)
     {
-        _shotsFired++;
-        _lastShotTime = Time.UnscaledNow;
-        weapon.Fire(_aiming && _equippedWeaponScope.Exists ? _equippedWeaponScope.GetMultiplierSpread() : 1f);
+        shotsFired++;
+        lastShotTime = Time.UnscaledNow;
+        weapon.Fire(aiming && equippedWeaponScope.Exists ? equippedWeaponScope.GetMultiplierSpread() : 1f);
 
         var slot = inventory.GetEquippedIndex();
         if (slot is not (WeaponSlots.FlameThrower or WeaponSlots.WaterGun))
@@ -96,14 +101,14 @@ public sealed partial class Character
     private void FireEmpty(WeaponBehaviour weapon)
     {
         // A gun that was put away before it could reload itself does so now.
-        var overdue = Time.UnscaledNow - _lastShotTime > weapon.GetAutomaticallyReloadOnEmptyDelay();
+        var overdue = Time.UnscaledNow - lastShotTime > weapon.GetAutomaticallyReloadOnEmptyDelay();
         if (overdue && weapon.GetAutomaticallyReloadOnEmpty())
         {
             PlayReloadAnimation();
             return;
         }
 
-        if (!weapon.GetAutomaticallyReloadOnEmpty()) _lastShotTime = Time.UnscaledNow;
+        if (!weapon.GetAutomaticallyReloadOnEmpty()) lastShotTime = Time.UnscaledNow;
         if (characterAnimator.IsInState(AStates.FireEmpty, Layer(AStates.LayerOverlay))) return;
 
         characterAnimator.CrossFade(AStates.FireEmpty, FireFade, Layer(AStates.LayerOverlay));
@@ -115,7 +120,7 @@ public sealed partial class Character
         if (weapon == EquippedWeapon && !weapon.HasAmmunition() && CanPlayAnimationFire()) PlayReloadAnimation();
     }
 
-    private void UpdateBolt(bool value) => characterAnimator.SetBool(AHashes.Bolt, _bolting = value);
+    private void UpdateBolt(bool value) => characterAnimator.SetBool(AHashes.Bolt, bolting = value);
 
     /// <summary>A reload that goes cartridge by cartridge repeats for as long as the animators' flag stays set.</summary>
     private void StopLoadingWhenFull()

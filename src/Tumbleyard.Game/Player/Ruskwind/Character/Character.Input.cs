@@ -16,9 +16,9 @@ public sealed partial class Character
     public Vector2 axisMovement;
     public bool cursorLocked = true;
 
-    private bool _holdingButtonAim;
-    private bool _holdingButtonRun;
-    private bool _tutorialTextVisible;
+    private bool holdingButtonAim;
+    private bool holdingButtonRun;
+    private bool tutorialTextVisible;
 
     public override Vector2 GetInputMovement() => axisMovement;
 
@@ -26,32 +26,32 @@ public sealed partial class Character
 
     public override bool IsCursorLocked() => cursorLocked;
 
-    public override bool IsTutorialTextVisible() => _tutorialTextVisible;
+    public override bool IsTutorialTextVisible() => tutorialTextVisible;
 
     public void OnMove(float x, float y) => axisMovement = new Vector2(x, y);
 
     public void OnLook(float x, float y)
     {
         axisLook = new Vector2(x, y);
-        if (!EquippedWeapon.Exists || !_equippedWeaponScope.Exists) return;
+        if (!EquippedWeapon.Exists || !equippedWeaponScope.Exists) return;
 
-        axisLook *= _aiming
-            ? _equippedWeaponScope.GetMultiplierMouseSensitivity()
+        axisLook *= aiming
+            ? equippedWeaponScope.GetMultiplierMouseSensitivity()
             : MathF.Min(GlobalSettings.LookSensitivity, MaxLookSensitivity);
     }
 
-    public void OnTryJump() => _movementBehaviour.Jump();
+    public void OnTryJump() => movementBehaviour.Jump();
 
-    public void OnTryJeckPack(float boost) => _movementBehaviour.JeckPackBoost(boost);
+    public void OnTryJeckPack(float boost) => movementBehaviour.JeckPackBoost(boost);
 
     public void OnTryJump(ActionPhase phase)
     {
         if (IsPerformed(phase)) OnTryJump();
     }
 
-    public void OnTryAiming(ActionPhase phase) => Follow(ref _holdingButtonAim, phase, holdToAim);
+    public void OnTryAiming(ActionPhase phase) => Follow(ref holdingButtonAim, phase, holdToAim);
 
-    public void OnTryRun(ActionPhase phase) => Follow(ref _holdingButtonRun, phase, holdToRun);
+    public void OnTryRun(ActionPhase phase) => Follow(ref holdingButtonRun, phase, holdToRun);
 
     public void OnTryPlayReload(ActionPhase phase)
     {
@@ -65,21 +65,26 @@ public sealed partial class Character
 
     public void OnTryMelee(ActionPhase phase)
     {
-        if (IsPerformed(phase) && CanPlayAnimationFire()) PlayMelee();
+        if (IsPerformed(phase) && CanPlayAnimationMelee()) PlayMelee();
+    }
+
+    public void OnTryInspect(ActionPhase phase)
+    {
+        if (IsPerformed(phase) && CanPlayAnimationInspect()) Inspect();
     }
 
     public void OnTryHolster(ActionPhase phase)
     {
-        if (!cursorLocked || IsBusy || _switchingTo is not null) return;
-        if (phase != ActionPhase.Performed && !(phase == ActionPhase.Started && _holstered)) return;
+        if (!cursorLocked || !CanPlayAnimationHolster()) return;
+        if (phase != ActionPhase.Performed && !(phase == ActionPhase.Started && holstered)) return;
 
-        SetHolstered(!_holstered);
-        _holstering = true;
+        SetHolstered(!holstered);
+        holstering = true;
     }
 
     public void OnUpdateTutorial(ActionPhase phase)
     {
-        if (phase != ActionPhase.Performed) _tutorialTextVisible = phase == ActionPhase.Started;
+        if (phase != ActionPhase.Performed) tutorialTextVisible = phase == ActionPhase.Started;
     }
 
     private bool IsPerformed(ActionPhase phase) => cursorLocked && phase == ActionPhase.Performed;

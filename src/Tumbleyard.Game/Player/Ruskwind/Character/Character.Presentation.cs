@@ -16,7 +16,7 @@ public sealed partial class Character
     public float fieldOfViewWeapon = 55f;           // degrees
     public float fieldOfViewRunningMultiplier = 1.05f;
 
-    private float _runningAlpha;
+    private float runningAlpha;
 
     private int Layer(string name) => characterAnimator.LayerIndex(name);
 
@@ -24,14 +24,14 @@ public sealed partial class Character
     {
         StopLoadingWhenFull();
 
-        var (animator, movement, delta) = (characterAnimator, _movementBehaviour, Time.UnscaledDelta);
+        var (animator, movement, delta) = (characterAnimator, movementBehaviour, Time.UnscaledDelta);
         var pace = Maths.Clamp01(MathF.Abs(axisMovement.X) + MathF.Abs(axisMovement.Y));
         animator.SetFloat(AHashes.LeaningForward, Maths.Clamp01(axisMovement.Y), LeaningDampTime, delta);
         animator.SetFloat(AHashes.Movement, pace, dampTimeLocomotion, delta);
         animator.SetFloat(AHashes.Horizontal, axisMovement.X, dampTimeLocomotion, delta);
         animator.SetFloat(AHashes.Vertical, axisMovement.Y, dampTimeLocomotion, delta);
         animator.SetFloat(AHashes.Turning, MathF.Abs(axisLook.X), dampTimeTurning, delta);
-        animator.SetFloat(AHashes.AimingAlpha, _aiming ? 1f : 0f, dampTimeAiming, delta);
+        animator.SetFloat(AHashes.AimingAlpha, aiming ? 1f : 0f, dampTimeAiming, delta);
         animator.SetFloat(AHashes.AimingSpeedMultiplier, aimingSpeedMultiplier);
 
         animator.SetFloat(AHashes.PlayRateLocomotion, movement.IsGrounded() ? 1f : 0f, PlayRateDampTime, delta);
@@ -39,18 +39,18 @@ public sealed partial class Character
         animator.SetFloat(AHashes.PlayRateLocomotionSideways, movement.GetMultiplierSideways(), PlayRateDampTime, delta);
         animator.SetFloat(AHashes.PlayRateLocomotionBackwards, movement.GetMultiplierBackwards(), PlayRateDampTime, delta);
 
-        animator.SetBool(AHashes.Aim, _aiming);
-        animator.SetBool(AHashes.Running, _running);
+        animator.SetBool(AHashes.Aim, aiming);
+        animator.SetBool(AHashes.Running, running);
         animator.SetBool(AHashes.Crouching, movement.IsCrouching());
     }
 
     private void UpdateFieldsOfView()
     {
-        _runningAlpha = Maths.Blend(_runningAlpha, _running ? 1f : 0f, Time.Delta * runningInterpolationSpeed);
+        runningAlpha = Maths.Blend(runningAlpha, running ? 1f : 0f, Time.Delta * runningInterpolationSpeed);
         if (EquippedWeapon is not { } weapon) return;
 
         var aimingAlpha = characterAnimator.GetFloat(AHashes.AimingAlpha);
-        var widening = Maths.Blend(1f, fieldOfViewRunningMultiplier, _runningAlpha);
+        var widening = Maths.Blend(1f, fieldOfViewRunningMultiplier, runningAlpha);
         cameraWorld.FieldOfView = fieldOfView * widening * Maths.Blend(1f, weapon.GetFieldOfViewMultiplierAim(), aimingAlpha);
         cameraDepth.FieldOfView = fieldOfViewWeapon * Maths.Blend(1f, weapon.GetFieldOfViewMultiplierAimWeapon(), aimingAlpha);
     }

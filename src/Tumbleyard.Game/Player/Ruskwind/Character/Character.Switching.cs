@@ -11,19 +11,19 @@ public sealed partial class Character
     /// <summary>The targets that the hands reach for.</summary>
     public Weapon.IkAttachments[] attachments = [];
 
-    private readonly Dictionary<Transform, Transform> _attaches = [];
-    private Scope? _equippedWeaponScope;
-    private Magazine? _equippedWeaponMagazine;
-    private bool _holstered;
-    private bool _holstering;
+    private readonly Dictionary<Transform, Transform> attaches = [];
+    private ScopeBehaviour? equippedWeaponScope;
+    private MagazineBehaviour? equippedWeaponMagazine;
+    private bool holstered;
+    private bool holstering;
     private int? _switchingTo;
     private bool _fillAfterSwitch;
 
     public WeaponBehaviour? EquippedWeapon { get; private set; }
 
-    public override bool IsHolstered() => _holstered;
+    public override bool IsHolstered() => holstered;
 
-    public bool CanChangeWeapon() => !(_holstering || IsBusy) && _switchingTo is null;
+    public bool CanChangeWeapon() => !holstering && CanPlayAnimationHolster();
 
     /// <summary>Starts the switch to a slot, unless the hands are busy.</summary>
     public void OnTryInventoryNext(int index)
@@ -38,16 +38,18 @@ public sealed partial class Character
         else _fillAfterSwitch = true;
     }
 
-    public override void AnimationEndedHolster() => _holstering = false;
+    public override void AnimationEndedHolster() => holstering = false;
+
+    private bool CanPlayAnimationHolster() => !IsBusy && _switchingTo is null;
 
     private IEnumerator<Wait> Equip(int index)
     {
         _switchingTo = index;
-        if (!_holstered)
+        if (!holstered)
         {
-            _holstering = true;
+            holstering = true;
             SetHolstered(true);
-            while (_holstering) yield return Wait.NextFrame;
+            while (holstering) yield return Wait.NextFrame;
         }
 
         Draw(index);
@@ -67,7 +69,7 @@ public sealed partial class Character
         _fillAfterSwitch = false;
     }
 
-    private void SetHolstered(bool value) => characterAnimator.SetBool(AHashes.Holstered, _holstered = value);
+    private void SetHolstered(bool value) => characterAnimator.SetBool(AHashes.Holstered, holstered = value);
 
     private void RememberMainGun(int slot) => lastEqIndex = slot;
 
@@ -80,22 +82,22 @@ public sealed partial class Character
         AttachHands((EquippedWeapon as Weapon)?.ikAttachments ?? []);
         if (EquippedWeapon.GetAttachmentManager() is not { } manager) return;
 
-        _equippedWeaponScope = manager.GetEquippedScope();
-        _equippedWeaponMagazine = manager.GetEquippedMagazine();
+        equippedWeaponScope = manager.GetEquippedScope();
+        equippedWeaponMagazine = manager.GetEquippedMagazine();
     }
 
     private void AttachHands(Weapon.IkAttachments[] holds)
     {
-        _attaches.Clear();
+        attaches.Clear();
         foreach (var hand in attachments)
         {
-            if (Array.Find(holds, hold => hold.side == hand.side) is { } found) _attaches[hand.attachmet] = found.attachmet;
+            if (Array.Find(holds, hold => hold.side == hand.side) is { } found) attaches[hand.attachmet] = found.attachmet;
             else hand.attachmet.LocalPosition = hand.defaultPosition;
         }
     }
 
     private void FollowHandAttachments()
     {
-        foreach (var (target, hold) in _attaches) target.Position = hold.Position;
+        foreach (var (target, hold) in attaches) target.Position = hold.Position;
     }
 }

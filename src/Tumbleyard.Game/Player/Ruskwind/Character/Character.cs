@@ -19,9 +19,9 @@ public sealed partial class Character : CharacterBehaviour
     /// <summary>The arms and what they hold. Their animator sits above, so that actions run on while they are hidden.</summary>
     public SceneObject Hands = null!;
 
-    private MovementBehaviour _movementBehaviour = null!;
-    private bool _aiming;
-    private bool _running;
+    private MovementBehaviour movementBehaviour = null!;
+    private bool aiming;
+    private bool running;
 
     public CharacterTargetRay CharacterTargetRay => characterTargetRay;
 
@@ -43,21 +43,21 @@ public sealed partial class Character : CharacterBehaviour
 
     public override bool IsLowered() => lowerWeapon.Exists && lowerWeapon.IsLowered();
 
-    public override bool IsRunning() => _running;
+    public override bool IsRunning() => running;
 
-    public override bool IsAiming() => _aiming;
+    public override bool IsAiming() => aiming;
 
-    public override bool IsCrouching() => _movementBehaviour.IsCrouching();
+    public override bool IsCrouching() => movementBehaviour.IsCrouching();
 
     /// <summary>Brings the buttons for what stands near the player up to date.</summary>
     public void CheckActors() => surroundings.Scan();
 
     protected override void OnCreate()
     {
-        _movementBehaviour = Require<MovementBehaviour>();
+        movementBehaviour = Require<MovementBehaviour>();
         MovementController = Require<Movement>();
         AudioReverb = cameraWorld.Get<ReverbZone>();
-        _grenadeCount = grenadeTotal;
+        grenadeCount = grenadeTotal;
 
         inventory.Init(weaponIndexEquippedAtStart);
         RefreshWeaponSetup();
@@ -86,13 +86,13 @@ public sealed partial class Character : CharacterBehaviour
 
     protected override void OnFrame()
     {
-        var wasAiming = _aiming;
-        _aiming = _holdingButtonAim && CanAim();
-        _running = _holdingButtonRun && CanRun();
-        if (_aiming && !wasAiming) _equippedWeaponScope?.OnAim();
-        if (!_aiming && wasAiming) _equippedWeaponScope?.OnAimStop();
+        var wasAiming = aiming;
+        aiming = holdingButtonAim && CanAim();
+        running = holdingButtonRun && CanRun();
+        if (aiming && !wasAiming) equippedWeaponScope?.OnAim();
+        if (!aiming && wasAiming) equippedWeaponScope?.OnAimStop();
 
-        if (_holdingButtonFire) KeepFiring();
+        if (holdingButtonFire) KeepFiring();
 
         DriveAnimator();
         UpdateFieldsOfView();
@@ -103,8 +103,8 @@ public sealed partial class Character : CharacterBehaviour
 
     protected override void OnDisable()
     {
-        _holdingButtonFire = false;
-        _shotsFired = 0;
+        holdingButtonFire = false;
+        shotsFired = 0;
     }
 
     protected override void OnDestroy()
@@ -114,13 +114,13 @@ public sealed partial class Character : CharacterBehaviour
     }
 
     private bool CanAim() =>
-        !(_holstered || _holstering || _meleeing || _throwingGrenade)
-        && !(_reloading && EquippedWeapon?.CanReloadAimed() == false);
+        !(holstered || holstering || meleeing || throwingGrenade || inspecting)
+        && !(reloading && EquippedWeapon?.CanReloadAimed() == false);
 
     private bool CanRun()
     {
-        var firing = _holdingButtonFire && EquippedWeapon?.HasAmmunition() == true;
+        var firing = holdingButtonFire && EquippedWeapon?.HasAmmunition() == true;
         var onlySideways = MathF.Abs(MathF.Abs(axisMovement.X) - 1f) < 0.01f;
-        return !(IsBusy || IsCrouching() || _aiming || firing) && axisMovement.Y > 0f && !onlySideways;
+        return !(IsBusy || IsCrouching() || aiming || firing) && axisMovement.Y > 0f && !onlySideways;
     }
 }

@@ -13,6 +13,7 @@ public sealed class CharacterAnimationEventHandler : Component, IClipListener
     public const string OnAnimationEndedReload = nameof(OnAnimationEndedReload);
     public const string OnAnimationEndedGrenadeThrow = nameof(OnAnimationEndedGrenadeThrow);
     public const string OnAnimationEndedMelee = nameof(OnAnimationEndedMelee);
+    public const string OnAnimationEndedInspect = nameof(OnAnimationEndedInspect);
     public const string OnAnimationEndedHolster = nameof(OnAnimationEndedHolster);
 
     public void OnClipEvent(ClipEvent moment)
@@ -31,6 +32,7 @@ public sealed class CharacterAnimationEventHandler : Component, IClipListener
             case OnAnimationEndedReload: player.AnimationEndedReload(); break;
             case OnAnimationEndedGrenadeThrow: player.AnimationEndedGrenadeThrow(); break;
             case OnAnimationEndedMelee: player.AnimationEndedMelee(); break;
+            case OnAnimationEndedInspect: player.AnimationEndedInspect(); break;
             case OnAnimationEndedHolster: player.AnimationEndedHolster(); break;
         }
     }

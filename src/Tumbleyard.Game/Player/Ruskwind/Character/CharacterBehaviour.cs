@@ -23,6 +23,7 @@ public abstract class CharacterBehaviour : Singleton<Character>
     public abstract bool IsReloading();
     public abstract bool IsThrowingGrenade();
     public abstract bool IsMeleeing();
+    public abstract bool IsInspecting();
     public abstract bool IsAiming();
     public abstract bool IsCursorLocked();
     public abstract bool IsTutorialTextVisible();
@@ -39,5 +40,6 @@ public abstract class CharacterBehaviour : Singleton<Character>
     public abstract void AnimationEndedReload();
     public abstract void AnimationEndedGrenadeThrow();
     public abstract void AnimationEndedMelee();
+    public abstract void AnimationEndedInspect();
     public abstract void AnimationEndedHolster();
 }

@@ -9,24 +9,25 @@ public sealed class LowerWeapon : Component
     public WallAvoidance? wallAvoidance;
     public bool stopWhileFiring = true;
 
-    private bool _loweredPressed;
+    private bool loweredPressed;
     private bool _lowered;
 
     private bool IsAtEase =>
-        !(characterBehaviour.IsAiming() || characterBehaviour.IsRunning() || characterBehaviour.IsHolstered());
+        !(characterBehaviour.IsAiming() || characterBehaviour.IsRunning() || characterBehaviour.IsHolstered())
+        && !characterBehaviour.IsInspecting();
 
     public bool IsLowered() => _lowered;
 
     public void Lower(ActionPhase phase)
     {
-        if (phase == ActionPhase.Performed && characterBehaviour.IsCursorLocked() && IsAtEase) _loweredPressed = !_loweredPressed;
+        if (phase == ActionPhase.Performed && characterBehaviour.IsCursorLocked() && IsAtEase) loweredPressed = !loweredPressed;
     }
 
     protected override void OnFrame()
     {
         if (!this.HasReferences(characterAnimator, characterBehaviour, inventoryBehaviour)) return;
 
-        _lowered = (_loweredPressed || wallAvoidance is { HasWall: true })
+        _lowered = (loweredPressed || wallAvoidance is { HasWall: true })
             && IsAtEase
             && !(stopWhileFiring && characterBehaviour.IsHoldingButtonFire())
             && inventoryBehaviour.GetEquippedAnimationData()?.GetLowerData() is not null;

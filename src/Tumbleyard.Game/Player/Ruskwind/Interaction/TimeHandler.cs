@@ -5,30 +5,30 @@ public sealed class TimeHandler : Component
 {
     public float increment = 0.1f;
 
-    private bool _paused;
-    private float _current = 1f;
+    private bool paused;
+    private float current = 1f;
 
-    public void Scale() => Time.Scale = _current;
+    public void Scale() => Time.Scale = current;
 
     public void Change(float value)
     {
-        _current = value;
+        current = value;
         Scale();
     }
 
-    public void Increase(float value) => Change(Maths.Clamp01(_current + value));
+    public void Increase(float value) => Change(Maths.Clamp01(current + value));
 
-    public void Pause() => (_paused, Time.Scale) = (true, 0f);
+    public void Pause() => (paused, Time.Scale) = (true, 0f);
 
     public void Unpause()
     {
-        _paused = false;
+        paused = false;
         Scale();
     }
 
     public void Toggle()
     {
-        if (_paused) Unpause();
+        if (paused) Unpause();
         else Pause();
     }
 

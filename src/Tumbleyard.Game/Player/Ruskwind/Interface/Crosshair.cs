@@ -25,33 +25,39 @@ public sealed class Crosshair : Element
     public float interpolationSpeedDot = 50f;   // 1/s
     public SpringSettings interpolationSizeDelta = SpringSettings.Default;
 
-    private readonly Spring _size = new();
-    private MovementBehaviour? _movement;
-    private float _scale;
+    private readonly Spring springCrosshairSizeDelta = new();
+    private MovementBehaviour? movementBehaviour;
+    private float crosshairLocalScale;
+    private float crosshairVisibility = 1f;
+    private float dotVisibility;
 
     protected override void Tick()
     {
-        _movement ??= characterBehaviour.Get<MovementBehaviour>();
-        if (!this.HasReferences(crosshairCanvasGroup, dotCanvasGroup, mainRectTransform, _movement)) return;
+        movementBehaviour ??= characterBehaviour.Get<MovementBehaviour>();
+        if (!this.HasReferences(crosshairCanvasGroup, dotCanvasGroup, mainRectTransform, movementBehaviour)) return;
 
         var aiming = characterBehaviour.IsAiming();
         var hidden = aiming || characterBehaviour.IsHolstered();
         var blend = interpolationSpeed * Time.UnscaledDelta;
 
-        dotCanvasGroup.Alpha = Maths.Blend(dotCanvasGroup.Alpha, aiming ? 0f : 1f, interpolationSpeedDot * Time.UnscaledDelta);
-        crosshairCanvasGroup.Alpha = Maths.Blend(crosshairCanvasGroup.Alpha, hidden ? 0f : Visibility(), blend);
-        _scale = Maths.Blend(_scale, hidden ? 0f : 1f, blend);
-        mainRectTransform.Transform.LocalScale = new Vector3(_scale);
+        dotVisibility = Maths.Blend(dotVisibility, aiming ? 0f : 1f, interpolationSpeedDot * Time.UnscaledDelta);
+        crosshairVisibility = Maths.Blend(crosshairVisibility, hidden ? 0f : Visibility(), blend);
+        crosshairLocalScale = Maths.Blend(crosshairLocalScale, hidden ? 0f : 1f, blend);
 
-        _size.UpdateEndValue(new Vector3(Math.Clamp(TargetSize(_movement!), minMaxScale.X, minMaxScale.Y)));
-        mainRectTransform.OwnSize = new Vector2(_size.Evaluate(interpolationSizeDelta).X);
+        dotCanvasGroup.Alpha = dotVisibility;
+        crosshairCanvasGroup.Alpha = crosshairVisibility;
+        mainRectTransform.Transform.LocalScale = new Vector3(crosshairLocalScale);
+
+        var size = Math.Clamp(TargetSize(movementBehaviour!), minMaxScale.X, minMaxScale.Y);
+        springCrosshairSizeDelta.UpdateEndValue(new Vector3(size));
+        mainRectTransform.OwnSize = new Vector2(springCrosshairSizeDelta.Evaluate(interpolationSizeDelta).X);
     }
 
     private float Visibility()
     {
         var player = characterBehaviour;
         var cannotFire = player.IsRunning() || player.IsReloading() || player.IsMeleeing() || player.IsThrowingGrenade();
-        return cannotFire || player.IsLowered() ? disabledVisibility : 1f;
+        return cannotFire || player.IsInspecting() || player.IsLowered() ? disabledVisibility : 1f;
     }
 
     private float TargetSize(MovementBehaviour movement)

@@ -6,7 +6,7 @@ public sealed class MenuQualitySettings : Element
     public Widget animatedCanvas = null!;
     public float fadeSeconds = 0.15f;
 
-    private bool _menuIsEnabled;
+    private bool menuIsEnabled;
 
     public void Show() => Fade(shown: true);
 
@@ -32,12 +32,12 @@ public sealed class MenuQualitySettings : Element
 
     protected override void Tick()
     {
-        if (characterBehaviour.IsCursorLocked() == _menuIsEnabled) Fade(!_menuIsEnabled);
+        if (characterBehaviour.IsCursorLocked() == menuIsEnabled) Fade(!menuIsEnabled);
     }
 
     private void Fade(bool shown)
     {
-        _menuIsEnabled = shown;
+        menuIsEnabled = shown;
         Tween.StopAll(animatedCanvas);
         animatedCanvas.TweenAlpha(shown ? 1f : 0f, fadeSeconds).Unscaled();
     }

@@ -7,15 +7,15 @@ public sealed class TextInteraction : Element
 
     /// <summary>The flag of the animator beside it that shows the text.</summary>
     public string stateName = "Visible";
-    public Interactor? interactorBehaviour;
+    public InteractorBehaviour? interactorBehaviour;
 
     private Interactable? _shown;
 
     protected override void Tick()
     {
-        interactorBehaviour ??= characterBehaviour.GetInChildren<Interactor>();
+        interactorBehaviour ??= characterBehaviour.GetInChildren<InteractorBehaviour>();
 
-        var interactable = interactorBehaviour?.GetInteractable();
+        var interactable = interactorBehaviour?.CanInteract() == true ? interactorBehaviour.GetInteractable() : null;
         Require<Animator>().SetBool(stateName, interactable is not null);
         if (interactable is not null && interactable != _shown)
         {

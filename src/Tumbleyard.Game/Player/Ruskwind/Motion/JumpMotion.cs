@@ -3,9 +3,9 @@ namespace Pelarvo.Ruskwind;
 /// <summary>Plays the jumping curves from take-off, and the falling curves after them or off an edge.</summary>
 public sealed class JumpMotion : SpringMotion
 {
-    private ACurves? _playedCurves;
+    private ACurves? playedCurves;
 
-    protected override (SpringSettings, SpringSettings)? Settings => SettingsOf(_playedCurves);
+    protected override (SpringSettings, SpringSettings)? Settings => SettingsOf(playedCurves);
 
     public override void Tick()
     {
@@ -27,8 +27,8 @@ public sealed class JumpMotion : SpringMotion
         var elapsed = Time.Now - movementBehaviour.GetLastJumpTime();
         var jumpLength = movementBehaviour.IsJumping() ? LengthOf(state.jumpingCurves) : 0f;
         var rising = elapsed < jumpLength;
-        _playedCurves = rising ? state.jumpingCurves : state.fallingCurves;
-        Play(_playedCurves, rising ? elapsed : elapsed - jumpLength);
+        playedCurves = rising ? state.jumpingCurves : state.fallingCurves;
+        Play(playedCurves, rising ? elapsed : elapsed - jumpLength);
     }
 
     // A jump lasts one second for each key of its longest curve, wherever those keys lie.

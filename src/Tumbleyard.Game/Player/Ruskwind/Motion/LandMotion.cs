@@ -3,19 +3,19 @@ namespace Pelarvo.Ruskwind;
 /// <summary>Dips the camera or the item on touching the ground.</summary>
 public sealed class LandMotion : SpringMotion
 {
-    private ACurves? _playedCurves;
-    private float _landingTime;
+    private ACurves? playedCurves;
+    private float landingTime;
 
-    protected override (SpringSettings, SpringSettings)? Settings => SettingsOf(_playedCurves);
+    protected override (SpringSettings, SpringSettings)? Settings => SettingsOf(playedCurves);
 
     public override void Tick()
     {
         if (!this.HasReferences(feelManager, movementBehaviour, characterAnimator)) return;
         if (feelManager.Preset?.GetFeel(motionType) is not { } feel) return;
 
-        if (movementBehaviour.IsGrounded() && !movementBehaviour.WasGrounded()) _landingTime = Time.Now;
+        if (movementBehaviour.IsGrounded() && !movementBehaviour.WasGrounded()) landingTime = Time.Now;
 
-        _playedCurves = feel.GetState(characterAnimator).landingCurves;
-        Play(_playedCurves, Time.Now - _landingTime);
+        playedCurves = feel.GetState(characterAnimator).landingCurves;
+        Play(playedCurves, Time.Now - landingTime);
     }
 }

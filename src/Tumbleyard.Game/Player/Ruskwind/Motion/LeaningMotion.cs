@@ -3,22 +3,22 @@ namespace Pelarvo.Ruskwind;
 /// <summary>Tips the camera or the item sideways with the leaning input.</summary>
 public sealed class LeaningMotion : SpringMotion
 {
-    private ACurves? _leaningCurves;
+    private ACurves? leaningCurves;
 
-    protected override (SpringSettings, SpringSettings)? Settings => SettingsOf(_leaningCurves);
+    protected override (SpringSettings, SpringSettings)? Settings => SettingsOf(leaningCurves);
 
     public override void Tick()
     {
         if (!this.HasReferences(inventoryBehaviour, characterBehaviour, characterAnimator)) return;
         if (inventoryBehaviour.GetEquippedAnimationData()?.GetLeaningData() is not { } leaning) return;
 
-        _leaningCurves = (motionType, characterBehaviour.IsAiming()) switch
+        leaningCurves = (motionType, characterBehaviour.IsAiming()) switch
         {
             (MotionType.Item, true) => leaning.itemAiming,
             (MotionType.Item, false) => leaning.itemStanding,
             (_, true) => leaning.cameraAiming,
             (_, false) => leaning.cameraStanding,
         };
-        PlayScaled(_leaningCurves, characterAnimator.GetFloat(AHashes.LeaningInput));
+        PlayScaled(leaningCurves, characterAnimator.GetFloat(AHashes.LeaningInput));
     }
 }

@@ -5,13 +5,13 @@ public sealed class LoweredMotion : SpringMotion
 {
     public LowerWeapon lowerWeapon = null!;
 
-    private LowerData? _lowerData;
+    private LowerData? lowerData;
 
     protected override (SpringSettings, SpringSettings)? Settings
     {
         get
         {
-            if (_lowerData is not null) return (_lowerData.interpolation, _lowerData.interpolation);
+            if (lowerData is not null) return (lowerData.interpolation, lowerData.interpolation);
 
             Log.ReferenceError(this, SceneObject);
             return null;
@@ -22,10 +22,10 @@ public sealed class LoweredMotion : SpringMotion
     {
         if (!this.HasReferences(lowerWeapon, characterBehaviour, inventoryBehaviour)) return;
 
-        _lowerData = inventoryBehaviour.GetEquippedAnimationData()?.GetLowerData();
-        if (_lowerData is null) return;
+        lowerData = inventoryBehaviour.GetEquippedAnimationData()?.GetLowerData();
+        if (lowerData is null) return;
 
-        if (lowerWeapon.IsLowered()) Target(_lowerData.locationOffset, _lowerData.rotationOffset);
+        if (lowerWeapon.IsLowered()) Target(lowerData.locationOffset, lowerData.rotationOffset);
         else Target(Vector3.Zero, Vector3.Zero);
     }
 }

@@ -7,9 +7,9 @@ public sealed class MotionApplier : Component
 {
     public ApplyMode applyMode;
 
-    [Transient] private readonly List<Motion> _motions = [];
+    [Transient] private readonly List<Motion> motions = [];
 
-    public void Subscribe(Motion motion) => _motions.Add(motion);
+    public void Subscribe(Motion motion) => motions.Add(motion);
 
     protected override void OnLateFrame()
     {
@@ -17,7 +17,7 @@ public sealed class MotionApplier : Component
             ? (Transform.LocalPosition, Transform.LocalEulerAngles)
             : (Vector3.Zero, Vector3.Zero);
 
-        foreach (var motion in _motions)
+        foreach (var motion in motions)
         {
             if (!motion.Exists) continue;
 

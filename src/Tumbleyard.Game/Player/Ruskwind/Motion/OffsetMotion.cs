@@ -3,10 +3,10 @@ namespace Pelarvo.Ruskwind;
 /// <summary>Holds the item where the stance wants it: at the hip, before the eye, or across the chest.</summary>
 public sealed class OffsetMotion : SpringMotion
 {
-    private FeelStateOffset? _offset;
+    private FeelStateOffset? offset;
 
     protected override (SpringSettings, SpringSettings)? Settings =>
-        _offset is null ? null : (_offset.springSettingsLocation, _offset.springSettingsRotation);
+        offset is null ? null : (offset.springSettingsLocation, offset.springSettingsRotation);
 
     public override void Tick()
     {
@@ -15,17 +15,17 @@ public sealed class OffsetMotion : SpringMotion
         if (inventoryBehaviour.GetEquippedScope() is not { } scope) return;
         if (inventoryBehaviour.GetEquippedAnimationData()?.GetItemOffsets() is not { } item) return;
 
-        _offset = feel.GetState(characterAnimator).offset;
-        if (_offset is null) return;
+        offset = feel.GetState(characterAnimator).offset;
+        if (offset is null) return;
 
         var (location, rotation) = StanceOf(item, scope);
         var action = characterAnimator.GetFloat(AHashes.AlphaActionOffset);
         Target(
-            _offset.offsetLocation + location + item.actionLocation * action,
-            _offset.offsetRotation + rotation + item.actionRotation * action);
+            offset.offsetLocation + location + item.actionLocation * action,
+            offset.offsetRotation + rotation + item.actionRotation * action);
     }
 
-    private (Vector3 Location, Vector3 Rotation) StanceOf(ItemOffsets item, Scope scope)
+    private (Vector3 Location, Vector3 Rotation) StanceOf(ItemOffsets item, ScopeBehaviour scope)
     {
         if (characterAnimator.GetBool(AHashes.Running)) return (item.runningLocation, item.runningRotation);
 

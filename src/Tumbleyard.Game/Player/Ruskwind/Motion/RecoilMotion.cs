@@ -3,18 +3,18 @@ namespace Pelarvo.Ruskwind;
 /// <summary>Kicks the camera or the item further with each shot of a burst.</summary>
 public sealed class RecoilMotion : SpringMotion
 {
-    private ACurves? _recoilCurves;
+    private ACurves? recoilCurves;
 
-    protected override (SpringSettings, SpringSettings)? Settings => SettingsOf(_recoilCurves);
+    protected override (SpringSettings, SpringSettings)? Settings => SettingsOf(recoilCurves);
 
     public override void Tick()
     {
         if (!this.HasReferences(inventoryBehaviour, characterBehaviour)) return;
         if (inventoryBehaviour.GetEquippedAnimationData()?.GetRecoilData(motionType) is not { } recoil) return;
 
-        (_recoilCurves, var multiplier) = characterBehaviour.IsAiming()
+        (recoilCurves, var multiplier) = characterBehaviour.IsAiming()
             ? (recoil.aimingState, recoil.aimingStateMultiplier)
             : (recoil.standingState, recoil.standingStateMultiplier);
-        PlayScaled(_recoilCurves, characterBehaviour.GetShotsFired(), multiplier);
+        PlayScaled(recoilCurves, characterBehaviour.GetShotsFired(), multiplier);
     }
 }

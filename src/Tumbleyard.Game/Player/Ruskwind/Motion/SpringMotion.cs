@@ -12,22 +12,22 @@ public abstract class SpringMotion : Motion
     public MovementBehaviour movementBehaviour = null!;
     public InventoryBehaviour inventoryBehaviour = null!;
 
-    private readonly Spring _springLocation = new();
-    private readonly Spring _springRotation = new();
+    private readonly Spring springLocation = new();
+    private readonly Spring springRotation = new();
 
     protected abstract (SpringSettings Location, SpringSettings Rotation)? Settings { get; }
 
-    public override Vector3 GetLocation() => Settings is { } both ? _springLocation.Evaluate(both.Location) : Vector3.Zero;
+    public override Vector3 GetLocation() => Settings is { } both ? springLocation.Evaluate(both.Location) : Vector3.Zero;
 
-    public override Vector3 GetEulerAngles() => Settings is { } both ? _springRotation.Evaluate(both.Rotation) : Vector3.Zero;
+    public override Vector3 GetEulerAngles() => Settings is { } both ? springRotation.Evaluate(both.Rotation) : Vector3.Zero;
 
     protected static (SpringSettings, SpringSettings)? SettingsOf(ACurves? curves) =>
         curves is null ? null : (curves.locationSpring, curves.rotationSpring);
 
     protected void Target(Vector3 location, Vector3 rotation)
     {
-        _springLocation.UpdateEndValue(location);
-        _springRotation.UpdateEndValue(rotation);
+        springLocation.UpdateEndValue(location);
+        springRotation.UpdateEndValue(rotation);
     }
 
     /// <summary>Follows the curves as they stand; without curves, zero.</summary>

@@ -8,7 +8,7 @@ public sealed class CameraLook : Component
     public bool smooth;
     public float interpolationSpeed = 25f;      // 1/s
 
-    private CharacterBehaviour _playerCharacter = null!;
+    private CharacterBehaviour playerCharacter = null!;
 
     /// <summary>The heading that the character is turned to.</summary>
     public Quaternion RotationCharacter { get; set; } = Quaternion.Identity;
@@ -18,19 +18,19 @@ public sealed class CameraLook : Component
 
     protected override void OnFirstFrame()
     {
-        _playerCharacter = GameModeService.Player!;
-        RotationCharacter = _playerCharacter.Transform.LocalRotation;
+        playerCharacter = GameModeService.Player!;
+        RotationCharacter = playerCharacter.Transform.LocalRotation;
         Pitch = Maths.DeltaAngle(0f, Transform.LocalEulerAngles.X);
     }
 
     protected override void OnLateFrame()
     {
-        var turn = _playerCharacter.IsCursorLocked() ? _playerCharacter.GetInputLook() * sensitivity : Vector2.Zero;
+        var turn = playerCharacter.IsCursorLocked() ? playerCharacter.GetInputLook() * sensitivity : Vector2.Zero;
         RotationCharacter = Quaternion.Normalize(RotationCharacter * Quaternion.Euler(0f, turn.X, 0f));
         Pitch -= turn.Y;
 
         var blend = smooth ? interpolationSpeed * Time.UnscaledDelta : 1f;
-        var body = _playerCharacter.Transform;
+        var body = playerCharacter.Transform;
         body.Rotation = Quaternion.Blend(body.Rotation, RotationCharacter, blend);
         Transform.LocalRotation = Quaternion.Blend(Transform.LocalRotation, Quaternion.Euler(Pitch, 0f, 0f), blend);
     }

@@ -11,34 +11,34 @@ public sealed partial class Movement
     /// <summary>What keeps the player from standing up.</summary>
     public LayerMask crouchOverlapsMask;
 
-    private float _standingHeight;
-    private bool _crouching;
+    private float standingHeight;
+    private bool crouching;
     private bool _wantsToStand;
 
-    public override bool IsCrouching() => _crouching;
+    public override bool IsCrouching() => crouching;
 
     public override bool CanCrouch(bool newCrouching) =>
-        canCrouch && (_isGrounded || canCrouchWhileFalling) && (newCrouching || HasHeadRoom());
+        canCrouch && (isGrounded || canCrouchWhileFalling) && (newCrouching || HasHeadRoom());
 
     public override void Crouch(bool crouching)
     {
-        _crouching = crouching;
+        this.crouching = crouching;
         _wantsToStand = false;
-        MyController.Height = crouching ? crouchHeight : _standingHeight;
+        MyController.Height = crouching ? crouchHeight : standingHeight;
         MyController.Centre = Vector3.Up * MyController.Height / 2f;
     }
 
     public override void TryCrouch(bool value)
     {
-        if (!value) _wantsToStand = _crouching;
+        if (!value) _wantsToStand = crouching;
         else if (CanCrouch(true)) Crouch(true);
     }
 
-    public override void TryToggleCrouch() => TryCrouch(!_crouching);
+    public override void TryToggleCrouch() => TryCrouch(!crouching);
 
     private bool HasHeadRoom()
     {
-        var crown = Transform.Position + Vector3.Up * _standingHeight;
+        var crown = Transform.Position + Vector3.Up * standingHeight;
         return !Probe.Any(crown, MyController.Radius, crouchOverlapsMask, triggers: false);
     }
 }

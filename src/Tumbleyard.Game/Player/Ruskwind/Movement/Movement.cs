@@ -26,17 +26,17 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
 
     public Vector3 Velocity;
 
-    private Character _playerCharacter = null!;
-    private bool _isGrounded;
-    private bool _wasGrounded;
-    private bool _jumping;
-    private float _lastJumpTime;
+    private Character playerCharacter = null!;
+    private bool isGrounded;
+    private bool wasGrounded;
+    private bool jumping;
+    private float lastJumpTime;
 
     public CharacterController MyController { get; private set; } = null!;
 
-    private Vector2 Input => _playerCharacter.GetInputMovement().ClampLength(1f);
+    private Vector2 Input => playerCharacter.GetInputMovement().ClampLength(1f);
 
-    public override float GetLastJumpTime() => _lastJumpTime;
+    public override float GetLastJumpTime() => lastJumpTime;
 
     public override float GetMultiplierForward() => walkingMultiplierForward;
 
@@ -48,23 +48,23 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
 
     public override bool IsGrounded() => MyController.IsGrounded;
 
-    public override bool WasGrounded() => _wasGrounded;
+    public override bool WasGrounded() => wasGrounded;
 
-    public override bool IsJumping() => _jumping;
+    public override bool IsJumping() => jumping;
 
     public override void Jump()
     {
-        if (!_isGrounded || (_crouching && !canJumpWhileCrouching)) return;
+        if (!isGrounded || (crouching && !canJumpWhileCrouching)) return;
 
-        _jumping = true;
-        _lastJumpTime = Time.Now;
+        jumping = true;
+        lastJumpTime = Time.Now;
         Velocity.Y = MathF.Sqrt(2f * jumpForce * jumpGravity);
     }
 
     public override void JeckPackBoost(float boostForce) => Launch(ToWorld(WalkingVelocity()) with { Y = boostForce });
 
     /// <summary>Takes the player off the ground.</summary>
-    public void Launch(Vector3 velocity) => (Velocity, _jumping) = (velocity, true);
+    public void Launch(Vector3 velocity) => (Velocity, jumping) = (velocity, true);
 
     void ICharacterHitListener.OnCharacterHit(in CharacterHit hit)
     {
@@ -74,20 +74,20 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
         if (hit.Collider.Body is not { } body) return;
 
         // The fall speed is kept while standing, and must not count as a shove.
-        var speed = (_isGrounded && !_jumping ? Velocity.Flat : Velocity).Length();
+        var speed = (isGrounded && !jumping ? Velocity.Flat : Velocity).Length();
         body.AddForceAt((hit.MoveDirection + Vector3.Up * PushLift) * speed * rigidbodyPushForce, hit.Point);
     }
 
     protected override void OnCreate()
     {
-        _playerCharacter = Require<Character>();
+        playerCharacter = Require<Character>();
         MyController = Require<CharacterController>();
-        _standingHeight = MyController.Height;
+        standingHeight = MyController.Height;
     }
 
     protected override void OnEnable()
     {
-        (Velocity, _jumping) = (Vector3.Zero, false);
+        (Velocity, jumping) = (Vector3.Zero, false);
         MyController.Enabled = true;
     }
 
@@ -96,24 +96,24 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
 
     protected override void OnFrame()
     {
-        _isGrounded = IsGrounded();
-        if (_isGrounded && !_wasGrounded) (_jumping, _lastJumpTime) = (false, 0f);
-        else if (!_isGrounded && _wasGrounded) _lastJumpTime = Time.Now;
+        isGrounded = IsGrounded();
+        if (isGrounded && !wasGrounded) (jumping, lastJumpTime) = (false, 0f);
+        else if (!isGrounded && wasGrounded) lastJumpTime = Time.Now;
 
         if (_wantsToStand && CanCrouch(false)) Crouch(false);
 
         // Held in mid-air by a pause, the player must not gather speed.
-        if (MyController.Enabled && !(_playerCharacter.InAlly && _playerCharacter.InAttack)) Move(Time.UnscaledDelta);
+        if (MyController.Enabled && !(playerCharacter.InAlly && playerCharacter.InAttack)) Move(Time.UnscaledDelta);
 
-        _wasGrounded = _isGrounded;
+        wasGrounded = isGrounded;
     }
 
     private void Move(float delta)
     {
         var desired = DesiredVelocity();
-        var walking = _isGrounded && !_jumping;
+        var walking = isGrounded && !jumping;
         if (walking) Walk(desired, delta);
-        else if (!_isGrounded) Fly(desired, delta);
+        else if (!isGrounded) Fly(desired, delta);
 
         var displacement = Velocity * delta;
         if (walking) displacement.Y = -stickToGroundForce;
@@ -128,7 +128,7 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
 
     private void Fly(Vector3 desired, float delta)
     {
-        var walkedOffAnEdge = _wasGrounded && !_jumping;
+        var walkedOffAnEdge = wasGrounded && !jumping;
         if (walkedOffAnEdge) Velocity.Y = 0f;
 
         Velocity += desired * accelerationInAir * airControl * delta;
@@ -137,11 +137,11 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
 
     private Vector3 DesiredVelocity()
     {
-        var velocity = _playerCharacter.IsRunning() ? Input * speedRunning
-            : _crouching ? Input * speedCrouching
-            : _playerCharacter.IsAiming() ? Input * speedAiming
+        var velocity = playerCharacter.IsRunning() ? Input * speedRunning
+            : crouching ? Input * speedCrouching
+            : playerCharacter.IsAiming() ? Input * speedAiming
             : WalkingVelocity();
-        return ToWorld(velocity) * (_playerCharacter.EquippedWeapon?.GetMultiplierMovementSpeed() ?? 1f);
+        return ToWorld(velocity) * (playerCharacter.EquippedWeapon?.GetMultiplierMovementSpeed() ?? 1f);
     }
 
     private Vector2 WalkingVelocity()

@@ -22,5 +22,5 @@ public abstract class InventoryBehaviour : Component
 
     internal ItemAnimationDataBehaviour? GetEquippedAnimationData() => GetEquipped()?.Get<ItemAnimationDataBehaviour>();
 
-    internal Scope? GetEquippedScope() => GetEquipped()?.GetAttachmentManager()?.GetEquippedScope();
+    internal ScopeBehaviour? GetEquippedScope() => GetEquipped()?.GetAttachmentManager()?.GetEquippedScope();
 }

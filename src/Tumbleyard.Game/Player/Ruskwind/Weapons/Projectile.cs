@@ -34,7 +34,7 @@ public sealed class Projectile : Component
         var struck = contact.Other;
         if (SceneObject.IsDoomed || struck.Get<Projectile>() is not null) return;
 
-        SceneObject.Destroy(destroyOnImpact ? 0f : Rand.Range(minDestroyTime, maxDestroyTime));
+        SceneObject.Destroy(destroyOnImpact || StopsBullets(struck.Tag) ? 0f : Rand.Range(minDestroyTime, maxDestroyTime));
         var impacts = ImpactsOn(struck);
         if (impacts.Length > 0) Rand.Pick(impacts).Clone(contact.Point, Quaternion.Facing(contact.Normal));
 
@@ -42,6 +42,10 @@ public sealed class Projectile : Component
         if (struck.Layer == Layers.Ragdoll && struck.GetInParents<CombatActorHealth>() is { } owner) Wound(owner);
         if (struck.Tag is Tags.Target or Tags.ExplosiveBarrel or Tags.GasTank) struck.Get<IShootable>()?.OnShot();
     }
+
+    private static bool StopsBullets(string tag) =>
+        tag is Tags.Blood or Tags.Enemy or Tags.Allies or Tags.Animal or Tags.Metal or Tags.Dirt or Tags.Concrete
+            or Tags.Target or Tags.ExplosiveBarrel or Tags.GasTank;
 
     private static bool IsVulnerable(CombatActorBase actor, string tag) => tag switch
     {

@@ -15,6 +15,9 @@ public partial class Weapon
     public float projectileImpulse = 400f;              // m/s
     public int roundsPerMinutes = 200;
 
+    /// <summary>Seconds that the button must stay down before a second shot, so that a slow click is still one.</summary>
+    public float repeatDelay;
+
     /// <summary>The reload opens the gun, inserts one cartridge at a time and closes it.</summary>
     public bool cycledReload;
     public bool canReloadWhenFull = true;
@@ -43,6 +46,7 @@ public partial class Weapon
     public override float GetMultiplierMovementSpeed() => multiplierMovementSpeed;
     public override float GetRateOfFire() => roundsPerMinutes;
 
+    public override float GetRepeatDelay() => repeatDelay;
     public override bool IsAutomatic() => automatic;
     public override bool IsBoltAction() => boltAction;
     public override bool HasCycledReload() => cycledReload;

@@ -7,38 +7,40 @@ public partial class Weapon : WeaponBehaviour
 {
     public const string SlideBack = "Slide Back";
 
-    private int _ammunitionCurrent;
+    private int ammunitionCurrent;
 
     public enum Direction { up, down, left, right, forward, back }
 
-    public int AmCurrent => _ammunitionCurrent;
+    public int AmCurrent => ammunitionCurrent;
 
-    protected Muzzle? Muzzle => GetAttachmentManager()?.GetEquippedMuzzle();
+    protected MuzzleBehaviour? Muzzle => attachmentManager?.GetEquippedMuzzle();
 
     /// <summary>The player's world camera.</summary>
-    protected Transform? PlayerCamera => GameModeService.Player?.GetCameraWorld().Transform;
+    protected Transform? playerCamera => GameModeService.Player?.GetCameraWorld().Transform;
 
-    private Scope? Scope => GetAttachmentManager()?.GetEquippedScope();
+    private WeaponAttachmentManager? attachmentManager => Get<WeaponAttachmentManager>();
+    private ScopeBehaviour? scopeBehaviour => attachmentManager?.GetEquippedScope();
+    private MagazineBehaviour? magazineBehaviour => attachmentManager?.GetEquippedMagazine();
 
     public override Animator GetAnimator() => Require<Animator>();
 
-    public override WeaponAttachmentManager? GetAttachmentManager() => Get<WeaponAttachmentManager>();
+    public override WeaponAttachmentManager? GetAttachmentManager() => attachmentManager;
 
     public override SoundClip? GetAudioClipFire() => Muzzle?.GetAudioClipFire();
 
-    public override int GetAmmunitionCurrent() => _ammunitionCurrent;
+    public override int GetAmmunitionCurrent() => ammunitionCurrent;
 
-    public override int GetAmmunitionTotal() => GetAttachmentManager()?.GetEquippedMagazine()?.GetAmmunitionTotal() ?? 0;
+    public override int GetAmmunitionTotal() => magazineBehaviour?.GetAmmunitionTotal() ?? 0;
 
-    public override bool HasAmmunition() => _ammunitionCurrent > 0;
+    public override bool HasAmmunition() => ammunitionCurrent > 0;
 
-    public override bool IsFull() => _ammunitionCurrent >= GetAmmunitionTotal();
+    public override bool IsFull() => ammunitionCurrent >= GetAmmunitionTotal();
 
-    public override float GetFieldOfViewMultiplierAim() => Scope?.GetFieldOfViewMultiplierAim() ?? 1f;
+    public override float GetFieldOfViewMultiplierAim() => scopeBehaviour?.GetFieldOfViewMultiplierAim() ?? 1f;
 
     public override float GetFieldOfViewMultiplierAimWeapon()
     {
-        if (Scope is { } scope) return scope.GetFieldOfViewMultiplierAimWeapon();
+        if (scopeBehaviour is { } scope) return scope.GetFieldOfViewMultiplierAimWeapon();
 
         Log.Error("Weapon has no scope equipped!");
         return 1f;
@@ -46,7 +48,7 @@ public partial class Weapon : WeaponBehaviour
 
     public override void Fire(float spreadMultiplier = 1f)
     {
-        if (Muzzle is not { } muzzle || PlayerCamera is not { } eye) return;
+        if (Muzzle is not { } muzzle || playerCamera is not { } eye) return;
 
         GetAnimator().Play(AStates.Fire);
         FillAmmunition(-1);
@@ -66,7 +68,7 @@ public partial class Weapon : WeaponBehaviour
     public override void FillAmmunition(int amount)
     {
         var total = GetAmmunitionTotal();
-        _ammunitionCurrent = amount == 0 ? total : Math.Clamp(_ammunitionCurrent + amount, 0, total);
+        ammunitionCurrent = amount == 0 ? total : Math.Clamp(ammunitionCurrent + amount, 0, total);
         if (amount >= 0) SetSlideBack(0);
     }
 

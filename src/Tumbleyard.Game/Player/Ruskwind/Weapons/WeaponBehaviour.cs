@@ -36,6 +36,7 @@ public abstract class WeaponBehaviour : Component
 
     /// <summary>Rounds a minute.</summary>
     public abstract float GetRateOfFire();
+    public abstract float GetRepeatDelay();
     public abstract float GetMultiplierMovementSpeed();
     public abstract float GetFieldOfViewMultiplierAim();
     public abstract float GetFieldOfViewMultiplierAimWeapon();
