@@ -21,7 +21,7 @@ public abstract class SprayingTool : Weapon
 
     protected override void OnLateFrame()
     {
-        if (PlayerCamera is { } eye) Nozzle.LookAt(eye.Position + eye.Forward * AimDistance);
+        if (playerCamera is { } eye) Nozzle.LookAt(eye.Position + eye.Forward * AimDistance);
     }
 
     protected override void OnDisable() => audioSource.Volume = 0f;
