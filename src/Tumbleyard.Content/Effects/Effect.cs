@@ -56,6 +56,9 @@ public sealed record Effect(Func<ParticleEmitter[]> Emitters, SoundClip? Sound =
         return emitters[0];
     }
 
+    // A record would print its members, and each Silent has a Silent of its own, without end.
+    public override string ToString() => Name;
+
     private void AddLight(SceneObject lamp)
     {
         lamp.Add(new Light { Colour = Palette.Orange.Lighter(0.25f), Range = LightRange });

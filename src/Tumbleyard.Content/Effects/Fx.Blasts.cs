@@ -58,7 +58,7 @@ public static partial class Fx
     public static readonly Effect SparkFountain = new(() =>
     [
         Sparks(90, speed: 11f, Gold, size: 0.09f, seconds: 1.3f).From(Cone(9f).Upwards).Streaming()
-            .With(fountain => (fountain.Loop, fountain.Duration, fountain.Drag) = (false, 3.5f, 0.6f)),
+            .With(fountain => (fountain.Loop, fountain.Duration, fountain.Drag) = (false, 2.5f, 0.6f)),
     ]);
 
     public static readonly Effect SpawnPoof = new(() =>
