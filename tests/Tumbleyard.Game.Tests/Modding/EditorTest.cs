@@ -56,8 +56,9 @@ public abstract class EditorTest : SaveTest
         var worn = ShownBelow(character.Transform).Where(part => groups.Contains(part.Parent!.SceneObject.Name));
         Assert.Equal(parts.Order(), worn.Select(part => part.SceneObject.Name).Order());
 
-        static IEnumerable<Transform> ShownBelow(Transform parent) =>
-            parent.Children.ToArray().Where(child => child.SceneObject.Active).SelectMany(child => ShownBelow(child).Append(child));
+        static IEnumerable<Transform> ShownBelow(Transform parent) => parent.Children.ToArray()
+            .Where(child => child.SceneObject.Active)
+            .SelectMany(child => ShownBelow(child).Append(child));
     }
 
     protected string PutBytes(string name, byte[] contents)

@@ -24,8 +24,9 @@ internal static class CustomCharacters
 
         foreach (var side in (GameObjectCategory[])[GameObjectCategory.Enemies, GameObjectCategory.Allies])
         {
-            ResourceLibrary.RegisterTemplate($"Prefabs/Items/{side}/CompositeToilet", () => CustomToiletBuilder.BuildFighter(side));
-            ResourceLibrary.RegisterTemplate($"Prefabs/Items/{side}/CompositeAgent", () => CustomAgentBuilder.BuildFighter(side));
+            var folder = $"Prefabs/Items/{side}";
+            ResourceLibrary.RegisterTemplate($"{folder}/CompositeToilet", () => CustomToiletBuilder.BuildFighter(side));
+            ResourceLibrary.RegisterTemplate($"{folder}/CompositeAgent", () => CustomAgentBuilder.BuildFighter(side));
         }
     }
 
@@ -47,8 +48,7 @@ internal static class CustomCharacters
         return
         [
             .. Of(ToiletPart.Toilets, Required(all.Toilets, LooseParts.Toilet)),
-            .. all.Paints.Select((paint, id) =>
-                new ToiletsPartsPreset(paint.Name, id, () => Icon.Drop.Sprite, IsAd: false, ToiletPart.Colors) { Color = paint.Paint }),
+            .. all.Paints.Select(PaintPreset),
             .. Of(ToiletPart.Heads, Required(all.ToiletHeads, LooseParts.Head)),
             .. Of(ToiletPart.Accessories, Optional(all.Accessories, LooseParts.Plain)),
             .. Of(ToiletPart.Platforms, Optional(all.Platforms, LooseParts.Plain)),
@@ -72,6 +72,9 @@ internal static class CustomCharacters
             .. Of(AgentPart.Weapons, Optional(all.Weapons, HeldUp)),
         ];
     }
+
+    private static ToiletsPartsPreset PaintPreset(PaintChoice paint, int id) =>
+        new(paint.Name, id, () => Icon.Drop.Sprite, IsAd: false, ToiletPart.Colors) { Color = paint.Paint };
 
     private static IEnumerable<Offered> Required(PartChoice[] choices, Func<PartChoice, SceneObject> build) => choices.Select(
         (choice, id) =>

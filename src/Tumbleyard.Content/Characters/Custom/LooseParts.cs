@@ -20,7 +20,11 @@ internal static class LooseParts
 
     /// <summary>Adds a group with one hidden object for each choice.</summary>
     public static SceneObject[] AddGroup(
-        this SceneObject parent, string name, PartChoice[] choices, Func<PartChoice, SceneObject> build, Vector3 position = default)
+        this SceneObject parent,
+        string name,
+        PartChoice[] choices,
+        Func<PartChoice, SceneObject> build,
+        Vector3 position = default)
     {
         var group = parent.AddChild(name, position);
         var parts = Array.ConvertAll(choices, choice => group.AddChild(build(choice)));

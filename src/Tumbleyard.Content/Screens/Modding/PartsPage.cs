@@ -69,8 +69,8 @@ internal static class PartsPage
     private static void AddPreview(Widget column, ModEditorModule_EnemiesAllies module)
     {
         var back = ModEditorScreen.AddBackdrop(column).Growing();
-        module._preview =
-            back.AddPicture(null).Named("Stage").Stretched(new Insets(Left: 0f, Top: 44f, Right: 0f, Bottom: 18f)).Widget.Add(new StageView());
+        var picture = back.AddPicture(null).Named("Stage").Stretched(new Insets(Left: 0f, Top: 44f, Right: 0f, Bottom: 18f));
+        module._preview = picture.Widget.Add(new StageView());
         back.AddText("Drag to turn", Theme.SmallestSize, Theme.Muted).Centred().At(Anchor.Bottom, y: 8f);
 
         var track = back.AddBox(Theme.Well, WidgetImage.Round).At(Anchor.Top, y: -12f).Sized(2f * SwitchHalf + 8f, 40f).Widget;

@@ -82,5 +82,6 @@ public sealed partial class CompositeAgent : Component
     public readonly record struct BodiesPreset(Animator Body, BodiespointsPreset Points);
 
     /// <summary>Where each kind of part goes on a body.</summary>
-    public readonly record struct BodiespointsPreset(Transform Heads, Transform Accessories, Transform Systems, Transform Weapons);
+    public readonly record struct BodiespointsPreset(
+        Transform Heads, Transform Accessories, Transform Systems, Transform Weapons);
 }
