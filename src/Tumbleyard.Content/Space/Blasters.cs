@@ -14,7 +14,7 @@ internal static class Blasters
 {
     public const float RockDamage = 25f;
 
-    private const float FlightTime = 1.6f;   // s
+    private const float FlightTime = 2f;   // s
 
     /// <summary>The hit points of asteroids. Ships and fighters keep their own, and have their own rules for a hit.</summary>
     public static readonly HealthType Rock = new(Palette.Stone);
@@ -63,7 +63,7 @@ internal static class Blasters
         var slug = Model.Shared(bolt, model => model
             .Sphere(bolt.Colour.Lighter(0.55f), 0.24f * bolt.Size, 0.24f * bolt.Size, 1.2f * bolt.Size).Sides(6).Glowing());
         slug.ShowOn(thing).CastsShadows = false;
-        thing.AddTracer(bolt.Colour, width: 0.6f * bolt.Size, seconds: 0.08f);
+        thing.AddTracer(bolt.Colour, width: 0.7f * bolt.Size, seconds: 0.1f);
 
         thing.Add(new Projectile
         {

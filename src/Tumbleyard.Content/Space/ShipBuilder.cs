@@ -17,7 +17,7 @@ namespace Tumbleyard.Content.Space;
 internal sealed class ShipBuilder
 {
     private const float HoverHeight = 0.6f;        // m
-    private const float PlayerBoltSpeed = 420f;    // m/s: ahead of the ship even with every boost
+    private const float PlayerBoltSpeed = 230f;    // m/s
     private const float ComputerBoltSpeed = 75f;   // m/s: slow enough to dodge
     private const float FlameScale = 5.5f;         // times the nozzle's radius
 
@@ -89,7 +89,10 @@ internal sealed class ShipBuilder
         _hull.Add<InteractableGravyObject>();
         _ship._crashEffect = _hull.AddEffect(Fx.SparkShower with { Sound = Sfx.MetalCrash, Reach = 3f }, scale: 2.5f);
 
-        AddCockpit(_look.AddBlaster(_hull.Transform, new Bolt(_record.Glow, PlayerBoltSpeed), Sfx.Blaster, _record.Muzzles));
+        var gun = _look.AddBlaster(_hull.Transform, new Bolt(_record.Glow, PlayerBoltSpeed), Sfx.Blaster, _record.Muzzles);
+        foreach (var barrel in gun.WeaponUnits.Cast<ProjectileWeaponUnit>()) KeepBoltsAhead(barrel, _ship);
+
+        AddCockpit(gun);
         AddDoor();
         AddDronePoints();
         AddWallFeelers();
@@ -104,7 +107,7 @@ internal sealed class ShipBuilder
         _ship._playerRoot = _hull.AddChild("Seat").Transform;
 
         // High enough to see over the fins, so that the ship never hides the crosshair.
-        var offset = new Vector3(0f, Bounds.Max.Y + 1.9f, Bounds.Min.Z - 5f - 0.5f * Bounds.Size.X);
+        var offset = new Vector3(0f, Bounds.Max.Y + 2.1f, Bounds.Min.Z - 9f - 0.3f * Bounds.Size.X);
         var view = AddGunnersView(_hull, offset, gun, _hull.Transform);
         view.Add(new ShipCamera { Ship = _ship, Offset = offset });
         view.Add(new SpeedStreaks { Body = _body });
@@ -176,6 +179,10 @@ internal sealed class ShipBuilder
         gun.FireInBursts(record.Burst, record.Pause);
         gun.FiringConditions.conditionsList.Add(ClearShot(pilot));
     }
+
+    /// <summary>With nitro and a booster, a ship would otherwise overtake its own bolts.</summary>
+    private static void KeepBoltsAhead(ProjectileWeaponUnit barrel, StartShip_Vehicle ship) =>
+        barrel.onProjectileLaunched.Add(bolt => bolt.Speed = PlayerBoltSpeed + ship.Speed);
 
     private static Condition ClearShot(FlyingShipEnemy pilot) => Condition.That(() => pilot.HasClearShot);
 }

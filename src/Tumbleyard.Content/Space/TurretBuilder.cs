@@ -55,7 +55,7 @@ internal static class TurretBuilder
         var gun = yoke.AddChild("Gun", Vector3.Up * 0.9f);
         Gun.ShowOn(gun);
 
-        var view = ShipBuilder.AddGunnersView(gun, new Vector3(0f, 1.15f, -1.7f), AddBeamGun(gun), turret.Transform);
+        var view = ShipBuilder.AddGunnersView(gun, new Vector3(0f, 1.35f, -2.6f), AddBeamGun(gun), turret.Transform);
         turret.Add(new Turret_Vehicle { _horizontalRotor = yoke.Transform, _verticalRotor = gun.Transform, _objectsToActive = [view] });
         return turret;
     }
@@ -64,7 +64,7 @@ internal static class TurretBuilder
     {
         var muzzle = gun.AddChild("Muzzle", s_muzzle);
         var lens = muzzle.AddChild("Lens");
-        var line = lens.AddBeam(Orange, width: 0.34f);
+        var line = lens.AddBeam(Orange, width: 0.45f);
         line.InWorldSpace = false;
 
         var burn = muzzle.AddEffect(Fx.BeamBurn, playing: true).SceneObject;

@@ -1,7 +1,6 @@
 using Tumbleyard.Hud;
 using Tumbleyard.Player;
 using Tumbleyard.Space;
-using Tumbleyard.SpawnMenu;
 
 namespace Tumbleyard.Lab.Driving;
 
@@ -51,7 +50,7 @@ public partial class GameDriver
         Release(Key.W);
     }
 
-    /// <summary>One frame of closing in on a target, weaving, and firing whenever the crosshair is on it.</summary>
+    /// <summary>One frame of closing in on a target, and firing whenever the crosshair is on it.</summary>
     public void Attack(Transform target)
     {
         var middle = target.Get<Collider>()?.Bounds.Centre ?? target.Position;
@@ -75,13 +74,6 @@ public partial class GameDriver
             Attack(Goal()!);
             if (Ship.Health < 45f && House.Card is null) Press(KeyBindings.Repair.Key);
         }
-    }
-
-    /// <summary>Picks an entry of the ship's own menu, and closes it.</summary>
-    public void SpawnFromShip(GameObjectType type)
-    {
-        ChooseFromMenu(type);
-        Frames(2);
     }
 
     /// <summary>Repeats a move, which must play at least a frame.</summary>

@@ -89,16 +89,16 @@ internal static class SpaceShots
 
         studio.StandAt(ship.Transform.Position + new Vector3(8f, 0.1f, 0f));
         studio.Board(ship);
-        studio.SteerTo(new Vector3(-30f, 70f, -130f));
-        studio.Hold(Key.W, seconds: 1.5f);
-        studio.SteerTo(new Vector3(-200f, 50f, -300f));
+        studio.SteerTo(new Vector3(-30f, 170f, -130f));
+        studio.Hold(Key.W, seconds: 5f);
+        studio.SteerTo(new Vector3(-200f, 110f, -300f));
         studio.OpenSpawnMenu();
         studio.Capture("menu");
 
-        studio.SpawnFromShip(GameObjectType.Drone_1);
-        studio.SpawnFromShip(GameObjectType.AllySpaceShip_1);
-        studio.SpawnFromShip(GameObjectType.EnemySpaceShip_2);
-        studio.SpawnFromShip(GameObjectType.Jupiter);
+        studio.ChooseFromMenu(GameObjectType.Drone_1);
+        studio.ChooseFromMenu(GameObjectType.AllySpaceShip_1);
+        studio.ChooseFromMenu(GameObjectType.EnemySpaceShip_2);
+        studio.ChooseFromMenu(GameObjectType.Jupiter);
         studio.Press(Key.LeftMouse);
         studio.Play(1.7f);
         studio.Capture("spawned");

@@ -42,12 +42,18 @@ internal static class MissionHud
         (frame.Border, frame.BorderColour) = (2.5f, Theme.Accent);
         frame.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
 
+        var plate = marker.AddGlass("Distance", WidgetImage.Round).At(Anchor.Centre, y: -46f).Sized(0f, 22f);
+        plate.AsRow(alignment: Anchor.Centre).Padded(new Insets(8f, 0f));
+
+        var arrow = marker.AddBox(Theme.Accent, WidgetImage.Round).Named("Goal arrow").Sized(40f, 40f).Widget;
+        arrow.AddIcon(Icon.Right, 26f, Theme.Ink);
+
         overlay.Add(new OffScreenIndicator
         {
             _marker = marker,
             _frame = frame.SceneObject,
-            _arrow = marker.AddIcon(Icon.Right, 48f, Theme.Accent).Named("Goal arrow").SceneObject,
-            _distanceLabel = marker.AddText("", Theme.SmallSize, Theme.Accent, bold: true).OverWorld().At(Anchor.Centre, y: -42f),
+            _arrow = arrow.SceneObject,
+            _distanceLabel = plate.AddText("", Theme.SmallSize, Theme.Accent, bold: true),
         });
     }
 

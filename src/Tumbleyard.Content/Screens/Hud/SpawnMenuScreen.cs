@@ -62,7 +62,7 @@ internal static class SpawnMenuScreen
 
     public static void Build(Widget windows, SandBoxButton opener)
     {
-        var window = new WindowFrame(windows, "Spawn menu", width: 1080f, height: 636f);
+        var window = new WindowFrame(windows, "Spawn menu", width: 1080f, height: opener.shipButton ? 330f : 636f);
         var body = window.Body.AddRow(gap: 16f).Growing();
         body.Require<RowLayout>().Stretches = true;
         var tabs = body.AddColumn(gap: 6f).Sized(164f, 0f);

@@ -2,7 +2,7 @@ using Tumbleyard.Player;
 
 namespace Tumbleyard.Space;
 
-/// <summary>Shows the hull, nitro and speed of the ship that the player flies, and flushes the screen at each hit.</summary>
+/// <summary>Shows the hull and nitro of the ship that the player flies, and flushes the screen at each hit.</summary>
 public sealed class ShipVitalsView : Component
 {
     private const float FlushFadeRate = 2f;   // 1/s

@@ -17,19 +17,19 @@ public sealed class ShipBoosters : Singleton<ShipBoosters>
     internal BoosterRendererPreset _invisibilityBoosterRenderer = null!;
     internal SoundClip? _grantSound;
 
-    private Countdown _speed;
-    private Countdown _invisibility;
+    private Countdown _boosterSpeedValue;
+    private Countdown _boosterInvisibilityValue;
 
-    public bool BoosterSpeedActive => _speed.Left > 0f;
-    public bool BoosterInvisibilityActive => _invisibility.Left > 0f;
+    public bool BoosterSpeedActive => _boosterSpeedValue.Left > 0f;
+    public bool BoosterInvisibilityActive => _boosterInvisibilityValue.Left > 0f;
 
     public void ActivateBooster(MissionLoot.Type type) =>
         AdsManager.ShowRewardedAd(() => Callback_ActiveBooster(type), null, "UseShipBooster", type.ToString());
 
     protected override void OnFrame()
     {
-        _speed.RunDown(_speedBoosterRenderer);
-        _invisibility.RunDown(_invisibilityBoosterRenderer);
+        _boosterSpeedValue.RunDown(_speedBoosterRenderer);
+        _boosterInvisibilityValue.RunDown(_invisibilityBoosterRenderer);
     }
 
     private static void UpgradeShip()
@@ -58,8 +58,8 @@ public sealed class ShipBoosters : Singleton<ShipBoosters>
         if (!this.Exists) return;
 
         Speakers.Play(_grantSound);
-        if (type == MissionLoot.Type.Speed) _speed.Add(SpeedTime);
-        else if (type == MissionLoot.Type.Invisibility) _invisibility.Add(InvisibilityTime);
+        if (type == MissionLoot.Type.Speed) _boosterSpeedValue.Add(SpeedTime);
+        else if (type == MissionLoot.Type.Invisibility) _boosterInvisibilityValue.Add(InvisibilityTime);
         else UpgradeShip();
     }
 

@@ -25,6 +25,8 @@ public sealed class ShipDrone : Component
     public float randomSoundsMinDelay = 5f;      // s
     public float randomSoundsMaxDelay = 15f;     // s
 
+    /// <summary>What the drone and its anchor hang on. It swings them round to the side where the enemy is.</summary>
+    private Transform _parent = null!;
     private StartShip_Vehicle _shipVehicle = null!;
     private Transform _followTarget = null!;
     private Transform _currentPoint = null!;
@@ -35,17 +37,14 @@ public sealed class ShipDrone : Component
 
     public bool IsActive { get; private set; }
 
-    /// <summary>What the drone and its anchor hang on. It swings them round to the side where the enemy is.</summary>
-    private Transform Pivot => _followTarget.Parent!;
-
     public static bool ApproximatelyEqual(Quaternion a, Quaternion b, float tolerance) => Quaternion.Dot(a, b) > 1f - tolerance;
 
     /// <param name="target">The anchor, where it keeps station while it fights.</param>
     public void Init(Transform target, StartShip_Vehicle ship)
     {
-        (_followTarget, _shipVehicle) = (target, ship);
+        (_followTarget, _parent, _shipVehicle) = (target, target.Parent!, ship);
         _currentPoint = Rand.Pick(ship.LeftPoints);
-        Transform.SetParent(Pivot);
+        Transform.SetParent(_parent);
         Transform.Position = target.Position;
 
         Activate();
@@ -110,7 +109,7 @@ public sealed class ShipDrone : Component
     private void Engage(Vector3 target)
     {
         MoveTowards(_followTarget.Position);
-        TurnTowards(Pivot, Quaternion.Facing(target - Pivot.Position));
+        TurnTowards(_parent, Quaternion.Facing(target - _parent.Position));
         TurnTowards(Transform, Quaternion.Facing(target - Transform.Position));
     }
 
@@ -126,7 +125,7 @@ public sealed class ShipDrone : Component
         var velocity = _shipVehicle.Rigidbody.Velocity;
         var heading =
             Quaternion.Facing(velocity.LengthSquared() < Standstill ? _currentPoint.Position - Transform.Position : velocity);
-        TurnTowards(Pivot, Quaternion.Identity);
+        TurnTowards(_parent, Quaternion.Identity);
         TurnTowards(Transform, heading);
 
         // A rotation and its negative are the same, and must not be taken for opposites.

@@ -20,6 +20,7 @@ public sealed partial class StartShip_Vehicle
 
     private readonly PilotControls _controls = new();
     private bool _nitroUsing;
+    private float _currentMoveSpeed;
     private float _rollSpeed;                           // rad/s
 
     public bool CanUseNitro => _canUseNitro;
@@ -28,7 +29,7 @@ public sealed partial class StartShip_Vehicle
     public float Nitro { get; set; } = 1f;
 
     /// <summary>In m/s, as of the last frame that the player flew.</summary>
-    public float Speed { get; private set; }
+    public float Speed => _currentMoveSpeed;
 
     public void LaunchNitro() => SetNitro(true);
 
@@ -65,12 +66,12 @@ public sealed partial class StartShip_Vehicle
     private void Halt()
     {
         (Rigidbody.Velocity, Rigidbody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
-        (Speed, _rollSpeed) = (0f, 0f);
+        (_currentMoveSpeed, _rollSpeed) = (0f, 0f);
     }
 
     private void Fly()
     {
-        Speed = Rigidbody.Velocity.Length();
+        _currentMoveSpeed = Rigidbody.Velocity.Length();
         Steer(_controls.Turn * ROTATION_SPEED);
         Character.Instance?.Transform.Position = _playerRoot.Position;
     }

@@ -46,6 +46,8 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
     internal ParticleEmitter? _crashEffect;
 
     [Transient] private readonly List<StickyRocket> _stickyRockets = [];
+    private Body _rigidbody = null!;
+    private float _health = FullHealth;
     private GunWeapon? _weapon;
     private bool _shootingStarted;
     private float _nextShotTime;
@@ -54,8 +56,8 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
     /// <summary>Whether the player is flying it.</summary>
     public bool Active { get; private set; }
 
-    public float Health { get; private set; } = FullHealth;
-    public Body Rigidbody { get; private set; } = null!;
+    public float Health => _health;
+    public Body Rigidbody => _rigidbody;
 
     /// <summary>What to destroy in order to be rid of the ship.</summary>
     public SceneObject Holder => Transform.Parent?.SceneObject ?? SceneObject;
@@ -107,7 +109,7 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
 
         // Otherwise the player, stepping out, could shove it away.
         Rigidbody.IsKinematic = true;
-        RunAfter(FreezeTime, () => Rigidbody.IsKinematic = false);
+        Run(Coroutine_UnFreezBody());
     }
 
     /// <summary>Gives the ship an escort, made from a catalogue template. It may have only one.</summary>
@@ -123,11 +125,11 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
 
     public void Damage(float amount)
     {
-        Health -= amount;
-        if (Health <= 0f) DestroyMe();
+        _health -= amount;
+        if (_health <= 0f) DestroyMe();
     }
 
-    public void HealMe() => Health = FullHealth;
+    public void HealMe() => _health = FullHealth;
 
     public void DestroyMe()
     {
@@ -165,7 +167,7 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
 
     protected override void OnCreate()
     {
-        Rigidbody = Require<Body>();
+        _rigidbody = Require<Body>();
         _weapon = GetInChildren<GunWeapon>();
         _exhausts?.Active = IsCrewed || Map.Instance?.Type == MapType.Brinvast;
         Get<DamageReceiver>()?.onDamaged.Add(DamageReceiver_OnDamaged);
@@ -201,6 +203,12 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
         _crashEffect?.Transform.Position = contact.Point;
         _crashEffect?.Play();
         Damage(damage);
+    }
+
+    private IEnumerator<Wait> Coroutine_UnFreezBody()
+    {
+        yield return Wait.Seconds(FreezeTime);
+        Rigidbody.IsKinematic = false;
     }
 
     private float DamageFrom(SceneObject obstacle)

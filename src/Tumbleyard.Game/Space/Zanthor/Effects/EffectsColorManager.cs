@@ -7,15 +7,15 @@ public class EffectsColorManager : Component
     public float startingGroupAlpha = 1f;
     public List<Renderer> effectsRenderers = [];
 
-    private List<Colour> _effectsOriginalColors = [];
-    private float _groupAlpha;
+    protected List<Colour> effectsOriginalColors = [];
+    protected float groupAlpha;
 
-    public void SetAlpha(float alpha) => _groupAlpha = alpha;
+    public void SetAlpha(float alpha) => groupAlpha = alpha;
 
     protected override void OnCreate()
     {
-        _groupAlpha = startingGroupAlpha;
-        _effectsOriginalColors = effectsRenderers.ConvertAll(static renderer => renderer.Tint);
+        groupAlpha = startingGroupAlpha;
+        effectsOriginalColors = effectsRenderers.ConvertAll(static renderer => renderer.Tint);
         Apply();
     }
 
@@ -29,9 +29,9 @@ public class EffectsColorManager : Component
         var hue = BrightnessOf(effectsColor) > 0f ? effectsColor : Colour.White;
         for (var i = 0; i < effectsRenderers.Count; i++)
         {
-            var own = _effectsOriginalColors[i];
+            var own = effectsOriginalColors[i];
             var scale = BrightnessOf(own) / BrightnessOf(hue);
-            effectsRenderers[i].Tint = new Colour(hue.R * scale, hue.G * scale, hue.B * scale, own.A * _groupAlpha);
+            effectsRenderers[i].Tint = new Colour(hue.R * scale, hue.G * scale, hue.B * scale, own.A * groupAlpha);
         }
     }
 }

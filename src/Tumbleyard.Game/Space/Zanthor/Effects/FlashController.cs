@@ -9,19 +9,20 @@ public class FlashController : Component
     public Curve alphaOverLifetimeCurve = Curve.Linear((0f, 1f), (1f, 0f));
     public List<Renderer> vfxRenderers = [];
 
-    private float? _flashStartTime;
+    protected float flashLevel;
+    protected float? flashStartTime;
 
-    public float FlashLevel { get; private set; }
+    public float FlashLevel => flashLevel;
 
     public void Flash()
     {
-        _flashStartTime = Time.Now;
+        flashStartTime = Time.Now;
         onFlash.Raise();
     }
 
     public void SetLevel(float newLevel)
     {
-        FlashLevel = Maths.Clamp01(newLevel);
+        flashLevel = Maths.Clamp01(newLevel);
         foreach (var renderer in vfxRenderers) renderer.Tint = renderer.Tint with { A = newLevel };
     }
 
@@ -29,10 +30,10 @@ public class FlashController : Component
 
     protected override void OnFrame()
     {
-        if (_flashStartTime is not { } start) return;
+        if (flashStartTime is not { } start) return;
 
         var progress = flashPeriod > 0f ? MathF.Min((Time.Now - start) / flashPeriod, 1f) : 1f;
-        if (progress == 1f) _flashStartTime = null;
+        if (progress == 1f) flashStartTime = null;
         SetLevel(alphaOverLifetimeCurve.Evaluate(progress));
     }
 }

@@ -8,19 +8,19 @@ public class LightAnimator : Component
     public float animationLength = 1f;   // s
     public Curve intensityCurve = Curve.Constant(1f);
 
-    private float? _startTime;
+    protected float? startTime;
 
     /// <param name="amount">How far along the curve, in 0..1.</param>
     public void SetBrightnessAmount(float amount) => m_Light.Intensity = intensityCurve.Evaluate(amount) * maxIntensity;
 
-    protected override void OnEnable() => _startTime = Time.Now;
+    protected override void OnEnable() => startTime = Time.Now;
 
     protected override void OnFrame()
     {
-        if (_startTime is not { } start) return;
+        if (startTime is not { } start) return;
 
         var amount = animationLength > 0f ? MathF.Min((Time.Now - start) / animationLength, 1f) : 1f;
-        if (amount == 1f) _startTime = null;
+        if (amount == 1f) startTime = null;
         SetBrightnessAmount(amount);
     }
 }

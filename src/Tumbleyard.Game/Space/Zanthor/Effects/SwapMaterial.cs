@@ -10,7 +10,7 @@ public class SwapMaterial : Component
 {
     public List<SwapMaterialItem> swapMaterialItems = [];
 
-    private List<MeshRenderer> _meshRenderers = [];
+    protected List<MeshRenderer> meshRenderers = [];
 
     public void Swap()
     {
@@ -22,11 +22,11 @@ public class SwapMaterial : Component
         foreach (var (original, target) in swapMaterialItems) Replace(target, original);
     }
 
-    protected override void OnCreate() => _meshRenderers = GetAllInChildren<MeshRenderer>();
+    protected override void OnCreate() => meshRenderers = GetAllInChildren<MeshRenderer>();
 
     private void Replace(Material from, Material to)
     {
-        foreach (var renderer in _meshRenderers)
+        foreach (var renderer in meshRenderers)
         {
             if (renderer.Material.Name.Contains(from.Name, StringComparison.Ordinal)) renderer.Material = to;
         }

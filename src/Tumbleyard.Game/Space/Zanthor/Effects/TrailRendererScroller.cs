@@ -3,7 +3,9 @@ namespace Zanthor.Tarnhollow;
 /// <summary>Scrolls the picture of the trail beside it at a body's speed, so that it seems to stay where it was laid.</summary>
 public class TrailRendererScroller : Component
 {
-    public Body? Rigidbody { get; set; }
+    protected Body? m_Rigidbody;
+
+    public Body? Rigidbody { get => m_Rigidbody; set => m_Rigidbody = value; }
 
     protected override void OnFrame()
     {

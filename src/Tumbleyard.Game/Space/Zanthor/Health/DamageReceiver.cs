@@ -12,10 +12,12 @@ public class DamageReceiver : Component
     public Damageable? damageable;
     public bool disableCollidersOnDamageableDestroyed = true;
 
+    protected Transform? rootTransform;
+
     public List<Collider> Colliders { get; private set; } = [];
 
     /// <summary>The root of the thing that it is a part of.</summary>
-    public Transform? RootTransform { get; set; }
+    public Transform? RootTransform { get => rootTransform; set => rootTransform = value; }
 
     public virtual HealthType? HealthType => damageable?.HealthType;
 

@@ -21,7 +21,7 @@ public class Damageable : Component
     public float collisionRelativeVelocityToDamageFactor = 2.5f;
     public HealthModifierType? collisionHealthModifierType;
 
-    private float _currentHealth;
+    protected float currentHealth;
 
     public string DamageableID => damageableID;
     public HealthType? HealthType => healthType;
@@ -33,15 +33,15 @@ public class Damageable : Component
         set
         {
             healthCapacity = MathF.Max(value, 0f);
-            _currentHealth = MathF.Min(_currentHealth, healthCapacity);
+            currentHealth = MathF.Min(currentHealth, healthCapacity);
         }
     }
 
     public virtual float StartingHealth => startingHealth;
-    public virtual float CurrentHealth => _currentHealth;
-    public virtual float CurrentHealthFraction => _currentHealth / startingHealth;
+    public virtual float CurrentHealth => currentHealth;
+    public virtual float CurrentHealthFraction => currentHealth / startingHealth;
 
-    public virtual void SetHealth(float health) => _currentHealth = Math.Clamp(health, 0f, healthCapacity);
+    public virtual void SetHealth(float health) => currentHealth = Math.Clamp(health, 0f, healthCapacity);
 
     public virtual void SetDamageable(bool damageable) => isDamageable = damageable;
 
@@ -60,8 +60,8 @@ public class Damageable : Component
     {
         if (Destroyed || !isDamageable) return;
 
-        _currentHealth = MathF.Max(_currentHealth - amount, 0f);
-        if (_currentHealth > 0f) onDamaged.Raise(new HealthChange(amount, point, kind, source));
+        currentHealth = MathF.Max(currentHealth - amount, 0f);
+        if (currentHealth > 0f) onDamaged.Raise(new HealthChange(amount, point, kind, source));
         else Destroy();
     }
 
@@ -69,7 +69,7 @@ public class Damageable : Component
     {
         if (Destroyed || !isHealable) return;
 
-        SetHealth(_currentHealth + amount);
+        SetHealth(currentHealth + amount);
         onHealed.Raise(new HealthChange(amount, point, kind, source));
     }
 
@@ -84,7 +84,7 @@ public class Damageable : Component
     public void Restore(bool resetHealth)
     {
         Destroyed = false;
-        if (resetHealth) _currentHealth = healthCapacity;
+        if (resetHealth) currentHealth = healthCapacity;
         onRestored.Raise();
     }
 

@@ -9,17 +9,25 @@ public readonly record struct HealthModifierValue(HealthType healthType, float v
 /// <summary>How much a weapon harms or heals each kind of hit points.</summary>
 public class HealthModifier
 {
-    public HealthModifierType? HealthModifierType { get; set; }
+    protected HealthModifierType? healthModifierType;
+    protected float defaultDamageValue = 100f;
+    protected List<HealthModifierValue> damageOverrideValues = [];
+    protected float defaultHealingValue;
+    protected List<HealthModifierValue> healingOverrideValues = [];
+    protected float damageMultiplier = 1f;
+    protected float healingMultiplier = 1f;
 
-    public float DefaultDamageValue { get; set; } = 100f;
-    public List<HealthModifierValue> DamageOverrideValues { get; set; } = [];
+    public HealthModifierType? HealthModifierType { get => healthModifierType; set => healthModifierType = value; }
 
-    public float DefaultHealingValue { get; set; }
-    public List<HealthModifierValue> HealingOverrideValues { get; set; } = [];
+    public float DefaultDamageValue { get => defaultDamageValue; set => defaultDamageValue = value; }
+    public List<HealthModifierValue> DamageOverrideValues { get => damageOverrideValues; set => damageOverrideValues = value; }
+
+    public float DefaultHealingValue { get => defaultHealingValue; set => defaultHealingValue = value; }
+    public List<HealthModifierValue> HealingOverrideValues { get => healingOverrideValues; set => healingOverrideValues = value; }
 
     // For whoever reads the amounts to apply, if it wants to.
-    public float DamageMultiplier { get; set; } = 1f;
-    public float HealingMultiplier { get; set; } = 1f;
+    public float DamageMultiplier { get => damageMultiplier; set => damageMultiplier = value; }
+    public float HealingMultiplier { get => healingMultiplier; set => healingMultiplier = value; }
 
     public virtual float GetDamage(HealthType? type) => LookUp(DamageOverrideValues, type) ?? DefaultDamageValue;
 

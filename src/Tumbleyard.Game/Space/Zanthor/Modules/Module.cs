@@ -15,14 +15,17 @@ public class Module : Component
     public readonly Signal onOwnedByAI = new();
     public readonly Signal onNoOwner = new();
 
-    private List<IRootTransformUser> _rootTransformUsers = [];
+    protected string m_ID = "";
+    protected ModuleType? moduleType;
+    protected bool isActivated = true;
+    protected List<IRootTransformUser> rootTransformUsers = [];
 
     public string Label { get; init; } = "Module";
     public string Description { get; init; } = "Module.";
-    public string ID { get; init; } = "";
+    public string ID { get => m_ID; init => m_ID = value; }
     public List<Sprite> Sprites { get; init; } = [];
-    public ModuleType? ModuleType { get; init; }
-    public bool IsActivated { get; private set; } = true;
+    public ModuleType? ModuleType { get => moduleType; init => moduleType = value; }
+    public bool IsActivated => isActivated;
 
     public virtual void SetOwner(GameAgent? owner)
     {
@@ -38,14 +41,14 @@ public class Module : Component
     public virtual void SetRootTransform(Transform? root)
     {
         onSetRootTransform.Raise(root);
-        foreach (var user in _rootTransformUsers) user.RootTransform = root;
+        foreach (var user in rootTransformUsers) user.RootTransform = root;
     }
 
     public virtual void SetActivated(bool on)
     {
         if (on != IsActivated) (on ? onActivated : onDeactivated).Raise();
-        IsActivated = on;
+        isActivated = on;
     }
 
-    protected override void OnCreate() => _rootTransformUsers = GetAllInChildren<IRootTransformUser>();
+    protected override void OnCreate() => rootTransformUsers = GetAllInChildren<IRootTransformUser>();
 }

@@ -3,21 +3,22 @@ namespace Zanthor.Pooling;
 /// <summary>The clones of one template. A hidden one is free to be used again.</summary>
 public class ObjectPool : Component
 {
-    [Transient] private readonly List<SceneObject> _objectList = [];
+    protected int defaultStartingUnits = 3;
+    [Transient] protected readonly List<SceneObject> objectList = [];
 
     public Template? Prefab { get; set; }
 
     /// <summary>How many are made ahead of need.</summary>
-    public int DefaultStartingUnits { get; set; } = 3;
+    public int DefaultStartingUnits { get => defaultStartingUnits; set => defaultStartingUnits = value; }
 
-    public virtual bool Contains(SceneObject thing) => _objectList.Contains(thing);
+    public virtual bool Contains(SceneObject thing) => objectList.Contains(thing);
 
     public virtual SceneObject Get(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         // An item is an ordinary object, which anything may have destroyed since it was handed out.
-        _objectList.RemoveAll(static item => !item.Exists || item.IsDoomed);
+        objectList.RemoveAll(static item => !item.Exists || item.IsDoomed);
 
-        var item = _objectList.Find(static item => !item.Active) ?? CreateNewItem();
+        var item = objectList.Find(static item => !item.Active) ?? CreateNewItem();
         item.Transform.SetParent(parent ?? Transform);
         item.Transform.SetPose(position, rotation);
         item.Active = true;
@@ -33,7 +34,7 @@ public class ObjectPool : Component
     {
         var item = Prefab!.Copy();
         item.Active = false;
-        _objectList.Add(item);
+        objectList.Add(item);
         return item.Spawn(Transform);
     }
 }

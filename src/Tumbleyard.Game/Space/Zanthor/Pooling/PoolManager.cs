@@ -3,7 +3,7 @@ namespace Zanthor.Pooling;
 /// <summary>The scene's pools, one for each name of template.</summary>
 public class PoolManager : Singleton<PoolManager>
 {
-    private List<ObjectPool> _objectPools = [];
+    protected List<ObjectPool> objectPools = [];
 
     /// <summary>A live copy of a template: from its pool, if that is asked for and the scene has pools.</summary>
     public static SceneObject Make(Template template, Vector3 position, Quaternion rotation, bool pooled) =>
@@ -28,21 +28,21 @@ public class PoolManager : Singleton<PoolManager>
 
     public virtual ObjectPool GetObjectPool(Template template)
     {
-        if (_objectPools.Find(pool => pool.Exists && pool.Prefab == template) is { } known) return known;
+        if (objectPools.Find(pool => pool.Exists && pool.Prefab == template) is { } known) return known;
 
-        _objectPools.Add(SceneObject.AddChild(template.Name + "Pool").Add(new ObjectPool { Prefab = template }));
-        return _objectPools[^1];
+        objectPools.Add(SceneObject.AddChild(template.Name + "Pool").Add(new ObjectPool { Prefab = template }));
+        return objectPools[^1];
     }
 
     protected override void OnCreate()
     {
-        if (Instance == this) _objectPools = Find.All<ObjectPool>();
+        if (Instance == this) objectPools = Find.All<ObjectPool>();
         else SceneObject.Destroy();
     }
 
     private ObjectPool? PoolNamed(string name)
     {
-        foreach (var pool in _objectPools)
+        foreach (var pool in objectPools)
         {
             if (pool.Exists && pool.Prefab?.Name == name) return pool;
         }

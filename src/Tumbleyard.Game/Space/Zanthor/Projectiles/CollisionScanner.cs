@@ -24,16 +24,17 @@ public class CollisionScanner : Component, IRootTransformUser
     public bool ignoreTriggerColliders;
     public bool ignoreHierarchyCollision = true;
 
+    protected Transform? rootTransform;
     [Transient] private readonly List<RayHit> _hits = [];
     private List<Transform> _transforms = [];
     private StartShip_Vehicle? _myShip;
-    private int _frameCountSinceLastScan = 1;
-    private float _lastHitScanTime;
-    private Vector3 _lastPosition;
+    protected int frameCountSinceLastScan = 1;
+    protected float lastHitScanTime;
+    protected Vector3 lastPosition;
     private bool _disabled;
 
     /// <summary>The sender's.</summary>
-    public virtual Transform? RootTransform { get; set; }
+    public virtual Transform? RootTransform { get => rootTransform; set => rootTransform = value; }
 
     public void SetHitScanDisabled() => _disabled = true;
 
@@ -45,14 +46,14 @@ public class CollisionScanner : Component, IRootTransformUser
     /// <summary>Names the ship that fired it.</summary>
     public void Set(StartShip_Vehicle? ship) => _myShip = ship;
 
-    public void UpdateLastPos() => _lastPosition = Transform.Position;
+    public void UpdateLastPos() => lastPosition = Transform.Position;
 
     public void DoHitScan()
     {
         if (_disabled) return;
 
-        var length = Vector3.Distance(_lastPosition, Transform.Position) + LookAhead;
-        var ray = new Ray(_lastPosition, Transform.Forward);
+        var length = Vector3.Distance(lastPosition, Transform.Position) + LookAhead;
+        var ray = new Ray(lastPosition, Transform.Forward);
         foreach (var hit in Probe.RayAll(ray, _hits, length, hitMask, triggers: !ignoreTriggerColliders))
         {
             if (PassesThrough(hit)) continue;
@@ -74,18 +75,18 @@ public class CollisionScanner : Component, IRootTransformUser
     {
         var isDue = hitScanIntervalType switch
         {
-            HitScanIntervalType.FrameInterval => _frameCountSinceLastScan >= hitScanFrameInterval,
-            HitScanIntervalType.TimeInterval => Time.Now - _lastHitScanTime > hitScanTimeInterval,
+            HitScanIntervalType.FrameInterval => frameCountSinceLastScan >= hitScanFrameInterval,
+            HitScanIntervalType.TimeInterval => Time.Now - lastHitScanTime > hitScanTimeInterval,
             _ => false,
         };
 
         if (isDue)
         {
-            (_frameCountSinceLastScan, _lastHitScanTime) = (0, Time.Now);
+            (frameCountSinceLastScan, lastHitScanTime) = (0, Time.Now);
             DoHitScan();
         }
 
-        _frameCountSinceLastScan++;
+        frameCountSinceLastScan++;
     }
 
     // A drone is a sender of its own, but must be able to fire across the ship that it escorts.

@@ -19,14 +19,18 @@ public class Detonator : Component
 
     /// <summary>Where the effects appear, unless they follow the object.</summary>
     private (Vector3 Position, Quaternion Rotation)? _fixedPose;
-    private float _lifeTimeStartTime;
+    protected DetonationState detonationState;
+    protected List<Template> detonatingStateSpawnObjects = [];
+    protected List<Template> detonatedStateSpawnObjects = [];
+    protected float detonatingDuration;
+    protected float lifeTimeStartTime;
 
-    public DetonationState DetonationState { get; private set; }
-    public List<Template> DetonatingStateSpawnObjects { get; init; } = [];
-    public List<Template> DetonatedStateSpawnObjects { get; init; } = [];
+    public DetonationState DetonationState => detonationState;
+    public List<Template> DetonatingStateSpawnObjects { get => detonatingStateSpawnObjects; init => detonatingStateSpawnObjects = value; }
+    public List<Template> DetonatedStateSpawnObjects { get => detonatedStateSpawnObjects; init => detonatedStateSpawnObjects = value; }
 
     /// <summary>Seconds between the two sets of effects.</summary>
-    public float DetonatingDuration { get; set; }
+    public float DetonatingDuration { get => detonatingDuration; set => detonatingDuration = value; }
 
     public virtual void BeginDelayedDetonation(float delay) => RunAfter(delay, Detonate);
 
@@ -49,14 +53,14 @@ public class Detonator : Component
 
     public virtual void ResetDetonator()
     {
-        DetonationState = DetonationState.Reset;
+        detonationState = DetonationState.Reset;
         onReset.Raise();
     }
 
     protected override void OnEnable()
     {
         ResetDetonator();
-        _lifeTimeStartTime = Time.Now;
+        lifeTimeStartTime = Time.Now;
     }
 
     protected override void OnFirstFrame()
@@ -70,7 +74,7 @@ public class Detonator : Component
 
     protected override void OnFrame()
     {
-        var hasRunOut = detonateAfterLifetime && Time.Now - _lifeTimeStartTime > lifeTime;
+        var hasRunOut = detonateAfterLifetime && Time.Now - lifeTimeStartTime > lifeTime;
         if (hasRunOut) Detonate(Transform.Position, Transform.Up, isPositionFixed: false);
     }
 
@@ -84,7 +88,7 @@ public class Detonator : Component
 
     private void Enter(DetonationState state, List<Template> effects, Signal announcement)
     {
-        DetonationState = state;
+        detonationState = state;
         var (position, rotation) = _fixedPose ?? (Transform.Position, Transform.Rotation);
         foreach (var effect in effects) PoolManager.Make(effect, position, rotation, usePoolManager);
         announcement.Raise();

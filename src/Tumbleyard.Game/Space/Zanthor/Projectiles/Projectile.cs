@@ -23,11 +23,11 @@ public class Projectile : Component
     public bool disableAfterDistanceCovered = true;
     public float maxDistance = 1000f;   // m
 
-    private List<IRootTransformUser> _rootTransformUsers = [];
-    private Transform? _senderRootTransform;
-    private Vector3 _lastPosition;
-    private float _distanceCovered;
-    private float _lifeStartTime;
+    protected List<IRootTransformUser> rootTransformUsers = [];
+    protected Transform? senderRootTransform;
+    protected Vector3 lastPosition;
+    protected float distanceCovered;
+    protected float lifeStartTime;
 
     public HealthModifier HealthModifier { get; init; } = new();
 
@@ -39,8 +39,8 @@ public class Projectile : Component
 
     public virtual void SetSenderRootTransform(Transform? root)
     {
-        _senderRootTransform = root;
-        foreach (var user in _rootTransformUsers) user.RootTransform = root;
+        senderRootTransform = root;
+        foreach (var user in rootTransformUsers) user.RootTransform = root;
     }
 
     public virtual float Damage(HealthType? type) => HealthModifier.GetDamage(type);
@@ -50,7 +50,7 @@ public class Projectile : Component
 
     public virtual void OnCollision(RayHit hit)
     {
-        if (hit.Collider.Get<DamageReceiver>() is { } receiver) HealthModifier.ApplyTo(receiver, hit.Point, _senderRootTransform);
+        if (hit.Collider.Get<DamageReceiver>() is { } receiver) HealthModifier.ApplyTo(receiver, hit.Point, senderRootTransform);
         else Splash(hit.Point);
 
         detonator?.Detonate(hit);
@@ -60,20 +60,20 @@ public class Projectile : Component
 
     protected override void OnCreate()
     {
-        _rootTransformUsers = GetAllInChildren<IRootTransformUser>();
+        rootTransformUsers = GetAllInChildren<IRootTransformUser>();
         collisionScanner?.onHitDetected.Add(OnCollision);
     }
 
-    protected override void OnEnable() => (_lastPosition, _distanceCovered, _lifeStartTime) = (Transform.Position, 0f, Time.Now);
+    protected override void OnEnable() => (lastPosition, distanceCovered, lifeStartTime) = (Transform.Position, 0f, Time.Now);
 
     protected override void OnFrame()
     {
         MovementUpdate();
-        _distanceCovered += Vector3.Distance(_lastPosition, Transform.Position);
-        _lastPosition = Transform.Position;
+        distanceCovered += Vector3.Distance(lastPosition, Transform.Position);
+        lastPosition = Transform.Position;
 
-        var isTooOld = disableAfterLifetime && Time.Now - _lifeStartTime > lifetime;
-        var isTooFar = disableAfterDistanceCovered && _distanceCovered >= maxDistance;
+        var isTooOld = disableAfterLifetime && Time.Now - lifeStartTime > lifetime;
+        var isTooFar = disableAfterDistanceCovered && distanceCovered >= maxDistance;
         if (isTooOld || isTooFar) DisableProjectile();
     }
 
@@ -86,7 +86,7 @@ public class Projectile : Component
         var count = Probe.Overlap(Transform.Position, SplashRadius, neighbours);
         for (var i = 0; i < count; i++)
         {
-            if (!neighbours[i].BelongsTo(_senderRootTransform) && TryToHarm(neighbours[i], point)) return;
+            if (!neighbours[i].BelongsTo(senderRootTransform) && TryToHarm(neighbours[i], point)) return;
         }
     }
 
@@ -94,7 +94,7 @@ public class Projectile : Component
     {
         var body = collider.Body;
         if (collider.Get<CharacterHealth>() is { } player) player.TakeDamage(SplashOnPlayer);
-        else if (body?.Get<DamageReceiver>() is { } receiver) HealthModifier.ApplyTo(receiver, point, _senderRootTransform);
+        else if (body?.Get<DamageReceiver>() is { } receiver) HealthModifier.ApplyTo(receiver, point, senderRootTransform);
         else if (body?.Get<CombatActorHealth>() is { } fighter) fighter.TakeDamage(SplashOnFighter);
         else return false;
 

@@ -12,36 +12,36 @@ public class ResourceContainer : ResourceContainerBase
     public float filledPause;        // s
     public bool emptyAfterFilledPause;
 
-    private float _currentAmount;
+    protected float currentAmount;
     private float? _pauseEndTime;
 
     public override ResourceType? ResourceType => resourceType;
     public override float CapacityFloat => capacity;
-    public override float CurrentAmountFloat => _currentAmount;
-    public override bool IsFull => Maths.Approximately(_currentAmount, capacity);
-    public override bool IsEmpty => Maths.Approximately(_currentAmount, 0f);
+    public override float CurrentAmountFloat => currentAmount;
+    public override bool IsFull => Maths.Approximately(currentAmount, capacity);
+    public override bool IsEmpty => Maths.Approximately(currentAmount, 0f);
     public override float ChangeRate => changeRate;
 
     private bool IsPausing => _pauseEndTime is not null;
 
     public override void AddRemove(float amount)
     {
-        var next = _currentAmount + amount;
+        var next = currentAmount + amount;
         if (next >= capacity && !IsFull) OnFilled();
         if (next <= 0f && !IsEmpty) OnEmpty();
-        _currentAmount = Math.Clamp(next, 0f, capacity);
+        currentAmount = Math.Clamp(next, 0f, capacity);
     }
 
     public override bool CanAddRemove(float amount) =>
-        !IsPausing && amount <= capacity - _currentAmount && _currentAmount + amount >= 0f;
+        !IsPausing && amount <= capacity - currentAmount && currentAmount + amount >= 0f;
 
-    public override bool HasAmount(float amount) => amount <= _currentAmount;
+    public override bool HasAmount(float amount) => amount <= currentAmount;
 
     public override void Fill()
     {
         if (IsPausing) return;
 
-        _currentAmount = capacity;
+        currentAmount = capacity;
         OnFilled();
     }
 
@@ -49,11 +49,11 @@ public class ResourceContainer : ResourceContainerBase
     {
         if (IsPausing) return;
 
-        _currentAmount = 0f;
+        currentAmount = 0f;
         OnEmpty();
     }
 
-    protected override void OnCreate() => _currentAmount = Math.Clamp(startAmount, 0f, capacity);
+    protected override void OnCreate() => currentAmount = Math.Clamp(startAmount, 0f, capacity);
 
     protected override void OnFrame()
     {

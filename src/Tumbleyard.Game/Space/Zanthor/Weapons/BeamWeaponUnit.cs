@@ -29,12 +29,15 @@ public class BeamWeaponUnit : HitScanWeaponUnit
     public SoundSource? beamStartedAudio;
     public SoundSource? beamStoppedAudio;
 
-    private float _stateStartTime;
+    protected float maxBeamLevel = 1f;
+    protected float beamLevel;
+    protected BeamState beamState;
+    protected float beamStateStartTime;
     private bool _triggered;
 
-    public float MaxBeamLevel { get; set; } = 1f;
-    public float BeamLevel { get; private set; }
-    public BeamState BeamState { get; private set; }
+    public float MaxBeamLevel { get => maxBeamLevel; set => maxBeamLevel = value; }
+    public float BeamLevel => beamLevel;
+    public BeamState BeamState => beamState;
 
     public override bool CanTrigger => !(isPulsed && BeamState == BeamState.Pulsing);
 
@@ -49,7 +52,7 @@ public class BeamWeaponUnit : HitScanWeaponUnit
 
     public virtual void SetBeamLevel(float level)
     {
-        BeamLevel = Math.Clamp(level, 0f, MaxBeamLevel);
+        beamLevel = Math.Clamp(level, 0f, MaxBeamLevel);
         foreach (var effect in effectsRenderers)
         {
             if (overrideEffectsColors) effect.SetColor(effectsColorOverride);
@@ -100,8 +103,8 @@ public class BeamWeaponUnit : HitScanWeaponUnit
     protected virtual void SetBeamState(BeamState state)
     {
         // A fade that is turned round goes on from the level that it had reached.
-        BeamState = state;
-        _stateStartTime = Time.Now - state switch
+        beamState = state;
+        beamStateStartTime = Time.Now - state switch
         {
             BeamState.FadingIn => BeamLevel * beamFadeInTime,
             BeamState.FadingOut => (1f - BeamLevel) * beamFadeOutTime,
@@ -156,5 +159,5 @@ public class BeamWeaponUnit : HitScanWeaponUnit
         if (progress > 1f) SetBeamState(BeamState.Off);
     }
 
-    private float Progress(float duration) => duration > 0f ? (Time.Now - _stateStartTime) / duration : float.MaxValue;
+    private float Progress(float duration) => duration > 0f ? (Time.Now - beamStateStartTime) / duration : float.MaxValue;
 }

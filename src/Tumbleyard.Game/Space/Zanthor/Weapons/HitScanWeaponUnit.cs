@@ -16,14 +16,16 @@ public class HitScanWeaponUnit : WeaponUnit, IRootTransformUser
     public bool ignoreTriggerColliders = true;
     public bool ignoreHierarchyCollision = true;
 
+    protected bool timeBasedDamageHealing;
+    protected Transform? rootTransform;
     [Transient] private readonly List<RayHit> _hits = [];
 
     public HealthModifier HealthModifier { get; init; } = new();
 
     /// <summary>Whether the modifier's amounts are for a second, and not for each scan.</summary>
-    public bool TimeBasedDamageHealing { get; set; }
+    public bool TimeBasedDamageHealing { get => timeBasedDamageHealing; set => timeBasedDamageHealing = value; }
 
-    public virtual Transform? RootTransform { get; set; }
+    public virtual Transform? RootTransform { get => rootTransform; set => rootTransform = value; }
 
     public override float Speed => float.PositiveInfinity;
     public override float Range => range;

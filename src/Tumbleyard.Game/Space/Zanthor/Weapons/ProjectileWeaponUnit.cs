@@ -15,12 +15,14 @@ public class ProjectileWeaponUnit : WeaponUnit, IRootTransformUser
     /// <summary>Bodies that its projectiles pass through, besides its owner's.</summary>
     public List<Transform> colliders = [];
 
+    protected Template? projectilePrefab;
+    protected Transform? rootTransform;
     private StartShip_Vehicle? _myShip;
 
     /// <summary>Its root must carry a <see cref="Projectile"/>.</summary>
-    public Template? ProjectilePrefab { get; set; }
+    public Template? ProjectilePrefab { get => projectilePrefab; set => projectilePrefab = value; }
 
-    public virtual Transform? RootTransform { get; set; }
+    public virtual Transform? RootTransform { get => rootTransform; set => rootTransform = value; }
 
     public override float Speed => Sample?.Speed ?? 0f;
     public override float Range => Sample?.Range ?? 0f;

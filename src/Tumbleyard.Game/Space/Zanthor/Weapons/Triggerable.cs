@@ -15,35 +15,41 @@ public class Triggerable : Component
     public bool repeatBurst;
     public float burstInterval = 0.5f;   // s
 
+    protected bool managedLocally;
+    protected int defaultTriggerIndex;
+    protected TriggerMode triggerMode = TriggerMode.Automatic;
+    protected float actionInterval = 0.15f;
+    protected bool triggering;
+    protected float triggerChangeStartTime;
     [Transient] private Routine? _firing;
 
     /// <summary>Whether something other than a <see cref="TriggerablesManager"/> pulls it.</summary>
-    public bool ManagedLocally { get; init; }
+    public bool ManagedLocally { get => managedLocally; init => managedLocally = value; }
 
-    public int DefaultTriggerIndex { get; set; }
-    public TriggerMode TriggerModeSetting { get; set; } = TriggerMode.Automatic;
+    public int DefaultTriggerIndex { get => defaultTriggerIndex; set => defaultTriggerIndex = value; }
+    public TriggerMode TriggerModeSetting { get => triggerMode; set => triggerMode = value; }
 
     /// <summary>Seconds between actions.</summary>
-    public float ActionInterval { get; set; } = 0.15f;
+    public float ActionInterval { get => actionInterval; set => actionInterval = value; }
 
-    public bool Triggering { get; private set; }
+    public bool Triggering => triggering;
 
     /// <summary>The game time of the last start or stop.</summary>
-    public float TriggerChangeStartTime { get; private set; }
+    public float TriggerChangeStartTime => triggerChangeStartTime;
 
     /// <summary>A pull is lost while the last one is still playing out, so that tapping cannot beat the rate of fire.</summary>
     public virtual void StartTriggering()
     {
         if (!SceneObject.ActiveInHierarchy || _firing is { IsRunning: true }) return;
 
-        (Triggering, TriggerChangeStartTime) = (true, Time.Now);
+        (triggering, triggerChangeStartTime) = (true, Time.Now);
         _firing = Run(Fire());
         onStartTriggering.Raise();
     }
 
     public virtual void StopTriggering()
     {
-        (Triggering, TriggerChangeStartTime) = (false, Time.Now);
+        (triggering, triggerChangeStartTime) = (false, Time.Now);
         onStopTriggering.Raise();
     }
 
@@ -59,7 +65,7 @@ public class Triggerable : Component
 
     protected override void OnDisable()
     {
-        Triggering = false;
+        triggering = false;
         _firing?.Stop();
     }
 

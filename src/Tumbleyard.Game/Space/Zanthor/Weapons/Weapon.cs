@@ -18,22 +18,28 @@ public class Weapon : Component, IAimer
 
     public bool applyResourceUsagePerWeaponUnit = true;
 
+    protected List<WeaponUnit> weaponUnits = [];
+    protected List<ResourceHandler> resourceHandlers = [];
+    protected Conditions firingConditions = new();
+    protected MultiWeaponFiringMode multiWeaponFiringMode;
+    protected bool specifySequentialFiringStartIndex;
+    protected int sequentialFiringStartIndex;
     private Module? _module;
-    private int _nextTriggerIndex = NoUnit;
-    private bool _triggering;
+    protected int nextTriggerIndex = NoUnit;
+    protected bool triggering;
 
-    public List<WeaponUnit> WeaponUnits { get; init; } = [];
-    public List<ResourceHandler> ResourceHandlers { get; init; } = [];
+    public List<WeaponUnit> WeaponUnits { get => weaponUnits; init => weaponUnits = value; }
+    public List<ResourceHandler> ResourceHandlers { get => resourceHandlers; init => resourceHandlers = value; }
 
     /// <summary>Times the shots, if the weapon is not fired directly.</summary>
     public virtual Triggerable? Triggerable { get; init; }
 
-    public virtual Conditions FiringConditions { get; set; } = new();
-    public virtual MultiWeaponFiringMode MultiWeaponFiringMode { get; set; }
+    public virtual Conditions FiringConditions { get => firingConditions; set => firingConditions = value; }
+    public virtual MultiWeaponFiringMode MultiWeaponFiringMode { get => multiWeaponFiringMode; set => multiWeaponFiringMode = value; }
 
     /// <summary>Whether each stop takes the sequence back to <see cref="SequentialFiringStartIndex"/>.</summary>
-    public virtual bool SpecifySequentialFiringStartIndex { get; set; }
-    public virtual int SequentialFiringStartIndex { get; set; }
+    public virtual bool SpecifySequentialFiringStartIndex { get => specifySequentialFiringStartIndex; set => specifySequentialFiringStartIndex = value; }
+    public virtual int SequentialFiringStartIndex { get => sequentialFiringStartIndex; set => sequentialFiringStartIndex = value; }
 
     public virtual float Speed => WeaponUnits is [var first, ..] ? first.Speed : 0f;
     public virtual float Range => WeaponUnits is [var first, ..] ? first.Range : 0f;
@@ -53,8 +59,8 @@ public class Weapon : Component, IAimer
         {
             if (!IsSequential) return (0, WeaponUnits.Count);
 
-            var namesAUnit = _nextTriggerIndex >= 0 && _nextTriggerIndex < WeaponUnits.Count;
-            return namesAUnit ? (_nextTriggerIndex, _nextTriggerIndex + 1) : (0, 0);
+            var namesAUnit = nextTriggerIndex >= 0 && nextTriggerIndex < WeaponUnits.Count;
+            return namesAUnit ? (nextTriggerIndex, nextTriggerIndex + 1) : (0, 0);
         }
     }
 
@@ -78,13 +84,13 @@ public class Weapon : Component, IAimer
 
         for (var (i, below) = Due; i < below; i++) StartTriggeringWeaponUnit(i);
         if (IsSequential && Triggerable is { TriggerModeSetting: TriggerMode.OnOff }) IterateWeaponUnits();
-        _triggering = true;
+        triggering = true;
     }
 
     public virtual void StopTriggering()
     {
         for (var i = 0; i < WeaponUnits.Count; i++) StopTriggeringWeaponUnit(i);
-        _triggering = false;
+        triggering = false;
     }
 
     public virtual void TriggerOnce()
@@ -101,7 +107,7 @@ public class Weapon : Component, IAimer
     public virtual void StopTriggeringWeaponUnit(int index)
     {
         WeaponUnits[index].StopTriggering();
-        if (SpecifySequentialFiringStartIndex) _nextTriggerIndex = SequentialFiringStartIndex;
+        if (SpecifySequentialFiringStartIndex) nextTriggerIndex = SequentialFiringStartIndex;
     }
 
     public virtual void TriggerWeaponUnitOnce(int index) => WeaponUnits[index].TriggerOnce();
@@ -124,12 +130,12 @@ public class Weapon : Component, IAimer
     }
 
     public virtual void IterateWeaponUnits() =>
-        _nextTriggerIndex = _nextTriggerIndex + 1 < WeaponUnits.Count ? _nextTriggerIndex + 1 : 0;
+        nextTriggerIndex = nextTriggerIndex + 1 < WeaponUnits.Count ? nextTriggerIndex + 1 : 0;
 
     protected override void OnCreate()
     {
         _module = GetInChildren<Module>();
-        _nextTriggerIndex = WeaponUnits.Count > 0 ? 0 : NoUnit;
+        nextTriggerIndex = WeaponUnits.Count > 0 ? 0 : NoUnit;
         Triggerable?.onStartTriggering.Add(StartTriggering);
         Triggerable?.onStopTriggering.Add(StopTriggering);
         Triggerable?.onAction.Add(TriggerOnce);
@@ -137,7 +143,7 @@ public class Weapon : Component, IAimer
 
     protected override void OnFrame()
     {
-        if (_triggering) OnWeaponTriggering();
+        if (triggering) OnWeaponTriggering();
     }
 
     /// <summary>Each frame between a start and a stop.</summary>
