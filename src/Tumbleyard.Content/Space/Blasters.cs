@@ -25,7 +25,8 @@ internal static class Blasters
     /// <param name="bolt">What it fires.</param>
     /// <param name="report">The sound of a shot.</param>
     /// <param name="muzzles">In the space of <paramref name="thing"/>.</param>
-    public static GunWeapon AddBlaster(this SceneObject thing, Transform owner, Bolt bolt, SoundClip? report, params Vector3[] muzzles)
+    public static GunWeapon AddBlaster(
+        this SceneObject thing, Transform owner, Bolt bolt, SoundClip? report, params Vector3[] muzzles)
     {
         var template = TemplateOf(bolt);
         var gun = new GunWeapon { MultiWeaponFiringMode = MultiWeaponFiringMode.Sequential };
@@ -47,7 +48,8 @@ internal static class Blasters
     public static void FireInBursts(this GunWeapon gun, int shots, float pause)
     {
         var charge = new ResourceContainer { capacity = shots, startAmount = shots, changeRate = 0f, emptiedPause = pause };
-        gun.ResourceHandlers.Add(new ResourceHandler { resourceContainer = gun.SceneObject.Add(charge), unitResourceChange = -1f });
+        gun.SceneObject.Add(charge);
+        gun.ResourceHandlers.Add(new ResourceHandler { resourceContainer = charge, unitResourceChange = -1f });
     }
 
     public static HealthModifier HarmingRock(float damage) =>

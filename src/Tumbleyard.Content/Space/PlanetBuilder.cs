@@ -71,7 +71,8 @@ internal static class PlanetBuilder
         }
 
         model.Disc(record.Ground, s_rim.X).Sides(Sides).At(0f, Landforms.GroundLevel, 0f);
-        model.Lathe(record.Ground, [.. Turning.Arc(centre, Radius, -90f, TopLatitude, steps: 6), Vector2.Zero]).Sides(16).Hidden();
+        model.Lathe(record.Ground, [.. Turning.Arc(centre, Radius, -90f, TopLatitude, steps: 6), Vector2.Zero])
+            .Sides(16).Hidden();
         model.Add(record.Scenery);
         if (!record.Ringed) return;
 

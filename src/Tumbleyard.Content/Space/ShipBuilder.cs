@@ -16,9 +16,11 @@ namespace Tumbleyard.Content.Space;
 /// </summary>
 internal sealed class ShipBuilder
 {
+    private const float Mass = 1000f;              // kg
     private const float HoverHeight = 0.6f;        // m
     private const float PlayerBoltSpeed = 230f;    // m/s
     private const float ComputerBoltSpeed = 75f;   // m/s: slow enough to dodge
+    private const float UsualStep = 0.02f;         // s
     private const float FlameScale = 5.5f;         // times the nozzle's radius
 
     private readonly ShipRecord _record;
@@ -33,7 +35,8 @@ internal sealed class ShipBuilder
         _record = record;
         _hull = _holder.AddChild("Ship", Vector3.Up * (HoverHeight - Bounds.Min.Y));
         _body = _hull.Add(new Body { UseGravity = false, AngularDrag = 5f, CentreOfMass = Vector3.Zero });
-        _hull.Add(new ConvexCollider { Hull = record.Hull, Surface = new Surface(Friction: 0f, Bounce: 0.1f) });
+        _hull.Add(new ConvexCollider { Hull = record.Hull, Surface = new Surface(Friction: 0f, Bounce: 0f) });
+        _hull.Add<InteractableGravyObject>();
         _ship = _hull.Add(new StartShip_Vehicle { GameObjectType = entry.Type, GameObjectCategory = entry.Category });
 
         _look = _hull.AddChild("Look");
@@ -63,6 +66,10 @@ internal sealed class ShipBuilder
         return view;
     }
 
+    /// <summary>Each step adds its thrust after the drag has acted, so that much of the speed is never held back.</summary>
+    private static float DragFor(float topSpeed) =>
+        StartShip_Vehicle.MOVE_SPEED / (topSpeed - StartShip_Vehicle.MOVE_SPEED * UsualStep);
+
     private void AddEngines()
     {
         var exhausts = _ship._exhausts = _look.AddChild("Exhausts");
@@ -84,9 +91,8 @@ internal sealed class ShipBuilder
     private void FitForPlayer()
     {
         (_hull.Layer, _hull.Tag) = (Layers.Vehicle, Tags.Ship);
-        (_body.Mass, _body.Drag) = (1000f, StartShip_Vehicle.MOVE_SPEED / _record.TopSpeed);
+        (_body.Mass, _body.Drag) = (Mass, DragFor(_record.TopSpeed));
         _hull.Add<DamageReceiver>();
-        _hull.Add<InteractableGravyObject>();
         _ship._crashEffect = _hull.AddEffect(Fx.SparkShower with { Sound = Sfx.MetalCrash, Reach = 3f }, scale: 2.5f);
 
         var gun = _look.AddBlaster(_hull.Transform, new Bolt(_record.Glow, PlayerBoltSpeed), Sfx.Blaster, _record.Muzzles);

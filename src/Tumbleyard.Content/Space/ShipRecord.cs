@@ -70,8 +70,10 @@ internal sealed record ShipRecord : IJsonOnDeserialized
         model.Add(ShapeScript.Read(Shapes, Palette));
         foreach (var mouth in Nozzles)
         {
-            model.Cylinder(dark, EngineSize, 0.7f, 0.8f * EngineSize).Sides(10).Turned(90f, 0f, 0f).At(mouth + Vector3.Forward * 0.35f);
-            model.Disc(Glow.Lighter(0.3f), 0.75f * EngineSize).Sides(10).Turned(-90f, 0f, 0f).At(mouth + Vector3.Back * 0.02f).Glowing();
+            model.Cylinder(dark, EngineSize, 0.7f, 0.8f * EngineSize).Sides(10)
+                .Turned(90f, 0f, 0f).At(mouth + Vector3.Forward * 0.35f);
+            model.Disc(Glow.Lighter(0.3f), 0.75f * EngineSize).Sides(10)
+                .Turned(-90f, 0f, 0f).At(mouth + Vector3.Back * 0.02f).Glowing();
         }
 
         foreach (var tip in Muzzles)

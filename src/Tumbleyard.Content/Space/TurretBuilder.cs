@@ -33,8 +33,8 @@ internal static class TurretBuilder
 
     private static Model Gun => Model.Shared("Turret gun", static gun =>
     {
-        gun.Loft(Red, new(-0.9f, 0.7f, -0.3f, 0.3f), new(-0.4f, 1f, -0.4f, 0.42f), new(0.5f, 1f, -0.4f, 0.42f), new(1f, 0.6f, -0.25f, 0.25f))
-            .Bevel(0.14f);
+        var waist = new Rib(Z: -0.4f, Width: 1f, Bottom: -0.4f, Top: 0.42f);
+        gun.Loft(Red, new(-0.9f, 0.7f, -0.3f, 0.3f), waist, waist with { Z = 0.5f }, new(1f, 0.6f, -0.25f, 0.25f)).Bevel(0.14f);
         gun.Box(White, 0.24f, 0.04f, 0.9f).At(0f, 0.43f, 0.05f);
         gun.Rod(Charcoal, 0.14f, Vector3.Zero, s_muzzle);
         gun.Torus(Orange, 0.22f, 0.07f).Turned(90f, 0f, 0f).At(0f, 0f, 1.25f).Repeated(3, 0f, 0f, 0.35f).Glowing();
@@ -56,7 +56,12 @@ internal static class TurretBuilder
         Gun.ShowOn(gun);
 
         var view = ShipBuilder.AddGunnersView(gun, new Vector3(0f, 1.35f, -2.6f), AddBeamGun(gun), turret.Transform);
-        turret.Add(new Turret_Vehicle { _horizontalRotor = yoke.Transform, _verticalRotor = gun.Transform, _objectsToActive = [view] });
+        turret.Add(new Turret_Vehicle
+        {
+            _horizontalRotor = yoke.Transform,
+            _verticalRotor = gun.Transform,
+            _objectsToActive = [view],
+        });
         return turret;
     }
 

@@ -12,6 +12,8 @@ public partial class GameDriver
     private const float OnTarget = 3f;              // degrees
     private const float StandOff = 45f;             // m
 
+    private static readonly LayerMask s_cover = LayerMask.Of(Layers.Default, Layers.Asteroid);
+
     /// <summary>The ship that the player is flying.</summary>
     public static StartShip_Vehicle Ship =>
         The<ViewController>().LastShip ?? throw new InvalidOperationException("The player is not flying a ship.");
@@ -50,13 +52,16 @@ public partial class GameDriver
         Release(Key.W);
     }
 
-    /// <summary>One frame of closing in on a target, and firing whenever the crosshair is on it.</summary>
+    /// <summary>One frame of closing in on a target, circling its cover, and firing whenever the crosshair is on it.</summary>
     public void Attack(Transform target)
     {
         var middle = target.Get<Collider>()?.Bounds.Centre ?? target.Position;
         var isAimed = SteerTowards(middle);
         var isFar = Vector3.Distance(Ship.Transform.Position, middle) > StandOff;
+        var isHidden = Probe.Line(Camera.Main!.Transform.Position, middle, out _, s_cover)
+            || Probe.Line(Ship.Transform.Position, middle, out _, s_cover);
         InputFeed.SetKey(Key.W, isAimed && isFar);
+        InputFeed.SetKey(Key.D, isAimed && isHidden);
         InputFeed.SetKey(Key.LeftMouse, isAimed);
     }
 
@@ -64,8 +69,7 @@ public partial class GameDriver
     public void FightMission(float limitSeconds = 90f)
     {
         PlayEach(Fight, until: () => Goal() is null || Find.First<MissionTargetArea>() is not null, limitSeconds);
-        Release(Key.W);
-        Release(Key.LeftMouse);
+        foreach (var key in new[] { Key.W, Key.D, Key.LeftMouse }) Release(key);
 
         static Transform? Goal() => The<MissionsController>().GoalFrom(Ship.Transform.Position);
 

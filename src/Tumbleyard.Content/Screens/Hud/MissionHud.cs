@@ -22,10 +22,12 @@ internal static class MissionHud
         task.Wraps = true;
         var tally = card.AddText("", 20f, Theme.Accent, bold: true).Named("Tally").Hidden();
 
+        var banner = overlay.AddText("", 46f, Theme.Accent, bold: true).OverWorld().At(Anchor.Top, y: -130f).Hidden();
+
         ViewController.Instance!._additionalShipView = [overlay.SceneObject, card.SceneObject];
         windows.Add(new MissionsInterface
         {
-            _missionStatusLabel = overlay.AddText("", 46f, Theme.Accent, bold: true).OverWorld().At(Anchor.Top, y: -130f).Hidden(),
+            _missionStatusLabel = banner,
             _currentMissionLabel = task,
             _leftCountLabel = tally,
             _leftCountHolder = tally.SceneObject,

@@ -53,7 +53,8 @@ internal static class ShipHud
         parent.AddPill("Get out", Icon.Door, KeyBindings.Ride).AsButton(Views.ActivateCharacter).Widget;
 
     private static void AddTrigger(Widget view, WeaponType type) =>
-        view.AddDisc("Fire", Icon.Crosshair, 72f).ByRightThumb(66f, 4f).Keyed(KeyBindings.Fire).Add(new ShootButton { weaponType = type });
+        view.AddDisc("Fire", Icon.Crosshair, 72f).ByRightThumb(66f, 4f).Keyed(KeyBindings.Fire)
+            .Add(new ShootButton { weaponType = type });
 
     /// <returns>The column under the vitals, for whatever else is to be told.</returns>
     private static Widget AddVitals(Widget view)

@@ -58,9 +58,6 @@ public sealed partial class StartShip_Vehicle
         Active = piloted;
         _exhausts?.Active = piloted;
         foreach (var thing in _objectsToActive) thing.Active = piloted;
-
-        // The view turns with the ship, so only the pilot may turn it: a scrape must not spin the world.
-        Rigidbody.FreezeRotation = piloted;
     }
 
     private void Halt()

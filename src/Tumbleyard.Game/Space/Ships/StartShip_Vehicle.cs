@@ -21,6 +21,7 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
     private const float ShotInterval = 0.1f;        // s
     private const float FreezeTime = 0.3f;          // s
     private const float ExplosionLifetime = 5f;     // s
+    private const float CrashTime = 1f;             // s
     private const float CrashSpeed = 30f;           // m/s from which concrete hurts
     private const float CrashDamagePerSpeed = 0.25f;
     private const float LeastCrashDamage = 5f;
@@ -51,7 +52,7 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
     private GunWeapon? _weapon;
     private bool _shootingStarted;
     private float _nextShotTime;
-    private int _lastCrashFrame;
+    private float _nextCrashTime;
 
     /// <summary>Whether the player is flying it.</summary>
     public bool Active { get; private set; }
@@ -180,7 +181,9 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
         if (Active) Fly();
         if (_canUseNitro) UpdateNitro();
 
-        // Tools give back the weight of whatever they let go of.
+        // The view turns with the ship, so only the pilot may turn it: a scrape must not spin the world. Both are set in
+        // every frame, since tools undo them on whatever they let go of.
+        Rigidbody.FreezeRotation = Active;
         Rigidbody.UseGravity = false;
     }
 
@@ -195,11 +198,11 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
 
     protected override void OnContactEnter(in Contact contact)
     {
-        // A hull is several colliders, but one crash is one blow.
+        // A hull that is pressed against a wall touches it again and again, but that is all one crash.
         var damage = DamageFrom(contact.Collider.SceneObject);
-        if (damage == 0f || _lastCrashFrame == Time.Frame) return;
+        if (damage == 0f || Time.Now < _nextCrashTime) return;
 
-        _lastCrashFrame = Time.Frame;
+        _nextCrashTime = Time.Now + CrashTime;
         _crashEffect?.Transform.Position = contact.Point;
         _crashEffect?.Play();
         Damage(damage);

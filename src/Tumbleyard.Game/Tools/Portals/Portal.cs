@@ -105,7 +105,7 @@ public sealed class Portal : Component
                 return true;
 
             case Tags.Ship when traveller.GetInParents<StartShip_Vehicle>() is { } ship:
-                ship.ForceMoveTo(arrival);
+                Send(ship, arrival);
                 return true;
 
             case Tags.Allies or Tags.Enemy when traveller.GetInChildren<InteractableGravyObject>() is { IsAloft: false } fighter:
@@ -124,6 +124,17 @@ public sealed class Portal : Component
         player.MovementController.Velocity = Vector3.Zero;
         player.Transform.SetPose(arrival.Position, heading);
         player.GetInChildren<CameraLook>()?.RotationCharacter = heading;
+    }
+
+    /// <summary>
+    /// The point is meant for feet, so a ship is moved on from it until it is clear of the ground and the wall.
+    /// </summary>
+    private static void Send(StartShip_Vehicle ship, Transform arrival)
+    {
+        ship.ForceMoveTo(arrival);
+
+        var reach = ship.Require<Collider>().Bounds.Extents;
+        ship.Transform.Position += Vector3.Up * (reach.Y + Elbowroom) + arrival.Forward * reach.Flat.Length();
     }
 
     private static Picture CutRound(Picture view)

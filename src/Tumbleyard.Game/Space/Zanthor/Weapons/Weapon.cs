@@ -35,11 +35,25 @@ public class Weapon : Component, IAimer
     public virtual Triggerable? Triggerable { get; init; }
 
     public virtual Conditions FiringConditions { get => firingConditions; set => firingConditions = value; }
-    public virtual MultiWeaponFiringMode MultiWeaponFiringMode { get => multiWeaponFiringMode; set => multiWeaponFiringMode = value; }
+
+    public virtual MultiWeaponFiringMode MultiWeaponFiringMode
+    {
+        get => multiWeaponFiringMode;
+        set => multiWeaponFiringMode = value;
+    }
 
     /// <summary>Whether each stop takes the sequence back to <see cref="SequentialFiringStartIndex"/>.</summary>
-    public virtual bool SpecifySequentialFiringStartIndex { get => specifySequentialFiringStartIndex; set => specifySequentialFiringStartIndex = value; }
-    public virtual int SequentialFiringStartIndex { get => sequentialFiringStartIndex; set => sequentialFiringStartIndex = value; }
+    public virtual bool SpecifySequentialFiringStartIndex
+    {
+        get => specifySequentialFiringStartIndex;
+        set => specifySequentialFiringStartIndex = value;
+    }
+
+    public virtual int SequentialFiringStartIndex
+    {
+        get => sequentialFiringStartIndex;
+        set => sequentialFiringStartIndex = value;
+    }
 
     public virtual float Speed => WeaponUnits is [var first, ..] ? first.Speed : 0f;
     public virtual float Range => WeaponUnits is [var first, ..] ? first.Range : 0f;
