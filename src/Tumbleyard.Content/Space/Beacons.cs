@@ -45,8 +45,8 @@ internal static class Beacons
 
         var hoops = Model.Shared(("Hoops", colour, radius), model =>
         {
-            model.Torus(colour, radius, 0.03f * radius + 0.1f).Sides(28).Turned(90f, 0f, 0f).Glowing();
-            model.Torus(colour, radius, 0.03f * radius + 0.1f).Sides(28).Turned(90f, 90f, 0f).Glowing();
+            model.Torus(colour, radius, 0.03f * radius + 0.1f).Sides(20).Turned(90f, 0f, 0f).Glowing();
+            model.Torus(colour, radius, 0.03f * radius + 0.1f).Sides(20).Turned(90f, 90f, 0f).Glowing();
             model.Sphere(Palette.White, 0.08f * radius).Sides(6).At(0f, 0f, radius).Around(4).Glowing();
         });
         cage.AddSpinning(hoops, Vector3.Zero, speed: new(0f, 35f, 0f)).Require<MeshRenderer>().CastsShadows = false;

@@ -106,7 +106,7 @@ public sealed class ShipTests : IDisposable
     {
         Fly(type);
         var wall = new SceneObject("Wall") { Tag = tag, Layer = layer };
-        wall.Add(new BoxCollider { Size = new Vector3(400f, 400f, 2f), Centre = Ship.Transform.Position + Vector3.Forward * 70f });
+        wall.Add(new BoxCollider { Size = new Vector3(400f, 400f, 2f), Centre = Vector3.Forward * 70f });
         wall.Spawn();
 
         _game.Hold(key, seconds: 3.2f);

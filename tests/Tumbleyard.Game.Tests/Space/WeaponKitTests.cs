@@ -65,7 +65,8 @@ public sealed class WeaponKitTests : IDisposable
     [Fact]
     public void A_managers_trigger_fires_the_guns_of_its_number_one_after_another()
     {
-        var timings = Array.ConvertAll([0, 1, 0], index => new Triggerable { DefaultTriggerIndex = index, TriggerModeSetting = TriggerMode.Single });
+        var timings = Array.ConvertAll([0, 1, 0], index =>
+            new Triggerable { DefaultTriggerIndex = index, TriggerModeSetting = TriggerMode.Single });
         foreach (var (i, timing) in timings.Index()) Live(timing).onAction.Add(() => _shots.Add(i));
         var manager =
             Live(new TriggerablesManager { startingTriggerables = [.. timings], triggers = [new() { triggerInterval = 0.2f }] });
@@ -165,7 +166,8 @@ public sealed class WeaponKitTests : IDisposable
         if (hasBody) shot.Add(new Body { UseGravity = false });
 
         var sender = Target(Vector3.Zero, health: 100f);
-        var barrel = sender.SceneObject.AddChild("Barrel", Vector3.Back * 3f).Add(new ProjectileWeaponUnit { ProjectilePrefab = new(shot) });
+        var barrel = sender.SceneObject.AddChild("Barrel", Vector3.Back * 3f)
+            .Add(new ProjectileWeaponUnit { ProjectilePrefab = new(shot) });
         var gun = barrel.SceneObject.Add(new GunWeapon { WeaponUnits = [barrel] });
         var target = Target(Vector3.Forward * 100f, health: 150f);
         var velocity = target.Require<Body>().Velocity = Vector3.Right * 20f;
@@ -209,7 +211,8 @@ public sealed class WeaponKitTests : IDisposable
         var trail = Live(new TrailRenderer());
         trail.SceneObject.Add(new TrailRendererScroller { Rigidbody = Live(new Body()) });
         var flash = Live(new FlashController { vfxRenderers = [trail], flashPeriod = 1f });
-        var lamp = Live(new LightAnimator { m_Light = new Light(), maxIntensity = 4f, intensityCurve = Curve.Linear((0f, 0f), (1f, 1f)) });
+        var rising = Curve.Linear((0f, 0f), (1f, 1f));
+        var lamp = Live(new LightAnimator { m_Light = new Light(), maxIntensity = 4f, intensityCurve = rising });
         Live(new EffectsColorManager { effectsRenderers = [mesh], effectsColor = new Colour(1f, 0.5f, 0f) }).SetAlpha(0.25f);
 
         swap.Swap();

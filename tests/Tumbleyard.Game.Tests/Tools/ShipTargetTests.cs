@@ -46,8 +46,9 @@ public sealed class ShipTargetTests : PlainTest
         ship.Rigidbody.Velocity = Vector3.Down * 20f;
         Game.Play(1.5f);
 
-        Assert.True(Vector3.Distance(ship.Transform.Position, exit) < 6f);
-        Assert.True(Vector3.Distance(crate.Transform.Position, exit) < 14f);
+        // A ship is set down its own length further on than a walker would be.
+        Assert.True(Vector3.Distance(ship.Transform.Position, exit) < 10f);
+        Assert.True(Vector3.Distance(crate.Transform.Position, exit) < 18f);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace Tumbleyard.Content.Maps;
 /// <summary>Open space: a round trip of four missions past a station, two inhabited planets and a belt of asteroids.</summary>
 internal sealed class BrinvastMap : MapPlan
 {
-    private const int Asteroids = 190;
+    private const int Asteroids = 130;
     private const float Clearance = 26f;   // m kept free on each side of the route
 
     private static readonly Vector3 s_station = new(-135f, 18f, 330f);

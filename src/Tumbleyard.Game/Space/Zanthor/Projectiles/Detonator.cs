@@ -26,8 +26,18 @@ public class Detonator : Component
     protected float lifeTimeStartTime;
 
     public DetonationState DetonationState => detonationState;
-    public List<Template> DetonatingStateSpawnObjects { get => detonatingStateSpawnObjects; init => detonatingStateSpawnObjects = value; }
-    public List<Template> DetonatedStateSpawnObjects { get => detonatedStateSpawnObjects; init => detonatedStateSpawnObjects = value; }
+
+    public List<Template> DetonatingStateSpawnObjects
+    {
+        get => detonatingStateSpawnObjects;
+        init => detonatingStateSpawnObjects = value;
+    }
+
+    public List<Template> DetonatedStateSpawnObjects
+    {
+        get => detonatedStateSpawnObjects;
+        init => detonatedStateSpawnObjects = value;
+    }
 
     /// <summary>Seconds between the two sets of effects.</summary>
     public float DetonatingDuration { get => detonatingDuration; set => detonatingDuration = value; }
