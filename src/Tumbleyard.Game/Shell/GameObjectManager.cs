@@ -18,8 +18,11 @@ public sealed class GameObjectManager : Singleton<GameObjectManager>
     /// <inheritdoc cref="SetCurrentGO(GameObjectCategory, GameObjectType)"/>
     public bool SetCurrentGO(Template? template, SpawnKind kind)
     {
-        if (template is not null) (CurrentGoForSpawn, CurrentKind) = (template, kind);
-        return template is not null;
+        if (template is null) return false;
+
+        (CurrentGoForSpawn, CurrentKind) = (template, kind);
+        Log.Info($"Ready to spawn {kind.Type}.");
+        return true;
     }
 
     public Template? GetGameObjectByType(GameObjectCategory category, GameObjectType gameObjectType) =>

@@ -71,6 +71,20 @@ public sealed class RunningProgram : IDisposable
         }
     }
 
+    /// <summary>How often this run has logged a text.</summary>
+    public int Logged(string text) => Log.AsSpan().Count(text);
+
+    /// <summary>Does something again and again until it has had its effect, as a player would on a slow machine.</summary>
+    public void Insist(Action attempt, Func<bool> done, [CallerArgumentExpression(nameof(done))] string awaited = "") => Await(
+        () =>
+        {
+            if (done()) return true;
+
+            attempt();
+            return false;
+        },
+        awaited);
+
     /// <summary>Clicks a screen point as the game counts them, from the bottom left.</summary>
     public void Click(Vector2 point, int button = 1)
     {
@@ -80,6 +94,9 @@ public sealed class RunningProgram : IDisposable
 
     /// <summary>Clicks without moving, as while the pointer is captured. Button 1 is the left and 3 the right.</summary>
     public void Click(int button = 1) => Xdotool($"sleep 0.1 mousedown {button} sleep 0.2 mouseup {button}");
+
+    /// <summary>A left click whose press and release arrive together, as from a touchpad.</summary>
+    public void Tap() => Xdotool("sleep 0.2 mousedown 1 mouseup 1");
 
     /// <param name="key">As X names it: "w", "Tab", "Shift_L".</param>
     public void Press(string key, float seconds = 0.1f) => Xdotool($"keydown {key} sleep {seconds} keyup {key} sleep 0.1");

@@ -40,6 +40,8 @@ public sealed class ActorsController : Singleton<ActorsController>
     /// <summary>Starts the fight.</summary>
     public void ActivateAll()
     {
+        if (combatActors.Count > 0 && !IsSomeActorActive()) Log.Info("The fight begins.");
+
         foreach (var actor in combatActors) actor.Activate();
     }
 
