@@ -104,7 +104,8 @@ public sealed class AtTheWheelTests : IDisposable
 
         var hud = GameDriver.The<CarStateUI>();
         var icons = hud.GetAllInChildren<WidgetImage>().Where(icon => icon.SceneObject.Name.StartsWith("Wheel_"));
-        Assert.Equal([hud.FullHPPartColor, hud.DeadPartColor, hud.FullHPPartColor, hud.FullHPPartColor], icons.Select(icon => icon.Colour));
+        var (whole, dead) = (hud.FullHPPartColor, hud.DeadPartColor);
+        Assert.Equal([whole, dead, whole, whole], icons.Select(icon => icon.Colour));
         Assert.Equal("73", GameDriver.The<VitalsView>().healthTmp.Text);
     }
 

@@ -27,7 +27,7 @@ public sealed class ComputerDriverTests : IDisposable
         _game.PlayUntil(
             () =>
             {
-                widest = MathF.Max(widest, field.Max(driver => Vector3.Distance(driver.ProgressPoint.Position, driver.Car.RB.Position)));
+                widest = MathF.Max(widest, field.Max(OffTheLine));
                 if (drifter.Car.CurrentSpeed > 8f) steepestSlide = MathF.Max(steepestSlide, MathF.Abs(drifter.Car.VelocityAngle));
                 return field.TrueForAll(driver => driver.ProgressDistance > finish);
             },
@@ -36,7 +36,10 @@ public sealed class ComputerDriverTests : IDisposable
         Assert.Equal(0, resets);
         Assert.InRange(widest, 2f, 10f);
         Assert.InRange(steepestSlide, 15f, 70f);
-        Assert.Equal((first, last), (field.MinBy(driver => driver.ProgressDistance), field.MaxBy(driver => driver.ProgressDistance)));
+        Assert.Same(first, field.MinBy(driver => driver.ProgressDistance));
+        Assert.Same(last, field.MaxBy(driver => driver.ProgressDistance));
+
+        static float OffTheLine(RouteDriver driver) => Vector3.Distance(driver.ProgressPoint.Position, driver.Car.RB.Position);
     }
 
     [Fact]
@@ -74,11 +77,11 @@ public sealed class ComputerDriverTests : IDisposable
     public void A_driver_stops_at_the_end_of_an_open_route(bool drifts)
     {
         _game.EnterProvingGround();
-        Route(looped: false, Vector3.Zero, new(0f, 0f, 30f), new(10f, 0f, 60f));
+        var route = Route(looped: false, Vector3.Zero, new(0f, 0f, 30f), new(10f, 0f, 60f));
         var driver = Racers.Parked(GameObjectType.CarStock).Add<RouteDriver>(drifts ? new DriftAIControl() : new RaceAIControl());
         driver.SceneObject.Spawn();
 
-        _game.PlayUntil(() => driver.ProgressDistance >= driver.AIPath?.Length && driver.Car.CurrentSpeed < 0.1f, limitSeconds: 30f);
+        _game.PlayUntil(() => driver.ProgressDistance >= route.Length && driver.Car.CurrentSpeed < 0.1f, limitSeconds: 30f);
 
         Assert.Equal((true, 0f, 0f), (driver.HandBrake, driver.Vertical, driver.Horizontal));
     }

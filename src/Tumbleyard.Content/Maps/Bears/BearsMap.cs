@@ -31,7 +31,8 @@ internal sealed class BearsMap : MapPlan
     protected override void LayOut(Scenery scenery)
     {
         var valley = new Valley(
-            s_road, (new(-44f, 15f, 62f), 32f), (new(92f, 17f, -6f), 52f), (new(-34f, 9f, -70f), 28f), (new(-10f, 22f, 150f), 55f));
+            s_road,
+            (new(-44f, 15f, 62f), 32f), (new(92f, 17f, -6f), 52f), (new(-34f, 9f, -70f), 28f), (new(-10f, 22f, 150f), 55f));
         valley.LayOut(scenery, s_grass, heights: Colour.Hex(0x3E9A5C));
         scenery.AddMountains(Colour.Hex(0x7F93C4), count: 16, distance: 430f, height: 120f);
 
@@ -73,10 +74,11 @@ internal sealed class BearsMap : MapPlan
     {
         var notice = new SceneObject("Notice") { Layer = Layers.IgnoreRaycast };
         var board = Canvas.On(notice.AddChild("Board"), CanvasOrder.World, CanvasSpace.Pinned).Sized(400f, 30f);
+        var line = board.AddText(text, bold: true).Centred().OverWorld().Stretched();
         board.Require<Canvas>().MaxDistance = 15f;
 
         notice.Add(new SphereCollider { Radius = 4f, IsTrigger = true, Notices = LayerMask.Of(Layers.PlayerTrigger) });
-        notice.Add(new DisappearingText { Text = board.AddText(text, bold: true).Centred().OverWorld().Stretched(), DisappearTime = 8f });
+        notice.Add(new DisappearingText { Text = line, DisappearTime = 8f });
         return notice;
     }
 
@@ -94,10 +96,11 @@ internal sealed class BearsMap : MapPlan
 
     private static void LayMeadow(Scenery scenery)
     {
-        var boards = new Finish(Material.Default with { Pattern = new(PatternKind.Planks, CellSize: 0.6f, Strength: 0.1f) }, Tags.Concrete);
-        var porch = s_lodge + new Vector3(TimberPieces.LodgeWidth, 0f, -House.Depth - TimberPieces.PorchDepth) / 2f;
+        var planks = new Pattern(PatternKind.Planks, CellSize: 0.6f, Strength: 0.1f);
+        var boards = new Finish(Material.Default with { Pattern = planks }, Tags.Concrete);
+        var porch = s_lodge - new Vector3(TimberPieces.LodgeWidth, 0f, House.Depth + TimberPieces.PorchDepth) / 2f;
         scenery.Put(TimberPieces.Lodge(), s_lodge.X, s_lodge.Z, yaw: 180f, finish: boards);
-        scenery.Put(Structures.Stairs(Palette.Wood, 3f, House.StoreyHeight), porch.X - TimberPieces.LodgeWidth, porch.Z, yaw: -90f);
+        scenery.Put(Structures.Stairs(Palette.Wood, 3f, House.StoreyHeight), porch.X, porch.Z, yaw: -90f);
         scenery[Finish.Soil].Disc(Palette.Sand, 11f).Scaled(1.7f, 1f, 0.8f).At(-3f, Landforms.PavingLevel, 19f);
 
         scenery.Put(TimberPieces.CarvedBear(), 10f, 27f, yaw: 172f).Scaled(1.25f);

@@ -101,8 +101,9 @@ internal static class TimberPieces
     });
 
     /// <summary>A pine for far hillsides, with few faces and nothing to bump into.</summary>
-    public static Model FarPine(Colour needles) => Model.Of(m =>
-        m.Lathe(needles, new(2.6f, 0f), new(1f, 4f), new(1.8f, 3.8f), new(0f, 8.5f)).Sides(5).Faceted().Fading(needles.Lighter(0.3f)));
+    public static Model FarPine(Colour needles) => Model.Of(m => m
+        .Lathe(needles, new(2.6f, 0f), new(1f, 4f), new(1.8f, 3.8f), new(0f, 8.5f))
+        .Sides(5).Faceted().Fading(needles.Lighter(0.3f)));
 
     /// <summary>Along z.</summary>
     private static Model Log(float length) => Model.Of(m =>

@@ -49,7 +49,8 @@ internal sealed class Valley
 
         var between = across > along ? _heights[column + 1, row] : _heights[column, row + 1];
         var (most, least) = (MathF.Max(across, along), MathF.Min(across, along));
-        return place with { Y = _heights[column, row] * (1f - most) + between * (most - least) + _heights[column + 1, row + 1] * least };
+        var height = _heights[column, row] * (1f - most) + between * (most - least) + _heights[column + 1, row + 1] * least;
+        return place with { Y = height };
     }
 
     public void LayOut(Scenery scenery, Colour grass, Colour heights)
