@@ -6,7 +6,7 @@ public static class Simulation
     /// <summary>Several short, rough steps hold a stack or a ragdoll together better than one careful one.</summary>
     public const int Substeps = 4;
 
-    /// <summary>The solver's passes in each substep.</summary>
+    /// <summary>The solver's passes in each substep of a busy scene. A quiet one gets more.</summary>
     public static readonly (int Solving, int Relaxing) SolverIterations = (3, 1);
 
     public static Vector3 Gravity

@@ -25,6 +25,6 @@ public abstract class AimedTool : Weapon
     {
         laser?.Flash(point);
         GetAnimator().Play(AStates.Fire);
-        Muzzle?.Effect();
+        muzzleBehaviour?.Effect();
     }
 }

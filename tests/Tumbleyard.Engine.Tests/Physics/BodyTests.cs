@@ -17,6 +17,25 @@ public sealed class BodyTests
         Assert.True(crates[^1].Transform.Position.Y < 8.7f);
     }
 
+    [Fact]
+    public void A_dropped_stack_lands_without_leaping_and_a_heavy_crate_rests_on_a_light_one()
+    {
+        using var yard = new Yard();
+        var top = Enumerable.Range(0, 10).Select(i => Yard.Crate(0.02f * (i % 3), 1.5f + i * 1.01f, 0f)).ToList()[^1];
+        Yard.Crate(20f, 0.5f, 0f, mass: 1f);
+        var heavy = Yard.Crate(20.1f, 1.6f, 0.05f, mass: 100f);
+
+        yard.Play(0.5f);
+        for (var frame = 0; frame < 500; frame++)
+        {
+            yard.Play(0.02f);
+            Assert.InRange(top.Position.Y, 8.4f, 9.6f);
+        }
+
+        Assert.Equal(1.5f, heavy.Position.Y, 0.05f);
+        Assert.Equal(0, Simulation.AwakeBodyCount);
+    }
+
     [Theory]
     [InlineData(10f)]
     [InlineData(60f)]

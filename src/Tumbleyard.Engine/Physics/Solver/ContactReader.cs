@@ -49,7 +49,10 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
     private static Vector3 VelocityBefore(Compound? compound, Vector3 point) => compound?.VelocityBeforeStepAt(point) ?? default;
 
     private static ref ContactData.Contact PointOf(ref ContactData data, int slot) =>
-        ref slot == 0 ? ref data.Contact0 : ref slot == 1 ? ref data.Contact1 : ref slot == 2 ? ref data.Contact2 : ref data.Contact3;
+        ref slot == 0 ? ref data.Contact0
+        : ref slot == 1 ? ref data.Contact1
+        : ref slot == 2 ? ref data.Contact2
+        : ref data.Contact3;
 
     private void Read(ref ContactData data)
     {

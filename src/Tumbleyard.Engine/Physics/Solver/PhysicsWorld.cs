@@ -10,6 +10,10 @@ internal sealed partial class PhysicsWorld : IDisposable
     private const int CrowdWorthThreads = 150;
     private const int MostThreads = 4;
 
+    /// <summary>Passes of each kind to share among the contacts and joints that are awake.</summary>
+    private const int SparePasses = 600;
+    private const int MostPasses = 8;
+
     private static readonly PerRun<PhysicsWorld> s_current = new(() => new PhysicsWorld(World.Current.Host.Deterministic));
 
     private readonly bool _deterministic;
@@ -32,7 +36,6 @@ internal sealed partial class PhysicsWorld : IDisposable
         Solver = new Jitter2.World
         {
             SubstepCount = Simulation.Substeps,
-            SolverIterations = Simulation.SolverIterations,
             SolveMode = deterministic ? Jitter2.SolveMode.Deterministic : Jitter2.SolveMode.Regular,
         };
         Solver.DynamicTree.Filter = Rules.MayCollide;
@@ -129,6 +132,15 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public void Dispose() => Solver.Dispose();
 
+    /// <summary>With few passes a tall stack is springy, and a light crate never comes to rest under a heavy one.</summary>
+    private (int Solving, int Relaxing) AffordablePasses()
+    {
+        var awake = Solver.RawData.ActiveContacts.Length + Solver.RawData.ActiveConstraints.Length;
+        var passes = Math.Min(SparePasses / Math.Max(awake, 1), MostPasses);
+        var fewest = Simulation.SolverIterations;
+        return (Math.Max(passes, fewest.Solving), Math.Max(passes, fewest.Relaxing));
+    }
+
     private void Solve(float step)
     {
         Restfulness.PutRestfulToSleep(Solver, step);
@@ -141,6 +153,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         }
 
         _roused.Clear();
+        Solver.SolverIterations = AffordablePasses();
         Solver.Step(step, multiThread: isWorthThreads);
 
         foreach (var rigid in Solver.RigidBodies.Active)

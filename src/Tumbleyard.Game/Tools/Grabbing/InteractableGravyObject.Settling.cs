@@ -8,7 +8,7 @@ public sealed partial class InteractableGravyObject
     private const float LevelEnough = 0.6f;     // upward part of the ground's normal
 
     /// <summary>Runs from the first rest until the object is next picked up.</summary>
-    [Transient] private Routine? _settling;
+    [Transient] private Routine? waitKinematic;
 
     private bool _wasHeld = true;
 
@@ -24,14 +24,14 @@ public sealed partial class InteractableGravyObject
 
     protected override void OnContactStay(in Contact contact)
     {
-        if (_settling is not null && !setVelocityZero) return;
+        if (waitKinematic is not null && !setVelocityZero) return;
         if (IsAloft || holded || rb is not { IsKinematic: false } body || !IsFooting(contact)) return;
         if (body.Velocity.Length() >= RestingSpeed || CombatActorBase is { dead: true } || IsCarriedByItsGroup) return;
 
         if (setVelocityZero) body.Velocity = Vector3.Zero;
 
         if (agent is not null) FindFeet(agent, body);
-        else _settling ??= Run(SetKinematic(body));
+        else waitKinematic ??= Run(SetKinematic(body));
     }
 
     private bool IsCarriedByItsGroup => GetInParents<JointedGroup>() is { IsHeld: true };
@@ -56,8 +56,8 @@ public sealed partial class InteractableGravyObject
 
     private void CancelSettling()
     {
-        _settling?.Stop();
-        _settling = null;
+        waitKinematic?.Stop();
+        waitKinematic = null;
     }
 
     private IEnumerator<Wait> SetKinematic(Body body)

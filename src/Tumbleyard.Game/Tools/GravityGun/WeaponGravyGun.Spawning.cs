@@ -70,6 +70,6 @@ public sealed partial class WeaponGravyGun
         laser.Flash(position);
         spawnEffect?.Clone(position, Quaternion.Identity);
         GetAnimator().Play(AStates.Fire);
-        Muzzle?.Effect();
+        muzzleBehaviour?.Effect();
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class Character
     {
         if (EquippedWeapon is not { } weapon) return;
 
-        characterAnimator.Play(AStates.ReloadOf(weapon), Layer(AStates.LayerActions));
+        characterAnimator.Play(AStates.ReloadOf(weapon), layerActions);
         characterAnimator.SetBool(AHashes.Reloading, reloading = true);
         weapon.Reload();
     }
@@ -90,7 +90,7 @@ public sealed partial class Character
         var slot = inventory.GetEquippedIndex();
         if (slot is not (WeaponSlots.FlameThrower or WeaponSlots.WaterGun))
         {
-            characterAnimator.CrossFade(AStates.Fire, FireFade, Layer(AStates.LayerOverlay));
+            characterAnimator.CrossFade(AStates.Fire, FireFade, layerOverlay);
         }
 
         if (weapon.IsBoltAction() && weapon.HasAmmunition()) UpdateBolt(true);
@@ -109,9 +109,9 @@ public sealed partial class Character
         }
 
         if (!weapon.GetAutomaticallyReloadOnEmpty()) lastShotTime = Time.UnscaledNow;
-        if (characterAnimator.IsInState(AStates.FireEmpty, Layer(AStates.LayerOverlay))) return;
+        if (characterAnimator.IsInState(AStates.FireEmpty, layerOverlay)) return;
 
-        characterAnimator.CrossFade(AStates.FireEmpty, FireFade, Layer(AStates.LayerOverlay));
+        characterAnimator.CrossFade(AStates.FireEmpty, FireFade, layerOverlay);
     }
 
     private IEnumerator<Wait> ReloadAfterDelay(WeaponBehaviour weapon)

@@ -18,6 +18,10 @@ public sealed partial class Character
 
     private float runningAlpha;
 
+    private int layerHolster => Layer(AStates.LayerHolster);
+    private int layerActions => Layer(AStates.LayerActions);
+    private int layerOverlay => Layer(AStates.LayerOverlay);
+
     private int Layer(string name) => characterAnimator.LayerIndex(name);
 
     private void DriveAnimator()

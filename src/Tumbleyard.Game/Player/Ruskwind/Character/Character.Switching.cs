@@ -62,7 +62,7 @@ public sealed partial class Character
 
         inventory.Equip(index);
         RefreshWeaponSetup();
-        characterAnimator.Play(AStates.Unholster, Layer(AStates.LayerHolster));
+        characterAnimator.Play(AStates.Unholster, layerHolster);
 
         _switchingTo = null;
         if (_fillAfterSwitch) SetAmmunitionFull();
@@ -80,10 +80,10 @@ public sealed partial class Character
 
         characterAnimator.Controller = EquippedWeapon.GetAnimatorController();
         AttachHands((EquippedWeapon as Weapon)?.ikAttachments ?? []);
-        if (EquippedWeapon.GetAttachmentManager() is not { } manager) return;
+        if (EquippedWeapon.GetAttachmentManager() is not { } weaponAttachmentManager) return;
 
-        equippedWeaponScope = manager.GetEquippedScope();
-        equippedWeaponMagazine = manager.GetEquippedMagazine();
+        equippedWeaponScope = weaponAttachmentManager.GetEquippedScope();
+        equippedWeaponMagazine = weaponAttachmentManager.GetEquippedMagazine();
     }
 
     private void AttachHands(Weapon.IkAttachments[] holds)

@@ -13,7 +13,7 @@ public partial class Weapon : WeaponBehaviour
 
     public int AmCurrent => ammunitionCurrent;
 
-    protected MuzzleBehaviour? Muzzle => attachmentManager?.GetEquippedMuzzle();
+    protected MuzzleBehaviour? muzzleBehaviour => attachmentManager?.GetEquippedMuzzle();
 
     /// <summary>The player's world camera.</summary>
     protected Transform? playerCamera => GameModeService.Player?.GetCameraWorld().Transform;
@@ -26,7 +26,7 @@ public partial class Weapon : WeaponBehaviour
 
     public override WeaponAttachmentManager? GetAttachmentManager() => attachmentManager;
 
-    public override SoundClip? GetAudioClipFire() => Muzzle?.GetAudioClipFire();
+    public override SoundClip? GetAudioClipFire() => muzzleBehaviour?.GetAudioClipFire();
 
     public override int GetAmmunitionCurrent() => ammunitionCurrent;
 
@@ -48,7 +48,7 @@ public partial class Weapon : WeaponBehaviour
 
     public override void Fire(float spreadMultiplier = 1f)
     {
-        if (Muzzle is not { } muzzle || playerCamera is not { } eye) return;
+        if (muzzleBehaviour is not { } muzzle || playerCamera is not { } eye) return;
 
         GetAnimator().Play(AStates.Fire);
         FillAmmunition(-1);
