@@ -40,7 +40,7 @@ public static partial class Fx
     public static readonly Effect GroundSlam = new(() =>
     [
         ShockRing(9f, Colour.White, 0.45f, ParticleFacing.Level),
-        Puffs(20, size: 1.3f, speed: 18f, Dust, 0.9f).From(Ring(0.6f).Upwards),
+        Puffs(20, size: 1.3f, speed: 18f, Dust, 0.9f).From(Ring(0.6f).Upwards).Grounded(),
         Chips(14, size: 0.3f, speed: 9f, Dust.Darker(0.35f)).From(Cone(45f, 0.8f).Upwards),
     ], Sfx.HeavyPunch)
     { Reach = 2f };
@@ -63,7 +63,7 @@ public static partial class Fx
 
     public static readonly Effect SpawnPoof = new(() =>
     [
-        Puffs(14, size: 0.85f, speed: 6f, Colour.White, 0.55f).From(Ring(0.4f).Upwards),
+        Puffs(14, size: 0.85f, speed: 6f, Colour.White, 0.55f).From(Ring(0.4f).Upwards).Grounded(),
         Puffs(5, size: 0.8f, speed: 8f, Colour.White, 0.4f).From(Cone(35f, 0.3f).Upwards),
         Motes(Looks.Twinkle, 9, size: 0.45f, speed: 10f, Yellow).From(Cone(55f, 0.4f).Upwards),
     ], Sfx.Poof);
@@ -97,7 +97,7 @@ public static partial class Fx
     private static ParticleEmitter[] Blast(float radius) =>
     [
         ShockRing(4f * radius, Cream, 0.45f, ParticleFacing.Level),
-        Puffs(16, size: 0.5f * radius, speed: 8f * radius, Dust, 0.9f).From(Ring(0.3f * radius).Upwards),
+        Puffs(16, size: 0.5f * radius, speed: 8f * radius, Dust, 0.9f).From(Ring(0.3f * radius).Upwards).Grounded(),
         .. Fireball(radius, Cone(75f, 0.15f * radius).Upwards),
     ];
 
@@ -108,11 +108,11 @@ public static partial class Fx
         return
         [
             Puffs(14, size: 0.9f * radius, speed: 4f * radius, Soot, 1.7f * seconds)
-                .From(shape).After(0.2f * seconds).With(smoke => smoke.Gravity = -0.3f * radius),
+                .From(shape).Grounded().After(0.2f * seconds).With(smoke => smoke.Gravity = -0.3f * radius),
             Chips(16, size: 0.07f * radius + 0.08f, speed: 3f * radius + 5f, Soot.Darker(0.3f), 1.4f).From(shape).Bouncing(),
-            Fireballs(18, size: radius, speed: 4.6f * radius, seconds).From(shape).Lifted(0.25f * radius),
+            Fireballs(18, size: radius, speed: 4.6f * radius, seconds).From(shape).Grounded().Lifted(0.25f * radius),
             Motes(Looks.HotPuff, 5, size: 0.7f * radius, speed: 2.2f * radius, Yellow.Lighter(0.45f), 0.6f * seconds)
-                .From(shape).Lifted(radius),
+                .From(shape).Grounded().Lifted(radius),
             Sparks(26, speed: 7f * radius + 4f, Yellow, size: 0.045f * radius + 0.04f, seconds).From(shape),
             Flash(2.4f * radius, Orange, 0.12f),
             Flash(1.6f * radius, Cream, 0.12f).Lifted(1.1f * radius),

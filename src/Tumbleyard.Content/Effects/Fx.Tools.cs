@@ -39,7 +39,7 @@ public static partial class Fx
     public static readonly Effect Implosion = new(() =>
     [
         ShockRing(16f, Lilac, 0.5f, ParticleFacing.Camera),
-        Puffs(14, size: 2f, speed: 12f, Purple, 0.6f),
+        Puffs(14, size: 2f, speed: 12f, Purple, 0.6f).Grounded(),
         Motes(Looks.Twinkle, 22, size: 0.8f, speed: 22f, Colour.White),
         Flash(6f, Lilac.Lighter(0.6f), 0.18f),
     ], Sfx.Warp)
@@ -51,7 +51,7 @@ public static partial class Fx
         Lance(width: 11f, Plasma, 0.9f),
         Lance(width: 6f, Colour.White, 0.8f).Lifted(1f),
         ShockRing(50f, Ice, 0.8f, ParticleFacing.Emitter).Lifted(0.4f),
-        Puffs(36, size: 5f, speed: 95f, Dust, 1.5f).From(Ring(3f)),
+        Puffs(36, size: 5f, speed: 95f, Dust, 1.5f).From(Ring(3f)).Grounded(),
         Sparks(50, speed: 80f, Plasma, size: 0.6f, seconds: 1.2f).From(Cone(25f, 4f)),
     ], Sfx.SonicBlast)
     { Reach = 8f };
@@ -67,7 +67,7 @@ public static partial class Fx
 
     public static readonly Effect Ashes = new(() =>
     [
-        Puffs(12, size: 1.1f, speed: 5f, Soot, 1f).From(Sphere(0.3f)),
+        Puffs(12, size: 1.1f, speed: 5f, Soot, 1f).From(Sphere(0.3f)).Grounded(),
         Chips(16, size: 0.25f, speed: 6f, Charcoal, 1.2f).Bouncing(),
         Sparks(24, speed: 8f, Orange, size: 0.08f, seconds: 0.8f),
     ], Sfx.WoodBreak);

@@ -33,5 +33,8 @@ public static class SprayWords
 
         /// <summary>Lets the burst's count out along every metre that the object travels.</summary>
         public ParticleEmitter Trailing() => emitter.Streaming().With(it => (it.RateOverDistance, it.Rate) = (it.Rate, 0f));
+
+        /// <summary>For the big puffs of a burst, which sit on the ground instead of sinking into it.</summary>
+        public ParticleEmitter Grounded() => emitter.With(it => it.RestsOn = Layers.Scenery);
     }
 }

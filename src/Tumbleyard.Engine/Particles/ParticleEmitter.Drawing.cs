@@ -12,6 +12,17 @@ public sealed partial class ParticleEmitter : IQuadSource
     /// <summary>Metres by which its particles are drawn nearer the eye: over other layers, or clear of a wall.</summary>
     public float Lift;
 
+    /// <summary>
+    /// Ground on these layers, found below the emitter when it starts, bears its particles. A big one would otherwise be cut
+    /// off along a straight line.
+    /// </summary>
+    public LayerMask RestsOn;
+
+    private const float RestingHeight = 0.8f;   // of a particle's radius
+    private const float GroundProbeLift = 0.2f; // m, since a ray that starts on the ground would miss it
+
+    [Transient] private float? _groundHeight;
+
     void IQuadSource.AddQuads(QuadBatch batch)
     {
         if (_particles.Count == 0 || !batch.Layers.Contains(SceneObject.Layer)) return;
@@ -26,6 +37,7 @@ public sealed partial class ParticleEmitter : IQuadSource
             var life = particle.Age / particle.Lifetime;
             var centre = Vector3.Transform(particle.Position, space) + lift;
             var radius = particle.Size * scale * (SizeOverLife?.Evaluate(life) ?? 1f) / 2f;
+            if (_groundHeight is { } ground) centre.Y = MathF.Max(centre.Y, ground + RestingHeight * radius);
 
             var clearance = Clearance(centre - batch.Eye, radius, batch);
             if (!(clearance > 0f && radius > 0f)) continue;
@@ -36,6 +48,14 @@ public sealed partial class ParticleEmitter : IQuadSource
                 : Rolled(particle.Roll, radius, batch);
             batch.Add(centre, right, up, colour with { A = colour.A * clearance }, Look.UvMin, Look.UvMax);
         }
+    }
+
+    private float? FindGround()
+    {
+        if (RestsOn == LayerMask.None) return null;
+
+        var down = new Ray(Transform.Position + Vector3.Up * GroundProbeLift, Vector3.Down);
+        return Probe.Ray(down, out var ground, Size.Max * Transform.Scale.X, RestsOn, triggers: false) ? ground.Point.Y : null;
     }
 
     /// <summary>A particle fades as it comes to fill the view, where it would blind the player and be slow to draw.</summary>

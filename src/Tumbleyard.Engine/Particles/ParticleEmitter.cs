@@ -108,6 +108,7 @@ public sealed partial class ParticleEmitter : Component
 
         _isEmitting = true;
         _cycle = default;
+        _groundHeight = FindGround();
         Wake();
     }
 

@@ -20,7 +20,7 @@ public sealed class FireAndWaterTests : PlainTest
         Game.ChooseAlchemy(Alchemy.Fire);
         Game.SprayAt(GameDriver.MiddleOf(thing), seconds: 1.2f);
         Game.Play(0.3f);
-        Assert.True(flammable.IsBurning);
+        Assert.True(flammable.burned);
 
         Game.ChooseAlchemy(Alchemy.Water);
         Game.SprayAt(GameDriver.MiddleOf(thing), seconds: 0.7f);
@@ -29,7 +29,7 @@ public sealed class FireAndWaterTests : PlainTest
         Game.Play(5f);
 
         Assert.True(thing.Exists);
-        Assert.False(flammable.IsBurning);
+        Assert.False(flammable.burned);
     }
 
     [Fact]

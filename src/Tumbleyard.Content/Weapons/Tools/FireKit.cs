@@ -59,7 +59,7 @@ internal static class FireKit
     public static void MakeBurnable(SceneObject prop, Bounds bounds)
     {
         var span = bounds.Size.Length();
-        var fire = AddFlames(prop, bounds.Centre, scale: Math.Clamp(0.9f * span, 1f, 2.2f));
+        var fire = BuildFlames(bounds.Centre, scale: Math.Clamp(0.9f * span, 1f, 2.2f));
         fire.Active = false;
 
         // The flames come from all over it, and not from its hidden middle.
@@ -69,7 +69,7 @@ internal static class FireKit
             spray.Lift += 0.15f;
         }
 
-        prop.Add(new BurnableObject { fireFx = fire, ashesFx = Fx.Ashes.Template });
+        prop.Add(new BurnableObject { fireFx = new Template(fire), ashesFx = Fx.Ashes.Template });
     }
 
     /// <summary>A drum with a fire in it, which water puts out.</summary>
@@ -86,16 +86,18 @@ internal static class FireKit
         model.ShowOn(drum);
         model.AddCollidersTo(drum);
 
-        var fire = AddFlames(drum, Vector3.Up * 1.1f, scale: 1f);
+        var fire = drum.AddChild(BuildFlames(Vector3.Up * 1.1f, scale: 1f));
         fire.Add(new SphereCollider { Radius = 0.4f, IsTrigger = true, Notices = LayerMask.None });
         fire.Add<FireVfx>();
         return drum;
     }
 
     /// <returns>The flames, whose first child is their steam.</returns>
-    private static SceneObject AddFlames(SceneObject thing, Vector3 place, float scale)
+    private static SceneObject BuildFlames(Vector3 place, float scale)
     {
-        var fire = thing.AddEffect(Fx.Fire, place, scale: scale, playing: true).SceneObject;
+        var fire = Fx.Fire.Build(playing: true).SceneObject;
+        (fire.Transform.LocalPosition, fire.Transform.LocalScale) = (place, new Vector3(scale));
+
         var steam = fire.AddEffect(Fx.SteamPuff, playing: true);
 
         (steam.SceneObject.Active, steam.Transform.SiblingIndex) = (false, 0);

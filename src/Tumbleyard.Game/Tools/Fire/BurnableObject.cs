@@ -3,57 +3,32 @@ namespace Tumbleyard.Tools;
 /// <summary>A prop that catches fire, and burns away unless it is put out.</summary>
 public sealed class BurnableObject : Component, IFlammable
 {
-    private const float ExposuresToIgnite = 50f;
-    private const float BurnDamage = 10f;
-    private const float BurnInterval = 0.5f;    // s
-    private const int TicksPerAttempt = 10;     // of going out by itself
-
-    /// <summary>Exposures left before it ignites.</summary>
-    public float burnHp = ExposuresToIgnite;
-
     public float health = 100f;
-    public bool burned;
 
-    /// <summary>The flames. Their first child is the steam.</summary>
-    public SceneObject fireFx = null!;
+    /// <summary>The flames, with their steam as first child. Few props ever burn, so each gets its copy only then.</summary>
+    public Template fireFx = null!;
 
     /// <summary>Cloned where the prop burns away.</summary>
     public Template? ashesFx;
 
+    private readonly Burning _burning = new();
+    private SceneObject? _flames;
     private SceneObject? _steamFx;
-    [Transient] private Routine? _burning;
 
-    public bool IsBurning => burned;
+    public bool burned => _burning.burned;
 
-    public void Burn()
+    public SceneObject Flames => _flames ??= fireFx.Copy().Spawn(Transform);
+
+    public void Burn() => _burning.Expose(this);
+
+    public bool PutOutFire() => _burning.PutOut(this, ref _steamFx);
+
+    void IFlammable.Scorch(float damage)
     {
-        if (burnHp > 0f) burnHp--;
-        if (burned || burnHp > 0f) return;
+        health -= damage;
+        if (health > 0f) return;
 
-        burned = true;
-        fireFx.Active = true;
-        _burning = Run(Burned());
-    }
-
-    public bool PutOutFire()
-    {
-        if (Dousing.IsNearFireField(Transform.Position)) return false;
-
-        (burned, burnHp) = (false, ExposuresToIgnite);
-        Dousing.SwapForSteam(fireFx, ref _steamFx);
-        _burning?.Stop();
-        return true;
-    }
-
-    private IEnumerator<Wait> Burned()
-    {
-        for (var tick = 1; (health -= BurnDamage) > 0f; tick++)
-        {
-            yield return Wait.Seconds(BurnInterval);
-            if (tick % TicksPerAttempt == 0 && PutOutFire()) yield break;
-        }
-
-        ashesFx?.Clone(fireFx.Transform.Position, Quaternion.Identity);
+        ashesFx?.Clone(Flames.Transform.Position, Quaternion.Identity);
         JointedGroup.Of(this)?.Remove(SceneObject);
         SceneObject.Destroy();
     }

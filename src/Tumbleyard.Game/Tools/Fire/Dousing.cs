@@ -1,3 +1,5 @@
+using Tumbleyard.Actors;
+
 namespace Tumbleyard.Tools;
 
 /// <summary>What all fires share in going out.</summary>
@@ -6,7 +8,15 @@ internal static class Dousing
     /// <summary>Metres within which water reaches a fire field, and within which one keeps a thing burning.</summary>
     public const float Reach = 1f;
 
-    public static bool IsNearFireField(Vector3 place) => Probe.Any(place, Reach, LayerMask.Of(Layers.FireField));
+    /// <summary>What one splash takes from a fire.</summary>
+    public const float Points = 10f;
+
+    public static bool IsNearFireField(Vector3 place)
+    {
+        var fires = Surroundings.Within(place, Reach, LayerMask.Of(Layers.FireField)).Length;
+        LoggerHelper.Log($"{fires}");
+        return fires > 0;
+    }
 
     /// <summary>Hides flames and shows their steam, which starts out as their first child unless it is given.</summary>
     public static void SwapForSteam(SceneObject flames, ref SceneObject? steam)

@@ -5,7 +5,7 @@ namespace Tumbleyard.Tools;
 /// <summary>A burning patch of ground. In each frame it touches, once, everything that stands in it.</summary>
 public sealed class FireField : PooledPatch
 {
-    private const int DousingsToPutOut = 10;
+    private const float FullHp = 100f;
     private const float PlayerDamage = 1f;
     private const float HurtInterval = 0.5f;    // s
     private const float EmberTime = 0.6f;       // s for which the last flames outlive the emitting
@@ -19,7 +19,9 @@ public sealed class FireField : PooledPatch
 
     [Transient] private readonly List<Collider> _inside = [];
     [Transient] private readonly HashSet<IFlammable> _touched = [];
-    private int _dousings;
+
+    /// <summary>What water has still to douse.</summary>
+    private float _hp;
 
     /// <summary>Seconds gathered towards the next hurt to the player.</summary>
     private float _waitATtack;
@@ -27,14 +29,17 @@ public sealed class FireField : PooledPatch
     /// <summary>One dousing.</summary>
     public void PutOutFire()
     {
+        LoggerHelper.Log("PutOutFire");
         steam?.EmitBurst();
-        if (++_dousings >= DousingsToPutOut) Die();
+
+        _hp -= Dousing.Points;
+        if (_hp <= 0f) Die();
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        _dousings = 0;
+        _hp = FullHp;
 
         foreach (var flames in particleSystems)
         {

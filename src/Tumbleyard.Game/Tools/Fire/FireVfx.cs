@@ -6,7 +6,14 @@ public sealed class FireVfx : Component
     /// <summary>Unless it is set, the first child.</summary>
     public SceneObject? steamFx;
 
-    public void PutOutFire() => Dousing.SwapForSteam(SceneObject, ref steamFx);
+    private float _hp;
 
-    protected override void OnEnable() => SceneObject.Layer = Layers.FireField;
+    public void PutOutFire()
+    {
+        LoggerHelper.Log($"{_hp}");
+        _hp -= Dousing.Points;
+        Dousing.SwapForSteam(SceneObject, ref steamFx);
+    }
+
+    protected override void OnEnable() => (SceneObject.Layer, _hp) = (Layers.FireField, Dousing.Points);
 }

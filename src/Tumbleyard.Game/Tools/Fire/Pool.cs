@@ -18,7 +18,12 @@ public sealed class Pool : Component
     /// <summary>The copy is still hidden.</summary>
     public SceneObject GetFromPool()
     {
-        if (_objects.Count == 0) AddToPool();
+        if (_objects.Count == 0)
+        {
+            AddToPool();
+            LoggerHelper.Log("yes");
+        }
+
         return _objects.Dequeue();
     }
 
@@ -39,9 +44,7 @@ public sealed class Pool : Component
         _objects.Enqueue(copy);
     }
 
-    protected override void OnCreate() => AddToPool();
-
-    private void AddToPool()
+    public void AddToPool()
     {
         for (var i = 0; i < capacity; i++)
         {
@@ -51,4 +54,6 @@ public sealed class Pool : Component
             _objects.Enqueue(copy.Spawn(Transform));
         }
     }
+
+    protected override void OnCreate() => AddToPool();
 }

@@ -54,8 +54,7 @@ public sealed class ToolGun : AimedTool
         ShowShot(hit.Point);
 
         if (syringe == Syringe.BlackHole) OpenBlackHole(hit.Point);
-        else if (syringe == Syringe.Remover) Remove(hit);
-        else if (syringe == Syringe.Glue ? _glue.Capture(hit.Body) : Inject(hit.Collider)) ShowDose(hit.Point);
+        else ActOn(hit);
     }
 
     private static void OpenBlackHole(Vector3 point) =>
@@ -67,9 +66,33 @@ public sealed class ToolGun : AimedTool
         actor.Enabled = false;
     }
 
-    private void Remove(in RayHit hit)
+    private void ActOn(in RayHit hit)
     {
         var actor = hit.Collider.GetInParents<CombatActorBase>();
+        LoggerHelper.Log("x");
+        LoggerHelper.Log($"{actor}");
+
+        switch (syringe)
+        {
+            case Syringe.Remover:
+                Remove(hit, actor);
+                break;
+
+            case Syringe.Glue:
+                if (_glue.Capture(hit.Body)) ShowDose(hit.Point);
+                break;
+
+            case var _ when actor is { typeOfActor: TypeOfActor.Allias or TypeOfActor.Enemies }:
+                Inject(actor);
+                ShowDose(hit.Point);
+                break;
+        }
+    }
+
+    private void Remove(in RayHit hit, CombatActorBase? actor)
+    {
+        LoggerHelper.Log($"1 Remover hit: {hit.Transform.SceneObject.Name}");
+
         var doomed = hit.Body?.Get<StartShip_Vehicle>()?.Holder ?? actor?.SceneObject ?? hit.Body?.SceneObject;
         if (doomed is null || hit.Transform.SceneObject.Tag == Tags.Untagged) return;
 
@@ -77,17 +100,14 @@ public sealed class ToolGun : AimedTool
         vaporFx.Emit();
 
         actor?.Die(erase: true);
+        LoggerHelper.Log("2 Remover hit: destroy");
         JointedGroup.Of(doomed)?.Remove(doomed);
         doomed.Destroy();
     }
 
-    /// <returns>Whether the collider is part of an ally or an enemy, the only ones that syringes work on.</returns>
-    private bool Inject(Collider struck)
+    private void Inject(CombatActorBase actor)
     {
-        if (struck.GetInParents<CombatActorBase>() is not { typeOfActor: TypeOfActor.Allias or TypeOfActor.Enemies } actor)
-        {
-            return false;
-        }
+        LoggerHelper.Log("y");
 
         var size = actor.Transform.LocalScale.X;
         switch (syringe)
@@ -100,8 +120,6 @@ public sealed class ToolGun : AimedTool
             case Syringe.Virus: actor.Virus(); break;
             case Syringe.Livitation: Levitate(actor); break;
         }
-
-        return true;
     }
 
     private void ShowDose(Vector3 point)

@@ -51,7 +51,7 @@ public sealed class Water : Component
         {
             if (!CheckFire(hit.Point)) MakePuddle(hit.Point, hit.Normal);
         }
-        else if (IFlammable.Of(hit.Collider) is { IsBurning: true } thing)
+        else if (IFlammable.Of(hit.Collider) is { burned: true } thing)
         {
             thing.PutOutFire();
         }
