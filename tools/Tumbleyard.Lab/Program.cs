@@ -2,14 +2,25 @@ using System.CommandLine;
 using Tumbleyard.Lab;
 using Tumbleyard.Lab.Benches;
 using Tumbleyard.Lab.Shots;
+using Tumbleyard.Lab.Soaking;
 
 var lab = new RootCommand("Runs the real game to picture and measure it")
 {
     OverNames("shots", "Render staged pictures into artifacts/shots/", ShotRunner.Run),
     OverNames("bench", "Measure scenes against their budgets", BenchRunner.Run),
+    SoakCommand(),
     ResaveCommand(),
 };
 return lab.Parse(args).Invoke();
+
+static Command SoakCommand()
+{
+    var minutes = new Option<double>("--minutes") { Description = "How long to play, on the game's clock", DefaultValueFactory = _ => 5 };
+    var seed = new Option<int?>("--seed") { Description = "The run to repeat; a new one if none is given" };
+    var command = new Command("soak", "Let a random player look for faults") { minutes, seed };
+    command.SetAction(given => Soak.Run(given.GetValue(minutes), given.GetValue(seed) ?? Random.Shared.Next(1_000_000)));
+    return command;
+}
 
 static Command ResaveCommand()
 {

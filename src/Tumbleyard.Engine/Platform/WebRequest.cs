@@ -16,6 +16,9 @@ public sealed class WebRequest
     {
         var patience = Patience;
         Done = Task.Run(() => Fetch(address, mostBytes, patience));
+
+        // Otherwise the frame in which a file arrives would depend on the machine's load.
+        if (World.Current.Host.Deterministic && Parse(address) is { IsFile: true }) Done.Wait();
     }
 
     /// <summary>How long a server may stay silent before a request fails.</summary>

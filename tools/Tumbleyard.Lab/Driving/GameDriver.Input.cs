@@ -32,15 +32,25 @@ public partial class GameDriver
     /// <summary>Rests the pointer on a widget. It fails if the widget is hidden or covered.</summary>
     public void PointAt(SceneEntity target)
     {
-        FreePointer();
+        if (TryPointAt(target)) return;
+
         var widget = target.Widget;
-        if (!widget.IsLive) throw new InvalidOperationException($"{widget.SceneObject} is hidden.");
+        throw new InvalidOperationException($"{widget.SceneObject} is {(widget.IsLive ? $"covered by {Cover(widget)}" : "hidden")}.");
+    }
+
+    /// <returns>False if the widget is hidden or covered.</returns>
+    public bool TryPointAt(SceneEntity target)
+    {
+        var widget = target.Widget;
+        FreePointer();
+        if (!widget.IsLive) return false;
 
         widget.Transform.Parent?.GetInParents<ScrollView>()?.Reveal(widget);
         Canvases.LayOut();
-        if (Cover(widget) is { } cover) throw new InvalidOperationException($"{widget.SceneObject} is covered by {cover}.");
+        if (Cover(widget) is not null) return false;
 
         InputFeed.PointAt(widget.ScreenArea.Centre);
+        return true;
     }
 
     /// <summary>Drags across a widget, between two fractions of its area.</summary>
