@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Tumbleyard.Desktop;
 
-/// <summary>PNG and JPEG through raylib, which needs no window for them.</summary>
+/// <summary>Reads PNG and JPEG through raylib, which needs no window for them.</summary>
 public sealed unsafe class ImageCodec : IImageCodec
 {
     static ImageCodec() => Raylib.SetTraceLogLevel(TraceLogLevel.None);
@@ -25,26 +25,7 @@ public sealed unsafe class ImageCodec : IImageCodec
         return picture;
     }
 
-    public byte[] EncodePng(Picture picture)
-    {
-        fixed (byte* pixels = picture.Bytes, extension = ".png\0"u8)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-
-            int length;
-            var encoded = Raylib.ExportImageToMemory(image, (sbyte*)extension, &length);
-            var file = new Span<byte>(encoded, length).ToArray();
-            Raylib.MemFree(encoded);
-            return file;
-        }
-    }
+    public byte[] EncodePng(Picture picture) => PngWriter.Write(picture);
 
     private static (int Width, int Height) PngSize(ReadOnlySpan<byte> file) =>
         file.Length >= 24 && file[12..].StartsWith("IHDR"u8)

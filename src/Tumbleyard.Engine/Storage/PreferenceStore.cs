@@ -79,7 +79,7 @@ internal sealed class PreferenceStore : IDisposable
 
     private void Read()
     {
-        using var document = JsonDocument.Parse(File.ReadAllBytes(_path));
+        using var document = JsonDocument.Parse(SafeFile.AsUtf8(File.ReadAllBytes(_path)));
         foreach (var member in document.RootElement.EnumerateObject())
         {
             _values[member.Name] = member.Value.ValueKind switch

@@ -25,6 +25,11 @@ public static class SafeFile
 
             File.Move(temporary, path, overwrite: true);
         }
+        catch (ArgumentOutOfRangeException exception)
+        {
+            // This is how the runtime reports a limit on the size of files.
+            throw new IOException("The file would be larger than the system allows.", exception);
+        }
         finally
         {
             if (File.Exists(temporary)) File.Delete(temporary);
@@ -35,12 +40,29 @@ public static class SafeFile
     /// <exception cref="InvalidDataException">It is larger than <paramref name="mostBytes"/>.</exception>
     public static byte[] Read(string path, int mostBytes)
     {
+        // A pipe has no length, and opening one would wait for ever.
+        if (new FileInfo(path).Length == 0) return [];
+
         using var stream = File.OpenRead(path);
         if (!stream.CanSeek || stream.Length > mostBytes) throw new InvalidDataException("The file is too large.");
 
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         return bytes;
+    }
+
+    /// <summary>A text file's bytes as plain UTF-8. Some editors put a mark before the text, or save it as UTF-16.</summary>
+    public static ReadOnlyMemory<byte> AsUtf8(ReadOnlyMemory<byte> file)
+    {
+        foreach (var encoding in (Encoding[])[Encoding.UTF8, Encoding.Unicode, Encoding.BigEndianUnicode])
+        {
+            if (file.Span.StartsWith(encoding.Preamble))
+            {
+                return Encoding.Convert(encoding, Encoding.UTF8, file[encoding.Preamble.Length..].ToArray());
+            }
+        }
+
+        return file;
     }
 
     /// <summary>A path beside a damaged file, not yet taken, under which it can be kept.</summary>

@@ -3,13 +3,15 @@ using static Tumbleyard.Modding.ModEditorModule_EnemiesAllies;
 namespace Tumbleyard.Modding;
 
 /// <summary>The parts that toilets and agents can be built from. The first of each type is its default.</summary>
-public sealed class ModEditorConfiguration(
-    IEnumerable<ModEditorConfiguration.ToiletsPartsPreset> toilets, IEnumerable<ModEditorConfiguration.AgentsPartsPreset> agents)
+public sealed class ModEditorConfiguration(ModEditorConfiguration.CharactersPartsPreset _charactersParts)
 {
     public const string Path = "ModEditor/ModEditorConfiguration";
 
-    private readonly ILookup<ToiletCharacterPartType, ToiletsPartsPreset> _toiletPartsCache = toilets.ToLookup(part => part.Type);
-    private readonly ILookup<AgentCharacterPartType, AgentsPartsPreset> _agentPartsCache = agents.ToLookup(part => part.Type);
+    private readonly ILookup<ToiletCharacterPartType, ToiletsPartsPreset> _toiletPartsCache =
+        _charactersParts.Toilets.ToLookup(part => part.Type);
+
+    private readonly ILookup<AgentCharacterPartType, AgentsPartsPreset> _agentPartsCache =
+        _charactersParts.Agents.ToLookup(part => part.Type);
 
     public static ModEditorConfiguration Data => ResourceLibrary.Load<ModEditorConfiguration>(Path);
 
@@ -26,17 +28,14 @@ public sealed class ModEditorConfiguration(
     private static T Pick<T>(IEnumerable<T> parts, int id) where T : PartPreset =>
         parts.FirstOrDefault(part => part.Id == id) ?? parts.First();
 
+    /// <summary>Every part, in the order in which they are offered.</summary>
+    public readonly record struct CharactersPartsPreset(ToiletsPartsPreset[] Toilets, AgentsPartsPreset[] Agents);
+
     /// <summary>A part of a toilet.</summary>
     public sealed record ToiletsPartsPreset(string Name, int Id, Func<Sprite> Icon, bool IsAd, ToiletCharacterPartType Type)
-        : PartPreset(Name, Id, Icon, IsAd)
-    {
-        public override string AdWatchKey => $"ToiletParts_{Name}";
-    }
+        : PartPreset(Name, Id, Icon, IsAd);
 
     /// <summary>A part of an agent.</summary>
     public sealed record AgentsPartsPreset(string Name, int Id, Func<Sprite> Icon, bool IsAd, AgentCharacterPartType Type)
-        : PartPreset(Name, Id, Icon, IsAd)
-    {
-        public override string AdWatchKey => $"AgentsParts_{Name}";
-    }
+        : PartPreset(Name, Id, Icon, IsAd);
 }

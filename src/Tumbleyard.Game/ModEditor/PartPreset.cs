@@ -12,6 +12,4 @@ public abstract record PartPreset(string Name, int Id, Func<Sprite> Icon, bool I
 
     /// <summary>The paint, for a choice of colour. Clear for any other.</summary>
     public Colour Color { get; init; }
-
-    public abstract string AdWatchKey { get; }
 }

@@ -37,7 +37,8 @@ public sealed record CustomCharacter : IShared
         {
             if (PictureText.StringToSprite(Icon, LargestIcon) is { } face)
             {
-                clone.Require<Enemy>().SetCustomData(face, Nextbot.Scale);
+                // A save may hold faces of any shape, and enough large ones to fill the memory.
+                clone.Require<Enemy>().SetCustomData(NextbotPicture.Frame(face, share: 1f), Nextbot.Scale);
             }
         }
         else if (Toilet is not null)

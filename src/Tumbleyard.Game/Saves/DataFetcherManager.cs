@@ -15,10 +15,9 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
     private const string defaultFileExt = "json";
     private const string NotSaved = "The scene was not saved";
 
-    /// <summary>In pixels. Encoding a whole large screen would stall the game, for a picture that is only shown small.</summary>
-    private const float WidestScreenshot = 640f;
+    private static readonly string[] s_jsonFileType = [defaultFileExt];
 
-    private Routine? _saving;
+    private bool _saveInProgress;
     private SceneRebuild? _rebuild;
 
     public static string SaveDirectoryPath => Path.Join(Application.DataFolder, "Saves");
@@ -26,7 +25,7 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
     /// <summary>The entry that is selected in the saves browser.</summary>
     public SaveSelector? CurrentSaveSelector { get => field.Exists ? field : null; set; }
 
-    public bool IsSaving => _saving is { IsRunning: true };
+    public bool IsSaving => _saveInProgress;
 
     /// <summary>From the start of a load until all that was saved is back.</summary>
     public bool IsLoading => _rebuild.Exists;
@@ -35,7 +34,7 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
     /// <returns>False if the name is refused, or a save is under way.</returns>
     public bool Save(string name)
     {
-        if (IsSaving) return false;
+        if (_saveInProgress) return false;
 
         if (FileNames.Fault(name) is { } fault)
         {
@@ -43,7 +42,7 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
             return false;
         }
 
-        _saving = Run(SaveRoutine(name));
+        Run(SaveRoutine(name));
         return true;
     }
 
@@ -61,7 +60,7 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
         _rebuild = SceneObject.Add(new SceneRebuild(save));
     });
 
-    public void Import() => FileChooser.Instance?.Open("Import a save", [defaultFileExt], path =>
+    public void Import() => FileChooser.Instance?.Open("Import a save", s_jsonFileType, path =>
     {
         if (path is null) Log.Info("Operation cancelled");
         else ProblemWindow.Attempt("The save was not imported", () => CopyIn(path));
@@ -100,7 +99,7 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
 
     private static Picture TakeScreenshot()
     {
-        var size = Screen.Size * MathF.Min(1f, WidestScreenshot / Screen.Size.X);
+        var size = Screen.Size * MathF.Min(1f, SaveFile.LargestScreenshot / MathF.Max(Screen.Size.X, Screen.Size.Y));
         var (width, height) = (Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
         return Camera.Main?.Photograph(width, height) ?? new Picture(width, height);
     }
@@ -154,9 +153,13 @@ public sealed class DataFetcherManager : Singleton<DataFetcherManager>
 
     private IEnumerator<Wait> SaveRoutine(string name)
     {
+        _saveInProgress = true;
+
         // What is still on its way back would be missing from the new file.
         while (IsLoading) yield return Wait.NextFrame;
         yield return Wait.EndOfFrame;
+
+        _saveInProgress = false;
         if (Character.Instance is not { } player || Map.Instance is not { } map) yield break;
 
         var path = FreePath(name);

@@ -8,8 +8,10 @@ using Tumbleyard.Tools;
 namespace Tumbleyard.Saves;
 
 /// <summary>Brings back one saved object, whose numbers have been checked.</summary>
-internal sealed class ObjectRebuild(ActorData record)
+internal sealed class ObjectRebuild(ActorData record, LoadBudget budget)
 {
+    private const float DroneHeight = 2f;   // m above its ship
+
     private readonly SpawnKind _kind = new(record.GameObjectCategory, record.GameObjectType)
     {
         Custom = !record.CustomItem ? null : new CustomCharacter
@@ -21,7 +23,7 @@ internal sealed class ObjectRebuild(ActorData record)
         },
     };
 
-    private Template? _template;
+    private Template? _loadedObject;
     private bool _isDownloading;
 
     /// <param name="lose">Told why, if the object does not come back.</param>
@@ -30,18 +32,18 @@ internal sealed class ObjectRebuild(ActorData record)
         AskForTemplate();
         while (_isDownloading) yield return Wait.NextFrame;
 
-        if (_template is null)
+        if ((_loadedObject is null ? "it has no template" : budget.Admit(_loadedObject, record)) is { } fault)
         {
-            lose(record, DLCManager.NeedsDownload(_kind.Type) ? "loading failed" : "it has no template");
+            lose(record, fault);
             yield break;
         }
 
-        var thing = Create(_template);
+        var thing = Create(_loadedObject!);
         var actor = ActorDataFetcher.ActorOf(thing);
         var ship = thing.GetInChildren<StartShip_Vehicle>();
         Fit(thing, actor?.Transform ?? ship?.Transform ?? thing.Transform);
         if (ship is not null) RestoreShip(ship);
-        foreach (var balloon in record.BalloonDatas ?? []) Tie(balloon, thing);
+        foreach (var balloon in budget.AdmitBalloons(record)) Tie(balloon, thing);
 
         // The registry is also how clearing the map finds what was made from a ship.
         if (actor is not null) ActorsController.Instance?.Register(actor);
@@ -75,25 +77,26 @@ internal sealed class ObjectRebuild(ActorData record)
     {
         if (_kind.Custom is { } custom)
         {
-            _template = custom.Template;
+            _loadedObject = custom.Template;
         }
         else if (DLCManager.NeedsDownload(_kind.Type))
         {
             _isDownloading = true;
             AssetBundlesTools.DownloadAssets(
-                AssetBundlesTools.BundleName(_kind.Type), Downloaded, null, _ => _isDownloading = false, _kind.Type);
+                AssetBundlesTools.BundleName(_kind.Type), Downloaded, null, _ => Receive(null), _kind.Type);
         }
         else
         {
-            _template = ResourcesManager.GetItemPrefab(_kind.Category, _kind.Type);
+            _loadedObject = ResourcesManager.GetItemPrefab(_kind.Category, _kind.Type);
         }
     }
 
-    private void Downloaded(IContentBundle bundle, GameObjectType type)
+    private void Downloaded(IContentBundle bundle, GameObjectType type) => Receive(bundle.Load(type.ToString()));
+
+    private void Receive(Template? template)
     {
-        _isDownloading = false;
-        _template = bundle.Load(type.ToString());
-        if (_template is not null) Log.Info("set loading obj");
+        (_loadedObject, _isDownloading) = (template, false);
+        Log.Info(template is null ? "loading failed" : "set loading obj");
     }
 
     private SceneObject Create(Template template)
@@ -118,8 +121,14 @@ internal sealed class ObjectRebuild(ActorData record)
         if (!record.HasDrone) return;
 
         var drone = ResourcesManager.GetItemPrefab(record.DroneGameObjectCategory, record.DroneGameObjectType);
-        if (drone?.Root.Get<ShipDrone>() is not null) ship.AttachDrone(drone)?.Deactivate();
-        else Log.Warning($"A saved {record.DroneGameObjectType} is skipped: it is no drone");
+        if (drone?.Root.Get<ShipDrone>() is null || ship.AttachDrone(drone) is not { } escort)
+        {
+            Log.Warning($"A saved {record.DroneGameObjectType} is skipped: it is no drone");
+            return;
+        }
+
+        escort.Deactivate();
+        escort.Transform.Position = ship.Transform.Position + Vector3.Up * DroneHeight;
     }
 
     private void RestoreStates(CombatActorBase actor)

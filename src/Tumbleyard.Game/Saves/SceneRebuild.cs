@@ -13,13 +13,7 @@ internal sealed class SceneRebuild(SavedData save) : Component
     /// <summary>What the map and the player take to set themselves up.</summary>
     private const int SettlingFrames = 3;
 
-    /// <summary>Objects that may start within one cubic metre. Every pair of them is work for the physics.</summary>
-    private const int MostInOnePlace = 64;
-
-    private const int MostBalloons = 2000;
-
-    private readonly Dictionary<Vector3, int> _crowding = [];
-    private int _balloons;
+    private readonly LoadBudget _budget = new();
     private int _lost;
 
     protected override void OnCreate() => Run(Rebuild());
@@ -34,7 +28,7 @@ internal sealed class SceneRebuild(SavedData save) : Component
 
         if (map.Exists)
         {
-            var objects = save.ActorsData.Where(Admit).Select(record => map.Run(StepsOf(record))).ToList();
+            var objects = save.ActorsData.Where(IsSound).Select(record => map.Run(StepsOf(record))).ToList();
             RestorePlayer(map);
             while (objects.Exists(static routine => routine.IsRunning) && map.Exists) yield return Wait.NextFrame;
         }
@@ -47,29 +41,14 @@ internal sealed class SceneRebuild(SavedData save) : Component
         DestroyComponent();
     }
 
-    private bool Admit(ActorData? record)
+    private bool IsSound(ActorData? record)
     {
-        var fault = SaveLimits.Fault(record) ?? (FindsRoom(record!) ? null : "too many others are in its place");
+        var fault = SaveLimits.Fault(record);
         if (fault is not null) Lose(record, fault);
         return fault is null;
     }
 
-    private bool FindsRoom(ActorData record)
-    {
-        var cell = Vector3.Round(record.Position.ToVector3());
-        _crowding[cell] = _crowding.GetValueOrDefault(cell) + 1;
-        return _crowding[cell] <= MostInOnePlace;
-    }
-
-    private IEnumerator<Wait> StepsOf(ActorData record)
-    {
-        var saved = record.BalloonDatas ?? [];
-        var kept = saved.Take(Math.Min(MostInOnePlace, MostBalloons - _balloons)).ToList();
-        _balloons += kept.Count;
-        if (kept.Count < saved.Count) Log.Warning($"A saved {record.GameObjectType} has too many balloons to keep them all");
-
-        return new ObjectRebuild(record with { BalloonDatas = kept }).Steps(Lose);
-    }
+    private IEnumerator<Wait> StepsOf(ActorData record) => new ObjectRebuild(record, _budget).Steps(Lose);
 
     private void Lose(ActorData? record, string reason)
     {

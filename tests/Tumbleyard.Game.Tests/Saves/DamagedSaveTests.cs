@@ -33,7 +33,7 @@ public sealed class DamagedSaveTests : SaveTest
         var save = HandWritten;
         var records = save["ActorsData"]!.AsArray();
         records[0]!["Position"]!["y"] = 1e38;
-        records[1]!["GameObjectType"] = 9999;
+        records[1]!["GameObjectType"] = 1e38;
         records.Insert(0, null);
 
         using var game = new TestGame();
@@ -54,7 +54,14 @@ public sealed class DamagedSaveTests : SaveTest
         Assert.False(game.Load(Put("deep.json", new string('[', 100_000))));
 
         Assert.True(game.Load(SaveOf(Enumerable.Repeat(crate, SaveFile.MostObjects))));
-        Assert.InRange(Saveables.Count, 1, 100);
+        Assert.InRange(Saveables.Count, 100, 300);
+
+        // No two start in the same place, and yet each is inside all the others.
+        var sound = SaveFile.Read(Put("in.json", HandWritten)).ActorsData[0] with { BalloonDatas = null };
+        var giants = Enumerable.Range(0, 900)
+            .Select(i => sound with { Position = new(i % 30, 200f, i / 30), Scale = new(100f, 100f, 100f) });
+        Assert.True(game.Load(SaveOf(giants.Select(PlayerJson.WriteIndented))));
+        Assert.InRange(Saveables.Count, 100, 300);
     }
 
     [Fact]

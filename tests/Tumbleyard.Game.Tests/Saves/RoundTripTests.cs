@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Tumbleyard.Actors;
@@ -89,19 +90,26 @@ public sealed class RoundTripTests : SaveTest
             ShapeOf(text));
 
         var crate = JsonNode.Parse(text)!["ActorsData"]![0]!;
-        Assert.Equal((3, -1f), ((int)crate["typeOfActor"]!, (float)crate["Hp"]!));
+        Assert.Equal(("3", "-1.0"), (crate["typeOfActor"]!.ToJsonString(), crate["Hp"]!.ToJsonString()));
     }
 
-    [Fact]
-    public void A_file_written_by_hand_loads()
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-16")]
+    public void A_file_written_by_hand_loads(string encoding)
     {
+        var save = HandWritten;
+        save["EqWeapon"] = JsonNode.Parse("2.0");
+        save["Remark"] = "Have fun";
+        SafeFile.Write(PathOf("in.json"), Encoding.GetEncoding(encoding).GetBytes($"\uFEFF{save}".ReplaceLineEndings("\r\n")));
+
         using var game = new TestGame();
-        Assert.True(game.Load(Put("in.json", '\uFEFF' + HandWritten.ToString())));
+        Assert.True(game.Load(PathOf("in.json")));
         game.Play(1.5f);
 
         Assert.Equal((45f, 2f), (MathF.Round(Saveables[0].Transform.EulerAngles.Y), Saveables[0].Transform.LocalScale.X));
         Assert.True(Saveables[1].Require<CombatActorBase>().Virused);
-        Assert.Equal(1, Saveables[2].GetInChildren<SpriteRenderer>()!.Sprite!.Picture.Width);
+        Assert.Equal(new Colour(1f, 0f, 0f), Saveables[2].GetInChildren<SpriteRenderer>()!.Sprite!.Picture[0, 0]);
         Assert.Equal(2, GameDriver.Fighters.combatActors.Count);
         Assert.True(Vector3.Distance(new Vector3(5f, 0f, -20f), game.PlayerPosition) < 0.2f);
         Assert.Equal((WeaponSlots.Shotgun, 1), (game.Slot, Preferences.GetInt("Galaxy")));

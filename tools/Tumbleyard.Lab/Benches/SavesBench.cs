@@ -1,6 +1,6 @@
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Downloads;
-using Tumbleyard.Lab.Driving;
+using Tumbleyard.Lab.Shots;
 using Tumbleyard.Saves;
 
 namespace Tumbleyard.Lab.Benches;
@@ -10,6 +10,7 @@ internal static class SavesBench
 {
     private const int Objects = 500;
     private const int Columns = 25;
+    private const int WarmUpFrames = 2;
     private const float Spacing = 3.5f;     // m
 
     [Bench("saves")]
@@ -24,7 +25,7 @@ internal static class SavesBench
 
     private static (double Save, double Load) SaveAndLoad()
     {
-        using var game = new GameDriver(host => host with { Deterministic = false });
+        using var game = new Studio("saves", host => host with { Deterministic = false });
         game.EnterMap(MapType.Galaxy);
         var types = ItemCatalogue.Entries
             .Where(entry => entry is { HasTemplate: true, Offer: Offer.OnFoot } && !DLCManager.NeedsDownload(entry.Type))
@@ -37,7 +38,10 @@ internal static class SavesBench
             game.PlaceSaveable(types[i % types.Count], place);
         }
 
-        game.Frames(2);
+        // The screenshot is most of the work of a save, so it is a real one.
+        game.Renderer.Smooth = false;
+        for (var i = 0; i < WarmUpFrames; i++) game.DrawFrame();
+
         var path = "";
         var save = FrameTimes.Time(() => path = game.Save("Bench"));
         BenchReport.Require(SaveFile.Read(path).ActorsData.Count == Objects, "every object was saved");

@@ -18,7 +18,7 @@ internal static class CustomCharacters
 
     public static void Install()
     {
-        ResourceLibrary.Register(ModEditorConfiguration.Path, () => new ModEditorConfiguration(ToiletParts(), AgentParts()));
+        ResourceLibrary.Register(ModEditorConfiguration.Path, () => new ModEditorConfiguration(new(ToiletParts(), AgentParts())));
         ResourceLibrary.RegisterTemplate(CharacterStage.TemplatePath, CharacterStageBuilder.Build);
         ResourceLibrary.RegisterTemplate(CustomCharacter.NextbotPath, NextbotBuilder.BuildCustom);
 
@@ -39,7 +39,7 @@ internal static class CustomCharacters
         Damage = 14f,
     };
 
-    private static IEnumerable<ToiletsPartsPreset> ToiletParts()
+    private static ToiletsPartsPreset[] ToiletParts()
     {
         var all = CustomParts.All;
         IEnumerable<ToiletsPartsPreset> Of(ToiletPart type, IEnumerable<Offered> offers) =>
@@ -57,7 +57,7 @@ internal static class CustomCharacters
         ];
     }
 
-    private static IEnumerable<AgentsPartsPreset> AgentParts()
+    private static AgentsPartsPreset[] AgentParts()
     {
         var all = CustomParts.All;
         IEnumerable<AgentsPartsPreset> Of(AgentPart type, IEnumerable<Offered> offers) =>

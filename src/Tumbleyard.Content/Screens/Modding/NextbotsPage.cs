@@ -18,6 +18,7 @@ internal static class NextbotsPage
         left.AddSpacer();
 
         var buttons = left.AddRow(gap: 10f).Sized(0f, Theme.ControlHeight);
+        module._buttonsLine = buttons.SceneObject;
         module._saveButton =
             buttons.AddButton("Add to game", module.OpenSavePopup, Tone.Primary, Icon.Plus).Growing().SceneObject;
         module._removeButton = buttons.AddButton("Remove", module.RemoveNextbot, Tone.Danger, Icon.Trash).SceneObject;
@@ -45,6 +46,7 @@ internal static class NextbotsPage
     {
         var square = ModEditorScreen.AddBackdrop(column).Sized(0f, ModEditorScreen.PreviewWidth);
         square.Clips = true;
+        module._previewView = square;
         module._previewHolder = square.AddPicture(null).At(Anchor.Bottom);
 
         var hint = square.AddChild("Hint").Stretched().AsColumn(alignment: Anchor.Centre);

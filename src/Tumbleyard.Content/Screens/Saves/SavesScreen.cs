@@ -67,10 +67,10 @@ internal static class SavesScreen
 
     private static void AddNameDialog(Widget parent, SavesView view)
     {
-        var dialog = new WindowFrame(parent, "Name your save", width: 460f);
+        var dialog = new WindowFrame(parent, "Name your save", width: 560f);
         view.root = dialog.Root.SceneObject;
         view.nameField = dialog.Body.AddTextField("Name");
-        dialog.Body.AddText($"Up to {SavesView.LongestName} characters.", Theme.SmallSize, Theme.Muted);
+        dialog.Body.AddText($"Up to {SavesView.LongestName} characters. Welds and construction copies are not kept.", Theme.SmallSize, Theme.Muted);
         (view.cancelButton, view.confirmSaveButton) = dialog.AddAnswers("Save");
     }
 

@@ -5,6 +5,8 @@ namespace Tumbleyard.Modding;
 /// <summary>What the folders of toilets, agents and nextbots have in common.</summary>
 public static class CreationFiles
 {
+    private const int LongestName = 200;
+
     /// <summary>Raised when a creation has been saved, imported or deleted.</summary>
     public static readonly Signal OnChanged = Signal.PerRun();
 
@@ -12,6 +14,13 @@ public static class CreationFiles
     /// <exception cref="InvalidDataException">The name is refused.</exception>
     public static string StemOf(string? name) =>
         FileNames.Fault(name) is { } fault ? throw new InvalidDataException(fault) : name!.Replace(' ', '_');
+
+    /// <summary>A name that is only shown may hold any sign, even one that no file could be named with.</summary>
+    /// <exception cref="InvalidDataException">There is none, or it is too long.</exception>
+    public static void CheckCaption(string? name)
+    {
+        if (string.IsNullOrWhiteSpace(name) || name.Length > LongestName) throw new InvalidDataException("It has no usable name.");
+    }
 
     /// <summary>Reads a folder's files in the order of their names. One that cannot be read is skipped with a log line.</summary>
     public static List<Creation> ReadAll(string folder, string extension, Func<string, Creation> read)

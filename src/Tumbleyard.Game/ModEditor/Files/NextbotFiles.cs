@@ -8,7 +8,6 @@ public static class NextbotFiles
 {
     public const string Extension = ".snextbot";
 
-    private const int LongestName = 200;
     private const int MostRecordBytes = 64 * 1024;
     private const int MostPictureBytes = 2 * 1024 * 1024;
 
@@ -45,7 +44,7 @@ public static class NextbotFiles
     private static Creation Read(string path)
     {
         var record = PlayerJson.Read<NextbotData>(SafeFile.Read(path, MostRecordBytes));
-        if (record.Name is not { Length: > 0 and <= LongestName }) throw new InvalidDataException("It has no usable name.");
+        CreationFiles.CheckCaption(record.Name);
         if (!float.IsFinite(record.Scale)) throw new InvalidDataException("Its scale is not a number.");
 
         // A nextbot is shown on a square, which would stretch any other shape.

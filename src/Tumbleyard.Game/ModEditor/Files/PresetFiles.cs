@@ -35,7 +35,7 @@ public static class PresetFiles
             throw new InvalidDataException("That file holds neither a toilet nor an agent.");
         }
 
-        if (FileNames.Fault(outline.Name) is { } fault) throw new InvalidDataException($"Its name cannot be used. {fault}");
+        CreationFiles.CheckCaption(outline.Name);
 
         if (s_toiletMembers.Any(members.ContainsKey))
         {

@@ -12,7 +12,7 @@ public sealed class MEditor_NextbotItem : Component
     private Creation _data = null!;
     private ModEditorModule_Nextbots _module = null!;
 
-    private bool IsShown => _module.CurrentData?.FilePath == _data.FilePath;
+    private bool IsShown => _module.IsShowing(_data);
 
     public void Set(Creation nextbot, ModEditorModule_Nextbots module)
     {

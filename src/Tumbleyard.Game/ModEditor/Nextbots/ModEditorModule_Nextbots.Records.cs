@@ -13,6 +13,7 @@ public sealed partial class ModEditorModule_Nextbots
         /// <summary>Its size, from 0 to 1.</summary>
         public float Scale { get; set; } = UsualScale;
 
-        public float Version { get; set; } = 0.1f;
+        /// <summary>Written, and never read back.</summary>
+        public float Version { get; } = 0.1f;
     }
 }

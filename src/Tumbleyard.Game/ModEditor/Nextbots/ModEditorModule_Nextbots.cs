@@ -13,19 +13,24 @@ public sealed partial class ModEditorModule_Nextbots : ModEditorModuleCore
 
     private static readonly string[] s_pictureExtensions = ["png", "jpg", "jpeg"];
 
-    /// <summary>The picture. It stands on the lower edge of its parent, the square that is saved.</summary>
+    /// <summary>The square that is saved.</summary>
+    internal Widget _previewView = null!;
+
+    /// <summary>The picture. It stands on the lower edge of the square.</summary>
     internal WidgetImage _previewHolder = null!;
     internal SceneObject _previewDescription = null!;
     internal Slider _scaleSlider = null!;
+    internal SceneObject _buttonsLine = null!;
     internal SceneObject _saveButton = null!;
     internal SceneObject _removeButton = null!;
     internal Transform _libraryItemsRoot = null!;
     internal SceneObject _libraryEmptyLabel = null!;
 
-    public static string NEXTBOTS_SAVE_PATH => Path.Join(Application.DataFolder, "Nextbots/");
-
     /// <summary>The library's nextbot that is on show. None for a fresh picture.</summary>
-    public Creation? CurrentData { get; private set; }
+    private Creation? _currentData;
+    private bool _previewActive;
+
+    public static string NEXTBOTS_SAVE_PATH => Path.Join(Application.DataFolder, "Nextbots/");
 
     /// <summary>A nextbot from the library just fills the square, so that saving it again loses nothing.</summary>
     private float Share => _scaleSlider.Value / NextbotData.UsualScale;
@@ -35,6 +40,7 @@ public sealed partial class ModEditorModule_Nextbots : ModEditorModuleCore
     public override void Show()
     {
         base.Show();
+        CreateFolder();
         ResetView();
         RedrawLibrary();
     }
@@ -52,23 +58,29 @@ public sealed partial class ModEditorModule_Nextbots : ModEditorModuleCore
         Editor.Popups.Save.Hide();
     }
 
+    public bool IsShowing(Creation nextbot) => _currentData?.FilePath == nextbot.FilePath;
+
     public void LoadImage() => FileChooser.Instance?.Open("Select an image", s_pictureExtensions, ShowPicked);
 
     /// <param name="picture">None clears the preview.</param>
     /// <param name="nextbot">The library's nextbot whose picture it is, if any.</param>
     public void SetPreview(Sprite? picture, Creation? nextbot)
     {
-        CurrentData = nextbot;
+        (_currentData, _previewActive) = (nextbot, picture is not null);
         _previewHolder.Sprite = picture;
-        _previewHolder.SceneObject.Active = _saveButton.Active = _scaleSlider.Interactable = picture is not null;
-        _previewDescription.Active = picture is null;
-        _removeButton.Active = nextbot is not null;
+        _previewHolder.SceneObject.Active = _scaleSlider.Interactable = _previewActive;
+        _buttonsLine.Active = _saveButton.Active = _previewActive;
+        _previewDescription.Active = !_previewActive;
         _scaleSlider.Value = nextbot?.Character.Nextbot?.Scale ?? FreshSize;
+        CheckIfAnyItemSelected();
     }
+
+    /// <summary>Only a nextbot from the library can be removed.</summary>
+    public void CheckIfAnyItemSelected() => _removeButton.Active = _currentData is not null;
 
     public void OpenSavePopup()
     {
-        if (_previewHolder.Sprite is not null) Editor.Popups.Save.Show(SaveNextbot, CurrentData?.Name ?? "");
+        if (_previewActive) Editor.Popups.Save.Show(SaveNextbot, _currentData?.Name ?? "");
     }
 
     public void SaveNextbot(string name)
@@ -85,7 +97,7 @@ public sealed partial class ModEditorModule_Nextbots : ModEditorModuleCore
 
     public void RemoveNextbot()
     {
-        if (CurrentData is not { } nextbot) return;
+        if (_currentData is not { } nextbot) return;
 
         if (CreationFiles.Change("The nextbot was not removed", () => NextbotFiles.Delete(nextbot)))
         {
@@ -114,7 +126,7 @@ public sealed partial class ModEditorModule_Nextbots : ModEditorModuleCore
     {
         if (_previewHolder.Sprite is not { } shown) return;
 
-        var side = _previewHolder.Transform.Parent!.Widget.Size.Y;
+        var side = _previewView.Size.Y;
         _previewHolder.Widget.OwnSize = Vector2.Max(NextbotPicture.SizeOf(shown.Picture, Share * side), Vector2.One);
     }
 
@@ -137,5 +149,14 @@ public sealed partial class ModEditorModule_Nextbots : ModEditorModuleCore
 
         var isLarge = Math.Max(picture.Width, picture.Height) > KeptSide;
         return new Sprite(isLarge ? NextbotPicture.Scaled(picture, KeptSide) : picture);
+    }
+
+    /// <summary>So that a player can find where to put a friend's files.</summary>
+    private static void CreateFolder()
+    {
+        if (Directory.Exists(NEXTBOTS_SAVE_PATH)) return;
+
+        var isMade = ProblemWindow.Attempt("Nextbots cannot be stored", () => Directory.CreateDirectory(NEXTBOTS_SAVE_PATH));
+        if (isMade) Log($"Directory was created ({NEXTBOTS_SAVE_PATH})");
     }
 }

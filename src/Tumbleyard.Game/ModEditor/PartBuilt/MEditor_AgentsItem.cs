@@ -6,6 +6,7 @@ public sealed class MEditor_AgentsItem : MEditor_PartItem
     public const string TemplatePath = "Prefabs/UI/MEditor_EnemiesAlliesAgentItem";
 
     protected override bool IsChosen => Module.GetSelectedAgentPartId(Part.Type) == Part.Id;
+    protected override string LockPrefix => "AgentsParts_";
 
     private ModEditorConfiguration.AgentsPartsPreset Part => (ModEditorConfiguration.AgentsPartsPreset)Info;
 

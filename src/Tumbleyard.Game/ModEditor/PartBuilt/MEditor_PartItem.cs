@@ -10,18 +10,21 @@ public abstract class MEditor_PartItem : Component
     internal SceneObject _adIcon = null!;
     internal SceneObject _frame = null!;
 
+    private string _adWatchKey = "";
+
     protected static ModEditorModule_EnemiesAllies Module => Editor.Modules.EnemiesAllies;
 
     protected PartPreset Info { get; private set; } = null!;
     protected abstract bool IsChosen { get; }
+    protected abstract string LockPrefix { get; }
 
     private static ModEditor Editor => ModEditor.Instance!;
 
-    private bool IsLocked => Info.IsAd && !Editor.IsInWatchedAdList(Info.AdWatchKey);
+    private bool IsLocked => Info.IsAd && !Editor.IsInWatchedAdList(_adWatchKey);
 
     public void Set(PartPreset preset)
     {
-        Info = preset;
+        (Info, _adWatchKey) = (preset, LockPrefix + preset.Name);
         SceneObject.Name = _nameLabel.Text = preset.Name;
         _iconHolder.Sprite = preset.Icon();
         if (preset.Color != Colour.Clear) _iconHolder.Colour = preset.Color;
@@ -38,11 +41,11 @@ public abstract class MEditor_PartItem : Component
 
     protected override void OnLateFrame() => _frame.Active = IsChosen;
 
-    private void WatchAd() => AdsManager.ShowRewardedAd(Callback_WatchAd, null, "ModEditorPart", Info.AdWatchKey);
+    private void WatchAd() => AdsManager.ShowRewardedAd(Callback_WatchAd, null, "ModEditorPart", _adWatchKey);
 
     private void Callback_WatchAd()
     {
-        Editor.AddToWatchedAdList(Info.AdWatchKey);
+        Editor.AddToWatchedAdList(_adWatchKey);
         if (!this.Exists) return;
 
         _adIcon.Active = false;

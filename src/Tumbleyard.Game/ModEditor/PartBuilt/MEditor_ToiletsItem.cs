@@ -6,6 +6,7 @@ public sealed class MEditor_ToiletsItem : MEditor_PartItem
     public const string TemplatePath = "Prefabs/UI/MEditor_EnemiesAlliesToiletItem";
 
     protected override bool IsChosen => Module.GetSelectedToiletPartId(Part.Type) == Part.Id;
+    protected override string LockPrefix => "ToiletParts_";
 
     private ModEditorConfiguration.ToiletsPartsPreset Part => (ModEditorConfiguration.ToiletsPartsPreset)Info;
 

@@ -23,10 +23,16 @@ public sealed partial class ModEditorModule_EnemiesAllies : ModEditorModuleCore
     public enum AgentCharacterPartType { Bodies, Heads, Accessories, Systems, Weapons }
 
     public CharacterType SelectedCharacterType { get; private set; }
+    public ToiletCharacterPartType SelectedToiletsPartType { get; private set; }
+    public AgentCharacterPartType SelectedAgentsPartType { get; private set; }
     public CompositeToilet.RendererDataPreset ToiletConfiguration { get; private set; } = new();
     public CompositeAgent.RendererDataPreset AgentConfiguration { get; private set; } = new();
 
     private bool IsToilet => SelectedCharacterType == CharacterType.Toilet;
+
+    private bool OffersBackParts => IsToilet
+        ? SelectedToiletsPartType == ToiletCharacterPartType.Systems
+        : SelectedAgentsPartType == AgentCharacterPartType.Systems;
 
     public static void Log(string message) =>
         Engine.Platform.Log.Info($"<color=green>MEditor >> EnemiesAllies >> {message}</color>");
@@ -59,11 +65,17 @@ public sealed partial class ModEditorModule_EnemiesAllies : ModEditorModuleCore
         (IsToilet ? _toiletsTabsGroup : _agentsTabsGroup).SetActive(true);
     }
 
-    public void SetPartType(ToiletCharacterPartType type) =>
-        Offer(Data.GetToiletsParts(type), MEditor_ToiletsItem.TemplatePath, wornBehind: type == ToiletCharacterPartType.Systems);
+    public void SetPartType(ToiletCharacterPartType type)
+    {
+        SelectedToiletsPartType = type;
+        OfferParts();
+    }
 
-    public void SetPartType(AgentCharacterPartType type) =>
-        Offer(Data.GetAgentParts(type), MEditor_AgentsItem.TemplatePath, wornBehind: type == AgentCharacterPartType.Systems);
+    public void SetPartType(AgentCharacterPartType type)
+    {
+        SelectedAgentsPartType = type;
+        OfferParts();
+    }
 
     public void SetToiletPart(ToiletsPartsPreset part)
     {
@@ -85,10 +97,15 @@ public sealed partial class ModEditorModule_EnemiesAllies : ModEditorModuleCore
     private void Configure(CompositeAgent.RendererDataPreset choice) =>
         _preview.Stage.Agent.SetParts(AgentConfiguration = choice);
 
-    private void Offer(IEnumerable<PartPreset> parts, string cardPath, bool wornBehind)
+    private void OfferParts()
     {
+        PartPreset[] parts = IsToilet
+            ? Data.GetToiletsParts(SelectedToiletsPartType)
+            : Data.GetAgentParts(SelectedAgentsPartType);
+        var cardPath = IsToilet ? MEditor_ToiletsItem.TemplatePath : MEditor_AgentsItem.TemplatePath;
+
         Empty(_itemsRoot);
         foreach (var part in parts) AddItem<MEditor_PartItem>(cardPath, _itemsRoot).Set(part);
-        _preview.Stage.Face(away: wornBehind);
+        _preview.Stage.Face(away: OffersBackParts);
     }
 }

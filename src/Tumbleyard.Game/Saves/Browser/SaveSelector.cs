@@ -24,15 +24,17 @@ public sealed class SaveSelector : Component
     [Transient] private Tween? _selectedGoTween;
     [Transient] private Tween? _unselectedGoTween;
     private bool _isMessageShowing;
+    private string _filePath = "";
+    private string _fileName = "";
 
-    public string FilePath { get; private set; } = "";
+    public string FilePath => _filePath;
 
-    public string FileName => Path.GetFileNameWithoutExtension(FilePath);
+    public string FileName => _fileName;
 
     /// <param name="screenshot">Nothing if it is damaged.</param>
     public void Init(string path, Action<SaveSelector> onClick, Picture? screenshot)
     {
-        FilePath = path;
+        (_filePath, _fileName) = (path, Path.GetFileNameWithoutExtension(path));
         SceneObject.Name = name.Text = FileName;
         if (screenshot is not null) saveIcon.Sprite = new Sprite(Thumbnail(screenshot));
         saveIcon.SetActive(screenshot is not null);

@@ -20,16 +20,16 @@ public sealed class DeleteObjectWindowView : Component
         SceneObject.Active = true;
     }
 
-    public void DeleteObject()
+    public void DeleteObject(string name)
     {
         SceneObject.Active = false;
 
         var store = ConstructionModeData.Instance!;
         var rest = new ConstructionList(store.CreatedObjects);
-        rest.Remove(_objectName);
+        rest.Remove(name);
         if (!ProblemWindow.Attempt("The construction was not deleted", () => store.UpdateData(rest))) return;
 
-        if (ButtonInSandboxMenuView.IsChosen(_objectName)) GameObjectManager.Instance?.ResetChoice();
+        if (ButtonInSandboxMenuView.IsChosen(name)) GameObjectManager.Instance?.ResetChoice();
         _mainSandbox.SetActiveMyContent();
     }
 
@@ -37,7 +37,7 @@ public sealed class DeleteObjectWindowView : Component
 
     protected override void OnCreate()
     {
-        _deleteButton.OnClick.Add(DeleteObject);
+        _deleteButton.OnClick.Add(() => DeleteObject(_objectName));
         _cancelButton.OnClick.Add(Cancel);
     }
 }

@@ -22,11 +22,14 @@ public static partial class GameObjectSerializer
             return false;
         }
 
-        return ProblemWindow.Attempt("The construction was not saved", () =>
-        {
-            Store.UpdateData(new ConstructionList(Store.CreatedObjects) { [name] = Describe(group) });
-            Log.Info($"Object {name} saving");
-        });
+        return ProblemWindow.Attempt(
+            "The construction was not saved",
+            () =>
+            {
+                Store.UpdateData(new ConstructionList(Store.CreatedObjects) { [name] = Describe(group) });
+                Log.Info($"Object {name} saving");
+            },
+            onFault: reason => Log.Error($"Serialization failed: {reason}"));
     }
 
     /// <returns>The new group, or nothing if no construction has that name.</returns>

@@ -1,7 +1,6 @@
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Tumbleyard.Actors;
 
 namespace Tumbleyard.Saves;
 
@@ -16,9 +15,15 @@ public static class PlayerJson
     {
         // These files never reach a web page, so Base64 and names in other scripts can stay as they are.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-
-        // One broken number must not keep all the rest from being written.
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters =
+        {
+            new FractionConverter(),
+            new WholeNumberConverter<int>(),
+            new WholeNumberConverter<GameObjectType>(),
+            new WholeNumberConverter<GameObjectCategory>(),
+            new WholeNumberConverter<TypeOfActor>(),
+            new WholeNumberConverter<MapType>(),
+        },
     };
 
     private static readonly JsonSerializerOptions s_indented = new(s_compact) { WriteIndented = true, NewLine = "\n" };
@@ -29,10 +34,9 @@ public static class PlayerJson
 
     /// <summary>Any member of the result may still be null, or a number out of range: that is for the caller to check.</summary>
     /// <exception cref="JsonException">The text is not such a record, or is too large.</exception>
-    public static T Read<T>(ReadOnlySpan<byte> json) where T : class
+    public static T Read<T>(ReadOnlyMemory<byte> file) where T : class
     {
-        if (json.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
-
+        var json = SafeFile.AsUtf8(file).Span;
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = MostDepth });
         for (var tokens = 0; reader.Read(); tokens++)
         {

@@ -25,8 +25,9 @@ public sealed class ProblemWindow : Singleton<ProblemWindow>
     /// <summary>Does some work with files, and reports it if the disk or a file is at fault.</summary>
     /// <param name="title">What to say did not happen.</param>
     /// <param name="work">An <see cref="InvalidDataException"/> that it throws is worded for the player.</param>
+    /// <param name="onFault">Logs the system's own words for the fault.</param>
     /// <returns>Whether the work was done.</returns>
-    public static bool Attempt(string title, Action work)
+    public static bool Attempt(string title, Action work, Action<string>? onFault = null)
     {
         try
         {
@@ -35,7 +36,7 @@ public sealed class ProblemWindow : Singleton<ProblemWindow>
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {
-            Log.Info(exception.Message);
+            (onFault ?? Log.Info)(exception.Message);
             Report(title, Explain(exception));
             return false;
         }
