@@ -107,6 +107,17 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_dialog_that_opens_behind_another_waits_for_the_keys()
+    {
+        var front = Canvas.On(new SceneObject("Front").Spawn(), sortOrder: 5).Add(new Dialog());
+        var behind = _bench.Root.AddChild("Behind").Add(new Dialog());
+        Assert.Same(front, Dialog.Top);
+
+        front.SceneObject.Active = false;
+        Assert.Same(behind, Dialog.Top);
+    }
+
+    [Fact]
     public void Two_fingers_work_two_controls()
     {
         var stick = _bench.Root.AddChild("Stick").At(Anchor.BottomLeft).Sized(200f, 200f).Add(new ScreenStick());

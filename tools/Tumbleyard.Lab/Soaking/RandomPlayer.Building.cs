@@ -24,6 +24,19 @@ internal sealed partial class RandomPlayer
         for (var count = Between(1, 3); count > 0; count--) SpawnAhead(Between(3f, 15f));
     }
 
+    private void StartABrawl()
+    {
+        GameObjectCategory[] sides =
+            [GameObjectCategory.Enemies, GameObjectCategory.Allies, GameObjectCategory.Nextbots, GameObjectCategory.Animals];
+        foreach (var side in sides)
+        {
+            if (Choose(entry => entry.gameObjectCategory == side && entry.WeaponSlot is null)) SpawnAhead(Between(8f, 25f));
+        }
+
+        Shoot();
+        Linger(Between(1f, 6f));
+    }
+
     private void UseATool()
     {
         if (Things().Count == 0) SpawnSome();
@@ -31,6 +44,21 @@ internal sealed partial class RandomPlayer
 
         FireAround();
         if (Chance(0.7f)) Strike(KeyBindings.Use);
+    }
+
+    private void TinkerWithSomething() => Tinker(AnyOf(Things())?.SceneObject, Between(3, 6));
+
+    /// <summary>Uses one tool after another on the same thing, since it is together that their effects go wrong.</summary>
+    private void Tinker(SceneObject? subject, int tools)
+    {
+        for (; tools > 0 && subject.Exists && IsWalking; tools--)
+        {
+            var carries = Chance(0.2f);
+            Choose(entry => carries ? entry.GameObjectType == GameObjectType.PushGun : entry.WeaponSlot is not null);
+            TurnTo(subject);
+            HoldFor((carries ? KeyBindings.Carry : KeyBindings.Fire).Key, Between(0.1f, 0.7f));
+            if (Chance(0.3f)) Strike(KeyBindings.Use);
+        }
     }
 
     private void Shoot()
@@ -84,17 +112,25 @@ internal sealed partial class RandomPlayer
     private void Weld()
     {
         PickCarryingTool(ToolMenuView.ToolMenuStates.WeldTool);
-        if (Chance(0.8f) && Choose(entry => entry.gameObjectCategory == GameObjectCategory.Constructions)) SpawnAhead(7f);
+        var takesAnything = Chance(0.4f);
+        if (!Choose(entry => entry.WeaponSlot is null && (takesAnything || IsAProp(entry)))) return;
 
-        var piece = SpawnAhead(8f);
+        if (Chance(0.6f)) SpawnAhead(9f);
+        var piece = SpawnAhead(6f);
         TurnTo(piece);
         Grip(KeyBindings.Carry.Key);
         Linger(0.2f);
         Strike(KeyBindings.Weld);
-        TurnTo(Things().FindLast(other => other.SceneObject != piece));
-        Linger(0.5f);
+        if (Things().FindLast(other => other.SceneObject != piece) is { } partner) Approach(partner, IsWelded, seconds: 1.5f);
+
+        Linger(0.3f);
         Release(KeyBindings.Carry.Key);
+        Tinker(piece, Between(-2, 3));
         if (Chance(0.5f)) SaveConstruction(piece);
+
+        static bool IsAProp(ChooseButton entry) => entry.gameObjectCategory == GameObjectCategory.Constructions;
+
+        static bool IsWelded() => Cargo is not { } load || JointedGroup.Of(load) is not null;
     }
 
     private void SaveConstruction(SceneObject? piece)

@@ -7,12 +7,12 @@ namespace Tumbleyard.Lab.Soaking;
 internal sealed partial class RandomPlayer
 {
     private const int MostAttempts = 12;
-    private const float InterruptionsPerSecond = 0.12f;
     private const float AimingTime = 1.5f;      // s
 
     private static readonly Key[] s_keys = [.. KeyBindings.All.Select(binding => binding.Key).Distinct()];
     private static readonly Key[] s_walkingKeys = [Key.W, Key.W, Key.A, Key.S, Key.D];
 
+    private float _interruptionsPerSecond;
     private bool _isInterrupted;
 
     private void Strike(KeyBinding binding) => Strike(binding.Key);
@@ -53,13 +53,16 @@ internal sealed partial class RandomPlayer
         for (var played = 0f; played < seconds; played += FrameTime)
         {
             Look(mouseDrift.X, mouseDrift.Y);
-            if (_isInterrupted || !Chance(InterruptionsPerSecond * FrameTime)) continue;
-
-            _isInterrupted = true;
-            Do(_interruptions.Deal());
-            CloseWindows();
-            _isInterrupted = false;
+            if (!_isInterrupted && Chance(_interruptionsPerSecond * FrameTime)) Interrupt();
         }
+    }
+
+    private void Interrupt()
+    {
+        _isInterrupted = true;
+        Do(_interruptions.Deal());
+        CloseWindows();
+        _isInterrupted = false;
     }
 
     private Vector2 AnyDrift() => new(Between(-12f, 12f), Between(-3f, 3f));
@@ -150,6 +153,7 @@ internal sealed partial class RandomPlayer
     private void SitThroughAd()
     {
         if (House.Card is null) return;
+        if (Chance(0.05f)) Do(AnyOf<Action>([Perish, LoseFocus, Stall, StrikeAChord])!);
 
         if (!Await(() => House.Card is null, seconds: 10f)) throw new SoakFault("An advertisement does not end.");
         Play(0.3f);

@@ -32,7 +32,10 @@ internal sealed partial class RandomPlayer
     private void ControlAnAlly()
     {
         if (!Choose(entry => entry is { gameObjectCategory: GameObjectCategory.Allies, WeaponSlot: null })) return;
-        if (!Approach(SpawnAhead(5f), () => Find.First<ControllAllyButton>() is not null)) return;
+
+        var ally = SpawnAhead(5f);
+        Tinker(ally, Between(-2, 2));
+        if (!Approach(ally, () => Find.First<ControllAllyButton>() is not null)) return;
 
         Strike(KeyBindings.Use);
         Roam();
@@ -47,6 +50,7 @@ internal sealed partial class RandomPlayer
             entrance = SpawnAhead(9f)?.GetInChildren<CarEnterTrigger>();
         }
 
+        Tinker(entrance?.GetInParents<Body>()?.SceneObject, Between(-2, 3));
         if (!Approach(entrance, () => Find.First<InCarButton>() is not null)) return;
 
         Strike(KeyBindings.Ride);

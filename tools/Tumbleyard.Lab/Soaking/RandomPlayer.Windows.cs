@@ -8,10 +8,17 @@ namespace Tumbleyard.Lab.Soaking;
 // Windows, files, and the things that come up in the middle of a move.
 internal sealed partial class RandomPlayer
 {
-    private static readonly string[] s_names = ["Yard", "Yard", "Große Burg", "a/b", "..", " ", "<b>Bold", "A name far too long for it"];
+    private static readonly string[] s_names =
+        ["Yard", "Yard", "Große Burg", "a/b", "..", " ", "<b>Bold", "A name far too long for it"];
 
     private static readonly KeyBinding[] s_windowKeys =
         [KeyBindings.SpawnMenu, KeyBindings.Saves, KeyBindings.Settings, KeyBindings.DebugPanel, KeyBindings.Escape];
+
+    private static readonly KeyBinding[] s_weightyKeys =
+    [
+        KeyBindings.Fire, KeyBindings.Carry, KeyBindings.Use, KeyBindings.Ride, KeyBindings.Erase, KeyBindings.QuickSave,
+        KeyBindings.SpawnMenu, KeyBindings.MainGun, KeyBindings.GravityGun, KeyBindings.Continue, KeyBindings.Restart,
+    ];
 
     private void Rummage()
     {
@@ -32,7 +39,8 @@ internal sealed partial class RandomPlayer
 
     private void TapAnything()
     {
-        var controls = Find.All<Widget>().FindAll(widget => widget.Get<IPointerHandler>() is not null && Dialog.Admits(widget.Transform));
+        var controls = Find.All<Widget>()
+            .FindAll(widget => widget.Get<IPointerHandler>() is not null && Dialog.Admits(widget.Transform));
 
         // A long list would otherwise take nearly every tap.
         var neighbours = AnyOf([.. controls.GroupBy(widget => widget.Transform.Parent)]);
@@ -114,6 +122,18 @@ internal sealed partial class RandomPlayer
     }
 
     private void StrikeAKey() => Strike(AnyOf(s_keys));
+
+    private void StrikeAChord()
+    {
+        AnswerChooser();
+        Key[] chord = [AnyOf(s_keys), AnyOf(s_weightyKeys)!.Key, AnyOf(s_weightyKeys)!.Key];
+        _diary.Note($"  press {string.Join(" and ", chord)}");
+
+        foreach (var key in chord) InputFeed.SetKey(key, held: true);
+        Frame();
+        foreach (var key in chord) InputFeed.SetKey(key, held: false);
+        Frame();
+    }
 
     private void SlowTime() => Strike(KeyBindings.SlowMotion);
 

@@ -13,7 +13,7 @@ internal sealed partial class RandomPlayer : GameDriver
 {
     /// <summary>In seconds. The first tour is brisk, so that a short soak sees every map too.</summary>
     private const float FirstStay = 25f;
-    private const float LongestStay = 150f;
+    private const float LongestStay = 240f;
 
     // The player's own dice, so that a choice never takes a number away from the game.
     private readonly Random _dice;
@@ -25,22 +25,27 @@ internal sealed partial class RandomPlayer : GameDriver
     private readonly Deck<Action> _moves;
     private readonly Deck<Action> _interruptions;
 
-    public RandomPlayer(int seed, Diary diary, GrowthWatch growth) : base(host => host with { Seed = seed })
+    /// <summary>How long a frame takes, against the usual one: each visit is played as on another machine.</summary>
+    private float _slowness = 1f;
+
+    public RandomPlayer(int seed, Diary diary, Watchdog watchdog, GrowthWatch growth)
+        : base(host => host with { Seed = seed, Log = watchdog })
     {
-        (_dice, _diary, _growth) = (new Random(seed), diary, growth);
-        (_witness, _watchdog) = (new Witness(diary), new Watchdog(Log));
+        (_dice, _diary, _watchdog, _growth) = (new Random(seed), diary, watchdog, growth);
+        _witness = new Witness(diary);
 
         _maps = new(_dice, Enum.GetValues<MapType>());
         _moves = new(_dice,
         [
-            SpawnSome, SpawnSome, SpawnSome, UseATool, UseATool, UseATool, Shoot, FetchAGun, Roam, Carry, Weld, ControlAnAlly,
-            TakeARide, TakeARide, Rummage, MashKeys, SaveByName, LoadASave, Erase, MakeACharacter, Perish, CheckControl,
-            PlaceAConstruction,
+            SpawnSome, SpawnSome, SpawnSome, StartABrawl, MakeACharacter, PlaceAConstruction,
+            UseATool, UseATool, TinkerWithSomething, TinkerWithSomething, Shoot, FetchAGun, Carry, Carry, Weld, Weld,
+            Roam, ControlAnAlly, ControlAnAlly, TakeARide, TakeARide, TakeARide,
+            Rummage, MashKeys, SaveByName, LoadASave, Erase, Perish, CheckControl,
         ]);
         _interruptions = new(_dice,
         [
-            StrikeAKey, StrikeAKey, StrikeAKey, StrikeAKey, TapAnything, TapAnything, LoseFocus, Stall, SlowTime, QuickSave, Erase,
-            Perish,
+            StrikeAKey, StrikeAKey, StrikeAKey, StrikeAChord, StrikeAChord, TapAnything, TapAnything, LoseFocus, LoseFocus, Stall,
+            Stall, SlowTime, QuickSave, LoadASave, Erase, Perish,
         ]);
     }
 
@@ -50,6 +55,8 @@ internal sealed partial class RandomPlayer : GameDriver
         for (var visit = 0; Time.RealNow < length.TotalSeconds; visit++)
         {
             GoToMap(_maps.Deal());
+            _interruptionsPerSecond = AnyOf([0.02f, 0.1f, 0.1f, 0.6f]);
+            _slowness = AnyOf([1f, 1f, 1f, 0.5f, 2.5f]);
 
             var stay = visit < Enum.GetValues<MapType>().Length ? FirstStay : Between(FirstStay, LongestStay);
             var leaving = Math.Min(Time.RealNow + stay, length.TotalSeconds);
@@ -62,7 +69,7 @@ internal sealed partial class RandomPlayer : GameDriver
 
     public override void Frame(float seconds = FrameTime)
     {
-        base.Frame(seconds);
+        base.Frame(seconds * _slowness);
         _witness.Look();
         _watchdog.Check();
     }
@@ -78,7 +85,6 @@ internal sealed partial class RandomPlayer : GameDriver
 
         // Now and then a key stays down into the next move.
         if (Chance(0.9f)) LetGo();
-        if (Time.Scale < 1f && Chance(0.5f)) Strike(KeyBindings.SlowMotion);
     }
 
     private void Do(Action move)

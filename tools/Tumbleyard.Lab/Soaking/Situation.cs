@@ -16,15 +16,15 @@ internal static class Situation
 
     public static bool IsDead => MainUIManager.Instance?.deathScreen.SceneObject.ActiveInHierarchy ?? false;
 
-    public static bool IsWalking => IsOnMap && !IsDead && ViewController.Instance is { IsOnFoot: true } && Ally is null;
+    public static bool IsWalking => IsOnMap && !IsDead && ViewController.Instance is { IsOnFoot: true } && Puppet is null;
 
     public static IRide? Ride => ViewController.Instance?.Ride;
 
     /// <summary>The ally that the player has taken control of.</summary>
-    public static CombatActorBase? Ally =>
+    public static CombatActorBase? Puppet =>
         ControllAllyButton.Instance?.CombatActorBase is { Exists: true, UnderControl: true } ally ? ally : null;
 
-    public static InteractableGravyObject? Load =>
+    public static InteractableGravyObject? Cargo =>
         Character.Instance?.EquippedWeapon is WeaponGravyGun { interactableGravyObject: { Exists: true } held } ? held : null;
 
     /// <summary>The name of the template that a thing was cloned from.</summary>

@@ -9,25 +9,15 @@ public static class Soak
     /// <param name="ownsProcess">Whether nothing else runs in the process, so that its memory says something.</param>
     public static SoakResult Play(double minutes, int seed, bool ownsProcess = false)
     {
-        var diary = new Diary();
+        var (diary, watchdog) = (new Diary(), new Watchdog());
         try
         {
-            var player = new RandomPlayer(seed, diary, new GrowthWatch(ownsProcess));
-            try
+            using (var player = new RandomPlayer(seed, diary, watchdog, new GrowthWatch(ownsProcess)))
             {
                 player.PlayFor(TimeSpan.FromMinutes(minutes));
             }
-            catch
-            {
-                // The first fault is the one to report, whatever the end of a broken run adds.
-                player.World.Dispose();
-                player.Log.TakeErrors();
-                throw;
-            }
-            finally
-            {
-                player.Dispose();
-            }
+
+            watchdog.CheckLog();
         }
         catch (Exception exception)
         {

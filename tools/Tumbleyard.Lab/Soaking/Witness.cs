@@ -18,9 +18,9 @@ internal sealed class Witness(Diary diary)
 
         See(Deed.Maps, Map.Instance?.Type.ToString());
         See(Deed.Weapons, isFiring ? KindOf(weapon?.SceneObject) : null);
-        See(Deed.Carried, KindOf(Load?.SceneObject));
-        See(Deed.Welds, Load is { } load && JointedGroup.Of(load) is not null);
-        See(Deed.Allies, KindOf(Ally?.SceneObject));
+        See(Deed.Carried, KindOf(Cargo?.SceneObject));
+        See(Deed.Welds, Cargo is { } load && JointedGroup.Of(load) is not null);
+        See(Deed.Allies, KindOf(Puppet?.SceneObject));
         See(Deed.Rides, KindOf(Ride?.SceneObject));
         See(Deed.SlowMotion, Time.Scale < 1f);
         See(Deed.FocusLost, !Application.HasFocus);
