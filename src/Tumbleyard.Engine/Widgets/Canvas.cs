@@ -24,6 +24,9 @@ public sealed class Canvas : Component
     /// <summary>Metres beyond which a canvas in the world is not shown.</summary>
     public float MaxDistance = 60f;
 
+    /// <summary>A canvas in the world is drawn over the scene, so it goes while one of these layers hides its place.</summary>
+    public LayerMask? HiddenBy;
+
     /// <summary>Pixels a canvas unit.</summary>
     public static float ScaleFactor =>
         MathF.Max(MathF.Min(Screen.Size.X / ReferenceSize.X, Screen.Size.Y / ReferenceSize.Y), 0.01f);
@@ -65,6 +68,7 @@ public sealed class Canvas : Component
         var place = Transform.Position;
         var point = camera.WorldToScreen(place);
         if (point.Z <= 0f || point.Z > MaxDistance) return;
+        if (HiddenBy is { } walls && Probe.Line(camera.Transform.Position, place, out _, walls, triggers: false)) return;
 
         var oneUnitUp = camera.WorldToScreen(place + camera.Transform.Up * Transform.Scale.Y);
         var scale = Space == CanvasSpace.Pinned ? ScaleFactor : oneUnitUp.Y - point.Y;

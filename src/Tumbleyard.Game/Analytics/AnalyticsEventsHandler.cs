@@ -91,6 +91,14 @@ public sealed class AnalyticsEventsHandler : Singleton<AnalyticsEventsHandler>
         AdUnit.AppOpen.OnHidden.Add(SendImpression);
     }
 
+    protected override void OnDestroy()
+    {
+        AdUnit.Rewarded.OnRewardReceived.Remove(OnRewardReceived);
+        AdUnit.Interstitial.OnHidden.Remove(OnInterstitialHidden);
+        AdUnit.Banner.OnRevenuePaid.Remove(SendImpression);
+        AdUnit.AppOpen.OnHidden.Remove(SendImpression);
+    }
+
     private static string StoreFirstSession(DateTime date)
     {
         var text = date.ToString("s");

@@ -30,7 +30,7 @@ public sealed class DLCItem : Component
 
     public ContentStatus Status { get; private set; }
 
-    private int AdsWatched => Preferences.GetInt(_info.ServerId);
+    private int _adsCount => Preferences.GetInt(_info.ServerId);
 
     public void Set(DLCConfiguration.ContentPreset info)
     {
@@ -50,8 +50,8 @@ public sealed class DLCItem : Component
     private void Download()
     {
         var type = _info.Type.ToString();
-        var owesAds = _info.AdsCount > 1 && AdsWatched < _info.AdsCount;
-        if (owesAds) AdsManager.ShowRewardedAd(CountAd, null, "UnlockDLC", type, $"{AdsWatched + 1}");
+        var owesAds = _info.AdsCount > 1 && _adsCount < _info.AdsCount;
+        if (owesAds) AdsManager.ShowRewardedAd(CountAd, null, "UnlockDLC", type, $"{_adsCount + 1}");
         else if (_info.IsAd) AdsManager.ShowRewardedAd(RequestBundle, null, "DownloadDLC", type);
         else RequestBundle();
     }
@@ -94,7 +94,7 @@ public sealed class DLCItem : Component
         _downloadPanel2.Active = _info.AdsCount > 0 && _info.IsAd;
         _adsIcon.Active = _info.IsAd;
         _loadIcon.Active = !_info.IsAd;
-        _adsCountText.Text = $"{AdsWatched}/{_info.AdsCount}";
+        _adsCountText.Text = $"{_adsCount}/{_info.AdsCount}";
         _adsCountText.SetActive(_info.AdsCount > 1);
     }
 }

@@ -8,7 +8,7 @@ namespace Tumbleyard.Saves;
 /// <summary>
 /// Saves the running scene, loads a save, and takes saves in and out of the save folder. It lasts the whole run.
 /// </summary>
-public sealed class DataFetcherManager : Singleton<DataFetcherManager>
+public sealed partial class DataFetcherManager : Singleton<DataFetcherManager>
 {
     public const string QuickSaveName = "Default";
 

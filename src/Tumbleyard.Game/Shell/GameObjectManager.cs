@@ -6,7 +6,9 @@ public sealed class GameObjectManager : Singleton<GameObjectManager>
     /// <summary>The player's own camera, also while another view is shown.</summary>
     public Camera MainCamera = null!;
 
-    public Template? CurrentGoForSpawn { get; private set; }
+    private Template? currentGoForSpawn;
+
+    public Template? CurrentGoForSpawn => currentGoForSpawn;
 
     /// <summary>What <see cref="CurrentGoForSpawn"/> is. The two only ever change together.</summary>
     public SpawnKind? CurrentKind { get; private set; }
@@ -20,7 +22,7 @@ public sealed class GameObjectManager : Singleton<GameObjectManager>
     {
         if (template is null) return false;
 
-        (CurrentGoForSpawn, CurrentKind) = (template, kind);
+        (currentGoForSpawn, CurrentKind) = (template, kind);
         Log.Info($"Ready to spawn {kind.Type}.");
         return true;
     }

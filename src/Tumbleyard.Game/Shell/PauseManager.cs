@@ -8,20 +8,27 @@ public sealed class PauseManager : Singleton<PauseManager>
     private const float ReleaseDelay = 0.2f;    // s
 
     private Routine? _release;
-    private Vector3? _heldAt;
+
+    /// <summary>Where the player is held. Null while nobody is.</summary>
+    private Vector3? pos;
+
+    private CharacterController? characterController => Get<CharacterController>();
 
     public void PauseApplication()
     {
         _release?.Stop();
-        _heldAt ??= Transform.Position;
-        Get<CharacterController>()?.Enabled = false;
+
+        // A player who is driving or dead is not walking, and must not be put back where the walk ended.
+        if (characterController is not { IsLive: true } controller) return;
+
+        pos = Transform.Position;
+        controller.Enabled = false;
     }
 
     public void PlayApplication()
     {
         _release?.Stop();
-        if (SceneObject.ActiveInHierarchy) _release = RunAfter(ReleaseDelay, Release);
-        else _heldAt = null;
+        if (pos is not null) _release = RunAfter(ReleaseDelay, Release);
     }
 
     protected override void OnFocusChanged(bool hasFocus)
@@ -31,12 +38,13 @@ public sealed class PauseManager : Singleton<PauseManager>
     }
 
     // Hiding the player ends the wait, and wherever the player comes back is the place to be.
-    protected override void OnDisable() => _heldAt = null;
+    protected override void OnDisable() => pos = null;
 
     private void Release()
     {
-        if (_heldAt is { } position) Transform.Position = position;
-        _heldAt = null;
-        Get<CharacterController>()?.Enabled = Get<Movement>()?.IsLive ?? true;
+        if (pos is { } position) Transform.Position = position;
+
+        pos = null;
+        characterController?.Enabled = Get<Movement>()?.IsLive ?? true;
     }
 }

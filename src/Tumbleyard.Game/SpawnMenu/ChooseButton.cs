@@ -53,7 +53,9 @@ public class ChooseButton : Component
     /// <summary>What the entry is called in its gate's report and in the preferences.</summary>
     protected virtual string Key => gameObjectType.ToString();
 
-    private bool IsLocked => isAds && Preferences.GetInt($"{Key}Unlocked") != 1;
+    private bool isUnlock => Preferences.GetInt($"{Key}Unlocked") == 1;
+
+    private bool IsLocked => isAds && !isUnlock;
 
     public void OnClick()
     {

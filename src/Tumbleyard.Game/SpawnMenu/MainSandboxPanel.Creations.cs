@@ -18,16 +18,16 @@ public sealed partial class MainSandboxPanel
     public void OpenModEditor(ModEditor.TabType tab) =>
         ModEditor.Instance?.ShowEditor(ModEditor.ModEditorUI_States.DisplaysInGame, tab);
 
-    private void RedrawNextbotsCustomItems()
+    public void RedrawNextbotsCustomItems()
     {
         var nextbots = NextbotFiles.ReadAll();
         Log.Info($"Custom nextbots found {nextbots.Count}");
         Relist(_nextbotsCustomItems, nextbots);
     }
 
-    private void RedrawToiletsCustomItems() => Relist(_toiletsCustomItems, PresetFiles.ReadToilets(Log.Info));
+    public void RedrawToiletsCustomItems() => Relist(_toiletsCustomItems, PresetFiles.ReadToilets(Log.Info));
 
-    private void RedrawAgentsCustomItems() => Relist(_agentsCustomItems, PresetFiles.ReadAgents(Log.Info));
+    public void RedrawAgentsCustomItems() => Relist(_agentsCustomItems, PresetFiles.ReadAgents(Log.Info));
 
     private void RedrawCustomItems(SandboxSection section)
     {

@@ -1,10 +1,9 @@
 using Tumbleyard.Actors;
-using Tumbleyard.Analytics;
 using Tumbleyard.Downloads;
 using Tumbleyard.Hud;
 using Tumbleyard.Modding;
 using Tumbleyard.Player;
-using Tumbleyard.Shell;
+using Tumbleyard.Saves;
 
 namespace Tumbleyard.SpawnMenu;
 
@@ -13,11 +12,6 @@ public sealed partial class MainSandboxPanel : Singleton<MainSandboxPanel>
 {
     private static readonly GameObjectType[] s_makeableMonsters =
         [.. Enum.GetValues<GameObjectType>().Select(CombatActorBase.MonsterOf).OfType<GameObjectType>()];
-
-    public List<SandboxTab> Tabs = [];
-    public Colour active;
-    public Colour inactive;
-    public ScrollView scrollRect = null!;
 
     /// <summary>Whether this is the menu that is used from a ship.</summary>
     public bool shipPanel;
@@ -30,8 +24,6 @@ public sealed partial class MainSandboxPanel : Singleton<MainSandboxPanel>
 
     public SceneObject? PlacingHint;
 
-    public SandboxSection? OpenSection => Tabs.Find(static tab => tab.IsOpen)?.Section;
-
     private List<ChooseButton> Entries => GetAllInChildren<ChooseButton>(includeHidden: true);
 
     /// <summary>The launcher whose entry is framed, unless the player holds it already.</summary>
@@ -40,39 +32,11 @@ public sealed partial class MainSandboxPanel : Singleton<MainSandboxPanel>
             ? slot
             : null;
 
-    public void Open(SandboxSection section)
-    {
-        if (Tabs.Find(tab => tab.Section == section) is not { } tab) return;
-        if (tab.IsOpen && section != SandboxSection.MyContent) return;
-
-        CloseAll();
-        tab.Button.Colour = active;
-        tab.List.SetActive(true);
-        scrollRect.Content = tab.List;
-        RedrawCustomItems(section);
-        ShowTip(tab.List.GetAllInChildren<ChooseButton>().Find(static entry => entry.FrameIsActive)?.Tip);
-        AnalticsManager.instance?.SandboxMenuButtonPressed(section.ToString());
-
-        if (section == SandboxSection.Syringes) Select(FramedLauncher ?? WeaponSlots.ToolGun);
-        else if (section != SandboxSection.Alchemy) Select(WeaponSlots.GravityGun);
-    }
-
-    public void SetActiveMyContent() => Open(SandboxSection.MyContent);
-
     public void ShowTip(string? tip)
     {
         TipLabel?.Text = tip ?? "";
         TipLabel?.SetActive(tip is not null);
         PlacingHint?.Active = tip is null;
-    }
-
-    public void CloseAll()
-    {
-        foreach (var tab in Tabs)
-        {
-            tab.Button.Colour = inactive;
-            tab.List.SetActive(false);
-        }
     }
 
     /// <summary>A monster is on offer once the player has made one, or from the start if no host turns into it.</summary>
@@ -92,11 +56,14 @@ public sealed partial class MainSandboxPanel : Singleton<MainSandboxPanel>
         CreationFiles.OnChanged.Add(CreationFiles_OnChanged);
         CheckAnimalsButtons();
         CloseAll();
-        Open(shipPanel ? SandboxSection.Ships : SandboxSection.Enemies);
+        if (shipPanel)
+        {
+            SetActiveCar();
+            return;
+        }
 
-        if (shipPanel || GameObjectManager.Instance?.CurrentKind is not { } chosen) return;
-
-        Entries.Find(entry => entry.GameObjectType == chosen.Type)?.SetActiveFrame();
+        SetToilets();
+        Entries.Find(static entry => entry.GameObjectType == DataFetcherManager.LastType)?.SetActiveFrame();
     }
 
     protected override void OnEnable()

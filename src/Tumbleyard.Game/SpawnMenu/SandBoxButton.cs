@@ -24,7 +24,7 @@ public sealed class SandBoxButton : Component
     public SceneObject? eraseMap;
     public SoundClip? sound;
 
-    private Tween? _beat;
+    private Tween? sequence;
 
     public static bool MenuWasOpened
     {
@@ -49,10 +49,10 @@ public sealed class SandBoxButton : Component
 
     protected override void OnFrame()
     {
-        if (_beat is { IsRunning: true } || fingerTutorial.Active) return;
+        if (sequence is { IsRunning: true } || fingerTutorial.Active) return;
 
-        if (ActorsController.Instance?.combatActors.Count == 0) _beat = Bounce();
-        else if (lightFx.LocalScale != Vector3.Zero) _beat = lightFx.TweenScale(0f, BeatTime).Eased(Ease.Linear);
+        if (ActorsController.Instance?.combatActors.Count == 0) sequence = Bounce();
+        else if (lightFx.LocalScale != Vector3.Zero) sequence = lightFx.TweenScale(0f, BeatTime).Eased(Ease.Linear);
     }
 
     private Tween Bounce() => new TweenSequence(this)

@@ -71,6 +71,54 @@ public sealed class AdapterTests : IDisposable
     }
 
     [Fact]
+    public void A_row_sizes_its_children_only_until_it_has_settled()
+    {
+        var row = _root.AddRow(gap: 0f).Sized(400f, 40f);
+        var child = row.AddChild("Filler").Growing();
+        row.Add(new DisableControlSizeChild { layoutGroup = row.Require<RowLayout>() });
+        _game.Play(0.6f);
+
+        row.Sized(600f, 40f);
+        _game.Frame();
+
+        Assert.Equal(400f, child.Size.X);
+    }
+
+    [Fact]
+    public void A_billboard_faces_the_way_the_camera_does_and_a_wall_hides_a_notice()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera { IsMain = true }).SceneObject.Spawn().Transform;
+        var sign = new SceneObject("Sign").Add<BillboardCustom>().SceneObject;
+        var notice = Canvas.On(sign, CanvasOrder.Debug + 1, CanvasSpace.Pinned).Sized(200f, 40f);
+        (notice.BlocksPointer, notice.Require<Canvas>().HiddenBy) = (true, LayerMask.All);
+        sign.Transform.Position = Vector3.Forward * 10f;
+        sign.Spawn();
+
+        camera.EulerAngles = new Vector3(0f, 20f, 0f);
+        _game.Frames(2);
+        Assert.Equal(0f, Vector3.Angle(camera.Forward, sign.Transform.Forward), tolerance: 0.1f);
+        Assert.Same(notice, Canvases.Raycast(notice.ScreenArea.Centre));
+
+        new SceneObject("Wall").Add<BoxCollider>().SceneObject.Spawn().Transform.Position = Vector3.Forward * 5f;
+        _game.Frames(2);
+        Assert.NotSame(notice, Canvases.Raycast(notice.ScreenArea.Centre));
+    }
+
+    [Fact]
+    public void The_adapters_of_another_platform_change_nothing_here()
+    {
+        var label = _root.AddText("Here").At(Anchor.Centre, 30f, 0f).Widget;
+        label.Add(new PlatformTextChanger { _iosChangeToText = "There" });
+        label.Add(new iOSElementOffset { _offset = new Vector2(0f, 50f) });
+        label.Add(new HideObjectOnIOS());
+        IOSElementsManager.Instance!.IsIOS = true;
+
+        _game.Frames(2);
+
+        Assert.Equal(("Here", true, new Vector2(30f, 0f)), (label.Require<Label>().Text, label.IsLive, label.AnchoredPosition));
+    }
+
+    [Fact]
     public void An_unknown_shading_changes_nothing()
     {
         var changer = new SceneObject("Model").Add(new ShaderChanger { targetShaderName = "Velvet" });

@@ -13,4 +13,17 @@ public sealed class CatalogueTests
         Assert.Distinct(entries.Select(entry => entry.Type));
         Assert.Distinct(entries.Select(entry => entry.Caption));
     }
+
+    [Fact]
+    public void Asking_under_the_wrong_category_hides_nothing()
+    {
+        using var game = new TestGame();
+        const GameObjectType type = GameObjectType.SimpleToilet;
+
+        Assert.Null(ResourcesManager.GetItemPrefab(GameObjectCategory.Planets, type));
+        var template = ResourcesManager.GetItemPrefab(GameObjectCategory.Enemies, type)!;
+
+        Assert.Equal((GameObjectCategory.Enemies, template), ResourcesManager.TypeToCategory(type));
+        Assert.Same(template, new GameObjectConfig { settings = [new(type, template)] }.GetPrefab(type));
+    }
 }

@@ -1,7 +1,6 @@
 using System.Text;
 using Pennik.Creative;
 using Tumbleyard.Ads;
-using Tumbleyard.Content.Screens;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Shell;
 
@@ -150,17 +149,18 @@ public sealed class MenuTests
     public void The_app_open_service_lifts_its_curtain_after_one_ad()
     {
         using var game = new TestGame();
-        var thing = new SceneObject("Curtain");
-        var curtain = CurtainScreen.Build(thing);
-        thing.Spawn();
-        using var service = new AppOpenAdService(curtain, curtain);
+        game.PlayUntil(() => AdsManager.IsInitialized);
+        var entry = GameDriver.The<EntryPoint>();
+        Assert.False(entry._loadingCurtain.IsLive);
+
+        using var service = new AppOpenAdService(entry, entry.Curtain);
         service.Initialize();
 
         game.Play(2f);
         Assert.True(GameDriver.Reads("Loading a tip"));
 
         game.PlayUntil(() => game.House.Card is { Format: AdFormat.AppOpen });
-        game.PlayUntil(() => !thing.Active);
+        game.PlayUntil(() => !entry._loadingCurtain.IsLive);
         Assert.Single(game.Log.Messages, line => line.Contains("[open_app_watched]"));
     }
 

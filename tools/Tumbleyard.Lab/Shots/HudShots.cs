@@ -48,6 +48,21 @@ internal static class HudShots
         studio.Capture("death");
     }
 
+    [Shot("views")]
+    private static void Views(Studio studio)
+    {
+        foreach (var view in Enum.GetValues<PlayerView>())
+        {
+            studio.EnterView(view);
+            studio.Capture(view.ToString().ToLowerInvariant());
+            studio.Release(Key.LeftMouse);
+            studio.Release(Key.RightMouse);
+        }
+    }
+
+    [Shot("touch-views", Touch = true)]
+    private static void TouchViews(Studio studio) => Views(studio);
+
     [Shot("spawn-menu")]
     private static void SpawnMenu(Studio studio)
     {

@@ -75,7 +75,8 @@ internal sealed class BearsMap : MapPlan
         var notice = new SceneObject("Notice") { Layer = Layers.IgnoreRaycast };
         var board = Canvas.On(notice.AddChild("Board"), CanvasOrder.World, CanvasSpace.Pinned).Sized(400f, 30f);
         var line = board.AddText(text, bold: true).Centred().OverWorld().Stretched();
-        board.Require<Canvas>().MaxDistance = 15f;
+        var canvas = board.Require<Canvas>();
+        (canvas.MaxDistance, canvas.HiddenBy) = (15f, LayerMask.Of(Layers.Default, Layers.Walls));
 
         notice.Add(new SphereCollider { Radius = 4f, IsTrigger = true, Notices = LayerMask.Of(Layers.PlayerTrigger) });
         notice.Add(new DisappearingText { Text = line, DisappearTime = 8f });

@@ -40,12 +40,12 @@ internal static class CarryingPanels
         return menu;
     }
 
-    public static GravyGunUIView AddTools(Widget view, ToolMenuView menu)
+    public static GravyGunUIView AddTools(Widget view)
     {
         var column = view.AddChild("Carrying").At(Anchor.Right, -HudParts.Margin, 30f).AsColumn(gap: 8f, Anchor.Right).Hidden();
-        var tools = column.Add(new GravyGunUIView { _toolMenu = menu });
+        var tools = column.Add(new GravyGunUIView());
 
-        tools._rotateTool = AddArrows(column).SceneObject;
+        tools._rotateTool = AddArrows(column).Require<RotateButtonsManager>();
         tools._weldToolView = AddWelding(column);
 
         tools._weldIsNotAvailable = AddNotice(column, "Cannot weld", "This cannot be welded");
@@ -56,7 +56,8 @@ internal static class CarryingPanels
         tools._setObjectNamePanel =
             ConstructionScreens.AddNameDialog(view.Transform.Parent!.Widget.AddChild("Naming").Stretched());
 
-        tools._lockButtonView = AddLock<LockButtonView>(column, "Lock in place", KeyBindings.Lock, tools.KinematicButtonClick);
+        tools._lockButtonView =
+            AddLock<LockButtonView>(column, "Lock in place", KeyBindings.Lock, () => GravyButton.Shown?.KinematicButtonClick());
         tools._lockRotateButtonView =
             AddLock<LockRotateButtonView>(column, "Lock rotation", KeyBindings.LockRotation, tools.RotatingControl);
         return tools;
@@ -115,9 +116,9 @@ internal static class CarryingPanels
         return welding;
     }
 
-    private static T AddLock<T>(Widget column, string caption, KeyBinding binding, Action toggle) where T : LockButtonView, new()
+    private static T AddLock<T>(Widget column, string caption, KeyBinding binding, Action toggle) where T : LockView, new()
     {
-        var pill = column.AddPill(caption, Icon.Unlock, binding);
+        var pill = column.AddPill(caption, Icon.Unlock, binding).Hidden();
         var (unlocked, locked) = AddLitIcon(pill, Icon.Lock);
         pill.AsButton(toggle);
         return pill.Add(new T { _lockedIcon = locked, _unlockedIcon = unlocked });

@@ -31,6 +31,15 @@ internal static class HudParts
             return disc;
         }
 
+        /// <summary>A disc for the top corner. No icon says what these do, so each has a word under it.</summary>
+        public Widget AddCornerDisc(string name, Icon icon, string word)
+        {
+            var disc = parent.AddDisc(name, icon, Application.IsTouch ? 38f : 46f);
+            var plate = disc.AddBox(Theme.Glass, WidgetImage.Round).At(Anchor.Bottom, y: Application.IsTouch ? -19f : -32f);
+            plate.Sized(0f, 17f).Widget.AsRow().Padded(new Insets(5f, 0f)).AddText(word, Theme.SmallestSize, bold: true);
+            return disc;
+        }
+
         /// <summary>A face with an icon and a caption side by side, and the key that presses it.</summary>
         public Widget AddPill(string caption, Icon icon, KeyBinding binding)
         {

@@ -30,7 +30,7 @@ internal static class HudScreen
         var (eraser, shipEraser) = AddErasers(corner);
         AddSlowMotion(corner);
         SavesScreen.AddToHud(corner, windows);
-        corner.AddDisc("Settings", Icon.Gear, 46f).AsButton(BuildSettings(windows, hud).Open).Keyed(KeyBindings.Settings);
+        corner.AddCornerDisc("Settings", Icon.Home, "Menu").AsButton(BuildMenu(windows, hud).Open).Keyed(KeyBindings.Settings);
 
         var opener = WalkerHud.Build(onFoot, hud, eraser);
         opener.eraseMap = eraser.SceneObject;
@@ -58,7 +58,7 @@ internal static class HudScreen
 
     private static EraseMapButton AddEraser(Widget row, bool forShip)
     {
-        var disc = row.AddDisc("Clear the map", Icon.Broom, 46f).Keyed(KeyBindings.Erase);
+        var disc = row.AddCornerDisc("Clear the map", Icon.Broom, "Clear").Keyed(KeyBindings.Erase);
         var eraser =
             disc.Add(new EraseMapButton { adIco = disc.AddAdBadge(), shipButton = forShip, destroyPlayerShip = !forShip });
         disc.AsButton(eraser.Click);
@@ -67,7 +67,7 @@ internal static class HudScreen
 
     private static void AddSlowMotion(Widget row)
     {
-        var disc = row.AddDisc("Slow motion", Icon.Clock, 46f);
+        var disc = row.AddCornerDisc("Slow motion", Icon.Clock, "Slow");
         var timer = disc.AddBox(Theme.Accent with { A = 0.6f }, WidgetImage.Round).Stretched();
         (timer.FillDirection, timer.Fill, timer.Transform.SiblingIndex) = (FillDirection.Clockwise, 0f, 0);
 
@@ -75,9 +75,11 @@ internal static class HudScreen
         disc.AsButton(disc.Add(new SlowMoButton { timer = timer }).Click).Keyed(KeyBindings.SlowMotion);
     }
 
-    private static WindowFrame BuildSettings(Widget windows, MainUIManager hud)
+    /// <summary>The options, and the ways out of the map.</summary>
+    private static WindowFrame BuildMenu(Widget windows, MainUIManager hud)
     {
         var window = SettingsWindow.Build(windows);
+        window.Title.Text = "Menu";
         window.CloseButton.Widget.Add(KeyBindings.Settings.NewHotkey());
 
         var links = window.Body.AddRow();
@@ -85,6 +87,8 @@ internal static class HudScreen
         AddLink("Privacy policy", GameSettings.Current.PrivacyLink, hud.OpenPrivacy);
         AddLink("Terms", GameSettings.Current.TermsLink, hud.OpenTerms);
         links.SetActive(links.Transform.Children.Length > 0);
+
+        window.Body.AddButton("Content packs", hud.OpenDLCWindow, icon: Icon.Download);
 
         var ways = window.Body.AddRow();
         ways.AddButton("Restart map", icon: Icon.Restart).Growing().Widget.Add(new RespawnButton());

@@ -119,7 +119,7 @@ internal static class SpawnMenuScreen
     private static Widget AddList(MainSandboxPanel panel, Widget tabs, Section section)
     {
         var button = tabs.AddBox(Theme.Card).Named(section.Caption).Sized(0f, 41f);
-        button.Widget.AsRow(gap: 10f).Padded(new Insets(14f, 0f)).AsButton(() => panel.Open(section.Key));
+        button.Widget.AsRow(gap: 10f).Padded(new Insets(14f, 0f)).AsButton(HandlerOf(section.Key, panel));
         button.Widget.AddIcon(section.Icon, 22f);
         button.Widget.AddText(section.Caption, bold: true).Growing();
 
@@ -128,6 +128,19 @@ internal static class SpawnMenuScreen
         panel.Tabs.Add(new SandboxTab(section.Key, button, list));
         return list;
     }
+
+    private static Action HandlerOf(SandboxSection section, MainSandboxPanel panel) => section switch
+    {
+        SandboxSection.Enemies => panel.SetToilets,
+        SandboxSection.Allias => panel.SetAllias,
+        SandboxSection.Nextbots => panel.SetActiveNextbot,
+        SandboxSection.Animals => panel.SetAnimals,
+        SandboxSection.Buildings => panel.SetActiveBuildings,
+        SandboxSection.Ships => panel.SetActiveCar,
+        SandboxSection.Syringes => panel.SetSyringes,
+        SandboxSection.Alchemy => panel.SetAclchemy,
+        _ => panel.SetActiveMyContent,
+    };
 
     private static ChooseButton AddEntry(Widget list, CatalogueEntry entry)
     {

@@ -26,7 +26,7 @@ internal static class WalkerHud
     /// <returns>The button that opens the spawn menu.</returns>
     public static SandBoxButton Build(Widget view, MainUIManager hud, EraseMapButton eraser)
     {
-        AddMoving(view);
+        var crouch = AddMoving(view);
 
         // All that needs the player's own hands, and so goes while an ally is controlled.
         var hands = view.AddChild("Hands").Stretched();
@@ -37,9 +37,9 @@ internal static class WalkerHud
         AddWeaponSlots(bar);
 
         var toolMenu = CarryingPanels.AddToolMenu(bar, view, SlotHeight);
-        AddActing(hands, hud, CarryingPanels.AddTools(hands, toolMenu));
+        AddActing(hands, hud, toolMenu);
         ToolHud.AddDetonator(hands);
-        FightHud.Build(view, hands.SceneObject, eraser.SceneObject);
+        FightHud.Build(view, hands.SceneObject, eraser.SceneObject, crouch.SceneObject);
 
         var getIn = hands.AddPill("Get in", Icon.Car, KeyBindings.Ride).At(Anchor.Centre, y: -130f).Hidden();
         hud.inCarButton = getIn.AsButton().Widget.Add(new InCarButton());
@@ -67,7 +67,14 @@ internal static class WalkerHud
         var fuelBar = fuel.AddBar(Palette.Cyan, track => track.Sized(0f, 7f).Growing());
         fuel.AddText("FUEL", Theme.SmallestSize, Theme.Muted, bold: true).Aligned(Anchor.Right).Sized(44f, 0f);
 
-        panel.Add(new VitalsView { healthTmp = healthText, healthBar = healthBar, fuelBar = fuelBar, hurtFlush = flush });
+        panel.Add(new VitalsView
+        {
+            healthTmp = healthText,
+            healthBar = healthBar,
+            fuelBar = fuelBar,
+            fuelRow = fuel.SceneObject,
+            hurtFlush = flush,
+        });
         return view.SceneObject;
     }
 
@@ -91,7 +98,7 @@ internal static class WalkerHud
             Place = Hint((KeyBindings.Fire, "Aim at the ground and fire to <b>place</b> your pick")),
             DrawGun = Hint((KeyBindings.MainGun, "Draw your gun, then"), (KeyBindings.Fire, "fire to <b>start the fight</b>")),
             Fire = Hint((KeyBindings.Fire, "Fire to <b>start the fight</b>")),
-            Recapture = Hint((KeyBindings.Fire, "on the world to look around again")),
+            Recapture = Hint((KeyBindings.Fire, "on the world to play on, or"), (KeyBindings.Settings, "for the menu")),
         });
 
         SceneObject Hint(params (KeyBinding Binding, string Text)[] steps)
@@ -108,16 +115,18 @@ internal static class WalkerHud
         }
     }
 
-    private static void AddMoving(Widget view)
+    /// <returns>The crouch button, which is of no use to an ally.</returns>
+    private static Widget AddMoving(Widget view)
     {
         view.AddMoveStick();
 
         var stances = view.AddRow().At(Anchor.BottomLeft, HudParts.Margin + 118f * HudParts.Scale, HudParts.Margin + 4f);
         AddAction(stances, CharacterAction.Run, Icon.Run, KeyBindings.Run, 46f);
-        AddAction(stances, CharacterAction.Crouch, Icon.Crouch, KeyBindings.Crouch, 46f);
+        var crouch = AddAction(stances, CharacterAction.Crouch, Icon.Crouch, KeyBindings.Crouch, 46f);
 
         var jump = view.AddDisc("Jump", Icon.Jump).ByRightThumb(0f, 4f).Keyed(KeyBindings.Jump);
         jump.Add(new JumpButton { jetpackSound = jump.SceneObject.AddAmbience(Sfx.JetPackLoop, volume: 0f) });
+        return crouch;
     }
 
     private static Widget AddAction(Widget parent, CharacterAction action, Icon icon, KeyBinding binding, float size) =>
@@ -180,8 +189,9 @@ internal static class WalkerHud
         return count;
     }
 
-    private static void AddActing(Widget view, MainUIManager hud, GravyGunUIView tools)
+    private static void AddActing(Widget view, MainUIManager hud, ToolMenuView toolMenu)
     {
+        var tools = CarryingPanels.AddTools(view);
         var marks = AddCrosshair(view, hud);
         var fire = view.AddDisc("Fire", Icon.Crosshair, 72f).ByRightThumb(66f, 4f).Keyed(KeyBindings.Fire);
         fire.SceneObject.Tag = Tags.ShootButton;
@@ -208,6 +218,7 @@ internal static class WalkerHud
             crossHair = hud._crosshairImage.Widget,
             glowImg = AddGrabGlow(view),
             _gravyGunUI = tools,
+            _toolMenu = toolMenu,
         }).SceneObject;
     }
 }

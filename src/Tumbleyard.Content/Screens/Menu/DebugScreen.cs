@@ -16,8 +16,9 @@ internal static class DebugScreen
         var options = DebugOptions.Current;
         var ads = AddCategory(window, "Ads", ("Ad debugger", options.ShowAdDebugger));
         var state = ads.AddText("", colour: Theme.Muted);
-        ads.AddButton("Block ads", options.BlockAds).OnClick.Add(ShowState);
-        ads.AddButton("Unblock ads", options.UnblockAds).OnClick.Add(ShowState);
+        ads.AddButton("Block ads", options.BlockAds);
+        ads.AddButton("Unblock ads", options.UnblockAds);
+        options.PropertyChanged += (_, _) => ShowState();
         ShowState();
 
         AddCategory(window, "Session", ("Add 1 day", options.Add_1_Day));

@@ -1,5 +1,6 @@
 using Tumbleyard.Ads;
 using Tumbleyard.Analytics;
+using Tumbleyard.Hud;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 
@@ -21,11 +22,12 @@ internal static class StartUpScene
         var ads = scene.Add("Ads");
         ads.Add<BiddingSdkInit>();
         ads.Add<AppPauseEvents>();
-        ads.Add<EntryPoint>();
+        ads.Add(new EntryPoint { _loadingCurtain = CurtainScreen.Build(scene.Add("Curtain")) });
         ads.Add<MainMenuEntryPoint>();
         if (Services.Get<IAdService>() is HouseAds house) TipScreen.Build(ads.AddChild("Tips"), house);
 
         FileScreens.Build(scene);
+        scene.Add("Platform").Add<IOSElementsManager>();
         scene.Add("Saves").Add<DataFetcherManager>();
         scene.Add("Constructions").Add<ConstructionModeData>();
 

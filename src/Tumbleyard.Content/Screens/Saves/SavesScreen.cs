@@ -19,10 +19,10 @@ internal static class SavesScreen
         var view = Fill(window.Root, window.Body, "Nothing is saved yet. Build something, and keep it with New save.");
         view.showSaveButton = true;
 
-        row.AddDisc("Quick save", Icon.Save, 46f)
+        row.AddCornerDisc("Quick save", Icon.Save, "Save")
             .AsButton(() => DataFetcherManager.Instance?.QuickSave())
             .Keyed(KeyBindings.QuickSave);
-        row.AddDisc(Title, Icon.Folder, 46f).AsButton(view.Show).Keyed(KeyBindings.Saves);
+        row.AddCornerDisc(Title, Icon.Folder, "Load").AsButton(view.Show).Keyed(KeyBindings.Saves);
     }
 
     public static SceneObject BuildPage(Widget area)

@@ -7,7 +7,7 @@ public static class AssetBundlesTools
     private const string ServerPath = "bundles/";
     private const string Extension = ".bundle";
 
-    private static readonly PerRun<Dictionary<string, BundleDownload>> s_downloads = new(() => []);
+    private static readonly PerRun<Dictionary<string, BundleDownload>> s_cachedAssets = new(() => []);
 
     /// <summary>The server of the settings, or else the folder of packs that comes with the program.</summary>
     public static string SERVER_URL
@@ -26,9 +26,11 @@ public static class AssetBundlesTools
 
     public static string BundleName(GameObjectType type) => $"dlc_{type.ToString().ToLowerInvariant()}";
 
+    public static string GetServerPath(string assetName) => SERVER_URL + PrepareServerRequest(assetName);
+
     /// <summary>The version is part of the address, so each version of the program fetches its own bundles.</summary>
-    public static string GetServerPath(string assetName) =>
-        $"{SERVER_URL}{ApplicationId}/android/{Application.Version}/{Uri.EscapeDataString(assetName)}{Extension}";
+    public static string PrepareServerRequest(string assetName) =>
+        $"{ApplicationId}/android/{Application.Version}/{Uri.EscapeDataString(assetName)}{Extension}";
 
     /// <summary>Asks the cache on the disk, and never the server.</summary>
     public static bool IsAssetDownloaded(string assetName)
@@ -48,9 +50,9 @@ public static class AssetBundlesTools
         GameObjectType gameObjectType)
     {
         Log("Cache storage is ready!");
-        if (s_downloads.Value.GetValueOrDefault(assetName) is not { Error: null } download)
+        if (s_cachedAssets.Value.GetValueOrDefault(assetName) is not { Error: null } download)
         {
-            s_downloads.Value[assetName] = download = new BundleDownload(assetName);
+            s_cachedAssets.Value[assetName] = download = new BundleDownload(assetName);
         }
 
         Background.Start(Follow());

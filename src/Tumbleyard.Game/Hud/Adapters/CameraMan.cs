@@ -6,17 +6,17 @@ public sealed class CameraMan : Component
     public Vector3 impulseForce;   // N s
     public Body rb = null!;
 
-    private Vector3 _defaultPos;
+    private Vector3 defaultPos;
 
     public void ApplyImpulse() => rb.AddImpulse(impulseForce);
 
-    protected override void OnCreate() => _defaultPos = Transform.LocalPosition;
+    protected override void OnCreate() => defaultPos = Transform.LocalPosition;
 
     protected override void OnEnable() => ApplyImpulse();
 
     protected override void OnDisable()
     {
         rb.Velocity = Vector3.Zero;
-        Transform.LocalPosition = _defaultPos;
+        Transform.LocalPosition = defaultPos;
     }
 }

@@ -13,11 +13,14 @@ public sealed class ShaderChanger : Component
             return;
         }
 
-        foreach (var renderer in GetAllInChildren<MeshRenderer>(includeHidden: true))
+        foreach (var renderer in GetMeshRenderers(Transform))
         {
             renderer.Material = renderer.Material with { Lit = shading.Lit, Blending = shading.Blending };
         }
     }
+
+    private static List<MeshRenderer> GetMeshRenderers(Transform root) =>
+        root.GetAllInChildren<MeshRenderer>(includeHidden: true);
 
     private static Material? ShadingNamed(string name) => name switch
     {

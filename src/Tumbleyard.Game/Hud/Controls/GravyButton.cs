@@ -6,7 +6,7 @@ using Tumbleyard.Tools;
 namespace Tumbleyard.Hud;
 
 /// <summary>Grabs what is under the crosshair with the gravity gun or the push gun, and carries it while held.</summary>
-public sealed class GravyButton : ShootButton
+public sealed partial class GravyButton : ShootButton
 {
     private const float GlowReach = 20f;   // m
     private const float GlowRate = 5f;     // 1/s
@@ -18,57 +18,63 @@ public sealed class GravyButton : ShootButton
     /// <summary>Lights up while something to grab is under the crosshair.</summary>
     public WidgetImage glowImg = null!;
 
-    internal GravyGunUIView _gravyGunUI = null!;
+    /// <summary>Each of the two guns has a button, and only that of the gun in hand is shown.</summary>
+    public static GravyButton? Shown => Find.First<GravyButton>();
 
-    private WeaponGravyGun? Gun => PlayerHands.WeaponIn(slot) as WeaponGravyGun;
+    private static Camera mainCamera => GameObjectManager.Instance!.MainCamera;
 
-    private static Camera? Eye => GameObjectManager.Instance?.MainCamera;
+    private WeaponGravyGun? gravyGun => PlayerHands.WeaponIn(slot) is WeaponGravyGun { IsLive: true } gun ? gun : null;
 
     public override void OnPointerDown(Pointer pointer)
     {
         Hold(pointer);
-        if (Gun is not { IsLive: true } gun || Eye is not { } eye) return;
+        OnDown();
+    }
 
-        gun.CastSphere(eye, crossHair.ScreenArea.Centre, layerMask);
+    public void OnDown()
+    {
+        if (gravyGun is not { } gun) return;
+
+        gun.CastSphere(mainCamera, crossHair.ScreenArea.Centre, layerMask);
         Character.Instance?.CheckActors();
         if (!gun.IsPushGun || PlayerHands.Carried is not { } held) return;
 
         foreach (var body in held.GetAllInChildren<Body>()) body.UseGravity = false;
     }
 
-    public void AddSticky()
+    /// <summary>One frame of holding, moving or throwing.</summary>
+    public void OnButton(bool pressed)
     {
-        if (Gun?.interactableGravyObject is { Exists: true } held) Welding.Union(held);
+        gravyGun?.GravityGun(pressed, mainCamera);
+        if (PlayerHands.Carried is { } held) WorkTools(held);
+        else PutToolsAway();
     }
 
-    public void DivideObject()
+    public void Raycast()
     {
-        if (Gun?.interactableGravyObject is { Exists: true } held) Welding.Divide(held);
+        var ray = mainCamera.ScreenRay(crossHair.ScreenArea.Centre);
+        var inReach = Probe.Ray(ray, out var hit, GlowReach, layerMask, triggers: false)
+            && hit.Transform.GetInParents<InteractableGravyObject>() is { block: false };
+        GlowImg(inReach ? 1f : 0f);
     }
+
+    /// <summary>Fades the glow one frame's worth towards an opacity.</summary>
+    public void GlowImg(float target) => glowImg.Alpha = Maths.Blend(glowImg.Alpha, target, GlowRate * Time.UnscaledDelta);
 
     protected override void OnFrame()
     {
         FollowFinger();
-        if (Gun is not { IsLive: true } gun || Eye is not { } eye) return;
+        if (gravyGun is null) return;
 
-        Glow(eye);
-        gun.GravityGun(IsPressed, eye);
-        if (PlayerHands.Carried is { } held) Welding.PickUp(held);
-        _gravyGunUI.Follow(PlayerHands.Carried);
+        Raycast();
+        OnButton(IsPressed);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         glowImg.Alpha = 0f;
-        if (Gun is { IsLive: true } gun) gun.Throw();
-        _gravyGunUI.Follow(null);
-    }
-
-    private void Glow(Camera eye)
-    {
-        var inReach = Probe.Ray(eye.ScreenRay(crossHair.ScreenArea.Centre), out var hit, GlowReach, layerMask, triggers: false)
-            && hit.Transform.GetInParents<InteractableGravyObject>() is { block: false };
-        glowImg.Alpha = Maths.Blend(glowImg.Alpha, inReach ? 1f : 0f, GlowRate * Time.UnscaledDelta);
+        gravyGun?.Throw();
+        PutToolsAway();
     }
 }

@@ -3,10 +3,10 @@ namespace Tumbleyard.Hud;
 /// <summary>A button that acts for as long as it is held. The finger on it can turn the view meanwhile.</summary>
 public abstract class HeldControl : Component, IPointerHandler
 {
-    private Pointer? _pointer;
+    private Pointer? _eventData;
     private Vector2 _defaultPosition;
 
-    public bool IsPressed => _pointer is not null;
+    public bool IsPressed => _eventData is not null;
 
     private LookJoystick? LookArea => GetInParents<LookJoystick>();
 
@@ -17,10 +17,10 @@ public abstract class HeldControl : Component, IPointerHandler
     /// <summary>Lets go of the button, whether or not its finger has been lifted.</summary>
     public void CancellPress()
     {
-        if (_pointer is { IsKey: false }) LookArea?.EndDrag();
+        if (_eventData is { IsKey: false }) LookArea?.EndDrag();
         if (IsPressed) this.Widget.AnchoredPosition = _defaultPosition;
 
-        _pointer = null;
+        _eventData = null;
         OnReleased();
     }
 
@@ -34,13 +34,13 @@ public abstract class HeldControl : Component, IPointerHandler
     protected void Hold(Pointer pointer, bool turnsView = true)
     {
         if (!IsPressed) _defaultPosition = this.Widget.AnchoredPosition;
-        _pointer = pointer;
+        _eventData = pointer;
         if (turnsView) LookArea?.StartDrag(pointer);
     }
 
     protected void FollowFinger()
     {
-        if (_pointer is not { IsKey: false } finger) return;
+        if (_eventData is not { IsKey: false } finger) return;
 
         this.Widget.AnchoredPosition = _defaultPosition + (finger.Position - finger.PressPosition) / Canvas.ScaleFactor;
     }

@@ -21,7 +21,7 @@ public sealed class JumpButton : HeldControl
     protected override void OnFrame()
     {
         var pack = IsPressed ? FuelledPack : null;
-        jetpackSound.Volume = Maths.MoveTowards(jetpackSound.Volume, pack is null ? 0f : 1f, SoundFadeRate * Time.UnscaledDelta);
+        jetpackSound.Volume = Maths.MoveTowards(jetpackSound.Volume, pack is null ? 0f : 1f, SoundFadeRate * Time.Delta);
         if (pack is null) return;
 
         Character.Instance?.OnTryJeckPack(pack.boostForce);

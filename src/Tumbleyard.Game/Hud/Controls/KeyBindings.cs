@@ -48,7 +48,7 @@ public static class KeyBindings
     public static readonly KeyBinding Saves = Bind(Key.J, KeyContext.Anywhere, "Saves");
     public static readonly KeyBinding SlowMotion = Bind(Key.T, KeyContext.Anywhere, "Slow motion");
     public static readonly KeyBinding Erase = Bind(Key.Delete, KeyContext.Anywhere, "Clear the map");
-    public static readonly KeyBinding Settings = Bind(Key.O, KeyContext.Anywhere, "Settings");
+    public static readonly KeyBinding Settings = Bind(Key.O, KeyContext.Anywhere, "Menu and settings");
     public static readonly KeyBinding Escape = Bind(Key.Escape, KeyContext.Anywhere, "Close the window, or free the pointer");
     public static readonly KeyBinding FullScreen = Bind(Key.F11, KeyContext.Anywhere, "Full screen");
     public static readonly KeyBinding DebugPanel = Bind(Key.Grave, KeyContext.Anywhere, "Debug panel");

@@ -9,20 +9,20 @@ public sealed class LookJoystick : Component, IPointerHandler
     /// <summary>This frame's drag in canvas units. A pixel of the mouse counts as one, whatever the window's size.</summary>
     public Vector2 deltaPos;
 
-    private Pointer? _finger;
+    private Pointer? _eventData;
     private Vector2 _lastPos;
     private bool _turning;
 
     /// <summary>Follows a finger that went down here or on a button. A key has no place, so it is not followed.</summary>
     public void StartDrag(Pointer pointer)
     {
-        if (!pointer.IsKey) (_finger, _lastPos) = (pointer, pointer.Position);
+        if (!pointer.IsKey) (_eventData, _lastPos) = (pointer, pointer.Position);
     }
 
     /// <summary>The captured mouse goes on turning the view.</summary>
     public void EndDrag()
     {
-        _finger = null;
+        _eventData = null;
         if (!Mouse.IsCaptured) Rest();
     }
 
@@ -40,10 +40,10 @@ public sealed class LookJoystick : Component, IPointerHandler
         {
             Turn(Mouse.Delta);
         }
-        else if (_finger is not null)
+        else if (_eventData is not null)
         {
-            Turn((_finger.Position - _lastPos) / Canvas.ScaleFactor);
-            _lastPos = _finger.Position;
+            Turn((_eventData.Position - _lastPos) / Canvas.ScaleFactor);
+            _lastPos = _eventData.Position;
         }
         else
         {
@@ -53,7 +53,7 @@ public sealed class LookJoystick : Component, IPointerHandler
 
     protected override void OnDisable()
     {
-        _finger = null;
+        _eventData = null;
         Rest();
     }
 

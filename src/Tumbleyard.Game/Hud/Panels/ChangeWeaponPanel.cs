@@ -11,6 +11,7 @@ public sealed class ChangeWeaponPanel : Component
     public SceneObject mainGunFrame = null!;
     public SceneObject gravyGunFrame = null!;
     public int defaultIndex = WeaponSlots.MainGun;
+    public int graIndex = WeaponSlots.GravityGun;
 
     public void SetDefaultIndex(int index)
     {
@@ -22,7 +23,7 @@ public sealed class ChangeWeaponPanel : Component
 
     public void MainGunButtn_OnClick() => Select(defaultIndex);
 
-    public void GravyGun_OnClick() => Select(WeaponSlots.GravityGun);
+    public void GravyGun_OnClick() => Select(graIndex);
 
     public void SelectBlackHoleGun()
     {
@@ -41,14 +42,14 @@ public sealed class ChangeWeaponPanel : Component
 
     protected override void OnFirstFrame()
     {
-        if (PlayerHands.Slot != WeaponSlots.GravityGun) Character.Instance?.OnTryInventoryNext(WeaponSlots.GravityGun);
+        if (PlayerHands.Slot != graIndex) Character.Instance?.OnTryInventoryNext(graIndex);
         SetDefaultIndex(defaultIndex);
     }
 
     protected override void OnLateFrame()
     {
         mainGunFrame.Active = PlayerHands.Slot == defaultIndex;
-        gravyGunFrame.Active = PlayerHands.Slot == WeaponSlots.GravityGun;
+        gravyGunFrame.Active = PlayerHands.Slot == graIndex;
     }
 
     protected override void OnDestroy()

@@ -3,11 +3,10 @@ using Tumbleyard.Tools;
 
 namespace Tumbleyard.Hud;
 
-/// <summary>The tools for the object being carried. Which are offered is settled when it is picked up.</summary>
+/// <summary>The panel of tools that is shown while an object is carried. <see cref="GravyButton"/> drives it.</summary>
 public sealed class GravyGunUIView : Component
 {
-    internal ToolMenuView _toolMenu = null!;
-    internal SceneObject _rotateTool = null!;
+    internal RotateButtonsManager _rotateTool = null!;
     internal WeldToolView _weldToolView = null!;
     internal SceneObject _weldIsNotAvailable = null!;
     internal SceneObject _saveTool = null!;
@@ -16,50 +15,45 @@ public sealed class GravyGunUIView : Component
     internal LockButtonView _lockButtonView = null!;
     internal LockRotateButtonView _lockRotateButtonView = null!;
 
-    private InteractableGravyObject? _held;
     private bool _freezeRotation;
+    private SceneObject? _savingObject;
 
-    /// <summary>Called every frame with what is being carried, if anything.</summary>
-    public void Follow(InteractableGravyObject? held)
+    public void ShowLockTool(bool shown)
     {
-        if (held != _held && held is not null) OfferToolsFor(held);
-        _held = held;
-        SceneObject.Active = held is not null;
-        if (held?.rb is not { } body) return;
-
-        body.FreezeRotation = _freezeRotation;
-        _lockButtonView.LockButton(held.fixKinematic);
-        _lockRotateButtonView.LockButton(_freezeRotation);
+        _lockButtonView.SetActive(shown);
+        _lockRotateButtonView.SetActive(shown);
     }
+
+    public void ShowRotateTool(bool shown)
+    {
+        _rotateTool.gravyGun = PlayerHands.WeaponIn(PlayerHands.Slot) as WeaponGravyGun;
+        _rotateTool.SetActive(shown);
+    }
+
+    public void ShowWeldTool(bool shown) => _weldToolView.SetActive(shown);
+
+    public void ShowWeldIsNotAvailable(bool shown) => _weldIsNotAvailable.Active = shown;
+
+    public void ShowSavingTool(bool shown) => _saveTool.Active = shown;
+
+    public void ShowSavingToolIsNotAvailable(bool shown) => _saveToolIsNotAvailable.Active = shown;
+
+    public WeldToolView GetWeldTool() => _weldToolView;
+
+    /// <summary>Whether the carried object's rotation is to be frozen.</summary>
+    public bool GetRotationStatus() => _freezeRotation;
+
+    public void SetRotationStatus(bool frozen) => _freezeRotation = frozen;
 
     public void RotatingControl() => _freezeRotation = !_freezeRotation;
 
-    /// <summary>Pins the carried object where it is, or frees it again.</summary>
-    public void KinematicButtonClick()
-    {
-        if (_held?.rb is { } body) _held.fixKinematic = body.IsKinematic = !body.IsKinematic;
-    }
+    public void SetSavingObject(SceneObject? construction) => _savingObject = construction;
 
     public void SaveObject()
     {
-        if (!_held.Exists || JointedGroup.Of(_held) is not { } group) return;
+        if (!_savingObject.Exists) return;
 
-        _setObjectNamePanel.SetSavingObject(group.SceneObject);
+        _setObjectNamePanel.SetSavingObject(_savingObject);
         _setObjectNamePanel.SetActive(true);
-    }
-
-    private void OfferToolsFor(InteractableGravyObject held)
-    {
-        var tool = _toolMenu.GetState();
-        var welding = tool == ToolMenuView.ToolMenuStates.WeldTool;
-        _rotateTool.Active = tool == ToolMenuView.ToolMenuStates.RotateTool;
-        _rotateTool.Require<RotateButtonsManager>().gravyGun = PlayerHands.WeaponIn(PlayerHands.Slot) as WeaponGravyGun;
-        _weldToolView.SetActive(welding && held.isActiveWelding);
-        _weldIsNotAvailable.Active = welding && !held.isActiveWelding;
-
-        var saving = tool == ToolMenuView.ToolMenuStates.SaveObjectTool;
-        _saveTool.Active = saving && JointedGroup.Of(held) is not null;
-        _saveToolIsNotAvailable.Active = saving && !_saveTool.Active;
-        _freezeRotation = held.setRbKinematicOnCollision;
     }
 }

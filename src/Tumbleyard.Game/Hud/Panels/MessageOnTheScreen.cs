@@ -10,18 +10,18 @@ public sealed class MessageOnTheScreen : Singleton<MessageOnTheScreen>
     public Label message = null!;
     public WidgetImage back = null!;
 
-    private Vector2 _defaultDelta;
-    private Tween? _sequence;
+    private Vector2 defaultDelta;
+    private Tween? sequence;
 
     public void ShowMesage(string text)
     {
         message.Text = text;
-        _sequence?.Stop();
-        _sequence = new TweenSequence(this)
+        sequence?.Stop();
+        sequence = new TweenSequence(this)
             .Then(message.Widget.TweenAnchoredPosition(Vector2.Zero, SlideTime))
             .With(back.TweenAlpha(BackAlpha, SlideTime))
             .Pause(StayTime)
-            .Then(message.Widget.TweenAnchoredPosition(_defaultDelta, SlideTime))
+            .Then(message.Widget.TweenAnchoredPosition(defaultDelta, SlideTime))
             .With(back.TweenAlpha(0f, SlideTime))
             .Eased(Ease.Linear)
             .Unscaled();
@@ -30,9 +30,9 @@ public sealed class MessageOnTheScreen : Singleton<MessageOnTheScreen>
     /// <summary>Makes way for a window, whose title it would cover.</summary>
     public void Dismiss()
     {
-        _sequence?.Stop();
-        (message.Widget.AnchoredPosition, back.Alpha) = (_defaultDelta, 0f);
+        sequence?.Stop();
+        (message.Widget.AnchoredPosition, back.Alpha) = (defaultDelta, 0f);
     }
 
-    protected override void OnCreate() => _defaultDelta = message.Widget.AnchoredPosition;
+    protected override void OnCreate() => defaultDelta = message.Widget.AnchoredPosition;
 }

@@ -12,6 +12,7 @@ public sealed class VitalsView : Component
     public Label healthTmp = null!;
     public WidgetImage healthBar = null!;
     public WidgetImage fuelBar = null!;
+    public SceneObject fuelRow = null!;
     public WidgetImage hurtFlush = null!;
 
     private CharacterHealth? _shown;
@@ -19,6 +20,8 @@ public sealed class VitalsView : Component
 
     protected override void OnLateFrame()
     {
+        // The jet-pack is of no use in a car.
+        fuelRow.Active = ViewController.Instance?.Ride is null;
         fuelBar.Fill = JeckPackBahavior.Instance?.Fuel ?? 0f;
         hurtFlush.Alpha = Maths.MoveTowards(hurtFlush.Alpha, 0f, FlushFadeRate * Time.UnscaledDelta);
 

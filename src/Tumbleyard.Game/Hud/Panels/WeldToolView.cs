@@ -1,5 +1,3 @@
-using Tumbleyard.Tools;
-
 namespace Tumbleyard.Hud;
 
 /// <summary>The weld and divide buttons, which show the state of the carried object.</summary>
@@ -10,19 +8,20 @@ public sealed class WeldToolView : Component
     internal SceneObject _defaultIcon = null!;
     internal Button _devideButtonComponent = null!;
 
-    /// <summary>Only the button of the gun in hand is shown.</summary>
-    private static GravyButton? CarryButton => Find.First<GravyButton>();
+    public enum UnionButtonStates { ObjectWithoutSticky, ObjectWithSticky }
 
-    public void UnionButtonHandler() => CarryButton?.AddSticky();
+    public enum DivideButtonStates { ObjectWithoutConnections, ObjectWithConnections }
 
-    public void DevideButtonHandler() => CarryButton?.DivideObject();
+    public void UnionButtonHandler() => GravyButton.Shown?.AddSticky();
 
-    protected override void OnLateFrame()
+    public void DevideButtonHandler() => GravyButton.Shown?.DivideObject();
+
+    public void ShowUnionButtons(UnionButtonStates state)
     {
-        if (PlayerHands.Carried is not { } held) return;
-
-        _unionIcon.Active = held.Get<StickyObject>() is not null;
+        _unionIcon.Active = state == UnionButtonStates.ObjectWithSticky;
         _defaultIcon.Active = !_unionIcon.Active;
-        _devideButtonComponent.Interactable = JointedGroup.Of(held) is not null;
     }
+
+    public void ShowDivideButtons(DivideButtonStates state) =>
+        _devideButtonComponent.Interactable = state == DivideButtonStates.ObjectWithConnections;
 }

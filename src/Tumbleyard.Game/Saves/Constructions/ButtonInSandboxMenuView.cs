@@ -18,8 +18,9 @@ public sealed class ButtonInSandboxMenuView : Component
 
     /// <summary>Whether the gravity gun would build the construction of that name.</summary>
     public static bool IsChosen(string name) =>
-        GameObjectManager.Instance?.CurrentKind is { Category: GameObjectCategory.CreatedObjects, Custom: null } kind
-        && kind.OwnName == name;
+        DataFetcherManager.LastCategory == GameObjectCategory.CreatedObjects
+        && !DataFetcherManager.IsLastCuastom
+        && GameObjectManager.Instance?.CurrentKind?.OwnName == name;
 
     public void SetData(string name, DeleteObjectWindowView deletePanel, MainSandboxPanel panel)
     {

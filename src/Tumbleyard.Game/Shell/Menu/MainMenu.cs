@@ -29,6 +29,7 @@ public sealed class MainMenu : Singleton<MainMenu>
     internal MainPanelManager _panelManager = null!;
 
     private Routine? _launch;
+    private TimeSpan _voteRemainingTimeSpan;
 
     public Signal OnSceneLoaded { get; } = new();
 
@@ -63,14 +64,14 @@ public sealed class MainMenu : Singleton<MainMenu>
             yield break;
         }
 
-        var remaining = _voteManager.End - DateTime.UnixEpoch.AddSeconds(reply.unixtime);
-        Log.Info($"Remainig Time:{(long)remaining.TotalSeconds} / {remaining}");
+        _voteRemainingTimeSpan = _voteManager.End - DateTime.UnixEpoch.AddSeconds(reply.unixtime);
+        Log.Info($"Remainig Time:{(long)_voteRemainingTimeSpan.TotalSeconds} / {_voteRemainingTimeSpan}");
         if (!fromStart)
         {
-            _voteManager.UpdateSliderValue(remaining.TotalMinutes);
-            _voteManager.UpdateTimerTxt(remaining);
+            _voteManager.UpdateSliderValue(_voteRemainingTimeSpan.TotalMinutes);
+            _voteManager.UpdateTimerTxt(_voteRemainingTimeSpan);
         }
-        else if (remaining > TimeSpan.Zero)
+        else if (_voteRemainingTimeSpan > TimeSpan.Zero)
         {
             _panelManager.OpenPanel(VotePanel);
         }

@@ -61,7 +61,7 @@ internal static class CarInstruments
         gauges.ArrowRotateTransform = gauges.ArrowImage.Transform.Parent!;
 
         gauges.CurrentSpeedText = dial.AddText("0", 44f, bold: true).Centred().Named("Speed").At(Anchor.Centre, y: 12f);
-        gauges.MeasurementUnits = dial.AddText("", Theme.SmallSize, Theme.Muted).Centred().At(Anchor.Centre, y: -19f);
+        gauges.MeasurementUnits = dial.AddText("", Theme.SmallSize, Theme.Muted).Centred().At(Anchor.Centre, y: -21f);
         gauges.GearCircleImage = dial.AddPicture(s_ring).At(Anchor.Bottom, y: 10f).Sized(40f, 40f);
         gauges.CurrentGearText = gauges.GearCircleImage.Widget.AddText("N", 21f, bold: true).Centred().Named("Gear").Stretched();
     }
