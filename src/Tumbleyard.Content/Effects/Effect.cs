@@ -83,5 +83,16 @@ public static class EffectPlacing
             thing.AddChild(root.SceneObject);
             return root;
         }
+
+        /// <summary>Makes an effect come from all over a thing of a size, and not from its hidden middle.</summary>
+        public void SpreadOver(Vector3 size, float lift = 0.15f)
+        {
+            foreach (var spray in thing.GetAllInChildren<ParticleEmitter>(includeHidden: true))
+            {
+                spray.Shape = EmitShape.Box(size / thing.Transform.LocalScale);
+                spray.Rate *= 1f + size.Length() / 3f;
+                spray.Lift += lift;
+            }
+        }
     }
 }

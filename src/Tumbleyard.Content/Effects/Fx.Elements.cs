@@ -24,10 +24,10 @@ public static partial class Fx
 
     public static readonly Effect FlameJet = new(() =>
     [
-        Fireballs(70, size: 1.3f, speed: 0f, seconds: 0.75f).From(Cone(4f)).Streaming().With(jet =>
+        Fireballs(70, size: 1.5f, speed: 0f, seconds: 0.6f).From(Cone(5f)).Streaming().With(jet =>
         {
             (jet.Speed, jet.Drag) = ((16f, 19f), 1.2f);
-            jet.SizeOverLife = Curve.Smooth((0f, 0.06f), (0.7f, 1f), (1f, 0.2f));
+            jet.SizeOverLife = Curve.Smooth((0f, 0.1f), (0.12f, 0.34f), (0.7f, 1f), (1f, 0.2f));
         }),
     ], Sfx.FlameJetLoop);
 
@@ -36,7 +36,7 @@ public static partial class Fx
         Drops(110, size: 0.5f, speed: 0f, Colour.White, seconds: 1.3f).From(Cone(1.6f)).Streaming().With(jet =>
         {
             (jet.Speed, jet.Drag, jet.Gravity, jet.Palette) = ((17f, 18.5f), 0.2f, 0.8f, new Gradient(Plasma, Ice));
-            jet.SizeOverLife = Curve.Linear((0f, 0.15f), (0.35f, 1f));
+            jet.SizeOverLife = Curve.Linear((0f, 0.2f), (0.2f, 1f));
         }),
     ], Sfx.WaterLoop);
 

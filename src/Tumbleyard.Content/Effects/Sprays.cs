@@ -28,6 +28,9 @@ public static class Sprays
     /// <summary>Several shades of the start colour, so that a heap of puffs has depth.</summary>
     private static readonly Gradient s_shades = new(Colour.White, Colour.White.Darker(0.14f));
 
+    /// <summary>The same for fire, whose shade is red.</summary>
+    private static readonly Gradient s_embers = new((0.35f, Colour.White), (1f, new Colour(0.95f, 0.68f, 0.6f)));
+
     /// <summary>A spiky star for a few frames.</summary>
     public static ParticleEmitter Flash(float size, Colour colour, float seconds = 0.1f) =>
         Still(Looks.Star, size, colour, seconds, Curve.Smooth((0f, 0.7f), (0.3f, 1f), (1f, 0.3f)))
@@ -63,7 +66,8 @@ public static class Sprays
 
     /// <summary>Puffs that go from white heat through orange to dull red.</summary>
     public static ParticleEmitter Fireballs(int count, float size, float speed, float seconds = 0.6f) =>
-        Motes(Looks.HotPuff, count, size, speed, Colour.White, seconds).With(fire => fire.ColourOverLife = Burning);
+        Motes(Looks.HotPuff, count, size, speed, Colour.White, seconds)
+            .With(fire => (fire.ColourOverLife, fire.Palette) = (Burning, s_embers));
 
     /// <summary>Thin clouds that spread and fade.</summary>
     public static ParticleEmitter Wisps(int count, float size, float speed, Colour colour, float seconds = 1f) =>

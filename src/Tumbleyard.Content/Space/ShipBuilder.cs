@@ -38,6 +38,7 @@ internal sealed class ShipBuilder
         _hull.Add(new ConvexCollider { Hull = record.Hull, Surface = new Surface(Friction: 0f, Bounce: 0f) });
         _hull.Add<InteractableGravyObject>();
         _ship = _hull.Add(new StartShip_Vehicle { GameObjectType = entry.Type, GameObjectCategory = entry.Category });
+        _hull.Add(new ShipRef { startShipVehicle = _ship });
 
         _look = _hull.AddChild("Look");
         record.Model.ShowOn(_look);

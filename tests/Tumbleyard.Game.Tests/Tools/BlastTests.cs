@@ -111,6 +111,18 @@ public sealed class BlastTests : PlainTest
     }
 
     [Fact]
+    public void A_missile_scatters_the_props_that_it_strikes()
+    {
+        var (struck, beside) = (Game.Place(Cube_P, Ahead(15f)), Game.Place(Cube_P, Ahead(15f) + Vector3.Right * 2f));
+        Game.ChooseFromMenu(GameObjectType.Stinger);
+        Game.UseToolOn(struck);
+        Game.PlayUntil(() => IsOnFoot);
+        Game.Play(1f);
+
+        Assert.True(beside.Transform.Position.X > Game.PlayerPosition.X + 4f);
+    }
+
+    [Fact]
     public void A_second_click_blows_the_missile_up_and_launches_no_other()
     {
         Game.ChooseFromMenu(GameObjectType.Stinger);

@@ -56,6 +56,7 @@ internal sealed partial class FighterRig
         }
 
         _actor.fireFx = Hidden(Fx.Fire.Silent);
+        _actor.fireFx.SpreadOver(new Vector3(0.4f, 0.7f, 0.4f) * body.Height, lift: 0.3f);
         _actor.fireSound = _actor.fireFx.AddPlayingSound(Sfx.FireLoop);
         _actor.steamFx = Hidden(Fx.SteamPuff);
         _actor.virusFx = [Hidden(Fx.Infection, size: 2.4f)];

@@ -43,7 +43,7 @@ internal static class BalloonKit
         var balloon = new SceneObject("Balloon") { Layer = Layers.Loose };
 
         // The drag sets how fast a load can rise.
-        balloon.Add(new Body { UseGravity = false, FreezeRotation = true, Drag = 14f });
+        balloon.Add(new Body { UseGravity = false, FreezeRotation = true, Drag = 22f });
         balloon.Add(new SphereCollider { Radius = Radius, Centre = Vector3.Up * 1.3f * Radius, Enabled = false });
         balloon.Add(new SpringJoint { MaxDistance = RopeLength, Enabled = false });
         balloon.Add(new LineRenderer { Width = 0.025f, Material = Material.Unlit });

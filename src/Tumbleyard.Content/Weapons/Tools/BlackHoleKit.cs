@@ -45,13 +45,14 @@ internal static class BlackHoleKit
         _lifeTime = 15f,
     });
 
-    public static SceneObject BuildLook()
+    /// <param name="tilt">Degrees by which the disc leans back from upright.</param>
+    public static SceneObject BuildLook(float tilt = 72f)
     {
         var look = new SceneObject("Look");
         Model.Shared("Black hole", m => m.Sphere(Colour.Black, CoreRadius).Sides(20)).ShowOn(look, Material.Unlit);
         look.AddChild("Corona").AddDecal(s_corona, new Vector2(3.2f * CoreRadius)).Facing = SpriteFacing.Camera;
 
-        var disc = look.AddChild("Disc", eulerAngles: new Vector3(72f, 35f, 0f));
+        var disc = look.AddChild("Disc", eulerAngles: new Vector3(tilt, 35f, 0f));
         disc.AddDecal(s_whirl, new Vector2(6.4f * CoreRadius));
         disc.Add(new Spinner { Speed = new Vector3(0f, 0f, 260f) });
         return look;

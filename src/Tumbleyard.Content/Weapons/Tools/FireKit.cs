@@ -61,13 +61,7 @@ internal static class FireKit
         var span = bounds.Size.Length();
         var fire = BuildFlames(bounds.Centre, scale: Math.Clamp(0.9f * span, 1f, 2.2f));
         fire.Active = false;
-
-        // The flames come from all over it, and not from its hidden middle.
-        foreach (var spray in fire.GetAllInChildren<ParticleEmitter>(includeHidden: true))
-        {
-            (spray.Shape, spray.Rate) = (EmitShape.Box(bounds.Size / fire.Transform.LocalScale), spray.Rate * (1f + span / 3f));
-            spray.Lift += 0.15f;
-        }
+        fire.SpreadOver(bounds.Size);
 
         prop.Add(new BurnableObject { fireFx = new Template(fire), ashesFx = Fx.Ashes.Template });
     }

@@ -53,7 +53,12 @@ internal static class MissileKit
         var missile = new SceneObject("GuidedMissile") { Layer = Layers.Projectile };
         missile.Add(new SphereCollider { Radius = 0.25f });
         missile.Add(new Body { Mass = 12f, UseGravity = false, Continuous = true });
-        missile.Add(new GuidedMissile { speed = 22f, lookRotationSpeed = 6f });
+        missile.Add(new GuidedMissile
+        {
+            speed = 22f,
+            lookRotationSpeed = 6f,
+            shockWave = new Template(ToolKit.BuildShockWave(radius: 5f, speed: 14f)),
+        });
         missile.AddPlayingSound(Sfx.ThrusterLoop);
 
         var look = missile.AddChild("Look");

@@ -99,9 +99,12 @@ internal static class OrbitalKit
     private static void AddCountdown(SceneObject inbound, GrenadeOrbitalStrike rule)
     {
         var canvas = Canvas.On(inbound.AddChild("Countdown", Vector3.Up * 4f), CanvasOrder.World, CanvasSpace.Pinned);
-        var panel = canvas.Sized(200f, 58f).AddGlass("Panel").Stretched().AsColumn(gap: 4f).Padded(new Insets(14f, 9f));
+        var panel = canvas.Sized(220f, 58f).AddGlass("Panel").Stretched().AsColumn(gap: 4f).Padded(new Insets(14f, 9f));
+        var heading = panel.AddChild("Heading").AsRow(gap: 8f, Anchor.Centre);
 
-        rule._inboundTime = panel.AddText("", 20f, bold: true).Centred();
-        rule._inboundValue = panel.AddBar(Theme.Danger);
+        rule._inboundValue = heading.AddBox(Theme.Danger, WidgetImage.Round).Sized(20f, 20f);
+        rule._inboundValue.FillDirection = FillDirection.Clockwise;
+        rule._inboundTime = heading.AddText("", 20f, bold: true);
+        rule._inboundLine = panel.AddBar(Theme.Danger);
     }
 }

@@ -64,7 +64,7 @@ internal static class PortalKit
 
         // What looks out of a wall and stands upright there.
         var outwards = new Vector3(-90f, 0f, 0f);
-        var camera = thing.AddChild("Preview Camera", Vector3.Up * 0.5f, outwards);
+        var camera = thing.AddChild("Preview Camera");
         camera.Active = false;
 
         var portal = thing.Add(new Portal
@@ -89,6 +89,7 @@ internal static class PortalKit
     public static void PortalPair(this Furnishing map, Vector3 entryFoot, float entryYaw, Vector3 exitFoot, float exitYaw)
     {
         var (entry, exit) = (BuildPortal(), BuildPortal());
+        entry._loadOnStartup = exit._loadOnStartup = true;
         (entry._startupRelatedPortal, entry._startupPortalType) = (exit, Portal.PortalType.Entry);
         (exit._startupRelatedPortal, exit._startupPortalType) = (entry, Portal.PortalType.Exit);
 

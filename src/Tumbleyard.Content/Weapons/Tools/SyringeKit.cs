@@ -79,7 +79,7 @@ internal static class SyringeKit
     }
 
     public static Sprite PortraitOf(SyringeOffer offer) => new(Portraits.Of(offer, () =>
-        new Template(offer.Mode == Syringe.BlackHole ? BlackHoleKit.BuildLook() : Exhibit(offer.Colour))));
+        new Template(offer.Mode == Syringe.BlackHole ? BlackHoleKit.BuildLook(tilt: -40f) : Exhibit(offer.Colour))));
 
     private static SceneObject AddCaptiveHole(ToolGun gun)
     {

@@ -38,12 +38,14 @@ internal static class ToolKit
     {
         var effect = look.Build(playing: true);
         effect.DestroyWhenDone = true;
-        effect.SceneObject.AddChild("Shock Wave")
-            .Add(new Explosive { AtOnce = true, Damage = 0f, Radius = radius, Speed = speed, LightMass = 150f });
+        effect.SceneObject.AddChild(BuildShockWave(radius, speed));
 
         adjust?.Invoke(effect.SceneObject);
         return new Template(effect.SceneObject);
     }
+
+    public static SceneObject BuildShockWave(float radius, float speed) => new SceneObject("Shock Wave")
+        .Add(new Explosive { AtOnce = true, Damage = 0f, Radius = radius, Speed = speed, LightMass = 150f }).SceneObject;
 
     /// <summary>A picture that lies flat across its object's z axis and casts no shadow.</summary>
     public static SpriteRenderer AddDecal(this SceneObject thing, Sprite? sprite, Vector2 size) =>

@@ -21,10 +21,10 @@ public sealed class FireField : PooledPatch
     [Transient] private readonly HashSet<IFlammable> _touched = [];
 
     /// <summary>What water has still to douse.</summary>
-    private float _hp;
+    private float hp;
 
     /// <summary>Seconds gathered towards the next hurt to the player.</summary>
-    private float _waitATtack;
+    private float waitATtack;
 
     /// <summary>One dousing.</summary>
     public void PutOutFire()
@@ -32,14 +32,14 @@ public sealed class FireField : PooledPatch
         LoggerHelper.Log("PutOutFire");
         steam?.EmitBurst();
 
-        _hp -= Dousing.Points;
-        if (_hp <= 0f) Die();
+        hp -= Dousing.Points;
+        if (hp <= 0f) Die();
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        _hp = FullHp;
+        hp = FullHp;
 
         foreach (var flames in particleSystems)
         {
@@ -66,10 +66,10 @@ public sealed class FireField : PooledPatch
 
     private void ScorchPlayer()
     {
-        _waitATtack += Time.Delta;
-        if (_waitATtack < HurtInterval) return;
+        waitATtack += Time.Delta;
+        if (waitATtack < HurtInterval) return;
 
-        _waitATtack = 0f;
+        waitATtack = 0f;
         CharacterHealth.instance?.TakeDamage(PlayerDamage);
     }
 }

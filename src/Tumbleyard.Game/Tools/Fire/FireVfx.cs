@@ -6,14 +6,14 @@ public sealed class FireVfx : Component
     /// <summary>Unless it is set, the first child.</summary>
     public SceneObject? steamFx;
 
-    private float _hp;
+    private float hp;
 
     public void PutOutFire()
     {
-        LoggerHelper.Log($"{_hp}");
-        _hp -= Dousing.Points;
+        LoggerHelper.Log($"{hp}");
+        hp -= Dousing.Points;
         Dousing.SwapForSteam(SceneObject, ref steamFx);
     }
 
-    protected override void OnEnable() => (SceneObject.Layer, _hp) = (Layers.FireField, Dousing.Points);
+    protected override void OnEnable() => (SceneObject.Layer, hp) = (Layers.FireField, Dousing.Points);
 }

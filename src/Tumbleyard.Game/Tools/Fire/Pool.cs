@@ -8,9 +8,9 @@ public sealed class Pool : Component
     /// <summary>How many copies are made at a time.</summary>
     public int capacity;
 
-    [Transient] private readonly Queue<SceneObject> _objects = new();
+    [Transient] private readonly Queue<SceneObject> objects = new();
 
-    public int Available => _objects.Count;
+    public int Available => objects.Count;
 
     /// <summary>The radius of a patch that has grown to its full size.</summary>
     public float PatchRadius => orig.Root.Require<SphereCollider>().Radius;
@@ -18,13 +18,13 @@ public sealed class Pool : Component
     /// <summary>The copy is still hidden.</summary>
     public SceneObject GetFromPool()
     {
-        if (_objects.Count == 0)
+        if (objects.Count == 0)
         {
             AddToPool();
             LoggerHelper.Log("yes");
         }
 
-        return _objects.Dequeue();
+        return objects.Dequeue();
     }
 
     /// <summary>Takes a copy out, and shows it on a surface with its forward axis along the normal.</summary>
@@ -41,7 +41,7 @@ public sealed class Pool : Component
     {
         copy.Active = false;
         copy.Transform.SetParent(Transform);
-        _objects.Enqueue(copy);
+        objects.Enqueue(copy);
     }
 
     public void AddToPool()
@@ -51,7 +51,7 @@ public sealed class Pool : Component
             var copy = orig.Copy();
             copy.Active = false;
             copy.Require<PooledPatch>().SetPool(this);
-            _objects.Enqueue(copy.Spawn(Transform));
+            objects.Enqueue(copy.Spawn(Transform));
         }
     }
 

@@ -18,7 +18,10 @@ public sealed class GuidedMissile : Component
     public float speed;                 // m/s
     public float lookRotationSpeed;     // degrees a second for each unit of drag
 
-    private Body _rb = null!;
+    /// <summary>Cloned where it explodes, to throw the loose bodies there.</summary>
+    public Template? shockWave;
+
+    private Body rb = null!;
     private LookJoystick? _lookJoystick;
     private MissileExplosiveButton? _button;
 
@@ -40,12 +43,13 @@ public sealed class GuidedMissile : Component
         SceneObject.Destroy();
         DeactivateMissile();
         HurtAround(Transform.Position);
+        shockWave?.Clone(Transform.Position, Quaternion.Identity);
         ResourceLibrary.Load<Template>(ExplosionPath).Clone(Transform.Position, Quaternion.Identity).Destroy(EffectLifetime);
     }
 
     protected override void OnCreate()
     {
-        _rb = Require<Body>();
+        rb = Require<Body>();
         _lookJoystick = ViewController.Instance?.MissleView[0].GetInChildren<LookJoystick>(includeHidden: true);
     }
 
@@ -61,7 +65,7 @@ public sealed class GuidedMissile : Component
     {
         Rotate(_drag);
         _drag = Vector2.Zero;
-        _rb.Velocity = _rb.Rotation * Vector3.Forward * speed;
+        rb.Velocity = rb.Rotation * Vector3.Forward * speed;
     }
 
     protected override void OnContactEnter(in Contact contact) => Explosion();
@@ -81,5 +85,5 @@ public sealed class GuidedMissile : Component
 
     /// <summary>By spin and not by setting the pose, so that the view turns smoothly between steps.</summary>
     private void Rotate(Vector2 dir) =>
-        _rb.AngularVelocity = _rb.Rotation * new Vector3(-dir.Y, dir.X, 0f) * lookRotationSpeed * Maths.DegreesToRadians;
+        rb.AngularVelocity = rb.Rotation * new Vector3(-dir.Y, dir.X, 0f) * lookRotationSpeed * Maths.DegreesToRadians;
 }

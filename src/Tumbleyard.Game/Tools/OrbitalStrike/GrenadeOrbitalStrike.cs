@@ -31,6 +31,8 @@ public sealed class GrenadeOrbitalStrike : Component
     /// <summary>All that is seen and heard during the countdown, the rays included. It is kept upright.</summary>
     internal SceneObject _inboundPanel = null!;
 
+    // The time that is left: as a bar, as a dial and in figures.
+    internal WidgetImage _inboundLine = null!;
     internal WidgetImage _inboundValue = null!;
     internal Label _inboundTime = null!;
 
@@ -100,7 +102,7 @@ public sealed class GrenadeOrbitalStrike : Component
 
         for (var left = grenadeTimer; left > 0f; left -= CountdownStep)
         {
-            _inboundValue.Fill = left / grenadeTimer;
+            _inboundLine.Fill = _inboundValue.Fill = left / grenadeTimer;
             _inboundTime.Text = CountdownText(left);
             yield return Wait.Seconds(StepInterval);
         }

@@ -13,6 +13,7 @@ public sealed class Portal : Component
     private const float ReturnDelay = 0.2f;     // s of real time
     private const float AlongZ = 0.9f;
     private const int PreviewPixels = 256;
+    private const float EyeHeight = 1.6f;       // m
     private const float Elbowroom = 0.5f;       // m that an arrival keeps from walls
     private const float StepDown = 2.5f;        // m within which an arrival is put on the ground
 
@@ -32,8 +33,9 @@ public sealed class Portal : Component
     internal Template? _arrivalFx;
 
     /// <summary>Makes this a portal of the map, which links itself on its first frame.</summary>
-    internal Portal? _startupRelatedPortal;
+    internal bool _loadOnStartup;
 
+    internal Portal _startupRelatedPortal = null!;
     internal PortalType _startupPortalType;
 
     private Portal? _relatedPortal;
@@ -70,6 +72,10 @@ public sealed class Portal : Component
         _relatedPortal = portal;
         portal.FindFooting();
 
+        // From a floor the camera would see only sky, so it stands where a traveller will.
+        var arrival = portal.ArrivalPoint;
+        portal.PreviewCamera.Transform.SetPose(arrival.Position + Vector3.Up * EyeHeight, HeadingOf(arrival));
+
         _previewRenderer.Sprite = new Sprite(CutRound(portal.PreviewCamera.Photograph(PreviewPixels, PreviewPixels)));
         _previewRenderer.SetActive(true);
         portal.PreviewCamera.SceneObject.Destroy();
@@ -79,7 +85,7 @@ public sealed class Portal : Component
 
     protected override void OnFirstFrame()
     {
-        if (!_startupRelatedPortal.Exists) return;
+        if (!_loadOnStartup) return;
 
         Set(_startupPortalType);
         CreatePreview(_startupRelatedPortal);
@@ -95,6 +101,8 @@ public sealed class Portal : Component
         UpdateLastRelatedTeleportTime();
         _arrivalFx?.Clone(arrival.Position, Quaternion.Identity);
     }
+
+    private static Quaternion HeadingOf(Transform arrival) => Quaternion.Euler(0f, arrival.EulerAngles.Y, 0f);
 
     private static bool TrySend(Collider traveller, Transform arrival)
     {
@@ -119,7 +127,7 @@ public sealed class Portal : Component
 
     private static void Send(Character player, Transform arrival)
     {
-        var heading = Quaternion.Euler(0f, arrival.EulerAngles.Y, 0f);
+        var heading = HeadingOf(arrival);
 
         player.MovementController.Velocity = Vector3.Zero;
         player.Transform.SetPose(arrival.Position, heading);

@@ -10,7 +10,7 @@ public sealed class StickyRocket : Component
 
     private const float Damage = 1000f;
     private const float SpentDrag = 1f;
-    private const float FastestFlight = 11f;    // m/s
+    private const float FastestFlight = 6f;     // m/s, both across and upwards
     private const float FastestSpin = 14f;      // rad/s
 
     /// <summary>The exhaust, hidden until the rocket is set off.</summary>
@@ -32,6 +32,7 @@ public sealed class StickyRocket : Component
     /// <summary>The kilograms that the forces are meant for. They scale with the carrier, so that a titan flies too.</summary>
     public float ratedMass = 60f;
 
+    private BoxCollider _boxCollider = null!;
     private Body _attachedRigidBody = null!;
     private StartShip_Vehicle? _startShipVehicle;
     private bool _isActive;
@@ -43,10 +44,10 @@ public sealed class StickyRocket : Component
     public CombatActorBase? CombatActorBase { get; private set; }
 
     /// <summary>On a body that belongs to no character or ship, the rocket is an ornament.</summary>
-    public void SetActor(CombatActorBase? combatActorBase, Body attachedRigidBody)
+    public void SetActor(CombatActorBase? combatActorBase, StartShip_Vehicle? startShipVehicle, Body attachedRigidBody)
     {
         (CombatActorBase, _attachedRigidBody) = (combatActorBase, attachedRigidBody);
-        _startShipVehicle = combatActorBase is null ? attachedRigidBody.Get<StartShip_Vehicle>() : null;
+        _startShipVehicle = startShipVehicle ?? (combatActorBase is null ? attachedRigidBody.Get<StartShip_Vehicle>() : null);
         _angularDrag = attachedRigidBody.AngularDrag;
 
         if (combatActorBase?.Get<ToiletMarker>() is { } toilet) TuneFor(toilet);
@@ -74,7 +75,7 @@ public sealed class StickyRocket : Component
     {
         _isActive = true;
         particleSystem.SetActive(true);
-        Require<BoxCollider>().Enabled = false;
+        _boxCollider.Enabled = false;
 
         _attachedRigidBody.IsKinematic = false;
         if (_startShipVehicle.Exists) _attachedRigidBody.AngularDrag = 0f;
@@ -104,14 +105,13 @@ public sealed class StickyRocket : Component
         if (CombatActorBase is { dead: false, IsLimp: false }) CombatActorBase.interactableCollider?.Enabled = true;
     }
 
+    protected override void OnCreate() => _boxCollider = Require<BoxCollider>();
+
     protected override void OnFixedStep()
     {
         if (!_isActive) return;
 
-        // Left to gather speed, the carrier would be out of sight long before the burst.
-        var thrust = (Transform.Forward * force + Vector3.Up * upForce) * _load;
-        if (Vector3.Dot(_attachedRigidBody.Velocity, thrust.Normalized) < FastestFlight) _attachedRigidBody.AddForce(thrust);
-
+        Push();
         if (_isToilet) Spin(Vector3.Up);
         if (_startShipVehicle.Exists) Spin(Vector3.Cross(Transform.Forward, Vector3.Up));
 
@@ -134,6 +134,16 @@ public sealed class StickyRocket : Component
         _isToilet = true;
         upForce = toiletUpForce;
         (force, torque) = toilet.UFO ? (UFODorce, UFOtorque) : (toiletForce, toiletTorque);
+    }
+
+    /// <summary>Only up to a speed, or the carrier would be out of sight long before the burst.</summary>
+    private void Push()
+    {
+        var thrust = (Transform.Forward * force + Vector3.Up * upForce) * _load;
+        var velocity = _attachedRigidBody.Velocity;
+
+        if (velocity.Flat.Length() < FastestFlight) _attachedRigidBody.AddForce(thrust.Flat);
+        if (velocity.Y < FastestFlight) _attachedRigidBody.AddForce(Vector3.Up * thrust.Y);
     }
 
     private void Spin(Vector3 axis)

@@ -19,14 +19,17 @@ public sealed class StickyRocketGun : AimedTool
 
         if (hit.Body is null) return;
 
-        var direction = (hit.Point - Transform.Position).Normalized;
+        var direction = GetDirection(Transform.Position, hit.Point);
         var rocket = ResourceLibrary.Load<Template>(StickyRocket.TemplatePath)
             .Clone(hit.Point - direction * distanceToPoint, Quaternion.Facing(direction));
 
         rocket.Transform.SetParent(hit.Collider.Transform);
-        rocket.Require<StickyRocket>().SetActor(hit.Collider.GetInParents<CombatActorBase>(), hit.Body);
+        rocket.Require<StickyRocket>()
+            .SetActor(hit.Collider.GetInParents<CombatActorBase>(), hit.Collider.Get<ShipRef>()?.StartShipVehicle, hit.Body);
 
         ShowShot(hit.Point);
         Character.Instance?.CheckActors();
     }
+
+    private static Vector3 GetDirection(Vector3 from, Vector3 to) => (to - from).Normalized;
 }

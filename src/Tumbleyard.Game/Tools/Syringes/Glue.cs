@@ -10,9 +10,9 @@ internal sealed class Glue
 {
     private const string TutorialKey = "GlueTutorial";
 
-    private Body? _props;
-    private CarController? _carPlatform;
-    private StartShip_Vehicle? _flyPlatform;
+    private Body? props;
+    private CarController? carPlatform;
+    private StartShip_Vehicle? flyPlatform;
 
     /// <returns>Whether the body is something that glue takes.</returns>
     public bool Capture(Body? body)
@@ -20,10 +20,10 @@ internal sealed class Glue
         if (body is null || Remember(body) is not { } kind) return false;
 
         if (Preferences.GetInt(TutorialKey) == 0) MessageOnTheScreen.Instance?.ShowMesage($"{kind} has been captured");
-        if (!_props.Exists || !(_carPlatform.Exists || _flyPlatform.Exists)) return true;
+        if (!props.Exists || !(carPlatform.Exists || flyPlatform.Exists)) return true;
 
-        ConnectPropsToPlatform(_carPlatform.Exists ? _carPlatform : null, _props, _flyPlatform);
-        (_props, _carPlatform, _flyPlatform) = (null, null, null);
+        ConnectPropsToPlatform(carPlatform.Exists ? carPlatform : null, props, flyPlatform);
+        (props, carPlatform, flyPlatform) = (null, null, null);
         return true;
     }
 
@@ -34,36 +34,36 @@ internal sealed class Glue
 
         var platform = carController?.SceneObject ?? flyController!.SceneObject;
         var actor = captured.GetInParents<CombatActorBase>();
-        var props = actor?.SceneObject ?? captured.SceneObject;
+        var cargo = actor?.SceneObject ?? captured.SceneObject;
         var dangles = actor is { dead: true } && captured.IsBone;
 
-        JointedGroup.Of(props)?.Remove(props);
-        MakeInert(props, isLimp: actor is { IsLimp: true }, keepsBones: dangles);
+        JointedGroup.Of(cargo)?.Remove(cargo);
+        MakeInert(cargo, isLimp: actor is { IsLimp: true }, keepsBones: dangles);
 
-        props.SetLayerWithChildren(platform.Layer);
-        props.Tag = carController is null ? Tags.Fly : Tags.Car;
-        props.Transform.SetParent(platform.Transform);
+        cargo.SetLayerWithChildren(platform.Layer);
+        cargo.Tag = carController is null ? Tags.Fly : Tags.Car;
+        cargo.Transform.SetParent(platform.Transform);
         if (dangles) platform.Add(new FixedJoint { ConnectedBody = captured });
 
         carController?.UpdateSize();
-        if (DriverOf(props) is not { } driver) return;
+        if (DriverOf(cargo) is not { } driver) return;
 
         if (carController is null) flyController!.playerModel = driver;
         else carController.playerModel = driver;
     }
 
-    private static SceneObject? DriverOf(SceneObject props) =>
-        Array.Find(props.Transform.Children.ToArray(), child => child.SceneObject.Tag == Tags.CharacterModel)?.SceneObject;
+    private static SceneObject? DriverOf(SceneObject cargo) =>
+        Array.Find(cargo.Transform.Children.ToArray(), child => child.SceneObject.Tag == Tags.CharacterModel)?.SceneObject;
 
     /// <summary>Leaves only the thing's look and its solid shape, so that no rule acts on it or saves it any more.</summary>
-    private static void MakeInert(SceneObject props, bool isLimp, bool keepsBones)
+    private static void MakeInert(SceneObject cargo, bool isLimp, bool keepsBones)
     {
-        foreach (var part in props.GetAllInChildren<Component>(includeHidden: true).FindAll(part => !Stays(part)))
+        foreach (var part in cargo.GetAllInChildren<Component>(includeHidden: true).FindAll(part => !Stays(part)))
         {
             part.DestroyComponentNow();
         }
 
-        foreach (var shape in props.GetAllInChildren<MeshCollider>()) shape.Convex = true;
+        foreach (var shape in cargo.GetAllInChildren<MeshCollider>()) shape.Convex = true;
 
         bool Stays(Component part) => part switch
         {
@@ -82,19 +82,19 @@ internal sealed class Glue
         switch (body.SceneObject)
         {
             case { Tag: Tags.Buildings }:
-                _props = body;
+                props = body;
                 return "An object";
 
             case { Tag: Tags.Allies or Tags.Enemy } or { Layer: Layers.Ragdoll } when body.Get<StartShip_Vehicle>() is null:
-                _props = body;
+                props = body;
                 return "A character";
 
             case { Tag: Tags.Car } when body.TryGet<CarController>(out var car):
-                _carPlatform = car;
+                carPlatform = car;
                 return "A vehicle";
 
             case { Tag: Tags.Ship } when body.TryGet<StartShip_Vehicle>(out var ship):
-                _flyPlatform = ship;
+                flyPlatform = ship;
                 return "A vehicle";
 
             default:
