@@ -64,7 +64,9 @@ public sealed partial class MainSandboxPanel
         scrollRect.Content = tab.List;
 
         RedrawCustomItems(section);
-        ShowTip(tab.List.GetAllInChildren<ChooseButton>().Find(static entry => entry.FrameIsActive)?.Tip);
+        ShowTip(tab.List.GetAllInChildren<ChooseButton>().Find(static entry => entry.FrameIsActive) is { } chosen
+            ? chosen.Tip
+            : tab.Tip);
         AnalticsManager.instance?.SandboxMenuButtonPressed(section.ToString());
         return true;
     }

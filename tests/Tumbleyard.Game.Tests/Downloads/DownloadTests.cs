@@ -120,7 +120,8 @@ public sealed class DownloadTests
             SafeFile.Write(Application.DataFolder + string.Format(PackPath, Application.Version), bytes);
 
             var (template, error) = ((Template?)null, (string?)null);
-            AssetBundlesTools.DownloadAssets("dlc_sun1", (got, _) => template = got.Load($"{Pack}"), null, why => error = why, Pack);
+            AssetBundlesTools.DownloadAssets(
+                "dlc_sun1", (got, _) => template = got.Load($"{Pack}"), null, why => error = why, Pack);
             game.AwaitOtherThread(() => template is not null || error is not null);
 
             Assert.Equal(error is null ? 1 : 0, CachedFiles.Length);

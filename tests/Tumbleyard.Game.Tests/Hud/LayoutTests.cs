@@ -24,6 +24,22 @@ public sealed class LayoutTests
         var tips = GameDriver.The<HouseAdScreen>();
         tips.StripTip.Text = tips.Tips.MaxBy(tip => tip.Length)!;
 
+        AssertIsTidy();
+    }
+
+    [Fact]
+    public void The_main_menu_is_tidy_in_any_window()
+    {
+        using var game = TestGame.InMenu();
+        AssertIsTidy();
+
+        game.Tap("Vote");
+        game.Play(0.3f);
+        AssertIsTidy();
+    }
+
+    private static void AssertIsTidy()
+    {
         var faults = s_windows.SelectMany(FaultsAt).Distinct().ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
@@ -39,7 +55,7 @@ public sealed class LayoutTests
         {
             if (piece.ScreenArea.Intersect(screen) != piece.ScreenArea) yield return $"{piece.SceneObject} leaves the screen.";
             if (piece.Get<Label>() is { IsCutOff: true }) yield return $"{piece.SceneObject} is cut off.";
-            if (IsControl(piece) && !IsInReach(piece)) yield return $"{piece.SceneObject} is covered.";
+            if (IsControl(piece) && !piece.IgnoresPointer && !IsInReach(piece)) yield return $"{piece.SceneObject} is covered.";
 
             foreach (var other in pieces.Skip(index + 1).Where(other => Overlap(piece, other)))
             {

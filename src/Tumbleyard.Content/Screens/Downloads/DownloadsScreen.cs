@@ -14,7 +14,8 @@ internal static class DownloadsScreen
 
     public static void Install()
     {
-        ResourceLibrary.Register(DLCConfiguration.Path, () => new DLCConfiguration([.. ItemCatalogue.Downloadable.Select(PresetOf)]));
+        ResourceLibrary.Register(
+            DLCConfiguration.Path, () => new DLCConfiguration([.. ItemCatalogue.Downloadable.Select(PresetOf)]));
         ResourceLibrary.RegisterTemplate(DLCManager.RowPath, BuildRow);
     }
 

@@ -8,7 +8,7 @@ namespace Tumbleyard.Content.Screens;
 internal static class FightHud
 {
     /// <param name="hiddenInControl">What the player cannot use from inside an ally.</param>
-    public static void Build(Widget view, params List<SceneObject> hiddenInControl)
+    public static void Build(Widget view, Widget offers, params List<SceneObject> hiddenInControl)
     {
         // All share one key. Of two on offer at once, the one shown later takes it.
         var waves = view.AddPill("Start the waves", Icon.Skull, KeyBindings.Use).At(Anchor.Top, y: -136f);
@@ -20,7 +20,7 @@ internal static class FightHud
         var letGo = view.AddPill("Let go", Icon.Door, KeyBindings.Use).At(Anchor.Bottom, y: HudParts.Margin + 4f).Hidden();
         letGo.Add(new StopControlAlly { button = letGo.AsButton() });
 
-        var take = view.AddPill("Take control", Icon.Person, KeyBindings.Use).At(Anchor.Centre, y: -80f).Hidden();
+        var take = offers.AddPill("Take control", Icon.Person, KeyBindings.Use).Hidden();
         take.Add(new ControllAllyButton
         {
             button = take.AsButton(),

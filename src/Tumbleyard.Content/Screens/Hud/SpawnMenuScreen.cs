@@ -125,7 +125,9 @@ internal static class SpawnMenuScreen
 
         var list = panel.scrollRect.Hold(view => view.AddGrid(Columns, CardHeight, gap: 10f));
         list.Named(ChooseButton.ListPrefix + section.Key);
-        panel.Tabs.Add(new SandboxTab(section.Key, button, list));
+
+        var holdsTools = section.Key is SandboxSection.Syringes or SandboxSection.Alchemy;
+        panel.Tabs.Add(new SandboxTab(section.Key, button, list, holdsTools ? "Pick a tool to take it in hand." : null));
         return list;
     }
 

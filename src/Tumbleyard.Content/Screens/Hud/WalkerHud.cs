@@ -39,12 +39,15 @@ internal static class WalkerHud
         var toolMenu = CarryingPanels.AddToolMenu(bar, view, SlotHeight);
         AddActing(hands, hud, toolMenu);
         ToolHud.AddDetonator(hands);
-        FightHud.Build(view, hands.SceneObject, eraser.SceneObject, crouch.SceneObject);
 
-        var getIn = hands.AddPill("Get in", Icon.Car, KeyBindings.Ride).At(Anchor.Centre, y: -130f).Hidden();
+        // Several can be on offer at once.
+        var offers = hands.AddChild("Offers").AsColumn(gap: 8f, Anchor.Centre).At(Anchor.Centre, y: -112f);
+        FightHud.Build(view, offers, hands.SceneObject, eraser.SceneObject, crouch.SceneObject);
+
+        var getIn = offers.AddPill("Get in", Icon.Car, KeyBindings.Ride).Hidden();
         hud.inCarButton = getIn.AsButton().Widget.Add(new InCarButton());
 
-        var launch = hands.AddPill("Start the show", Icon.Star, KeyBindings.Use).At(Anchor.Centre, y: -180f).Hidden();
+        var launch = offers.AddPill("Start the show", Icon.Star, KeyBindings.Use).Hidden();
         hud._christmasControlButton = launch.AsButton();
         return opener;
     }

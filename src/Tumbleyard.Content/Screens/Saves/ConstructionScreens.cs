@@ -14,7 +14,7 @@ internal static class ConstructionScreens
 
     public static SetNamePanelView AddNameDialog(Widget screen)
     {
-        var saved = screen.AddGlass("Construction saved", WidgetImage.Round).Hidden().At(Anchor.Top, y: -140f).AsRow(gap: 8f);
+        var saved = screen.AddGlass("Construction saved", WidgetImage.Round).Hidden().At(Anchor.Top, y: -204f).AsRow(gap: 8f);
         saved.Padded(new Insets(18f, 11f)).Add(new SavingObjectAnimation());
         saved.AddIcon(Icon.Check, 20f, Theme.Good);
         saved.AddText("Saved. Find it under My content in the spawn menu.", bold: true);

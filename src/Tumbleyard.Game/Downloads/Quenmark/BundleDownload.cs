@@ -25,8 +25,11 @@ internal sealed class BundleDownload
     public float Progress => _request?.Progress ?? 0f;
 
     /// <summary>Named by a hash, so that no address can lead out of the folder.</summary>
-    public static string CachePath(string address) =>
-        Path.Join(Application.DataFolder, "AssetBundles", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(address))));
+    public static string CachePath(string address)
+    {
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(address));
+        return Path.Join(Application.DataFolder, "AssetBundles", Convert.ToHexStringLower(hash));
+    }
 
     private bool TryCache()
     {
@@ -61,7 +64,9 @@ internal sealed class BundleDownload
     {
         var bundle = Services.Get<IBundleReader>().Open(bytes, _name);
         var type = Array.Find(Enum.GetValues<GameObjectType>(), type => AssetBundlesTools.BundleName(type) == _name);
-        return bundle.Load(type.ToString()) is null ? throw new InvalidDataException($"{_name} does not hold its template.") : bundle;
+        if (bundle.Load(type.ToString()) is null) throw new InvalidDataException($"{_name} does not hold its template.");
+
+        return bundle;
     }
 
     /// <returns>Null, or what went wrong. A stranger's bundle can trip a builder in any way, so every exception counts.</returns>
