@@ -13,7 +13,9 @@ internal static class BlackHoleKit
     private const float SpaceScale = 14f;
 
     private static readonly Sprite s_whirl = Whirls.Paint(
-        new Gradient((0.2f, Cream), (0.4f, Orange), (0.65f, Magenta), (0.85f, Purple), (1f, Purple with { A = 0f })), arms: 3);
+        new Gradient((0.2f, Cream), (0.4f, Orange), (0.65f, Magenta), (0.85f, Purple), (1f, Purple with { A = 0f })),
+        arms: 3,
+        gapOpacity: 0.8f);
 
     private static readonly Sprite s_corona = Whirls.Paint(
         new Gradient((0.62f, Colour.White), (0.7f, Gold), (0.8f, Magenta with { A = 0.7f }), (1f, Purple with { A = 0f })),

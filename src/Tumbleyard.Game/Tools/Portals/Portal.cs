@@ -12,6 +12,7 @@ public sealed class Portal : Component
 
     private const float ReturnDelay = 0.2f;     // s of real time
     private const float AlongZ = 0.9f;
+    private const float LevelEnough = 0.9f;     // upward part of a floor's normal
     private const int PreviewPixels = 256;
     private const float EyeHeight = 1.6f;       // m
     private const float Elbowroom = 0.5f;       // m that an arrival keeps from walls
@@ -78,6 +79,7 @@ public sealed class Portal : Component
 
         _previewRenderer.Sprite = new Sprite(CutRound(portal.PreviewCamera.Photograph(PreviewPixels, PreviewPixels)));
         _previewRenderer.SetActive(true);
+        if (Transform.Up.Y >= LevelEnough) TurnPreviewToPlayer();
         portal.PreviewCamera.SceneObject.Destroy();
     }
 
@@ -159,6 +161,15 @@ public sealed class Portal : Component
 
         view.MarkChanged();
         return view;
+    }
+
+    /// <summary>A floor has no up of its own, so the picture's sky is put at the far side.</summary>
+    private void TurnPreviewToPlayer()
+    {
+        if (Camera.Main is not { } eye) return;
+
+        var picture = _previewRenderer.Transform;
+        picture.Rotation = Quaternion.Facing(picture.Forward, Transform.Position - eye.Transform.Position);
     }
 
     /// <summary>A portal can be put in any corner, so the point is moved out of walls and onto the ground.</summary>
