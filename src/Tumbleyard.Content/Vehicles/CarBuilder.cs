@@ -13,6 +13,9 @@ internal sealed partial class CarBuilder
 {
     private const float ExitGap = 0.8f;     // m from the side
     private const float ExitHeight = 0.3f;  // m
+    private const float DoorReach = 0.6f;   // m round the body
+    private const float SteeringWheelTilt = 25f;    // degrees
+    private const float SteeringWheelLock = 200f;   // degrees
 
     private static readonly Vector3 s_backwards = new(0f, 180f, 0f);
 
@@ -37,6 +40,7 @@ internal sealed partial class CarBuilder
         builder.AddSeat();
         builder.AddFire();
 
+        if (record.SteeringWheel is { } hub) builder.AddSteeringWheel(hub);
         if (record.Hook is { } hook) builder.AddHook(hook);
         if (record.Fan is { } fan) builder.AddFan(fan);
         if (record.Bike is { } frame) builder.AddBikeFrame(frame);
@@ -63,7 +67,14 @@ internal sealed partial class CarBuilder
         _car.characterHealth = _root.Add(new CharacterHealth { Enabled = false });
 
         var body = _record.ModelOf(_record.Body).Bounds;
-        _root.AddEntrance(body.Centre, body.Size, exit: new Vector3(body.Min.X - ExitGap, ExitHeight, 0f));
+        _root.AddEntrance(body.Centre, body.Grown(DoorReach).Size, exit: new Vector3(body.Min.X - ExitGap, ExitHeight, 0f));
+    }
+
+    private void AddSteeringWheel(Vector3 hub)
+    {
+        var wheel = _root.AddChild("Steering wheel", hub, Vector3.Right * SteeringWheelTilt);
+        WheelModels.SteeringWheel.ShowOn(wheel).CastsShadows = false;
+        (_car.SteerWheel, _car.SteerWheelMaxAngle) = (wheel.Transform, SteeringWheelLock);
     }
 
     private void AddHook(Vector3 position)

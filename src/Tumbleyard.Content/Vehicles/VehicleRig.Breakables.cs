@@ -16,6 +16,7 @@ internal sealed partial class VehicleRig
     private static readonly Material s_unlitLamp = new() { Colour = Colour.White.Darker(0.28f) };
     private static readonly Material s_unlitHeadlamp = new() { Colour = new Colour(0.8f, 0.88f, 1f) };
     private static readonly Material s_litLamp = Material.Unlit with { Emission = new Colour(0.3f, 0.1f, 0.04f) };
+    private static readonly Material s_litHeadlamp = Material.Unlit with { Emission = new Colour(0.4f, 0.34f, 0.2f) };
     private static readonly Material s_brokenLamp = new() { Colour = Colour.White.Darker(0.8f) };
 
     private ParticleEmitter _shards = null!;
@@ -66,7 +67,8 @@ internal sealed partial class VehicleRig
         {
             CarLightType = mirrored && lamp.Kind == CarLightType.TurnRight ? CarLightType.TurnLeft : lamp.Kind,
             Health = 2f,
-            OnLightMaterial = s_litLamp,
+            OnLightMaterial = isHeadlamp ? s_litHeadlamp : s_litLamp,
+            IsSoftSwitch = isHeadlamp,
             BrokenGlassMaterial = s_brokenLamp,
             ShardsParticles = _shards,
             DestroyClip = Sfx.GlassBreak,
@@ -99,6 +101,7 @@ internal sealed partial class VehicleRig
             BreakForce = HingeStrength * mass,
             Joints = panel.Swing == 0f ? [] : [HingeOf(panel, mirrored, mass)],
             DamageCheckPoints = [centre + reach.Flat / 2f, centre - reach.Flat / 2f],
+            SetNewLayerAfterDetach = true,
             LayerAfterDetach = Layers.Debris,
         });
     }
@@ -113,6 +116,8 @@ internal sealed partial class VehicleRig
             useLimits = true,
             minLimit = MathF.Min(panel.Swing, 0f),
             maxLimit = MathF.Max(panel.Swing, 0f),
+            bounciness = 0.4f,
+            useSpring = true,
             springTargetPosition = 0.6f * panel.Swing,
             springForce = 30f * mass,
             springDamper = 0.4f * mass,

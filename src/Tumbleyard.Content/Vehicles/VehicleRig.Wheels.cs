@@ -1,4 +1,5 @@
 using Torrak;
+using Tumbleyard.Content.Modelling;
 
 namespace Tumbleyard.Content.Vehicles;
 
@@ -30,6 +31,7 @@ internal sealed partial class VehicleRig
         wheel.DriveWheel = axle.Driven;
         wheel.HandBrakeWheel = axle.Z < record.CentreOfMass.Z;
         wheel.WheelView = AddWheelView(hub, axle).Transform;
+        wheel.BrakeSupport = AddCalliper(hub, axle)?.Transform;
         wheel.StopEmitFX = axle.Width == 0f;
         (wheel.Health, wheel.MaxDamage, wheel.MaxVisualDamageAngle) = (40f, axle.Width == 0f ? 0f : 15f, 12f);
         return hub.Add(wheel);
@@ -52,6 +54,15 @@ internal sealed partial class VehicleRig
             RollingResistance = RollingResistance,
             GroundLayers = Layers.Drivable,
         };
+    }
+
+    private static SceneObject? AddCalliper(SceneObject hub, Axle axle)
+    {
+        if (axle.Calliper is not { } colour) return null;
+
+        var calliper = hub.AddChild("Calliper");
+        WheelModels.CalliperOf(axle, Palette.Parse(colour)).ShowOn(calliper).CastsShadows = false;
+        return calliper;
     }
 
     private static SceneObject AddWheelView(SceneObject hub, Axle axle)

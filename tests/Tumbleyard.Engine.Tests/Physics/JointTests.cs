@@ -87,6 +87,23 @@ public sealed class JointTests
         Near.Equal(Vector3.Up * 5f, body.Position);
     }
 
+    [Theory]
+    [InlineData(4f, 0.5f, -2f)]
+    [InlineData(-4f, 0.5f, 2f)]
+    [InlineData(4f, 0f, 0f)]
+    public void A_hinge_comes_back_off_a_limit_by_its_bounciness(float swing, float bounciness, float rebound)
+    {
+        using var yard = new Yard();
+        var body = Yard.Crate(0f, 5f, 0f);
+        body.Rotation = Quaternion.Euler(10f, 70f, 0f);
+        body.SceneObject.Add(new HingeJoint { Limits = (-30f, 50f), Bounciness = bounciness });
+        body.AngularVelocity = body.Transform.Right * swing;
+
+        for (var i = 0; i < 24; i++) yard.Frame();
+
+        Assert.Equal(rebound, Vector3.Dot(body.AngularVelocity, body.Transform.Right), 0.3f);
+    }
+
     [Fact]
     public void A_limb_that_is_swung_aside_cannot_windmill_past_a_wide_limit()
     {

@@ -113,6 +113,24 @@ public sealed class ComputerDriverTests : IDisposable
         Assert.False(driver.Enabled);
     }
 
+    [Fact]
+    public void A_pursuer_waits_while_a_wall_hides_its_target_and_then_runs_it_down()
+    {
+        _game.EnterProvingGround();
+        var wall = GameDriver.PlaceScenery(model => model.Box(Palette.Stone, 80f, 4f, 1f).On(0f, 0f, 20f).Solid());
+        var target = _game.PlaceCar(GameObjectType.CarDirt, new Vector3(30f, 0f, 50f));
+        var config = new PursuitAIConfigAsset(new BaseAIConfig { MinSpeed = 12f }, new PursuitAIConfig());
+        var pursuer = Racers.Parked(GameObjectType.CarStock).Add(new PursuitAIControl { AIConfigAsset = config });
+        pursuer.SceneObject.Spawn();
+        pursuer.TargetRB = target.Car.RB;
+
+        _game.Play(1f);
+        Assert.Equal((false, 0), (pursuer.InPursuit, pursuer.Car.VehicleDirection));
+
+        wall.Destroy();
+        _game.PlayUntil(() => target.Car.CurrentSpeed > 3f);
+    }
+
     private static AIPath Route(bool looped, params Vector3[] points)
     {
         var route = new SceneObject("Route");

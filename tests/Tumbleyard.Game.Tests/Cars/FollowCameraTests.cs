@@ -68,6 +68,27 @@ public sealed class FollowCameraTests : IDisposable
         Assert.InRange(Vector3.Angle(car.Transform.Forward, GameDriver.View.Forward.Flat), 0f, 5f);
     }
 
+    [Fact]
+    public void A_passenger_looks_round_by_mouse_or_stick_and_changes_the_view()
+    {
+        _game.EnterProvingGround();
+        var car = _game.Place(GameObjectType.CarStock, Vector3.Zero);
+        _game.Frame();
+        car.SceneObject.Add(new PositioningAIControl { Enabled = false });
+        _game.GetIn(car);
+
+        _game.Look(right: 400f, up: 0f);
+        _game.Play(1f);
+        Assert.InRange(GameDriver.View.EulerAngles.Y, 70f, 110f);
+
+        InputFeed.SetPadAxis(PadAxis.RightX, 1f);
+        _game.Play(1f);
+        Assert.InRange(GameDriver.View.EulerAngles.Y, 180f, 260f);
+
+        _game.Press(Key.C);
+        Assert.Equal(1, Preset);
+    }
+
     [Theory]
     [InlineData(2, 2)]
     [InlineData(3, 0)]

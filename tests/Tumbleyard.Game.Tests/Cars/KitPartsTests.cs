@@ -1,4 +1,6 @@
 using Torrak;
+using Tumbleyard.Cars;
+using Tumbleyard.Hud;
 
 namespace Tumbleyard.Game.Tests.Cars;
 
@@ -30,6 +32,46 @@ public sealed class KitPartsTests
 
         game.Play(1f);
         Assert.Equal(0f, platform.Position.Z, tolerance: 0.5f);
+    }
+
+    [Fact]
+    public void A_bay_offers_the_button_while_the_player_stands_in_it_but_no_seat()
+    {
+        using var game = new TestGame();
+        game.EnterProvingGround();
+        var bay = new SceneObject().Add(new BoxCollider { Size = new(4f), IsTrigger = true }).SceneObject;
+        bay.Add(new CarsHolder { index = 3 }).SceneObject.Spawn();
+        var button = MainUIManager.Instance!.inCarButton;
+
+        game.StandAt(Vector3.Zero);
+        game.Play(0.2f);
+        game.Press(Key.G);
+        Assert.Equal((true, 3), (button.IsLive, button.currentIndex));
+
+        game.StandAt(Vector3.Forward * 10f);
+        game.Play(0.2f);
+        Assert.False(button.IsLive);
+    }
+
+    [Fact]
+    public void A_headlamp_fades_up_and_is_dark_for_good_once_broken()
+    {
+        using var game = new TestGame();
+        game.EnterProvingGround();
+        var lighting = game.Place(GameObjectType.CarStock, Vector3.Zero).Require<CarLighting>();
+        var lamp = lighting.GetAllInChildren<LightObject>().First(each => each.IsSoftSwitch);
+        var glass = lamp.Require<MeshRenderer>();
+
+        lighting.SwitchMainLights();
+        game.Play(0.04f);
+        var dim = glass.Emission.R;
+        game.Play(0.2f);
+        Assert.InRange(dim, 0.05f, 0.8f * glass.Emission.R);
+
+        lamp.Kill();
+        lamp.Switch();
+        game.Play(0.2f);
+        Assert.Equal((false, Colour.Black), (lamp.LightIsOn, glass.Emission));
     }
 
     [Fact]

@@ -89,7 +89,7 @@ internal sealed class RoadLoop
     }
 
     /// <summary>The route for computer drivers, down the middle, with limits that leave room to brake for each bend.</summary>
-    public SceneObject BuildRoute(AIConfigAsset config)
+    public SceneObject BuildRoute(BaseAIConfigAsset config)
     {
         const float Zone = HalfWidth - 2.6f;
         const int LookAhead = 14;   // stretches

@@ -1,4 +1,3 @@
-using Torrak;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Hud;
 using Tumbleyard.Tanks;
@@ -18,7 +17,7 @@ internal static class TankHud
     {
         var view = CarHud.AddView(parent, "Tank");
         view.Add(new TanksControlls { joystick = view.AddMoveStick() });
-        view.AddCarButton("Back on the tracks", Icon.Restart, P1Input.ResetCarControl, CarKeys.Reset)
+        view.AddCarButton("Back on the tracks", Icon.Restart, "ResetCar", CarKeys.Reset)
             .At(Anchor.BottomLeft, HudParts.Margin + 118f * HudParts.Scale, HudParts.Margin + 4f);
 
         var state = view.Add(new TankStateUI

@@ -52,12 +52,12 @@ internal static class DrivingRig
         var rig = new SceneObject("Driving Rig");
         var follower = AddCamera(rig.AddChild("Follow Camera"));
         var instruments = CarInstruments.Build(Canvas.On(rig.AddChild("Instruments"), CanvasOrder.Hud - 1), forTouch);
+        follower.UserControl = rig.Add(new UserInput());
 
-        // The driver comes first, since the camera listens to whoever drives.
         rig.Add(new PlayerController
         {
             baseCamera = follower.MainCamera,
-            InitializeObjects = [rig.Add(new UserInput()), follower, instruments],
+            InitializeObjects = [follower.UserControl, follower, instruments],
         });
         return new Template(rig);
     }

@@ -34,12 +34,12 @@ public static class Racers
         AdditionalHitDellayTime = 0.2f,
     };
 
-    private static readonly AIConfigAsset s_drifting = new(
+    private static readonly DriftAIConfigAsset s_drifting = new(
         s_driving with { MaxSpeed = 16f, MinSpeed = 15f, LookAngleSppedFactor = 20f, OffsetTurnPrediction = 9f },
-        Drift: new DriftAIConfig { HitPointHeight = 0.65f, ObstacleHitMask = s_inTheWay, HitDellayTime = 0.1f });
+        new DriftAIConfig { HitPointHeight = 0.65f, ObstacleHitMask = s_inTheWay, HitDellayTime = 0.1f });
 
     /// <summary>The pace of a racer that has none of its own.</summary>
-    public static AIConfigAsset Steady { get; } = UpTo(28f);
+    public static RaceAIConfigAsset Steady { get; } = UpTo(28f);
 
     /// <summary>Slowest first. That is the drifter, which never pulls out to pass.</summary>
     public static SceneObject[] Field() =>
@@ -50,7 +50,7 @@ public static class Racers
         Racer(GameObjectType.CarRace, UpTo(40f)),
     ];
 
-    public static SceneObject Racer(GameObjectType type, AIConfigAsset? config = null) =>
+    public static SceneObject Racer(GameObjectType type, RaceAIConfigAsset? config = null) =>
         Parked(type).Add(new RaceAIControl { AIConfigAsset = config }).SceneObject;
 
     public static SceneObject Parked(GameObjectType type) =>
@@ -64,7 +64,7 @@ public static class Racers
         return zone.Add(new AITrigger { BoostProbability = 0.5f }).SceneObject;
     }
 
-    private static AIConfigAsset UpTo(float speed) => new(s_driving with { MaxSpeed = speed }, s_racing);
+    private static RaceAIConfigAsset UpTo(float speed) => new(s_driving with { MaxSpeed = speed }, s_racing);
 
     private static SceneObject Drifter(GameObjectType type)
     {

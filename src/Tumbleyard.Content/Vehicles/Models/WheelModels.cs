@@ -16,6 +16,19 @@ internal static class WheelModels
         model.Cylinder(Palette.Ink, axle.Radius, axle.Width).Turned(0f, 0f, 90f).Sides(10).Hidden();
     });
 
+    /// <summary>It faces along z.</summary>
+    public static Model SteeringWheel => Model.Shared("Steering wheel", wheel =>
+    {
+        wheel.Torus(Palette.Ink, 0.14f, 0.025f).Turned(90f, 0f, 0f);
+        wheel.Box(Palette.Silver, 0.26f, 0.05f, 0.02f);
+    });
+
+    /// <summary>It grips the back of the rim, and shows on both sides.</summary>
+    public static Model CalliperOf(Axle axle, Colour colour) =>
+        Model.Shared(("Calliper", axle.Radius, axle.Width, colour), calliper => calliper
+            .Box(colour, axle.Width + 6f * Proud, 0.56f * axle.Radius, 0.2f * axle.Radius)
+            .At(0f, 0f, -0.46f * axle.Radius));
+
     private static void LayFlat(Model wheel, Axle axle)
     {
         var (radius, width) = (axle.Radius, axle.Width);

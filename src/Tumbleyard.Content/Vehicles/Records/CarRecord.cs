@@ -23,6 +23,9 @@ internal sealed record CarRecord : VehicleRecord
     /// <summary>The ends of the pipes, which point backwards.</summary>
     public Vector3[] Exhausts { get; init; } = [];
 
+    /// <summary>The hub of the steering wheel, if one is to be seen.</summary>
+    public Vector3? SteeringWheel { get; init; }
+
     /// <summary>The tow hook, if there is one.</summary>
     public Vector3? Hook { get; init; }
 

@@ -59,6 +59,7 @@ internal record VehicleRecord : IJsonOnDeserialized
             RecordFormat.Check(axle is { Radius: >= 0.05f and <= 3f, Width: >= 0f and <= 3f }, "Give a wheel a sane size.");
             RecordFormat.Check(axle!.Grip is >= 0.1f and <= 3f, "Give an axle a grip from 0.1 to 3.");
             Modelling.Palette.Parse(axle.Rim);
+            if (axle.Calliper is not null) Modelling.Palette.Parse(axle.Calliper);
         }
     }
 
@@ -71,6 +72,7 @@ internal record VehicleRecord : IJsonOnDeserialized
 /// <param name="Steer">The share of the steering angle that it turns by.</param>
 /// <param name="Grip">Scales the vehicle's grip for these tyres.</param>
 /// <param name="Rim">A colour of the game's palette.</param>
+/// <param name="Calliper">The colour of the brakes, if they are to be seen.</param>
 internal sealed record Axle(
     float Z,
     float Track,
@@ -80,7 +82,8 @@ internal sealed record Axle(
     bool Driven = false,
     float Grip = 1f,
     string Rim = "silver",
-    bool Knobbly = false)
+    bool Knobbly = false,
+    string? Calliper = null)
 {
     [JsonIgnore]
     public Vector3[] Hubs => Track == 0f ? [new(0f, Radius, Z)] : [new(-Track / 2f, Radius, Z), new(Track / 2f, Radius, Z)];

@@ -1,36 +1,68 @@
 namespace Tumbleyard.Engine.Input;
 
-/// <summary>A control's part in an action.</summary>
-/// <param name="Scale">-1 for the control that pulls an axis the other way.</param>
-/// <param name="DeadZone">Travel that counts for nothing.</param>
-/// <param name="FullTravel">Travel that counts as all the way.</param>
-public readonly record struct InputBinding(InputControl Control, float Scale = 1f, float DeadZone = 0f, float FullTravel = 1f)
-{
-    public float Value
-    {
-        get
-        {
-            var travel = Control.Value;
-            return MathF.CopySign(Maths.Fraction(DeadZone, FullTravel, MathF.Abs(travel)), travel) * Scale;
-        }
-    }
-}
+/// <summary>An action starts as it leaves rest, is performed then and at each change of value, and is cancelled at rest.</summary>
+public enum InputPhase { Started, Performed, Cancelled }
 
 /// <summary>Something the player means, whichever control says it. Opposed controls cancel each other.</summary>
-public sealed class InputAction(params InputBinding[] bindings)
+public sealed class InputAction(ActionDescription description)
 {
-    /// <summary>Raised when the action leaves rest, however many of its controls take part.</summary>
-    public readonly Signal Started = new();
+    /// <summary>Raised for each phase, however many of the action's controls take part.</summary>
+    public readonly Signal<InputAction> Changed = new();
+
+    private bool _awaitsRelease = true;
+
+    public ActionDescription Description => description;
+
+    /// <summary>The one that it last went through.</summary>
+    public InputPhase Phase { get; private set; } = InputPhase.Cancelled;
+
+    /// <summary>The sum of its bindings.</summary>
+    public Vector2 Vector { get; private set; }
 
     /// <summary>From -1 to 1; 0 at rest.</summary>
-    public float Value { get; internal set; }
+    public float Value => Math.Clamp(Vector.X, -1f, 1f);
 
-    public bool IsHeld => Value != 0f;
+    /// <summary>The last of its bindings that is away from rest.</summary>
+    public InputBinding? ActiveBinding { get; private set; }
 
-    internal float Read()
+    public bool HasJustStarted => Phase == InputPhase.Started;
+
+    public bool IsHeld => Vector != Vector2.Zero;
+
+    internal void Update(ControlScheme? only)
     {
-        var sum = 0f;
-        foreach (var binding in bindings) sum += binding.Value;
-        return Math.Clamp(sum, -1f, 1f);
+        var sum = Vector2.Zero;
+        ActiveBinding = null;
+        foreach (var binding in description.Bindings)
+        {
+            var value = only is null || binding.BelongsTo(only) ? binding.Value : Vector2.Zero;
+            if (value != Vector2.Zero) (sum, ActiveBinding) = (sum + value, binding);
+        }
+
+        // A button that was down already when the action began to listen was pressed for something else.
+        _awaitsRelease &= description.Type == ActionType.Button && sum != Vector2.Zero;
+        if (!_awaitsRelease) MoveTo(sum);
+    }
+
+    internal void Rest()
+    {
+        (_awaitsRelease, ActiveBinding) = (true, null);
+        MoveTo(Vector2.Zero);
+    }
+
+    private void MoveTo(Vector2 value)
+    {
+        if (value == Vector) return;
+
+        var wasHeld = IsHeld;
+        Vector = value;
+        if (!wasHeld) Enter(InputPhase.Started);
+        Enter(IsHeld ? InputPhase.Performed : InputPhase.Cancelled);
+    }
+
+    private void Enter(InputPhase phase)
+    {
+        Phase = phase;
+        Changed.Raise(this);
     }
 }

@@ -5,7 +5,7 @@ public abstract class OnScreenControl : Component
 {
     private static readonly PerRun<List<OnScreenControl>> s_live = new(() => []);
 
-    public InputControl Control;
+    public InputControl? Control;
 
     /// <summary>-1 for a button that pulls an axis the other way.</summary>
     public float Scale = 1f;

@@ -67,6 +67,10 @@ public abstract class Joint : Component
 
     private protected JointLink? CurrentLink => _link;
 
+    /// <summary>How the body has turned since it was tied, in its own space.</summary>
+    private protected Quaternion TurnFromRest =>
+        Quaternion.Inverse((ConnectedBody?.Rotation ?? Quaternion.Identity) * _rest!.Value.Rotation) * _own!.Rotation;
+
     internal Body? OtherEnd(Body end) => end == _own ? ConnectedBody : _own;
 
     internal void Link()

@@ -16,12 +16,12 @@ internal static class CarHud
         if (Application.IsTouch) extras.At(Anchor.TopRight, -HudParts.Margin, -96f);
         else extras.At(Anchor.BottomLeft, 204f, HudParts.Margin + 4f);
 
-        extras.AddCarButton("Change view", Icon.Eye, P1Input.ChangeViewControl, CarKeys.ChangeView);
-        extras.AddCarButton("Lights", Icon.Lamp, P1Input.LightsControl, CarKeys.Lights);
-        extras.AddCarButton("Back on the wheels", Icon.Restart, P1Input.ResetCarControl, CarKeys.Reset);
+        extras.AddCarButton("Change view", Icon.Eye, "ChangeView", CarKeys.ChangeView);
+        extras.AddCarButton("Lights", Icon.Lamp, "Lights", CarKeys.Lights);
+        extras.AddCarButton("Back on the wheels", Icon.Restart, "ResetCar", CarKeys.Reset);
 
         var trailer = view.AddPill("Trailer", Icon.Chain, CarKeys.Trailer).At(Anchor.Right, -HudParts.Margin, 40f).Hidden();
-        trailer.Add(new OnScreenButtonCustom { Control = P1Input.ConnectTrailerControl });
+        trailer.Add(new OnScreenButtonCustom { Control = P1Input.PadControlOf("ConnectTrailer") });
 
         var boost = Application.IsTouch ? CarTouchLayouts.Build(view) : AddKeyPad(view, extras);
         view.Add(new CarButtons { Boost = boost.SceneObject, Trailer = trailer.SceneObject });
@@ -41,22 +41,26 @@ internal static class CarHud
         return view;
     }
 
+    /// <param name="action">The name of the driver's action that the button works.</param>
     public static Widget AddCarButton(
-        this Widget parent, string name, Icon icon, InputControl control, KeyBinding key, float size = 46f, float scale = 1f) =>
-        parent.AddDisc(name, icon, size).Add(new OnScreenButtonCustom { Control = control, Scale = scale }).Keyed(key).Widget;
+        this Widget parent, string name, Icon icon, string action, KeyBinding key, float size = 46f, float scale = 1f)
+    {
+        var button = new OnScreenButtonCustom { Control = P1Input.PadControlOf(action), Scale = scale };
+        return parent.AddDisc(name, icon, size).Add(button).Keyed(key).Widget;
+    }
 
     /// <returns>The boost button.</returns>
     private static Widget AddKeyPad(Widget view, Widget extras)
     {
         const float Pitch = 54f;
 
-        Place(1, 1.15f, view.AddCarButton("Accelerate", Icon.Up, P1Input.AccelerationControl, CarKeys.Accelerate[0]));
-        Place(1, 0f, view.AddCarButton("Brake", Icon.Down, P1Input.BrakeReverseControl, CarKeys.Brake[0]));
-        Place(0, 0f, view.AddCarButton("Steer left", Icon.Left, P1Input.SteerControl, CarKeys.SteerLeft[0], scale: -1f));
-        Place(2, 0f, view.AddCarButton("Steer right", Icon.Right, P1Input.SteerControl, CarKeys.SteerRight[0]));
+        Place(1, 1.15f, view.AddCarButton("Accelerate", Icon.Up, "Acceleration", CarKeys.Accelerate[0]));
+        Place(1, 0f, view.AddCarButton("Brake", Icon.Down, "BrakeReverse", CarKeys.Brake[0]));
+        Place(0, 0f, view.AddCarButton("Steer left", Icon.Left, "Steer", CarKeys.SteerLeft[0], scale: -1f));
+        Place(2, 0f, view.AddCarButton("Steer right", Icon.Right, "Steer", CarKeys.SteerRight[0]));
 
-        extras.AddCarButton("Hand brake", Icon.HandBrake, P1Input.HandBrakeControl, CarKeys.HandBrake).Transform.SiblingIndex = 0;
-        return extras.AddCarButton("Boost", Icon.Bolt, P1Input.BoostControl, CarKeys.Boost);
+        extras.AddCarButton("Hand brake", Icon.HandBrake, "HandBrake", CarKeys.HandBrake).Transform.SiblingIndex = 0;
+        return extras.AddCarButton("Boost", Icon.Bolt, "Boost", CarKeys.Boost);
 
         static void Place(int column, float row, Widget button) =>
             button.At(Anchor.BottomLeft, HudParts.Margin + column * Pitch, HudParts.Margin + 4f + row * Pitch);

@@ -10,6 +10,8 @@ internal static class CarTouchLayouts
     private const float WheelSize = 230f;
     private const float ArrowSize = 84f;
 
+    private static readonly InputControl s_steering = P1Input.PadControlOf("Steer");
+
     private static readonly Sprite s_wheel = new(new Painter(256)
         .Fill(Figure.Disc(50, 50, 42).Edge(11).With(Figure.Box(50, 52, 80, 11)).With(Figure.Box(50, 70, 11, 40)), Theme.Card)
         .Fill(Figure.Disc(50, 52, 15), Theme.Card)
@@ -26,11 +28,11 @@ internal static class CarTouchLayouts
 
         AddWheel(AddLayout("Wheel"));
         AddArrows(AddLayout("Arrows"));
-        if (Accelerometer.Reading is not null) AddLayout("Tilt").Add(new AccelerometerControl { Control = P1Input.SteerControl });
+        if (Accelerometer.Reading is not null) AddLayout("Tilt").Add(new AccelerometerControl { Control = s_steering });
 
-        AddPedal(root, "Accelerate", Icon.Up, P1Input.AccelerationControl).ByRightThumb(0f, 0f).Sized(104f, 176f);
-        AddPedal(root, "Brake", Icon.Down, P1Input.BrakeReverseControl).ByRightThumb(86f, 0f).Sized(120f, 116f);
-        root.AddCarButton("Hand brake", Icon.HandBrake, P1Input.HandBrakeControl, CarKeys.HandBrake, 56f).ByRightThumb(101f, 96f);
+        AddPedal(root, "Accelerate", Icon.Up, "Acceleration", way: 1f).ByRightThumb(0f, 0f).Sized(104f, 176f);
+        AddPedal(root, "Brake", Icon.Down, "BrakeReverse", way: -1f).ByRightThumb(86f, 0f).Sized(120f, 116f);
+        root.AddCarButton("Hand brake", Icon.HandBrake, "HandBrake", CarKeys.HandBrake, 56f).ByRightThumb(101f, 96f);
 
         var options = root.AddColumn(gap: 8f).At(Anchor.TopLeft, HudParts.Margin, -160f).Sized(150f, 0f);
         layouts.CurrentControlText = AddOption(options, "Next layout", Icon.Rotate);
@@ -38,7 +40,7 @@ internal static class CarTouchLayouts
 
         var frameRate = AddOption(options, "Frame rate", Icon.Clock);
         frameRate.Transform.Parent!.Widget.Add(new TargetFrameSwitch { CurrentFpsText = frameRate });
-        return root.AddCarButton("Boost", Icon.Bolt, P1Input.BoostControl, CarKeys.Boost, 56f).ByRightThumb(9f, 138f);
+        return root.AddCarButton("Boost", Icon.Bolt, "Boost", CarKeys.Boost, 56f).ByRightThumb(9f, 138f);
 
         Widget AddLayout(string name)
         {
@@ -55,18 +57,18 @@ internal static class CarTouchLayouts
         return option.AddText("", Theme.SmallSize, bold: true);
     }
 
-    private static Widget AddPedal(Widget parent, string name, Icon icon, InputControl control)
+    private static Widget AddPedal(Widget parent, string name, Icon icon, string action, float way)
     {
         var pedal = parent.AddGlass(name, radius: 24f);
         pedal.AddIcon(icon, 44f);
-        return pedal.Add(new OnScreenButtonCustom { Control = control }).Widget;
+        return pedal.Add(new OnScreenButtonCustom { Control = P1Input.PadControlOf(action), dir = way }).Widget;
     }
 
     private static void AddWheel(Widget layout)
     {
         var column = layout.AddChild("Steering column").At(Anchor.BottomLeft, HudParts.Margin, 12f).Sized(WheelSize, WheelSize);
         column.AddPicture(s_wheel).Named("Steering wheel").Stretched().Widget
-            .Add(new SteerWheelControlUI { Control = P1Input.SteerControl, MaxSteerWheelAngle = 120f });
+            .Add(new SteerWheelControlUI { Control = s_steering, MaxSteerWheelAngle = 120f });
     }
 
     private static void AddArrows(Widget layout)
@@ -76,6 +78,6 @@ internal static class CarTouchLayouts
         AddArrow("Steer right", Icon.Right, 1f);
 
         void AddArrow(string name, Icon icon, float way) =>
-            row.AddDisc(name, icon, ArrowSize).Add(new OnScreenTriggerEnterExit { Control = P1Input.SteerControl, Scale = way });
+            row.AddDisc(name, icon, ArrowSize).Add(new OnScreenTriggerEnterExit { Control = s_steering, Scale = way });
     }
 }

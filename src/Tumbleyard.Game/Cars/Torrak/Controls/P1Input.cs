@@ -1,60 +1,46 @@
-using Tumbleyard.Hud;
-
 namespace Torrak;
 
 /// <summary>What a driver can ask of a car, by keyboard or gamepad. The on-screen controls stand in for the gamepad's.</summary>
-public sealed class P1Input : InputActionSet
+public sealed partial class P1Input : InputActionSet
 {
-    public const PadAxis AccelerationControl = PadAxis.RightTrigger;
-    public const PadAxis BrakeReverseControl = PadAxis.LeftTrigger;
-    public const PadAxis SteerControl = PadAxis.LeftX;
-    public const PadButton HandBrakeControl = PadButton.East;
-    public const PadButton LightsControl = PadButton.LeftStick;
-    public const PadButton ResetCarControl = PadButton.West;
-    public const PadButton ChangeViewControl = PadButton.North;
-    public const PadButton ConnectTrailerControl = PadButton.Down;
-    public const PadButton BoostControl = PadButton.South;
+    private static readonly InputDescription s_description = InputDescription.Parse(Json);
 
-    // The stick steers too, so only a clear push of it shifts a rider's weight.
-    private static readonly InputBinding s_pitchStick = new(PadAxis.LeftY, DeadZone: 0.3f, FullTravel: 0.6f);
+    public P1Input() : base(s_description) => Input = new InputActions(this);
 
-    public P1Input()
+    /// <summary>Hears each action in every one of its phases.</summary>
+    public interface IInputActions
     {
-        Acceleration = Button(AccelerationControl, CarKeys.Accelerate);
-        BrakeReverse = Button(BrakeReverseControl, CarKeys.Brake);
-        Steer = Define([new(SteerControl), .. Bind(-1f, CarKeys.SteerLeft), .. Bind(1f, CarKeys.SteerRight)]);
-        Pitch = Define([s_pitchStick, .. Bind(-1f, CarKeys.LeanBack), .. Bind(1f, CarKeys.LeanForward)]);
-        HandBrake = Button(HandBrakeControl, CarKeys.HandBrake);
-        NextGear = Button(PadButton.RightShoulder, CarKeys.NextGear);
-        PrevGear = Button(PadButton.LeftShoulder, CarKeys.PrevGear);
-        Lights = Button(LightsControl, CarKeys.Lights);
-        LeftTurnSignal = Button(PadButton.Left, CarKeys.SignalLeft);
-        RightTurnSignal = Button(PadButton.Right, CarKeys.SignalRight);
-        Alarm = Button(PadButton.Up, CarKeys.Alarm);
-        ResetCar = Button(ResetCarControl, CarKeys.Reset);
-        ChangeView = Button(ChangeViewControl, CarKeys.ChangeView);
-        ConnectTrailer = Button(ConnectTrailerControl, CarKeys.Trailer);
-        Boost = Button(BoostControl, CarKeys.Boost);
+        void OnAcceleration(InputAction action);
+        void OnBrakeReverse(InputAction action);
+        void OnSteer(InputAction action);
+        void OnPitch(InputAction action);
+        void OnHandBrake(InputAction action);
+        void OnNextGear(InputAction action);
+        void OnPrevGear(InputAction action);
+        void OnLights(InputAction action);
+        void OnLeftTurnSignal(InputAction action);
+        void OnRightTurnSignal(InputAction action);
+        void OnAlarm(InputAction action);
+        void OnResetCar(InputAction action);
+        void OnChangeView(InputAction action);
+        void OnViewDelta(InputAction action);
+        void OnConnectTrailer(InputAction action);
+        void OnBoost(InputAction action);
     }
 
-    public InputAction Acceleration { get; }
-    public InputAction BrakeReverse { get; }
-    public InputAction Steer { get; }
-    public InputAction Pitch { get; }
-    public InputAction HandBrake { get; }
-    public InputAction NextGear { get; }
-    public InputAction PrevGear { get; }
-    public InputAction Lights { get; }
-    public InputAction LeftTurnSignal { get; }
-    public InputAction RightTurnSignal { get; }
-    public InputAction Alarm { get; }
-    public InputAction ResetCar { get; }
-    public InputAction ChangeView { get; }
-    public InputAction ConnectTrailer { get; }
-    public InputAction Boost { get; }
+    public static ControlScheme GamepadScheme { get; } = s_description.Scheme("Gamepad");
+    public static ControlScheme KeyboardScheme { get; } = s_description.Scheme("Keyboard");
 
-    private static IEnumerable<InputBinding> Bind(float scale, params KeyBinding[] keys) =>
-        keys.Select(binding => new InputBinding(binding.Key, scale));
+    public InputActions Input { get; }
 
-    private InputAction Button(InputControl onPad, params KeyBinding[] keys) => Define([new(onPad), .. Bind(1f, keys)]);
+    /// <summary>The control that an on-screen button for an action feeds.</summary>
+    public static InputControl PadControlOf(string action) => s_description.Action(action).Bindings
+        .Select(binding => binding.Control)
+        .First(control => GamepadScheme.Devices.Contains(control.Device));
+
+    /// <summary>The keys that work an action, or with a sign of -1 those that pull it the other way.</summary>
+    public static IEnumerable<Key> KeysOf(string action, int sign = 1) =>
+        from binding in s_description.Action(action).Bindings
+        where binding.BelongsTo(KeyboardScheme) && binding.Control.Key != Key.None && MathF.Sign(binding.Scale.X) == sign
+        select binding.Control.Key;
 }

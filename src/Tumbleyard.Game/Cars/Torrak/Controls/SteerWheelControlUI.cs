@@ -1,3 +1,5 @@
+using Tumbleyard.Tanks;
+
 namespace Torrak;
 
 /// <summary>A steering wheel to drag round. Let go, it springs back, or follows the car into a slide.</summary>
@@ -38,7 +40,10 @@ public sealed class SteerWheelControlUI : OnScreenControl, IPointerHandler
             : Math.Clamp(CurrentSteerAngle + Follow(SteerTouch), -MaxSteerWheelAngle, MaxSteerWheelAngle);
 
         Transform.LocalRotation = Quaternion.Euler(0f, 0f, CurrentSteerAngle);
-        Value = Math.Clamp(slide - CurrentSteerAngle / MaxSteerWheelAngle, -1f, 1f);
+
+        var axis = Math.Clamp(slide - CurrentSteerAngle / MaxSteerWheelAngle, -1f, 1f);
+        if (axis != Value) TanksControlls.instance?.HorizontalValue = axis;
+        Value = axis;
     }
 
     protected override void OnDisable()

@@ -37,6 +37,12 @@ public class DamageableObject : Component
 
     public void Kill() => Lose(Health);
 
+    public void Death()
+    {
+        OnDeathAction.Raise();
+        DoDeath();
+    }
+
     protected override void OnCreate() => InitDamageObject();
 
     protected virtual void DoDeath() { }
@@ -50,9 +56,6 @@ public class DamageableObject : Component
 
         Health -= amount;
         OnChangeHealthAction.Raise(-amount);
-        if (!IsDead) return;
-
-        OnDeathAction.Raise();
-        DoDeath();
+        if (IsDead) Death();
     }
 }

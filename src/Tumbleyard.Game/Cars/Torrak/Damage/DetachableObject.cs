@@ -7,7 +7,10 @@ public readonly record struct PartJoint(Vector3 hingeAnchor, Vector3 hingeAxis)
     public float minLimit { get; init; }
     public float maxLimit { get; init; }
 
-    // Without a force and a damper, there is no spring.
+    /// <summary>The share of its swing with which the panel comes back off a limit.</summary>
+    public float bounciness { get; init; }
+
+    public bool useSpring { get; init; }
     public float springTargetPosition { get; init; }
     public float springForce { get; init; }
     public float springDamper { get; init; }
@@ -37,7 +40,8 @@ public sealed class DetachableObject : Component
     /// <summary>Small hits add up. Otherwise one hit must do it all.</summary>
     public bool UseLoseHealth = true;
 
-    public int? LayerAfterDetach;
+    public bool SetNewLayerAfterDetach;
+    public int LayerAfterDetach;
 
     private Body? ParentBody;
     private HingeJoint? Hinge;
@@ -102,9 +106,10 @@ public sealed class DetachableObject : Component
             Anchor = joint.hingeAnchor,
             Axis = joint.hingeAxis,
             Limits = joint.useLimits ? (joint.minLimit, joint.maxLimit) : null,
+            Bounciness = joint.bounciness,
             TargetAngle = joint.springTargetPosition,
-            Spring = joint.springForce,
-            Damper = joint.springDamper,
+            Spring = joint.useSpring ? joint.springForce : 0f,
+            Damper = joint.useSpring ? joint.springDamper : 0f,
             BreakForce = BreakForce,
         });
     }
@@ -116,7 +121,7 @@ public sealed class DetachableObject : Component
     {
         (Enabled, IsDetached) = (false, true);
         Hinge?.DestroyComponentNow();
-        if (LayerAfterDetach is { } layer) SceneObject.SetLayerWithChildren(layer);
+        if (SetNewLayerAfterDetach) SceneObject.SetLayerWithChildren(LayerAfterDetach);
         Transform.SetParent(null);
     }
 }

@@ -16,19 +16,19 @@ public sealed class AIPath : Component
     public float MaxSpeedLimit = 150f;  // m/s
 
     /// <summary>For drivers that have none of their own.</summary>
-    public AIConfigAsset? AIConfigAsset;
+    public BaseAIConfigAsset? AIConfigAsset;
 
     public List<WaypointData> Waypoints = [];
 
-    private Vector3[] _points = [];
+    private Vector3[] Points = [];
 
     // One for each waypoint, and on a loop one more for the return to the first.
-    private float[] _distances = [];
+    private float[] Distances = [];
 
     /// <summary>The oldest route in the scene.</summary>
     public static AIPath? FirstPath => Find.First<AIPath>();
 
-    public float Length => _distances is [.., var last] ? last : 0f;
+    public float Length => Distances is [.., var last] ? last : 0f;
 
     public RoutePoint GetRoutePoint(float distance)
     {
@@ -54,29 +54,29 @@ public sealed class AIPath : Component
     {
         if (Waypoints.Count < 2) return;
 
-        _points = [.. Waypoints.Select(waypoint => waypoint.Point?.Position ?? Vector3.Zero)];
-        _distances = new float[_points.Length + (LoopedPath ? 1 : 0)];
-        for (var i = 1; i < _distances.Length; i++)
+        Points = [.. Waypoints.Select(waypoint => waypoint.Point?.Position ?? Vector3.Zero)];
+        Distances = new float[Points.Length + (LoopedPath ? 1 : 0)];
+        for (var i = 1; i < Distances.Length; i++)
         {
-            _distances[i] = _distances[i - 1] + Vector3.Distance(_points[i - 1], _points[IndexOf(i)]);
+            Distances[i] = Distances[i - 1] + Vector3.Distance(Points[i - 1], Points[IndexOf(i)]);
         }
     }
 
     private float LimitOf(WaypointData waypoint) => Math.Clamp(waypoint.SpeedLimit, 0f, MaxSpeedLimit);
 
     private int IndexOf(int index) =>
-        LoopedPath ? MathExtentions.Repeat(index, 0, _points.Length - 1) : Math.Clamp(index, 0, _points.Length - 1);
+        LoopedPath ? MathExtentions.Repeat(index, 0, Points.Length - 1) : Math.Clamp(index, 0, Points.Length - 1);
 
     /// <returns>The last waypoint passed, and the share of the way from it to the next.</returns>
     private (int Index, float Share) Locate(float distance)
     {
         distance = LoopedPath ? Maths.Repeat(distance, Length) : distance;
 
-        var found = Array.BinarySearch(_distances, distance);
-        var index = Math.Clamp(found >= 0 ? found : ~found - 1, 0, _distances.Length - 2);
-        return (index, Maths.Fraction(_distances[index], _distances[index + 1], distance));
+        var found = Array.BinarySearch(Distances, distance);
+        var index = Math.Clamp(found >= 0 ? found : ~found - 1, 0, Distances.Length - 2);
+        return (index, Maths.Fraction(Distances[index], Distances[index + 1], distance));
     }
 
     private Vector3 PositionAt(int index, float share) => Vector3.Spline(
-        _points[IndexOf(index - 1)], _points[index], _points[IndexOf(index + 1)], _points[IndexOf(index + 2)], share);
+        Points[IndexOf(index - 1)], Points[index], Points[IndexOf(index + 1)], Points[IndexOf(index + 2)], share);
 }

@@ -1,11 +1,11 @@
 namespace Torrak;
 
 /// <summary>A computer driver of the car that it sits on: pedals and steering as plain values, and boost by trigger.</summary>
-public class BaseAIControl : Component, ICarControl
+public partial class BaseAIControl : Component, ICarControl
 {
     protected const string NoConfig = "AIConfig not found";
 
-    public AIConfigAsset? AIConfigAsset;
+    public BaseAIConfigAsset? AIConfigAsset;
 
     public BaseAIConfig BaseAIConfig { get; private set; } = new();
 

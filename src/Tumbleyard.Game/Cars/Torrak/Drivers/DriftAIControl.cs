@@ -16,12 +16,10 @@ public sealed class DriftAIControl : RouteDriver
 
     public Vector3 TargetPointResult => (TargetPoint.Position + TurnPredictionPoint.Position) / 2f;
 
-    protected override float ReverseThrottle => 1f;
-
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        DriftAIConfig = AIConfigAsset?.Drift ?? DriftAIConfig;
+        DriftAIConfig = (AIConfigAsset as DriftAIConfigAsset)?.DriftAIConfig ?? DriftAIConfig;
     }
 
     protected override void Drive()
@@ -29,7 +27,7 @@ public sealed class DriftAIControl : RouteDriver
         if (Time.Now - LastMainHitTime >= DriftAIConfig.HitDellayTime) Scan();
 
         var angle = AngleTo(TargetPointResult);
-        var demand = DemandFor(SlowedByTraffic(SpeedForBend(angle, BaseAIConfig.MaxSpeed)));
+        var demand = DemandWithinLimit(SlowedByTraffic(SpeedForBend(angle, BaseAIConfig.MaxSpeed)));
         var isSharp = MathF.Abs(angle) > BaseAIConfig.LookAngleSppedFactor / 2f;
 
         HandBrake = isSharp && demand < HandBrakeDemand;

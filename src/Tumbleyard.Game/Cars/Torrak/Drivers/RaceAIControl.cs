@@ -21,14 +21,14 @@ public sealed class RaceAIControl : RouteDriver
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        RaceAIConfig = AIConfigAsset?.Race ?? RaceAIConfig;
+        RaceAIConfig = (AIConfigAsset as RaceAIConfigAsset)?.RaceAIConfig ?? RaceAIConfig;
         _sensors = new RaceSensors(Car, RaceAIConfig);
     }
 
     protected override void Drive()
     {
         _sensors.Scan();
-        Vertical = DemandFor(SlowedByTraffic(SpeedForBend(AngleTo(TurnPredictionPoint.Position), SpeedLimit)));
+        Vertical = DemandWithinLimit(SlowedByTraffic(SpeedForBend(AngleTo(TurnPredictionPoint.Position), SpeedLimit)));
 
         Swerve();
         var right = Vector3.Cross(Vector3.Up, TargetPoint.Direction);

@@ -11,6 +11,7 @@ public sealed class CarLighting : Component
     public float TurnsSwitchHalfRepeatTime = 0.5f;  // s
 
     private List<LightObject> _lamps = [];
+    private CarController? _Car;
     private bool InBrake;
     [Transient] private Routine? TurnsCotoutine;
 
@@ -21,16 +22,16 @@ public sealed class CarLighting : Component
     /// <summary>The car whose brake and gears work the lamps.</summary>
     public CarController? Car
     {
-        get;
+        get => _Car;
         set
         {
-            if (field is not null)
+            if (_Car is not null)
             {
-                field.OnChangeGearAction.Remove(FollowGear);
+                _Car.OnChangeGearAction.Remove(FollowGear);
                 SetActiveReverse(false);
             }
 
-            field = value;
+            _Car = value;
             value?.OnChangeGearAction.Add(FollowGear);
         }
     }

@@ -8,13 +8,17 @@ public sealed partial class CameraController
     private const float LeastSlide = 1f;    // degrees
     private const float MostSlide = 120f;   // degrees
 
+    /// <summary>The drag of the look area, each second, that a unit of the gamepad's stick stands for.</summary>
+    private const float StickDrag = 140f;
+
     /// <summary>Metres that the vehicle travels before the view gives up the player's orbit.</summary>
     public float DistanceAfterMouseMove = 5f;
 
     /// <summary>Degrees of orbit for a unit of the look area's drag.</summary>
     public float OrbitSensitivity = 1f;
 
-    private LookJoystick? _lookJoystick;
+    private LookJoystick? lookJoystick;
+    private Vector2 mouseDelta;
     private float _yaw;
     private float _pitch;
 
@@ -49,11 +53,13 @@ public sealed partial class CameraController
 
     private void Turn()
     {
-        var drag = ReadLookArea();
-        if (UserControl is not null) ManualRotation = drag != Vector2.Zero;
+        var stick = UserControl?.ViewDelta ?? Vector2.Zero;
+        mouseDelta = ReadLookArea() + stick * StickDrag * Time.UnscaledDelta;
+        if (mouseDelta == Vector2.Zero) OnEndRotateCamera();
+        else OnStartRotateCamera();
 
         if (!ActivePreset.EnableRotation) AimLevel(yaw: 0f);
-        else if (ManualRotation) Orbit(drag * OrbitSensitivity);
+        else if (ManualRotation) Orbit(mouseDelta * OrbitSensitivity);
         else if (IsOrbiting) CurrentDistanceAfterMouseMove -= Speed * Time.Delta;
         else AimAlongTravel();
 
@@ -73,8 +79,8 @@ public sealed partial class CameraController
 
     private Vector2 ReadLookArea()
     {
-        if (_lookJoystick is not { IsLive: true }) _lookJoystick = Find.FirstTagged(Tags.VehicleLook)?.Get<LookJoystick>();
-        return _lookJoystick?.deltaPos ?? Vector2.Zero;
+        if (lookJoystick is not { IsLive: true }) lookJoystick = Find.FirstTagged(Tags.VehicleLook)?.Get<LookJoystick>();
+        return lookJoystick?.deltaPos ?? Vector2.Zero;
     }
 
     private void Orbit(Vector2 degrees)

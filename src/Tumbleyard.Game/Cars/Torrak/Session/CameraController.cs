@@ -6,8 +6,10 @@ namespace Torrak;
 /// </summary>
 public sealed partial class CameraController : InitializePlayer
 {
-    private const string IndexKey = "CameraIndex0";
+    private const int PlayerIndex = 0;
     private const float FollowSpeedRate = 5f;   // 1/s
+
+    private static readonly string s_indexKey = $"CameraIndex{PlayerIndex}";
 
     public Transform HorizontalRotation = null!;
     public Transform VerticalRotation = null!;
@@ -19,6 +21,9 @@ public sealed partial class CameraController : InitializePlayer
 
     /// <summary>How fast the view glides to a new pose, per second.</summary>
     public float ChangeCameraSpeed = 5f;
+
+    /// <summary>The player's controls, which work the view even while a computer drives.</summary>
+    public UserInput? UserControl;
 
     private ViewPose _pose;
 
@@ -38,8 +43,6 @@ public sealed partial class CameraController : InitializePlayer
 
     private float Speed => Vehicle?.CurrentSpeed ?? 0f;
 
-    private UserInput? UserControl => Car?.CarControl as UserInput;
-
     /// <summary>It grows with a trailer, and with whatever is glued to the car.</summary>
     private ViewPose WantedPose =>
         ActivePreset.PoseFor(Car is { } car ? car.Size + car.sizeOffset + (car.ConnectedTrailer?.Size ?? 0f) : 0f);
@@ -52,7 +55,7 @@ public sealed partial class CameraController : InitializePlayer
         Vehicle!.ResetVehicleAction.Add(OnResetCar);
         UserControl?.OnChangeViewAction.Add(SetNextCamera);
 
-        var stored = Preferences.GetInt(IndexKey);
+        var stored = Preferences.GetInt(s_indexKey);
         ActivePresetIndex = stored >= 0 && stored < CameraPresets.Count ? stored : 0;
         OnResetCar();
         return true;
@@ -61,7 +64,7 @@ public sealed partial class CameraController : InitializePlayer
     public void SetNextCamera()
     {
         ActivePresetIndex = (ActivePresetIndex + 1) % CameraPresets.Count;
-        Preferences.SetInt(IndexKey, ActivePresetIndex);
+        Preferences.SetInt(s_indexKey, ActivePresetIndex);
     }
 
     /// <summary>Cuts to the view from straight behind.</summary>

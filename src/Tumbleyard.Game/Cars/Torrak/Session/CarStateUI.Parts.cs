@@ -16,21 +16,26 @@ public sealed partial class CarStateUI
 
     public WidgetImage EngineImage = null!;
 
-    private List<(Wheel Wheel, WidgetImage Image)> WheelImages { get; } = [];
+    [Transient] private readonly List<WidgetImage> WheelImages = [];
+    [Transient] private readonly Dictionary<DamageableObject, Action<float>> ActionsDict = [];
 
-    private Colour ColourOf(DamageableObject part) => part.HealthPercent switch
+    public void OnChangeHealthPart(DamageableObject part, WidgetImage image) => image.Colour = part.HealthPercent switch
     {
         >= 1f => FullHPPartColor,
         <= 0f => DeadPartColor,
         var health => Colour.Blend(LowHPPartColor, HightHPPartColor, health),
     };
 
+    protected override void OnDestroy() => StopWatching();
+
     private void LayOutParts()
     {
-        foreach (var (_, image) in WheelImages) image.SceneObject.DestroyNow();
+        StopWatching();
+        foreach (var image in WheelImages) image.SceneObject.DestroyNow();
         WheelImages.Clear();
 
         EngineImage.SetActive(Car?.EngineDamageableObject is not null);
+        if (Car?.EngineDamageableObject is { } engine) Watch(engine, EngineImage);
         if (Vehicle is not { Wheels: [_, ..] wheels }) return;
 
         var scale = MaxLocalDistanceBetweenWheels / wheels.Max(wheel => wheel.LocalPositionOnAwake.Length());
@@ -39,13 +44,21 @@ public sealed partial class CarStateUI
             var icon = WheelImageRef.SceneObject.Clone(WheelImageRef.Transform.Parent);
             (icon.Name, icon.Active) = ($"{WheelImageRef.SceneObject.Name}_{WheelImages.Count}", true);
             icon.Widget.AnchoredPosition = new Vector2(wheel.LocalPositionOnAwake.X, wheel.LocalPositionOnAwake.Z) * scale;
-            WheelImages.Add((wheel, icon.Require<WidgetImage>()));
+            WheelImages.Add(icon.Require<WidgetImage>());
+            Watch(wheel, WheelImages[^1]);
         }
     }
 
-    private void ShowParts()
+    private void Watch(DamageableObject part, WidgetImage image)
     {
-        foreach (var (wheel, image) in WheelImages) image.Colour = ColourOf(wheel);
-        if (Car?.EngineDamageableObject is { } engine) EngineImage.Colour = ColourOf(engine);
+        ActionsDict[part] = _ => OnChangeHealthPart(part, image);
+        part.OnChangeHealthAction.Add(ActionsDict[part]);
+        OnChangeHealthPart(part, image);
+    }
+
+    private void StopWatching()
+    {
+        foreach (var (part, handler) in ActionsDict) part.OnChangeHealthAction.Remove(handler);
+        ActionsDict.Clear();
     }
 }

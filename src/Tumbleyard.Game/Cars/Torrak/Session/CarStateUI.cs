@@ -40,8 +40,8 @@ public sealed partial class CarStateUI : InitializePlayer
     public float ZeroBoostFillAmount;
     public float MaxBoostFillAmount = 1f;
 
-    private float _updateSpeedTimer;
-    private int? _shownGear;
+    private float UpdateSpeedTimer;
+    private int? CurrentGear;
     private Colour _fadeFrom;
     private float _fade = 1f;
 
@@ -76,7 +76,6 @@ public sealed partial class CarStateUI : InitializePlayer
         if (Vehicle is not { } vehicle) return;
 
         ShowSpeed(vehicle);
-        ShowParts();
         if (Car is not { } car) return;
 
         ShowGear(car.InChangeGear ? CarController.Neutral : car.CurrentGear);
@@ -93,18 +92,18 @@ public sealed partial class CarStateUI : InitializePlayer
 
     private void ShowSpeed(VehicleController vehicle)
     {
-        _updateSpeedTimer -= Time.Delta;
-        if (_updateSpeedTimer > 0f) return;
+        UpdateSpeedTimer -= Time.Delta;
+        if (UpdateSpeedTimer > 0f) return;
 
-        _updateSpeedTimer = UpdateSpeedTime;
+        UpdateSpeedTimer = UpdateSpeedTime;
         CurrentSpeedText.Text = vehicle.SpeedInHour.ToInt().ToString(CultureInfo.InvariantCulture);
     }
 
     private void ShowGear(int gear)
     {
-        if (gear == _shownGear) return;
+        if (gear == CurrentGear) return;
 
-        _shownGear = gear;
+        CurrentGear = gear;
         CurrentGearText.Text = gear switch
         {
             CarController.Reverse => RearGear,

@@ -14,17 +14,19 @@ public partial class CarController
     public GearboxConfig Gearbox = new();
 
     private Wheel[] DriveWheels = [];
+    private float[] AllGearsRatio = [];
     private float ChangeGearTimer;
+    private int _CurrentGear;
 
     /// <summary><see cref="Reverse"/>, <see cref="Neutral"/>, or a forward gear from 1 up.</summary>
     public int CurrentGear
     {
-        get;
+        get => _CurrentGear;
         set
         {
-            if (field == value) return;
+            if (_CurrentGear == value) return;
 
-            field = value;
+            _CurrentGear = value;
             OnChangeGearAction.Raise(value);
         }
     }
@@ -33,7 +35,7 @@ public partial class CarController
 
     public bool InChangeGear => ChangeGearTimer > 0f;
 
-    private float CurrentRatio => Gearbox.RatioOf(CurrentGear);
+    private float CurrentRatio => AllGearsRatio[CurrentGearIndex];
 
     public void NextGear()
     {
@@ -109,7 +111,7 @@ public partial class CarController
     {
         if (CurrentGear <= Neutral || (CurrentGear == 1 && EngineRPM + StallMargin > MinRPM)) return false;
 
-        var revsInLowerGear = EngineRPM / CurrentRatio * Gearbox.RatioOf(CurrentGear - 1);
+        var revsInLowerGear = EngineRPM / CurrentRatio * AllGearsRatio[CurrentGearIndex - 1];
         return revsInLowerGear + Engine.RPMToPrevGearDiff < Engine.RPMToNextGear;
     }
 }

@@ -43,6 +43,7 @@ public partial class CarController : VehicleController
         base.OnCreate();
         CarControl ??= Get<ICarControl>();
 
+        AllGearsRatio = Gearbox.AllRatios();
         DriveWheels = Array.FindAll(Wheels, wheel => wheel.DriveWheel);
         SteeringWheels = Array.FindAll(Wheels, wheel => wheel.IsSteeringWheel);
         SteerWheelStartXAngle = SteerWheel?.LocalEulerAngles.X ?? 0f;

@@ -16,11 +16,6 @@ public sealed record GearboxConfig : IShared
     public float MainRatio { get; init; } = 1f;
     public float ReversGearRatio { get; init; } = 1f;
 
-    /// <summary>Turns of the engine for one of the wheels: negative in reverse, and 0 in neutral.</summary>
-    public float RatioOf(int gear) => MainRatio * gear switch
-    {
-        < 0 => -ReversGearRatio,
-        0 => 0f,
-        _ => GearsRatio[gear - 1],
-    };
+    /// <summary>Turns of the engine for one of the wheels: in reverse, in neutral, and then in each forward gear.</summary>
+    public float[] AllRatios() => [-ReversGearRatio * MainRatio, 0f, .. GearsRatio.Select(ratio => ratio * MainRatio)];
 }

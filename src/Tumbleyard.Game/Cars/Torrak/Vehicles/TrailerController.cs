@@ -39,7 +39,7 @@ public sealed class TrailerController : VehicleController
     public ConfigurableJointConfig JointConfig;
     public CarLighting? CarLighting;
 
-    private ConfigurableJoint? _joint;
+    private ConfigurableJoint? ConfigurableJoint;
 
     public CarController? ConnectedToCar { get; private set; }
 
@@ -52,13 +52,13 @@ public sealed class TrailerController : VehicleController
         {
             ConnectedToCar.Get<CarLighting>()?.AdditionalLighting = null;
             CarLighting?.SwithOffAllLights();
-            _joint?.DestroyComponentNow();
+            ConfigurableJoint?.DestroyComponentNow();
         }
 
         ConnectedToCar = car;
         if (car is null) return;
 
-        _joint = Hitch(car);
+        ConfigurableJoint = Hitch(car);
         car.Get<CarLighting>()?.AdditionalLighting = CarLighting;
     }
 
@@ -76,8 +76,8 @@ public sealed class TrailerController : VehicleController
         if (ConnectedToCar is not { } car) return;
 
         if (!car.Exists) ConnectVehicle(null);
-        else if (!_joint.Exists) car.TryConnectDisconnectTrailer();
-        else TakeUpSlack(_joint);
+        else if (!ConfigurableJoint.Exists) car.TryConnectDisconnectTrailer();
+        else TakeUpSlack(ConfigurableJoint);
     }
 
     private void MoveLeg()

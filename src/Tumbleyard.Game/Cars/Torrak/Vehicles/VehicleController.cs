@@ -27,6 +27,7 @@ public class VehicleController : Component
     public ShapeRenderer[] BaseViews = [];
 
     private float LastCheckVisibleTime = float.NegativeInfinity;
+    private bool _VehicleIsVisible;
 
     public Body RB { get; private set; } = null!;
 
@@ -54,10 +55,10 @@ public class VehicleController : Component
     {
         get
         {
-            if (Time.Now - LastCheckVisibleTime <= VisibilityInterval) return field;
+            if (Time.Now - LastCheckVisibleTime <= VisibilityInterval) return _VehicleIsVisible;
 
             LastCheckVisibleTime = Time.Now;
-            return field = Array.Exists(BaseViews, static view => IsInView(view));
+            return _VehicleIsVisible = Array.Exists(BaseViews, static view => IsInView(view));
         }
     }
 

@@ -22,7 +22,8 @@ public class Wheel : MoveableDO
     /// <summary>The wheel leaves no skid marks and throws nothing up.</summary>
     public bool StopEmitFX;
 
-    private VehicleController _vehicle = null!;
+    private VehicleController Vehicle = null!;
+    private GroundConfig? _CurrentGroundConfig;
 
     public WheelCollider WheelCollider { get; private set; } = null!;
     public Vector3 LocalPositionOnAwake { get; private set; }
@@ -41,12 +42,12 @@ public class Wheel : MoveableDO
 
     public GroundConfig? CurrentGroundConfig
     {
-        get;
+        get => _CurrentGroundConfig;
         set
         {
-            if (field == value) return;
+            if (_CurrentGroundConfig == value) return;
 
-            field = value;
+            _CurrentGroundConfig = value;
             if (value is null) return;
 
             WheelCollider.ForwardFriction = WheelCollider.ForwardFriction with { Stiffness = value.WheelStiffness };
@@ -100,7 +101,7 @@ public class Wheel : MoveableDO
 
         if (GetInParents<VehicleController>() is { } vehicle)
         {
-            _vehicle = vehicle;
+            Vehicle = vehicle;
             vehicle.ResetVehicleAction.Add(Halt);
         }
         else
@@ -120,7 +121,7 @@ public class Wheel : MoveableDO
 
     protected override void OnFrame()
     {
-        if (_vehicle.VehicleIsVisible) PlaceView();
+        if (Vehicle.VehicleIsVisible) PlaceView();
     }
 
     // What fell off goes with its vehicle.
@@ -150,7 +151,7 @@ public class Wheel : MoveableDO
         WheelView.GetInChildren<Collider>(includeHidden: true)?.Enabled = true;
 
         var body = WheelView.SceneObject.Add(new Body { Mass = WheelCollider.Mass, AngularDrag = 0.6f });
-        (body.Velocity, body.AngularVelocity) = (_vehicle.RB.VelocityAt(WheelView.Position), spin);
+        (body.Velocity, body.AngularVelocity) = (Vehicle.RB.VelocityAt(WheelView.Position), spin);
     }
 
     private void Feel(in WheelHit hit)
