@@ -12,13 +12,16 @@ public sealed unsafe class ImageCodec : IImageCodec
     {
         // The decoder sets aside as much memory as the header asks for.
         var isPng = file is [0x89, (byte)'P', (byte)'N', (byte)'G', ..];
-        var (width, height) = isPng ? PngSize(file) : JpegSize(file);
+        var jpeg = JpegHeader.Of(file);
+        var (width, height) = isPng ? PngSize(file) : (jpeg.Width, jpeg.Height);
         if (Math.Min(width, height) <= 0 || Math.Max(width, height) > largestSide) return null;
 
         var image = Raylib.LoadImageFromMemory(isPng ? ".png" : ".jpg", file.ToArray());
         if (image.Data is null) return null;
 
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        for (var turn = 0; turn < jpeg.QuarterTurns; turn++) Raylib.ImageRotateCW(ref image);
+
         var picture = new Picture(image.Width, image.Height);
         new Span<byte>(image.Data, picture.Bytes.Length).CopyTo(picture.Bytes);
         Raylib.UnloadImage(image);
@@ -31,23 +34,4 @@ public sealed unsafe class ImageCodec : IImageCodec
         file.Length >= 24 && file[12..].StartsWith("IHDR"u8)
             ? (BinaryPrimitives.ReadInt32BigEndian(file[16..]), BinaryPrimitives.ReadInt32BigEndian(file[20..]))
             : default;
-
-    /// <summary>Walks the segments, each a marker and a length, up to the one that starts the frame.</summary>
-    private static (int Width, int Height) JpegSize(ReadOnlySpan<byte> file)
-    {
-        if (file is not [0xFF, 0xD8, .. var rest]) return default;
-
-        while (rest is [0xFF, var marker, ..] && rest.Length >= 9)
-        {
-            if (marker is 0xC0 or 0xC1 or 0xC2)
-            {
-                return (BinaryPrimitives.ReadUInt16BigEndian(rest[7..]), BinaryPrimitives.ReadUInt16BigEndian(rest[5..]));
-            }
-
-            var isPadding = marker == 0xFF;
-            rest = rest[Math.Min(isPadding ? 1 : 2 + BinaryPrimitives.ReadUInt16BigEndian(rest[2..]), rest.Length)..];
-        }
-
-        return default;
-    }
 }

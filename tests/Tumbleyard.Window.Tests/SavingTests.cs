@@ -16,7 +16,13 @@ public sealed class SavingTests : WindowTest
         using (var killed = StartInMenu())
         {
             EnterAndSave(killed, card);
-            killed.Press("k", seconds: 0.01f);
+
+            // A new file appears as the writing begins.
+            using var watcher = new FileSystemWatcher(Path.Join(DataFolder, "Saves")) { EnableRaisingEvents = true };
+            watcher.Created += (_, _) => killed.Kill();
+
+            killed.Press("k");
+            killed.AwaitExit();
         }
 
         using var program = StartInMenu();

@@ -10,7 +10,9 @@ public sealed unsafe class WorldRenderer : IPhotographer
     private readonly Gpu _gpu = new();
     private readonly ViewRenderer _views;
     private readonly WidgetRenderer _widgets;
-    private readonly GpuCache<Vector2, RenderTarget> _targets = new(size => new((int)size.X, (int)size.Y, SmoothSamples));
+    private readonly GpuCache<(int Width, int Height, int Samples), RenderTarget> _targets =
+        new(kind => new(kind.Width, kind.Height, kind.Samples));
+
     private readonly List<Camera> _cameras = [];
     private (Vector2 Size, RenderTarget? Target) _smoothScreen;
     private Scene? _rehearsed;
@@ -63,7 +65,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
 
     public void Photograph(Camera camera, Picture into)
     {
-        var target = _targets[into.Size];
+        var target = _targets[(into.Width, into.Height, Smooth ? SmoothSamples : 0)];
         if (camera.Subject is { } subject)
         {
             var view = View.Of(camera, into.Size);
@@ -83,7 +85,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
         if (shapes.Length == 0) return;
 
         var bounds = ShapeRenderer.BoundsOf(subject);
-        var target = _targets[into.Size];
+        var target = _targets[(into.Width, into.Height, SmoothSamples)];
         var view = PortraitStudio.Frame(subject, shapes, bounds, into.Size);
         _views.DrawCloseUp(shapes, bounds, view, PortraitStudio.Light, target);
         target.Read(into);

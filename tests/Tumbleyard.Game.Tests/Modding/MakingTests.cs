@@ -196,6 +196,19 @@ public sealed class MakingTests : EditorTest
         }
     }
 
+    [Theory]
+    [InlineData("49492A0008000000 0100 1201 0300 01000000 0600 0000", 16)]
+    [InlineData("4D4D002A00000008 0001 0112 0003 00000001 0008 0000", 16)]
+    [InlineData("4D4D002A00000008 0001 0112 0003 00000001 0001 0000", 32)]
+    [InlineData("4D4D002AFFFFFFFF FFFF", 32)]
+    public void A_photograph_taken_sideways_is_stood_upright(string exifInHex, int width)
+    {
+        var exif = Convert.FromHexString(exifInHex.Replace(" ", ""));
+        byte[] file = [0xFF, 0xD8, 0xFF, 0xE1, 0, (byte)(8 + exif.Length), .. "Exif\0\0"u8, .. exif, .. RedJpeg[2..]];
+
+        Assert.Equal(width, new Desktop.ImageCodec().Decode(file)!.Width);
+    }
+
     private static Vector3 Ahead(TestGame game, float metres, float aside = 0f) =>
         game.PlayerPosition + new Vector3(aside, 0f, metres);
 

@@ -123,9 +123,11 @@ public sealed class RunningProgram : IDisposable
         ? (_process.ExitCode, _output.Result + _errors.Result)
         : throw new TimeoutException($"The program has not ended.\n{Log}");
 
+    public void Kill() => _process.Kill();
+
     public void Dispose()
     {
-        _process.Kill();
+        Kill();
         _process.WaitForExit();
         _process.Dispose();
     }

@@ -70,7 +70,8 @@ internal static class SavesScreen
         var dialog = new WindowFrame(parent, "Name your save", width: 560f);
         view.root = dialog.Root.SceneObject;
         view.nameField = dialog.Body.AddTextField("Name");
-        dialog.Body.AddText($"Up to {SavesView.LongestName} characters. Welds and construction copies are not kept.", Theme.SmallSize, Theme.Muted);
+        var note = $"Up to {SavesView.LongestName} characters. Welds and construction copies are not kept.";
+        dialog.Body.AddText(note, Theme.SmallSize, Theme.Muted);
         (view.cancelButton, view.confirmSaveButton) = dialog.AddAnswers("Save");
     }
 

@@ -19,7 +19,7 @@ public static class CreationFiles
     /// <exception cref="InvalidDataException">There is none, or it is too long.</exception>
     public static void CheckCaption(string? name)
     {
-        if (string.IsNullOrWhiteSpace(name) || name.Length > LongestName) throw new InvalidDataException("It has no usable name.");
+        if (string.IsNullOrWhiteSpace(name) || name.Length > LongestName) throw new InvalidDataException("It needs a name.");
     }
 
     /// <summary>Reads a folder's files in the order of their names. One that cannot be read is skipped with a log line.</summary>

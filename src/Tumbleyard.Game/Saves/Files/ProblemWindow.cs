@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Tumbleyard.Saves;
 
-/// <summary>Tells the player that something could not be read or written. It lasts the whole run, and opens over all else.</summary>
+/// <summary>Tells the player, over all else, that something could not be read or written. It lasts the whole run.</summary>
 public sealed class ProblemWindow : Singleton<ProblemWindow>
 {
     internal SceneObject _window = null!;
