@@ -19,12 +19,26 @@ internal static class Resave
 
         try
         {
-            SafeFile.Write(output, File.ReadAllBytes(saved));
+            Deliver(File.ReadAllBytes(saved), output);
             return 0;
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {
             return Fail($"{output} cannot be written: {exception.Message}");
+        }
+    }
+
+    private static void Deliver(byte[] save, string output)
+    {
+        // A device, a pipe or a link to one is to be written to, and not replaced.
+        if (new FileInfo(output) is { LinkTarget: not null } or { Exists: true, Length: 0 })
+        {
+            using var stream = new FileStream(output, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+            stream.Write(save);
+        }
+        else
+        {
+            SafeFile.Write(output, save);
         }
     }
 

@@ -35,7 +35,7 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
         if (_lamps.Describe(view, ref uniforms) || Rehearsing) gpu.Lighting |= Features.Lamps;
         Begin(target, view, uniforms, overlay || showsSky ? null : camera.Background);
 
-        _shapePainter.PaintSolids(_shapes, view, isMultisampled: target is not null);
+        _shapePainter.PaintSolids(_shapes, view, isMultisampled: target is { IsMultisampled: true });
         if (showsSky) _sky.Paint(view);
 
         BeginSeeThrough();
@@ -55,7 +55,7 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
         _shadows.PaintCloseUp(_shapes, bounds.Centre, bounds.Extents.Length(), daylight.SunRotation);
         gpu.Lighting = Features.Lit;
         Begin(target, view, Describe(view, daylight), Colour.Clear);
-        _shapePainter.PaintSolids(_shapes, view, isMultisampled: true);
+        _shapePainter.PaintSolids(_shapes, view, target.IsMultisampled);
 
         BeginSeeThrough();
         _shapePainter.PaintSeeThrough();

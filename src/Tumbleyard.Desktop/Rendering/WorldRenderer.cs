@@ -32,6 +32,20 @@ public sealed unsafe class WorldRenderer : IPhotographer
     /// <summary>In the last frame.</summary>
     public (int DrawCalls, int Triangles) Work => (_gpu.DrawCalls, _gpu.Triangles);
 
+    /// <summary>False in a menu, even one whose preview is filmed by a camera.</summary>
+    private static bool ShowsWorld
+    {
+        get
+        {
+            foreach (var camera in Stage.Current.Cameras)
+            {
+                if (camera.Target is null) return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Reads what has been drawn on the screen in this frame.</summary>
     public static void ReadScreen(Picture into)
     {
@@ -45,7 +59,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
         _targets.EndFrame();
 
         // A scene's first frame is slow enough as it is.
-        if (_rehearsed == SceneLoader.Active || Stage.Current.Cameras.Count == 0) Portraits.DrawSome();
+        if (_rehearsed == SceneLoader.Active || !ShowsWorld) Portraits.DrawSome();
 
         _cameras.Clear();
         foreach (var camera in Stage.Current.Cameras)

@@ -25,10 +25,12 @@ internal sealed class PreferenceStore : IDisposable
         {
             Log.Warning($"{path} cannot be read and is set aside: {exception.Message}");
             _values.Clear();
-            _unreadable = true;
+            WasUnreadable = _unreadable = true;
             _flushAt = 0f;
         }
     }
+
+    public bool WasUnreadable { get; }
 
     public object? Get(string key) => _values.GetValueOrDefault(key);
 

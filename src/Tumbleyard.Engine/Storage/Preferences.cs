@@ -11,6 +11,9 @@ public static class Preferences
     private static readonly PerRun<PreferenceStore> s_store =
         new(() => new PreferenceStore(Path.Join(Application.DataFolder, FileName)));
 
+    /// <summary>Whether this run has started afresh, with the file of earlier runs set aside.</summary>
+    public static bool WereUnreadable => s_store.Value.WasUnreadable;
+
     public static bool Has(string key) => s_store.Value.Get(key) is not null;
 
     public static int GetInt(string key, int fallback = 0) => s_store.Value.Get(key) is double number ? (int)number : fallback;

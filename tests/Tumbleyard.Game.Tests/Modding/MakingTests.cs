@@ -75,6 +75,30 @@ public sealed class MakingTests : EditorTest
         Assert.Equal(2, Saveables.Count);
     }
 
+    [Theory]
+    [InlineData("Red King")]
+    [InlineData("ArmsId")]
+    public void An_allied_creation_is_steered_and_saved_where_it_was_taken(string name)
+    {
+        var agent = Agent;
+        agent["IsAllies"] = true;
+        Put("data/Toilets/a.json", Toilet);
+        Put("data/Agents/b.json", agent);
+        using var game = TestGame.OnMap(MapType.Galaxy, SameData);
+
+        var ally = game.TakeControlOf(game.SpawnCreation(TabType.Allies, name, Ahead(game, 6f)));
+        var start = ally.Transform.Position;
+        game.Hold(Key.W, seconds: 1f);
+        game.Play(0.5f);
+        var end = ally.Transform.Position;
+        Assert.True(Vector3.Distance(start, end) > 2f);
+
+        game.Load(game.Save("Steered"));
+        var back = Assert.Single(GameDriver.Fighters.combatActors);
+        Assert.InRange(Vector3.Distance(end, back.Transform.Position), 0f, 0.5f);
+        Assert.Equal(1f, back.Transform.LocalScale.Y, 0.01f);
+    }
+
     [Fact]
     public void Only_the_chosen_body_stays_and_each_goes_limp_and_gets_up()
     {

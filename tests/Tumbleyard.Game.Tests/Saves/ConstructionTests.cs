@@ -119,6 +119,16 @@ public sealed class ConstructionTests : SaveTest
         Assert.Equal(Damaged, Preferences.GetString($"{ConstructionModeData.Key}.damaged-1"));
     }
 
+    [Theory]
+    [InlineData("\uFEFF{}", false)]
+    [InlineData("{", true)]
+    public void The_player_is_told_if_the_whole_preference_file_is_set_aside(string text, bool isDamaged)
+    {
+        Put($"data/{Preferences.FileName}", text);
+        using var game = TestGame.InMenu(SameData);
+        Assert.Equal(isDamaged, GameDriver.Problem is not null);
+    }
+
     [Fact]
     public void A_construction_that_cannot_be_written_is_reported_and_not_listed()
     {

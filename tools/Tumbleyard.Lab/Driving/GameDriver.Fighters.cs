@@ -23,9 +23,12 @@ public partial class GameDriver
     }
 
     /// <summary>Places an ally ahead, walks up to it, and presses the key that is offered.</summary>
-    public CombatActorBase TakeControlOf(GameObjectType type)
+    public CombatActorBase TakeControlOf(GameObjectType type) =>
+        TakeControlOf(PlaceFighter(type, PlayerPosition + Player.Transform.Forward * 6f));
+
+    /// <summary>Walks up to an ally that stands straight ahead.</summary>
+    public CombatActorBase TakeControlOf(CombatActorBase ally)
     {
-        var ally = PlaceFighter(type, PlayerPosition + Player.Transform.Forward * 6f);
         Hold(KeyBindings.Forward.Key);
         PlayUntil(() => Find.First<ControllAllyButton>() is not null);
         Release(KeyBindings.Forward.Key);

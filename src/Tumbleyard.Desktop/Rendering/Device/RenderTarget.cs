@@ -19,6 +19,8 @@ internal sealed unsafe class RenderTarget : IDisposable
         _depth = Attach(Gl.DepthStencilAttachment, Gl.Depth24Stencil8);
     }
 
+    public bool IsMultisampled => _samples > 0;
+
     /// <summary>Reads the bound surface, whose rows run upwards, into a picture of its size.</summary>
     public static void ReadBound(Picture into)
     {

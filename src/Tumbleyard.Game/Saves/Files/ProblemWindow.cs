@@ -47,6 +47,13 @@ public sealed class ProblemWindow : Singleton<ProblemWindow>
         if (StayForTheRun()) Preferences.OnWriteFailed.Add(Preferences_OnWriteFailed);
     }
 
+    protected override void OnFirstFrame()
+    {
+        if (!Preferences.WereUnreadable) return;
+
+        Report("Your settings and constructions cannot be read", $"The damaged file is kept beside {Preferences.FileName}.");
+    }
+
     private static string Explain(Exception exception) => exception switch
     {
         InvalidDataException => exception.Message,
