@@ -28,15 +28,6 @@ public static partial class Fx
     ], Sfx.HugeExplosion)
     { Reach = 16f };
 
-    public static readonly Effect EnergyBurst = new(() =>
-    [
-        ShockRing(4.5f, Plasma, 0.35f, ParticleFacing.Camera),
-        Puffs(9, size: 1.2f, speed: 7f, Plasma.Lighter(0.3f), 0.45f),
-        Sparks(22, speed: 14f, Plasma, size: 0.1f).Weightless(),
-        Flash(3f, Ice, 0.15f),
-        Halo(5f, Plasma),
-    ], Sfx.Zap);
-
     public static readonly Effect GroundSlam = new(() =>
     [
         ShockRing(9f, Colour.White, 0.45f, ParticleFacing.Level),
@@ -70,19 +61,6 @@ public static partial class Fx
 
     public static readonly Effect VanishPoof = new(() =>
         [Puffs(12, size: 0.9f, speed: 5f, Lilac.Lighter(0.5f), 0.55f), Confetti(16, size: 0.2f, speed: 9f)], Sfx.Pop);
-
-    public static readonly Effect ConfettiPop = new(() =>
-        [Confetti(28, size: 0.2f, speed: 8f), ShockRing(1.6f, Colour.White, 0.2f, ParticleFacing.Camera)], Sfx.Pop);
-
-    public static readonly Effect Sparkle = new(() =>
-    [
-        Motes(Looks.Twinkle, 12, size: 0.35f, speed: 4f, Yellow).From(Sphere(0.2f)),
-        Motes(Looks.Twinkle, 6, size: 0.25f, speed: 3f, Colour.White).After(0.1f),
-        Halo(1.6f, Yellow, 0.25f),
-    ], Sfx.Sparkle);
-
-    public static readonly Effect Heal =
-        new(() => [Motes(Looks.Plus, 10, size: 0.28f, speed: 3f, Mint.Lighter(0.3f), 1.1f).From(Sphere(0.4f))], Sfx.Pickup);
 
     public static readonly Effect Teleport = new(() =>
     [

@@ -40,10 +40,12 @@ public static partial class Fx
         }),
     ], Sfx.WaterLoop);
 
-    public static readonly Effect WaterSplash = new(() => Splash(Plasma), Sfx.Splash);
-    public static readonly Effect SlimeSplash = new(() => Splash(Lime), Sfx.Splat);
-
-    public static readonly Effect Drips = new(() => [Drops(9, size: 0.18f, speed: 1.2f, Plasma).From(Sphere(0.35f)).Streaming()]);
+    public static readonly Effect SlimeSplash = new(() =>
+    [
+        ShockRing(1.8f, Lime.Lighter(0.5f), 0.5f, ParticleFacing.Level),
+        Puffs(5, size: 0.4f, speed: 3f, Lime.Lighter(0.7f), 0.4f).From(Cone(70f).Upwards),
+        Drops(20, size: 0.28f, speed: 5.5f, Lime, 0.75f).From(Cone(35f, 0.12f).Upwards),
+    ], Sfx.Splat);
 
     public static readonly Effect Infection = new(() =>
     [
@@ -76,13 +78,6 @@ public static partial class Fx
 
     /// <summary>Unseen until it has risen clear of the flames.</summary>
     private static Gradient Lingering() => new((0.3f, Colour.White with { A = 0f }), (0.55f, Colour.White), (1f, Colour.Clear));
-
-    private static ParticleEmitter[] Splash(Colour liquid) =>
-    [
-        ShockRing(1.8f, liquid.Lighter(0.5f), 0.5f, ParticleFacing.Level),
-        Puffs(5, size: 0.4f, speed: 3f, liquid.Lighter(0.7f), 0.4f).From(Cone(70f).Upwards),
-        Drops(20, size: 0.28f, speed: 5.5f, liquid, 0.75f).From(Cone(35f, 0.12f).Upwards),
-    ];
 
     /// <summary>A tongue about a metre long, which stays on its nozzle at any speed.</summary>
     private static ParticleEmitter[] Jet(Colour colour) =>

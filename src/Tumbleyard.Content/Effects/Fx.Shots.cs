@@ -21,16 +21,8 @@ public static partial class Fx
         Sparks(12, speed: 18f, Plasma, seconds: 0.25f).From(Cone(14f)).Weightless(),
     ], Sfx.Push);
 
-    public static readonly Effect SonicWave = new(() =>
-    [
-        ShockRing(5f, Ice, 0.6f, ParticleFacing.Emitter)
-            .From(Cone(0f)).With(rings => (rings.Speed, rings.Bursts) = (14f, [new(1), new(1, 1, 0.12f), new(1, 1, 0.24f)])),
-    ], Sfx.SonicBlast)
-    { Reach = 2f };
-
     public static readonly Effect ConcreteImpact = new(() => Impact(Stone.Lighter(0.5f)), Sfx.HitStone);
     public static readonly Effect DirtImpact = new(() => Impact(Wood.Darker(0.15f)), Sfx.HitDirt);
-    public static readonly Effect WoodImpact = new(() => Impact(Sand), Sfx.HitWood);
 
     public static readonly Effect MetalImpact = new(() =>
         [Sparks(14, speed: 9f, Yellow, size: 0.07f).From(Cone(65f)), Flash(0.5f, Cream)], Sfx.HitMetal);
@@ -43,13 +35,6 @@ public static partial class Fx
         Flash(0.55f, Yellow),
     ], Sfx.HitSoft);
 
-    public static readonly Effect EnergyImpact = new(() =>
-    [
-        Sparks(10, speed: 7f, Plasma, size: 0.07f).From(Cone(70f)),
-        ShockRing(0.9f, Plasma, 0.25f, ParticleFacing.Emitter),
-        Flash(0.5f, Ice),
-    ], Sfx.Zap);
-
     public static readonly Effect PunchImpact = new(() =>
     [
         Flash(1.1f, Orange, 0.16f),
@@ -59,12 +44,6 @@ public static partial class Fx
 
     public static readonly Effect SparkShower =
         new(() => [Sparks(26, speed: 8f, Yellow, size: 0.07f, seconds: 0.6f), Flash(0.7f, Cream), Halo(1.4f, Orange)], Sfx.Weld);
-
-    public static readonly Effect GlassShards =
-        new(() => [Chips(26, size: 0.24f, speed: 5f, Ice with { A = 0.85f }).Bouncing()], Sfx.GlassBreak);
-
-    public static readonly Effect Splinters = new(() =>
-        [Puffs(6, size: 0.7f, speed: 4f, Sand), Chips(18, size: 0.28f, speed: 7f, Wood, 1f).Bouncing()], Sfx.WoodBreak);
 
     public static readonly Effect Swoosh = new(() =>
         [Sparks(7, speed: 9f, Colour.White, size: 0.06f, seconds: 0.22f).From(Cone(8f, 0.35f)).Weightless()], Sfx.Whoosh);

@@ -8,9 +8,6 @@ public static partial class Fx
     public static IEnumerable<Effect> All =>
         typeof(Fx).GetFields(BindingFlags.Public | BindingFlags.Static).Select(member => member.GetValue(null)).OfType<Effect>();
 
-    /// <summary>The effect of a name, for records that choose their own.</summary>
-    public static Effect? Named(string name) => All.FirstOrDefault(effect => effect.Name == name);
-
     /// <summary>Makes every effect a template that the rules can ask for by path.</summary>
     public static void Install()
     {

@@ -19,7 +19,7 @@ public static class Looks
 
     // Each gives the colour at a point in -1..1, with y up.
     private static readonly Func<Vector2, Colour>[] s_shapes =
-        [PuffAt, HotPuffAt, MistAt, DotAt, StarAt, TwinkleAt, RingAt, ChipAt, FlameAt, DropAt, BubbleAt, StreakAt, PlusAt];
+        [PuffAt, HotPuffAt, MistAt, DotAt, StarAt, TwinkleAt, RingAt, ChipAt, FlameAt, DropAt, BubbleAt, StreakAt];
 
     private static readonly Picture s_sheet = Picture.Paint(Columns * CellPixels, Columns * CellPixels, SheetAt);
 
@@ -36,7 +36,6 @@ public static class Looks
     public static readonly ParticleLook Drop = Cell(DropAt);
     public static readonly ParticleLook Bubble = Cell(BubbleAt);
     public static readonly ParticleLook Streak = Cell(StreakAt);
-    public static readonly ParticleLook Plus = Cell(PlusAt);
 
     private static ParticleLook Cell(Func<Vector2, Colour> shape)
     {
@@ -125,10 +124,4 @@ public static class Looks
     }
 
     private static Colour StreakAt(Vector2 point) => Soft(4f * (1f - point.Y * point.Y - MathF.Abs(point.X)));
-
-    private static Colour PlusAt(Vector2 point)
-    {
-        var (x, y) = (MathF.Abs(point.X), MathF.Abs(point.Y));
-        return Solid(MathF.Min(0.9f - MathF.Max(x, y), 0.32f - MathF.Min(x, y)));
-    }
 }

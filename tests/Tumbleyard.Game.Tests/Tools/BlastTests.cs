@@ -1,3 +1,4 @@
+using Tumbleyard.Content.Effects;
 using Tumbleyard.Game.Tests.Player;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
@@ -133,6 +134,22 @@ public sealed class BlastTests : PlainTest
         Game.Hold(KeyBindings.Fire.Key, seconds: 1.5f);
         Assert.True(IsOnFoot);
         Assert.Empty(Find.All<GuidedMissile>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Big_puffs_sit_on_the_ground_only_when_told_to(bool grounded)
+    {
+        var dust = Sprays.Puffs(8, size: 4f, speed: 10f, Colour.White).From(EmitShape.Ring(1f).Upwards);
+        Ground.AddChild("Dust", Ahead(20f)).Add(grounded ? dust.Grounded() : dust);
+        Game.Play(0.15f);
+
+        var batch = new QuadBatch();
+        batch.Gather(Camera.Main!);
+        var puffs = batch.Groups[(dust.Look.Picture, false)];
+
+        Assert.Equal(grounded, puffs.All(quad => (quad.A.Position + quad.C.Position).Y / 2f > 0.8f));
     }
 
     [Fact]

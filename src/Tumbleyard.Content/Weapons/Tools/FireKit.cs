@@ -62,6 +62,7 @@ internal static class FireKit
         var fire = BuildFlames(bounds.Centre, scale: Math.Clamp(0.9f * span, 1f, 2.2f));
         fire.Active = false;
         fire.SpreadOver(bounds.Size);
+        fire.AddPlayingSound(Sfx.Ignite);
 
         prop.Add(new BurnableObject { fireFx = new Template(fire), ashesFx = Fx.Ashes.Template });
     }
