@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using Raylib_cs;
 
 namespace Tumbleyard.Desktop;
@@ -6,6 +7,14 @@ namespace Tumbleyard.Desktop;
 /// <summary>Reads PNG and JPEG through raylib, which needs no window for them.</summary>
 public sealed unsafe class ImageCodec : IImageCodec
 {
+    /// <summary>Sixteen bits for each of four channels.</summary>
+    private const int MostBytesPerPixel = 8;
+
+    private const int PngSignatureBytes = 8;
+
+    /// <summary>Its length, its type and its checksum.</summary>
+    private const int ChunkFrameBytes = 12;
+
     static ImageCodec() => Raylib.SetTraceLogLevel(TraceLogLevel.None);
 
     public Picture? Decode(ReadOnlySpan<byte> file, int largestSide = IImageCodec.LargestSide)
@@ -15,6 +24,7 @@ public sealed unsafe class ImageCodec : IImageCodec
         var jpeg = JpegHeader.Of(file);
         var (width, height) = isPng ? PngSize(file) : (jpeg.Width, jpeg.Height);
         if (Math.Min(width, height) <= 0 || Math.Max(width, height) > largestSide) return null;
+        if (isPng && !UnpacksWithin(file, (long)(width + 1) * height * MostBytesPerPixel)) return null;
 
         var image = Raylib.LoadImageFromMemory(isPng ? ".png" : ".jpg", file.ToArray());
         if (image.Data is null) return null;
@@ -34,4 +44,34 @@ public sealed unsafe class ImageCodec : IImageCodec
         file.Length >= 24 && file[12..].StartsWith("IHDR"u8)
             ? (BinaryPrimitives.ReadInt32BigEndian(file[16..]), BinaryPrimitives.ReadInt32BigEndian(file[20..]))
             : default;
+
+    /// <summary>The decoder unpacks all that it is given, which can be a thousand times more than the header declares.</summary>
+    private static bool UnpacksWithin(ReadOnlySpan<byte> png, long mostBytes)
+    {
+        using var pixels = new ZLibStream(PackedPixels(png), CompressionMode.Decompress);
+        Span<byte> buffer = stackalloc byte[16 * 1024];
+        try
+        {
+            while (mostBytes >= 0 && pixels.Read(buffer) is > 0 and var length) mostBytes -= length;
+            return mostBytes >= 0;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            return false;
+        }
+    }
+
+    private static MemoryStream PackedPixels(ReadOnlySpan<byte> png)
+    {
+        var packed = new MemoryStream();
+        for (var rest = png[PngSignatureBytes..]; rest.Length >= ChunkFrameBytes;)
+        {
+            var length = (int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(rest), rest.Length - ChunkFrameBytes);
+            if (rest[4..].StartsWith("IDAT"u8)) packed.Write(rest.Slice(8, length));
+            rest = rest[(ChunkFrameBytes + length)..];
+        }
+
+        packed.Position = 0;
+        return packed;
+    }
 }

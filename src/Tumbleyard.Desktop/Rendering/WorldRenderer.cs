@@ -83,7 +83,8 @@ public sealed unsafe class WorldRenderer : IPhotographer
         if (camera.Subject is { } subject)
         {
             var view = View.Of(camera, into.Size);
-            _views.DrawCloseUp([.. ShapeRenderer.ShownBy(subject)], ShapeRenderer.BoundsOf(subject), view, PortraitStudio.Light, target);
+            ShapeRenderer[] shapes = [.. ShapeRenderer.ShownBy(subject)];
+            _views.DrawCloseUp(shapes, ShapeRenderer.BoundsOf(subject), view, PortraitStudio.Light, target);
         }
         else
         {

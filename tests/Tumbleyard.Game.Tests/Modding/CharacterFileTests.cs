@@ -118,7 +118,10 @@ public sealed class CharacterFileTests : EditorTest
 
         game.Tap("Nextbots");
         var tooWide = Services.Get<IImageCodec>().EncodePng(new Picture(IImageCodec.LargestSide + 1, 1));
-        foreach (var picture in (byte[][])[[], RedJpeg[..60], BluePng[..50], tooWide])
+
+        // It declares one pixel, and unpacks to a great many.
+        byte[] bomb = [.. BluePng[..16], 0, 0, 0, 1, 0, 0, 0, 1, .. BluePng[24..]];
+        foreach (var picture in (byte[][])[[], RedJpeg[..60], BluePng[..50], tooWide, bomb])
         {
             game.Tap("Pick a picture");
             game.ChooseFile(PutBytes("bad.png", picture));
