@@ -14,7 +14,7 @@ public static partial class Display
         {
             // Left open: some servers reset, and refuse callers for a moment, when their last client leaves.
             var connection = XOpenDisplay(null);
-            if (connection == 0) return "there is no display to open a window on.";
+            if (connection == 0) return "there is no display to open a window on (under Wayland it needs Xwayland).";
 
             return glXQueryExtension(connection, 0, 0) == 0 ? "the display does not offer OpenGL." : null;
         }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tumbleyard.Desktop.Devices;
 using Tumbleyard.Desktop.Sound;
@@ -7,15 +6,14 @@ using Tumbleyard.Hud;
 namespace Tumbleyard.Desktop;
 
 /// <summary>Runs frames at the game's rate until the window is closed or the program is told to end.</summary>
-internal sealed class GameLoop(World world, GameWindow window)
+internal sealed class GameLoop(World world, GameWindow window, EndSignals signals)
 {
-    private volatile bool _toldToEnd;
+    private static readonly TimeSpan s_nap = TimeSpan.FromMilliseconds(50);
+
     private Scene? _sceneShown;
 
     public void Run()
     {
-        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndCleanly);
-        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndCleanly);
         using var sound = new SoundOutput();
         using var devices = new InputDevices();
         Services.Provide<IClipboard>(devices);
@@ -25,8 +23,14 @@ internal sealed class GameLoop(World world, GameWindow window)
             window.Paint();
         };
 
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && !_toldToEnd)
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && !signals.Received)
         {
+            if (Raylib.IsWindowMinimized())
+            {
+                Rest(sound);
+                continue;
+            }
+
             FollowWindow();
             devices.Poll();
             world.RunFrame(output);
@@ -35,6 +39,16 @@ internal sealed class GameLoop(World world, GameWindow window)
             GameWindow.Present();
             LogNewScene();
         }
+    }
+
+    /// <summary>While minimised the game stands still and is silent, with nothing left unsaved.</summary>
+    private static void Rest(SoundOutput sound)
+    {
+        Application.HasFocus = false;
+        sound.Hush();
+        Preferences.Save();
+        Thread.Sleep(s_nap);
+        Raylib.PollInputEvents();
     }
 
     private static void FollowWindow()
@@ -50,12 +64,5 @@ internal sealed class GameLoop(World world, GameWindow window)
 
         _sceneShown = SceneLoader.Active;
         Log.Info($"Showing {_sceneShown.Name}.");
-    }
-
-    private void EndCleanly(PosixSignalContext signal)
-    {
-        // A second signal is let through, in case the first found the game stuck.
-        signal.Cancel = !_toldToEnd;
-        _toldToEnd = true;
     }
 }

@@ -8,6 +8,9 @@ public sealed class GameWindow : IDisposable
 {
     public const string Title = "Tumbleyard";
 
+    // Left to itself, raylib would not return from a frame for as long as the window is minimised.
+    private const ConfigFlags Manner = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+
     public static readonly (int Width, int Height) UsualSize = (1280, 720);
     public static readonly (int Width, int Height) SmallestSize = (640, 360);
 
@@ -15,7 +18,7 @@ public sealed class GameWindow : IDisposable
     public GameWindow((int Width, int Height) size, bool waitsForDisplay)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (waitsForDisplay ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetConfigFlags(Manner | (waitsForDisplay ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened; it needs OpenGL 3.3.");
 
@@ -24,8 +27,8 @@ public sealed class GameWindow : IDisposable
         Renderer = new WorldRenderer();
     }
 
-    /// <summary>In pixels. A minimised window may have none, which nothing should have to divide by.</summary>
-    public static Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
+    /// <summary>In pixels, of which a dense display has several to the point. Never zero, even when minimised.</summary>
+    public static Vector2 Size => Vector2.Max(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
 
     public WorldRenderer Renderer { get; }
 

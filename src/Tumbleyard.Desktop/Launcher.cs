@@ -34,6 +34,10 @@ internal static class Launcher
         // Full collections run beside the game instead of stopping it for several frames.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
+        // These end in reverse: the run first, so that it is saved at once and its parting hooks still have a window.
+        using var signals = new EndSignals();
+        using var warmUp = new WarmUp(log);
+        using var window = new GameWindow(options.Size, waitsForDisplay: true);
         using var world = new World(new Host
         {
             Clock = TimeProvider.System,
@@ -43,16 +47,13 @@ internal static class Launcher
             Touch = options.Touch,
         });
         Log.Info($"Tumbleyard {Application.Version} starts with seed {world.Host.Seed}.");
-
-        using var warmUp = new WarmUp(log);
-        using var window = new GameWindow(options.Size, waitsForDisplay: true);
         if (options.FullScreen) GameWindow.ToggleFullScreen();
 
         Services.Provide<IImageCodec>(new ImageCodec());
         Services.Provide<IBrowser>(new SystemBrowser());
         window.Attach();
         GameContent.Install();
-        new GameLoop(world, window).Run();
+        new GameLoop(world, window, signals).Run();
         Log.Info("Closed.");
     }
 

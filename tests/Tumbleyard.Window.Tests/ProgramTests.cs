@@ -30,7 +30,7 @@ public sealed class ProgramTests : WindowTest
     {
         File.WriteAllText(PreferencesFile, "{ \"mainVolumeSave\": ");
         var smaller = new Vector2(960f, 540f);
-        var settings = Rehearsal.PlaceOf(_ => GameDriver.Shown("Settings"), smaller);
+        var settings = Rehearsal.PlaceOf(_ => GameDriver.Shown("Settings"));
         var volume = Rehearsal.PlaceOf(
             game =>
             {
@@ -42,9 +42,12 @@ public sealed class ProgramTests : WindowTest
 
         using (var first = StartInMenu())
         {
+            var menu = first.Capture();
+            first.Click(settings);
+            first.Await(() => ShareChanged(menu, first.Capture()) > 0.5f);
+
             first.Resize(960, 540);
-            ClickAndSettle(first, settings);
-            first.Click(volume);
+            first.Insist(() => first.Click(volume), () => Stored("mainVolumeSave") is > 0.4 and < 0.6);
             AssertClosesCleanly(first);
         }
 
@@ -53,6 +56,22 @@ public sealed class ProgramTests : WindowTest
         AssertClosesCleanly(second);
         Assert.InRange(Stored("mainVolumeSave"), 0.4, 0.6);
         Assert.Single(Directory.GetFiles(DataFolder, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void A_game_comes_back_from_being_minimised_and_a_signal_ends_it_even_then_with_everything_stored()
+    {
+        var card = Rehearsal.PlaceOf(_ => GameDriver.Shown("Galaxy"));
+        using var program = StartInMenu();
+        program.SetMinimised(true);
+        program.SetMinimised(false);
+        program.Click(card);
+        program.AwaitScene("Galaxy");
+
+        program.SetMinimised(true);
+
+        Assert.Equal((0, ""), program.Signal("TERM"));
+        Assert.Equal(1, Stored("Galaxy"));
     }
 
     [Fact]
@@ -81,5 +100,16 @@ public sealed class ProgramTests : WindowTest
         Assert.Matches(answer, result.Printed);
     }
 
-    private double Stored(string key) => (double)JsonNode.Parse(File.ReadAllText(PreferencesFile))![key]!;
+    /// <summary>Not a number while the store is missing or damaged, or lacks the key.</summary>
+    private double Stored(string key)
+    {
+        try
+        {
+            return (double?)JsonNode.Parse(File.ReadAllText(PreferencesFile))![key] ?? double.NaN;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            return double.NaN;
+        }
+    }
 }

@@ -33,20 +33,6 @@ public abstract class WindowTest : IDisposable
     protected static float ShareChanged(Picture before, Picture after) =>
         before.Pixels.ToArray().Zip(after.Pixels.ToArray()).Average(pair => pair.First == pair.Second ? 0f : 1f);
 
-    /// <summary>Clicks, and waits until the picture has answered and come to rest.</summary>
-    protected static void ClickAndSettle(RunningProgram program, Vector2 point)
-    {
-        var before = program.Capture();
-        program.Click(point);
-        program.Await(() => ShareChanged(before, program.Capture()) > 0.2f);
-        program.Await(() =>
-        {
-            before = program.Capture();
-            Thread.Sleep(300);
-            return ShareChanged(before, program.Capture()) < 0.01f;
-        });
-    }
-
     protected static void AssertClosesCleanly(RunningProgram program)
     {
         Assert.Equal((0, ""), program.Close());
@@ -56,7 +42,15 @@ public abstract class WindowTest : IDisposable
     protected RunningProgram StartInMenu(params string[] arguments)
     {
         var program = new RunningProgram(Display, DataFolder, arguments);
-        program.AwaitScene(SceneFlow.Menu);
-        return program;
+        try
+        {
+            program.AwaitScene(SceneFlow.Menu);
+            return program;
+        }
+        catch
+        {
+            program.Dispose();
+            throw;
+        }
     }
 }

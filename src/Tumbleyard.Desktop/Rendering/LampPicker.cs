@@ -25,7 +25,7 @@ internal sealed class LampPicker
         return count > 0;
     }
 
-    private static (Vector4 Place, Vector4 Colour, Vector4 Cone) Describe(Light light, Vector3 eye) => (
+    private static LampUniforms Describe(Light light, Vector3 eye) => new(
         new Vector4(light.Transform.Position - eye, 1f / (light.Range * light.Range)),
         light.Colour.ToVector4() * light.Intensity,
         light.Type == LightKind.Spot

@@ -11,8 +11,7 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
     private readonly LampPicker _lamps = new();
     private readonly List<ShapeRenderer> _shapes = [];
 
-    /// <summary>Uses the shaders for lamps even if none is lit, so that compiling them will not stall the first shot.</summary>
-    public bool Rehearsing { get; set; }
+    public static Features Sunlight(bool softShadows) => Features.Lit | (softShadows ? Features.SoftShadows : Features.None);
 
     /// <param name="target">Null for the screen.</param>
     /// <param name="overlay">Whether to draw over the camera before, and in its shadows.</param>
@@ -31,9 +30,9 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
         if (!overlay) _shadows.Paint(_shapes, view, daylight.SunRotation);
 
         var uniforms = Describe(view, daylight);
-        gpu.Lighting = Features.Lit | (softShadows ? Features.SoftShadows : Features.None);
-        if (_lamps.Describe(view, ref uniforms) || Rehearsing) gpu.Lighting |= Features.Lamps;
-        Begin(target, view, uniforms, overlay || showsSky ? null : camera.Background);
+        gpu.Lighting = Sunlight(softShadows);
+        if (_lamps.Describe(view, ref uniforms)) gpu.Lighting |= Features.Lamps;
+        Begin(target, size, uniforms, overlay || showsSky ? null : camera.Background);
 
         _shapePainter.PaintSolids(_shapes, view, isMultisampled: target is { IsMultisampled: true });
         if (showsSky) _sky.Paint(view);
@@ -54,11 +53,25 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
         BeginSolids();
         _shadows.PaintCloseUp(_shapes, bounds.Centre, bounds.Extents.Length(), daylight.SunRotation);
         gpu.Lighting = Features.Lit;
-        Begin(target, view, Describe(view, daylight), Colour.Clear);
+        Begin(target, view.Size, Describe(view, daylight), Colour.Clear);
         _shapePainter.PaintSolids(_shapes, view, target.IsMultisampled);
 
         BeginSeeThrough();
         _shapePainter.PaintSeeThrough();
+        End();
+    }
+
+    /// <summary>Draws a pixel or so of a material, just as a view would.</summary>
+    public void DrawSpeck(Material material, Features lighting, RenderTarget? target)
+    {
+        var seeThrough = material.Blending == Blending.Transparent;
+        BeginSolids();
+        gpu.Lighting = lighting;
+        Begin(target, new Vector2(2f), new ViewUniforms { Projection = Matrix4x4.Identity }, background: null);
+
+        if (seeThrough) BeginSeeThrough();
+        gpu.UseSurface(material, seeThrough);
+        gpu.Draw(gpu.Meshes[Mesh.Quad].Within(0f, shapeOnly: false).Uploaded, Instance.Plain);
         End();
     }
 
@@ -90,12 +103,12 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
         return uniforms;
     }
 
-    private void Begin(RenderTarget? target, in View view, in ViewUniforms uniforms, Colour? background)
+    private void Begin(RenderTarget? target, Vector2 size, in ViewUniforms uniforms, Colour? background)
     {
-        if (target is null) Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        if (target is null) Gl.BindFramebuffer(Gl.Framebuffer, Gl.WindowFrame);
         else target.Bind();
 
-        Gl.Viewport(0, 0, (int)view.Size.X, (int)view.Size.Y);
+        Gl.Viewport(0, 0, (int)size.X, (int)size.Y);
         if (background is { } fill) Gl.ClearColor(fill.R * fill.A, fill.G * fill.A, fill.B * fill.A, fill.A);
         Gl.Clear(Gl.DepthBit | Gl.StencilBit | (background is null ? Gl.None : Gl.ColourBit));
         gpu.SetView(uniforms);

@@ -21,6 +21,9 @@ internal struct ViewUniforms
     [InlineArray(MostLamps)]
     public struct LampList
     {
-        private (Vector4 Place, Vector4 Colour, Vector4 Cone) _first;
+        private LampUniforms _first;
     }
 }
+
+/// <summary>One lamp of that block. A tuple would not do: the runtime may lay its members out in any order.</summary>
+internal readonly record struct LampUniforms(Vector4 Place, Vector4 Colour, Vector4 Cone);

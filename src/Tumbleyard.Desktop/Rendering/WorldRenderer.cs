@@ -9,17 +9,19 @@ public sealed unsafe class WorldRenderer : IPhotographer
 
     private readonly Gpu _gpu = new();
     private readonly ViewRenderer _views;
+    private readonly ShaderRehearsal _rehearsal;
     private readonly WidgetRenderer _widgets;
     private readonly GpuCache<(int Width, int Height, int Samples), RenderTarget> _targets =
         new(kind => new(kind.Width, kind.Height, kind.Samples));
 
     private readonly List<Camera> _cameras = [];
     private (Vector2 Size, RenderTarget? Target) _smoothScreen;
-    private Scene? _rehearsed;
+    private Scene? _sceneDrawn;
 
     public WorldRenderer()
     {
         _views = new ViewRenderer(_gpu);
+        _rehearsal = new ShaderRehearsal(_views);
         _widgets = new WidgetRenderer(_gpu);
 
         var device = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
@@ -32,19 +34,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
     /// <summary>In the last frame.</summary>
     public (int DrawCalls, int Triangles) Work => (_gpu.DrawCalls, _gpu.Triangles);
 
-    /// <summary>False in a menu, even one whose preview is filmed by a camera.</summary>
-    private static bool ShowsWorld
-    {
-        get
-        {
-            foreach (var camera in Stage.Current.Cameras)
-            {
-                if (camera.Target is null) return true;
-            }
-
-            return false;
-        }
-    }
+    private bool SmoothsScreen => Screen.Quality is { } quality ? quality >= PictureQuality.High : Smooth;
 
     /// <summary>Reads what has been drawn on the screen in this frame.</summary>
     public static void ReadScreen(Picture into)
@@ -58,8 +48,12 @@ public sealed unsafe class WorldRenderer : IPhotographer
         _gpu.BeginFrame();
         _targets.EndFrame();
 
+        var target = SmoothsScreen ? SmoothScreen(screenSize) : null;
+        _rehearsal.DrawNext(target, SmoothsScreen);
+
         // A scene's first frame is slow enough as it is.
-        if (_rehearsed == SceneLoader.Active || !ShowsWorld) Portraits.DrawSome();
+        if (_sceneDrawn == SceneLoader.Active) Portraits.DrawSome();
+        _sceneDrawn = SceneLoader.Active;
 
         _cameras.Clear();
         foreach (var camera in Stage.Current.Cameras)
@@ -68,9 +62,9 @@ public sealed unsafe class WorldRenderer : IPhotographer
             else _cameras.Insert(CountUpTo(camera.Order), camera);
         }
 
-        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.BindFramebuffer(Gl.Framebuffer, Gl.WindowFrame);
         Gl.Viewport(0, 0, (int)screenSize.X, (int)screenSize.Y);
-        if (_cameras.Count > 0) DrawCameras(screenSize);
+        if (_cameras.Count > 0) DrawCameras(target, screenSize);
         else ClearScreen();
     }
 
@@ -120,16 +114,11 @@ public sealed unsafe class WorldRenderer : IPhotographer
         return count;
     }
 
-    private void DrawCameras(Vector2 size)
+    private void DrawCameras(RenderTarget? target, Vector2 size)
     {
-        var smooth = Screen.Quality is { } quality ? quality >= PictureQuality.High : Smooth;
-        var target = smooth ? SmoothScreen(size) : null;
-        _views.Rehearsing = _rehearsed != SceneLoader.Active;
-        _rehearsed = SceneLoader.Active;
-
         // A camera that clears the screen hides all that came before it.
         var first = Math.Max(_cameras.FindLastIndex(static camera => camera.Clear != CameraClear.DepthOnly), 0);
-        for (var i = first; i < _cameras.Count; i++) _views.Draw(_cameras[i], target, size, overlay: i > first, smooth);
+        for (var i = first; i < _cameras.Count; i++) _views.Draw(_cameras[i], target, size, overlay: i > first, SmoothsScreen);
 
         target?.CopyToScreen();
     }

@@ -37,6 +37,12 @@ public sealed unsafe class SoundOutput : IDisposable
         if (_stream is not null) s_mixer.Follow(Speakers.Listen(), Speakers.Volume, Speakers.Reverb);
     }
 
+    /// <summary>Fades everything out until the next <see cref="Update"/>.</summary>
+    public void Hush()
+    {
+        if (_stream is not null) s_mixer.Follow([], volume: 0f, reverb: 0f);
+    }
+
     public void Dispose()
     {
         if (_stream is not { } stream) return;

@@ -16,10 +16,6 @@ public sealed partial class Animator
     public void SetFloat(AnimationId name, float value, float dampSeconds, float delta) =>
         SetFloat(name, dampSeconds > 0f ? float.Lerp(value, GetFloat(name), MathF.Exp(-delta / dampSeconds)) : value);
 
-    public int GetInt(AnimationId name) => (int)GetFloat(name);
-
-    public void SetInt(AnimationId name, int value) => _parameters[name] = value;
-
     /// <summary>Also tells whether a trigger is waiting.</summary>
     public bool GetBool(AnimationId name) => GetFloat(name) != 0f;
 

@@ -43,11 +43,7 @@ public sealed partial class Animator : Component
     /// <summary>The layer's index, or -1.</summary>
     public int LayerIndex(string name) => Array.FindIndex(Controller?.Layers ?? [], layer => layer.Name == name);
 
-    public float GetLayerWeight(int layer) => PlayerOf(layer)?.Weight ?? 0f;
-
     public void SetLayerWeight(int layer, float weight) => PlayerOf(layer)?.Weight = Maths.Clamp01(weight);
-
-    public bool HasState(AnimationId state, int layer = 0) => PlayerOf(layer)?.Layer.Find(state) is not null;
 
     /// <summary>During a fade, the current state is the one being faded to.</summary>
     public AnimationState? CurrentState(int layer = 0) => PlayerOf(layer)?.State;
@@ -56,11 +52,6 @@ public sealed partial class Animator : Component
 
     /// <summary>The current state's clip; of a blend, the one that weighs most.</summary>
     public Clip? CurrentClip(int layer = 0) => PlayerOf(layer)?.Clip;
-
-    /// <summary>How many times the current state has played through: 1 or more when a one-off clip is over.</summary>
-    public float Progress(int layer = 0) => MathF.Max(PlayerOf(layer)?.Progress ?? 0f, 0f);
-
-    public bool IsFading(int layer = 0) => PlayerOf(layer)?.IsFading ?? false;
 
     /// <summary>Jumps to a state, and starts it again if it is playing. False if the layer has no such state.</summary>
     public bool Play(AnimationId state, int layer = 0, float progress = 0f) => CrossFade(state, 0f, layer, progress);

@@ -31,14 +31,6 @@ public sealed class AnimatorController : IShared
     /// <summary>By layer and slot, whether the layer may move the bone.</summary>
     internal bool[][] Masks { get; }
 
-    /// <summary>One state for each clip, to be played by name. The first plays by itself.</summary>
-    public static AnimatorController Of(params Clip[] clips)
-    {
-        var layer = new AnimationLayer();
-        foreach (var clip in clips) layer.State(clip);
-        return new AnimatorController(layer);
-    }
-
     internal float DefaultOf(string parameter)
     {
         foreach (var (name, value) in Defaults)

@@ -5,7 +5,6 @@ internal sealed class BoundBone(Transform transform)
 {
     private readonly Vector3 _position = transform.LocalPosition;
     private readonly Quaternion _rotation = transform.LocalRotation;
-    private readonly Vector3 _scale = transform.LocalScale;
 
     public Transform Transform => transform;
 
@@ -15,6 +14,5 @@ internal sealed class BoundBone(Transform transform)
         transform.SetLocalPose(
             (channels & Channels.Position) != 0 ? _position + pose.Offset * moveScale : transform.LocalPosition,
             (channels & Channels.Rotation) != 0 ? _rotation * pose.Rotation : transform.LocalRotation);
-        if ((channels & Channels.Scale) != 0) transform.LocalScale = _scale * (Vector3.One + pose.Growth);
     }
 }

@@ -23,13 +23,6 @@ public sealed class ClipBuilder(string name, float seconds, bool loops = false)
     /// <summary>Shifts a bone, in its parent's space.</summary>
     public ClipBuilder Move(string bone, params ClipKey[] keys) => Add(bone, Channels.Position, Through(keys, Vector3.Zero));
 
-    /// <summary>Scales a bone by factors, where 1 is its rest size.</summary>
-    public ClipBuilder Stretch(string bone, params ClipKey[] keys)
-    {
-        var factorsAt = Through(keys, Vector3.One);
-        return Add(bone, Channels.Scale, at => factorsAt(at) - Vector3.One);
-    }
-
     /// <summary>Rocks a bone to either side by these angles, as a sine that starts <paramref name="phase"/> cycles in.</summary>
     public ClipBuilder Swing(string bone, float x, float y, float z, float phase = 0f, int cycles = 1) =>
         Add(bone, Channels.Rotation, Wave(new Vector3(x, y, z), phase, cycles));

@@ -9,18 +9,12 @@ public readonly struct When
 
     private When(Test test, AnimationId parameter, float value = 0f) => (_test, _parameter, _value) = (test, parameter, value);
 
-    private enum Test { Trigger, Equal, Above, Below, Played }
+    private enum Test { Trigger, Equal, Played }
 
     /// <summary>The trigger is set. Taking the transition clears it.</summary>
     public static When Trigger(AnimationId trigger) => new(Test.Trigger, trigger);
 
     public static When Is(AnimationId flag, bool value = true) => new(Test.Equal, flag, value ? 1f : 0f);
-
-    public static When Is(AnimationId number, int value) => new(Test.Equal, number, value);
-
-    public static When Above(AnimationId number, float value) => new(Test.Above, number, value);
-
-    public static When Below(AnimationId number, float value) => new(Test.Below, number, value);
 
     /// <summary>The state being left has played this fraction of its length.</summary>
     public static When Played(float fraction = 1f) => new(Test.Played, default, fraction);
@@ -29,8 +23,6 @@ public readonly struct When
     {
         Test.Trigger => animator.GetBool(_parameter),
         Test.Equal => animator.GetFloat(_parameter) == _value,
-        Test.Above => animator.GetFloat(_parameter) > _value,
-        Test.Below => animator.GetFloat(_parameter) < _value,
         _ => progress >= _value,
     };
 

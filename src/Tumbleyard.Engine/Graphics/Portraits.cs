@@ -12,13 +12,7 @@ public static class Portraits
 
     public static bool AreWaiting => s_waiting.Value.Count > 0;
 
-    /// <summary>The template's picture. It is clear until its turn comes, and for good in a headless run.</summary>
-    public static Picture Of(Template template) => Of(template, () => template);
-
-    /// <summary>The same for a template at a resource path, which is not even built until its turn comes.</summary>
-    public static Picture Of(string path) => Of(path, () => ResourceLibrary.Find<Template>(path));
-
-    /// <summary>The same for a template that is known by any key.</summary>
+    /// <summary>A template's picture, kept under a key. It is clear until its turn comes, and for good without a window.</summary>
     public static Picture Of(object key, Func<Template?> load)
     {
         if (s_pictures.Value.TryGetValue(key, out var picture)) return picture;

@@ -8,8 +8,6 @@ public sealed class Curve(params CurveKey[] keys) : IShared
 {
     public IReadOnlyList<CurveKey> Keys => keys;
 
-    public float EndTime => keys.Length == 0 ? 0f : keys[^1].Time;
-
     public static Curve Constant(float value) => new(new CurveKey(0f, value));
 
     /// <summary>Straight lines through the points.</summary>

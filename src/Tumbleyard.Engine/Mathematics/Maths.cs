@@ -22,8 +22,6 @@ public static class Maths
     /// <summary>Blends with <paramref name="t"/> clamped to 0..1; <c>float.Lerp</c> does not clamp.</summary>
     public static float Blend(float from, float to, float t) => from + (to - from) * Clamp01(t);
 
-    public static float BlendAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
     /// <summary>How far a value lies between two others, in 0..1.</summary>
     public static float Fraction(float from, float to, float value) => from == to ? 0f : Clamp01((value - from) / (to - from));
 
@@ -35,9 +33,6 @@ public static class Maths
 
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
-
-    public static float MoveTowardsAngle(float from, float to, float maxStep) =>
-        MoveTowards(from, from + DeltaAngle(from, to), maxStep);
 
     /// <summary>Wraps a value into [0, length).</summary>
     public static float Repeat(float value, float length)

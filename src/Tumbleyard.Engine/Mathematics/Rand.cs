@@ -8,15 +8,6 @@ public static class Rand
     /// <summary>In [0, 1).</summary>
     public static float Value => s_source.Value.NextSingle();
 
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector2(cos, sin) * MathF.Sqrt(Value);
-        }
-    }
-
     public static Vector3 OnUnitSphere
     {
         get
@@ -29,8 +20,6 @@ public static class Rand
     }
 
     public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
-
-    public static Quaternion Rotation => Quaternion.Facing(OnUnitSphere, OnUnitSphere);
 
     public static float Range(float from, float to) => from + (to - from) * Value;
 

@@ -46,11 +46,6 @@ public static class VectorExtensions
         /// <summary>The angle, negative when the turn about <paramref name="axis"/> is.</summary>
         public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
             Vector3.Angle(from, to) * Maths.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
-
-        public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float delta) => new(
-            Maths.SmoothDamp(from.X, to.X, ref velocity.X, smoothTime, delta),
-            Maths.SmoothDamp(from.Y, to.Y, ref velocity.Y, smoothTime, delta),
-            Maths.SmoothDamp(from.Z, to.Z, ref velocity.Z, smoothTime, delta));
     }
 
     extension(Vector2 vector)

@@ -60,8 +60,6 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>Stops emitting. The particles that are out live on.</summary>
     public void Stop() => ForFamily(Transform, static emitter => emitter.StopEmitting());
 
-    public void Clear() => ForFamily(Transform, static emitter => emitter._particles.Release());
-
     internal void Step(float seconds)
     {
         MoveParticles(seconds);

@@ -73,9 +73,6 @@ public sealed partial class Body
 
     public void AddAngularImpulse(Vector3 impulse) => Pushed(impulse / Mass)?.AddImpulse(Vector3.Zero, impulse);
 
-    /// <summary>A torque that does not care about mass, in rad/s².</summary>
-    public void AddAngularAcceleration(Vector3 acceleration) => AddSpin(acceleration * Time.FixedStep);
-
     /// <summary>An angular impulse that does not care about mass, in rad/s.</summary>
     public void AddSpin(Vector3 change) => Pushed(change)?.AddVelocity(Vector3.Zero, change);
 

@@ -134,9 +134,6 @@ public sealed partial class Body : Component
 
     public void WakeUp() => Settle()?.Wake();
 
-    /// <summary>Stops the body, and whatever rests on it or is jointed to it, until something disturbs them.</summary>
-    public void Sleep() => Settle()?.Sleep();
-
     private bool Accepts(bool sane, string what) => SceneObject?.Accepts(sane, what) ?? sane;
 
     private void Change<T>(ref T setting, T value)

@@ -20,8 +20,6 @@ public abstract class Listeners<TListener>(bool perRun) where TListener : Delega
 
     public void Remove(TListener? listener) => All = Array.FindAll(All, other => !other.Equals(listener) && !other.IsOrphaned);
 
-    public void Clear() => All = [];
-
     private protected void Raise<TArguments>(TArguments arguments, Action<TListener, TArguments> call)
     {
         foreach (var listener in All)

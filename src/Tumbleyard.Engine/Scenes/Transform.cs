@@ -79,12 +79,6 @@ public sealed partial class Transform : SceneEntity
     /// <summary>Turns about the object's own axes.</summary>
     public void Rotate(Vector3 eulerAngles) => LocalRotation *= Quaternion.Euler(eulerAngles);
 
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.About(axis, degrees);
-        SetPose(point + turn * (Position - point), turn * Rotation);
-    }
-
     public void LookAt(Vector3 point) => LookAt(point, Vector3.Up);
 
     public void LookAt(Vector3 point, Vector3 up)

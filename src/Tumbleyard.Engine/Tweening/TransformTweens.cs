@@ -11,9 +11,6 @@ public static class TransformTweens
         public Tween TweenLocalPosition(Vector3 end, float seconds) =>
             Tween.To(transform, () => transform.LocalPosition, to => transform.LocalPosition = to, end, seconds, Vector3.Lerp);
 
-        public Tween TweenRotation(Quaternion end, float seconds) =>
-            Tween.To(transform, () => transform.Rotation, to => transform.Rotation = to, end, seconds, Quaternion.Slerp);
-
         public Tween TweenLocalRotation(Quaternion end, float seconds) =>
             Tween.To(transform, () => transform.LocalRotation, to => transform.LocalRotation = to, end, seconds,
                 Quaternion.Slerp);

@@ -12,9 +12,6 @@ public static class WidgetTweens
     public static Tween TweenAlpha(this Visual visual, float end, float seconds) =>
         Tween.To(visual, () => visual.Alpha, value => visual.Alpha = value, end, seconds);
 
-    public static Tween TweenColour(this Visual visual, Colour end, float seconds) =>
-        Tween.To(visual, () => visual.Colour, value => visual.Colour = value, end, seconds, Colour.Blend);
-
     public static Tween TweenFill(this WidgetImage image, float end, float seconds) =>
         Tween.To(image, () => image.Fill, value => image.Fill = value, end, seconds);
 }

@@ -22,7 +22,7 @@ public sealed class AnimatorTests : IDisposable
         _host.Play(1f);
         Assert.Equal("Idle", animator.CurrentClip()!.Name);
         Assert.Equal(["Begin", "End"], animator.Require<Ear>().Heard);
-        Assert.Equal(1, animator.GetInt("Entries"));
+        Assert.Equal(1f, animator.GetFloat("Entries"));
     }
 
     [Fact]
@@ -136,6 +136,6 @@ public sealed class AnimatorTests : IDisposable
 
     private sealed class Counter : StateBehaviour
     {
-        public override void OnEnter(Animator animator) => animator.SetInt("Entries", animator.GetInt("Entries") + 1);
+        public override void OnEnter(Animator animator) => animator.SetFloat("Entries", animator.GetFloat("Entries") + 1f);
     }
 }

@@ -8,7 +8,7 @@ namespace Tumbleyard.Lab.Windowing;
 /// <summary>The real program in a process of its own, on a virtual display, worked with real key and mouse events.</summary>
 public sealed class RunningProgram : IDisposable
 {
-    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(2);
 
     private readonly VirtualDisplay _display;
     private readonly string _dataFolder;
@@ -117,6 +117,20 @@ public sealed class RunningProgram : IDisposable
     {
         X11.RequestClose(_display.Connection, Window);
         return AwaitExit();
+    }
+
+    /// <summary>Sends a signal, such as "TERM", and waits for the end.</summary>
+    public (int ExitCode, string Printed) Signal(string name)
+    {
+        Process.Start("sh", ["-c", $"kill -s {name} {_process.Id}"]).Dispose();
+        return AwaitExit();
+    }
+
+    /// <summary>Tells the window, as a window manager would, that it has been minimised or brought back.</summary>
+    public void SetMinimised(bool minimised)
+    {
+        X11.SetMinimised(_display.Connection, Window, minimised);
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
     }
 
     public (int ExitCode, string Printed) AwaitExit() => _process.WaitForExit(s_patience)

@@ -19,6 +19,14 @@ internal static unsafe partial class X11
         XFlush(connection);
     }
 
+    public static void SetMinimised(nint connection, nint window, bool minimised)
+    {
+        const int Replace = 0, Normal = 1, Iconic = 3;
+        var state = XInternAtom(connection, "WM_STATE", 0);
+        XChangeProperty(connection, window, state, state, format: 32, Replace, [minimised ? Iconic : Normal, 0], count: 2);
+        XFlush(connection);
+    }
+
     public static Picture Capture(nint connection, nint window, int width, int height)
     {
         const int WholePixels = 2;
@@ -45,6 +53,10 @@ internal static unsafe partial class X11
 
     [LibraryImport(Library)]
     private static partial void XSendEvent(nint connection, nint window, int propagate, nint mask, Span<nint> message);
+
+    [LibraryImport(Library)]
+    private static partial void XChangeProperty(
+        nint connection, nint window, nint property, nint type, int format, int mode, ReadOnlySpan<nint> values, int count);
 
     [LibraryImport(Library)]
     private static partial void XFlush(nint connection);

@@ -71,14 +71,14 @@ internal sealed class GalaxyMap : MapPlan
         scenery.Pave(Palette.Coral.Lighter(0.35f), 16.5f, -4f, 5f, 64f).Mirrored();
         scenery.Pave(Palette.Sand, 0f, -50f, 6f, 28f);
 
-        // A compass rose in the paving.
+        // A compass rose, set deep in the paving: a thin sheet would speckle itself with its own shadow.
         var marks = scenery[Finish.Paving];
         marks.Lathe(Palette.Teal, new(8f, 0f), new(7.2f, 0f)).Sides(32).At(0f, 0f, -8f);
         marks.Group(rose =>
         {
-            rose.Prism(Palette.Coral, 0.01f, new(0f, 0f), new(1.3f, 1.3f), new(0f, 6.6f)).Turned(90f, 0f, 0f).Around(4);
-            rose.Prism(Palette.Gold, 0.01f, new(0f, 0f), new(-1.3f, 1.3f), new(0f, 6.6f)).Turned(90f, 0f, 0f).Around(4);
-        }).At(0f, -0.005f, -8f);
+            rose.Prism(Palette.Coral, 0.2f, new(0f, 0f), new(1.3f, 1.3f), new(0f, 6.6f)).Turned(90f, 0f, 0f).Around(4);
+            rose.Prism(Palette.Gold, 0.2f, new(0f, 0f), new(-1.3f, 1.3f), new(0f, 6.6f)).Turned(90f, 0f, 0f).Around(4);
+        }).At(0f, -0.1f, -8f);
 
         scenery.Put(Structures.Lamp(Palette.Navy, Palette.Yellow), 14f, -28f).Repeated(4, 0f, 0f, 16f).Mirrored();
         scenery.Put(TownPieces.Bunting(38f), 0f, 10f, y: 7f);

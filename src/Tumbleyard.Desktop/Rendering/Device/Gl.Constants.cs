@@ -20,6 +20,7 @@ internal static partial class Gl
     public const int CompareToReference = 0x884E;
     public const uint Rgba = 0x1908, Rgba8 = 0x8058, Depth = 0x1902, Depth16 = 0x81A5, Depth24Stencil8 = 0x88F0;
 
+    public const uint WindowFrame = 0;
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const uint ColourAttachment = 0x8CE0, DepthAttachment = 0x8D00, DepthStencilAttachment = 0x821A, Nearest = 0x2600;
 }

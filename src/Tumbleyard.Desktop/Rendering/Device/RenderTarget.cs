@@ -33,13 +33,16 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public void Bind() => Gl.BindFramebuffer(Gl.Framebuffer, _frame);
 
-    public void CopyToScreen() => CopyTo(0);
+    // Samples may be merged only into a surface of the very same format, and the window's is the driver's choice.
+    public void CopyToScreen() => Resolve().CopyTo(Gl.WindowFrame);
 
     public void Read(Picture into)
     {
-        _resolved ??= new RenderTarget(_width, _height, samples: 0);
-        CopyTo(_resolved._frame);
+        Resolve().Bind();
         ReadBound(into);
+
+        // Some systems show nothing if a frame ends with another surface bound.
+        Gl.BindFramebuffer(Gl.Framebuffer, Gl.WindowFrame);
 
         // Blending leaves alpha multiplied in; a picture's is straight.
         foreach (ref var pixel in into.Pixels)
@@ -59,6 +62,16 @@ internal sealed unsafe class RenderTarget : IDisposable
     }
 
     private static byte Divide(byte channel, byte alpha) => (byte)Math.Min(channel * 255 / alpha, 255);
+
+    /// <summary>What has been drawn, on a surface with one sample to the pixel.</summary>
+    private RenderTarget Resolve()
+    {
+        if (!IsMultisampled) return this;
+
+        _resolved ??= new RenderTarget(_width, _height, samples: 0);
+        CopyTo(_resolved._frame);
+        return _resolved;
+    }
 
     private void CopyTo(uint frame)
     {

@@ -42,7 +42,7 @@ internal sealed unsafe class ShadowPainter
             Gl.ReadBuffer(Gl.None);
         }
 
-        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.BindFramebuffer(Gl.Framebuffer, Gl.WindowFrame);
     }
 
     /// <summary>Where in the sharp layer a point of the world lies, as last drawn.</summary>

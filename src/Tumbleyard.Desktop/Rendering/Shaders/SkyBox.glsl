@@ -23,11 +23,11 @@ void main()
 
 float smoothNoise(vec3 point)
 {
-    const vec2 step = vec2(0.0, 1.0);
+    const vec2 on = vec2(0.0, 1.0);
     vec3 cell = floor(point);
     vec3 t = smoothstep(0.0, 1.0, fract(point));
-    vec4 near = vec4(hash(cell), hash(cell + step.yxx), hash(cell + step.xyx), hash(cell + step.yyx));
-    vec4 far = vec4(hash(cell + step.xxy), hash(cell + step.yxy), hash(cell + step.xyy), hash(cell + step.yyy));
+    vec4 near = vec4(hash(cell), hash(cell + on.yxx), hash(cell + on.xyx), hash(cell + on.yyx));
+    vec4 far = vec4(hash(cell + on.xxy), hash(cell + on.yxy), hash(cell + on.xyy), hash(cell + on.yyy));
     vec4 face = mix(near, far, t.z);
     vec2 edge = mix(face.xy, face.zw, t.y);
     return mix(edge.x, edge.y, t.x);
@@ -60,8 +60,8 @@ vec3 withGalaxy(vec3 sky, vec3 ray)
     float radius = length(onDisc) + 1e-4;
 
     float dust = billows(vec3(onDisc * 9.0, 3.0));
-    float arms = pow(0.5 + 0.5 * cos(2.0 * atan(onDisc.y, onDisc.x) - 7.0 * log(radius + 0.12) + dust * 1.6), 2.0);
-    float disc = smoothstep(1.05, 0.1, radius) * (0.2 + arms * (0.35 + dust));
+    float arms = 0.5 + 0.5 * cos(2.0 * atan(onDisc.y, onDisc.x) - 7.0 * log(radius + 0.12) + dust * 1.6);
+    float disc = (1.0 - smoothstep(0.1, 1.05, radius)) * (0.2 + arms * arms * (0.35 + dust));
     vec3 light = mix(nebula.rgb, nebulaSecond, smoothstep(0.2, 0.7, radius)) * disc * 1.5 + disc * disc * 0.5
         + vec3(1.0, 0.85, 0.6) * 3.0 * exp(-radius * 8.0);
     return 1.0 - (1.0 - sky) * exp(-light * 1.3 * galaxy.w * step(0.0, dot(ray, galaxy.xyz)));

@@ -66,11 +66,4 @@ public sealed class QuadBatch
             new(centre + halfRight - halfUp, uvMax, pixel),
             new(centre - halfRight - halfUp, new Vector2(uvMin.X, uvMax.Y), pixel)));
     }
-
-    /// <summary>Adds a square that faces the camera.</summary>
-    public void AddBillboard(Vector3 centre, float size, Colour colour, float rollDegrees = 0f)
-    {
-        var (sin, cos) = MathF.SinCos(rollDegrees * Maths.DegreesToRadians);
-        Add(centre, (Right * cos + Up * sin) * size / 2f, (Up * cos - Right * sin) * size / 2f, colour);
-    }
 }

@@ -17,12 +17,6 @@ public sealed class TrailRenderer : RibbonRenderer
 
     public void Clear() => _points.Clear();
 
-    /// <summary>Moves what has been laid, for when the whole world is moved.</summary>
-    public void Shift(Vector3 offset)
-    {
-        for (var i = 0; i < _points.Count; i++) _points[i] = (_points[i].Position + offset, _points[i].Born);
-    }
-
     protected override void OnLateFrame()
     {
         while (_points.Count > 0 && Time.Now - _points[Math.Min(1, _points.Count - 1)].Born > Lifetime) _points.RemoveAt(0);
