@@ -42,6 +42,9 @@ public sealed class ProgramTests : WindowTest
 
         using (var first = StartInMenu())
         {
+            first.Await(() => first.Logged("constructions cannot be read") > 0);
+            first.Press("Return", seconds: 0.5f);
+
             var menu = first.Capture();
             first.Click(settings);
             first.Await(() => ShareChanged(menu, first.Capture()) > 0.5f);
