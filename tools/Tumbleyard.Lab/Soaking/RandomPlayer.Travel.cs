@@ -110,7 +110,7 @@ internal sealed partial class RandomPlayer
         Play(0.5f);
     }
 
-    /// <summary>With nothing else going on, the mouse must turn the view, the keys move the body, and the hands change guns.</summary>
+    /// <summary>The mouse must turn the view, the keys move the body, and the hands change weapons.</summary>
     private void CheckControl()
     {
         LetGo();
