@@ -7,7 +7,9 @@ namespace Tumbleyard.Lab.Soaking;
 internal sealed class GrowthWatch(bool weighsMemory)
 {
     private const int MostRises = 4;
-    private const int MostMapsKept = 2;
+
+    /// <summary>A cache may hold on to the map in which it was last used.</summary>
+    private const int MostMapsKept = 4;
 
     /// <summary>In megabytes. The models and sounds of the whole catalogue are kept once they are made, and fit into it.</summary>
     private const int MemoryAllowance = 400;

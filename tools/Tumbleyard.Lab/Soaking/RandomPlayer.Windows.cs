@@ -139,6 +139,9 @@ internal sealed partial class RandomPlayer
 
     private void Stall() => Frame(Between(0.1f, 2f));
 
+    private void ResizeWindow() =>
+        Screen.Size = AnyOf<Vector2>([new(960f, 540f), new(1280f, 720f), new(1024f, 768f), new(2560f, 1080f)]);
+
     private void LoseFocus()
     {
         Application.HasFocus = false;

@@ -45,7 +45,7 @@ internal sealed partial class RandomPlayer : GameDriver
         _interruptions = new(_dice,
         [
             StrikeAKey, StrikeAKey, StrikeAKey, StrikeAChord, StrikeAChord, TapAnything, TapAnything, LoseFocus, LoseFocus, Stall,
-            Stall, SlowTime, QuickSave, LoadASave, Erase, Perish,
+            Stall, ResizeWindow, SlowTime, QuickSave, LoadASave, Erase, Perish,
         ]);
     }
 
@@ -110,7 +110,7 @@ internal sealed partial class RandomPlayer : GameDriver
             Await(() => IsOnMap, 1f);
         }
 
-        _growth.Track(Map.Instance!);
+        _growth.Track(Player);
     }
 
     private void GoToMenu()

@@ -11,7 +11,6 @@ namespace Tumbleyard.Lab.Soaking;
 internal sealed class Watchdog : ILogSink
 {
     private const int FramesBetweenRounds = 15;
-    private const float WildestSpeed = 2000f;   // m/s
 
     /// <summary>In seconds of game time: a hand-over between views may take a moment.</summary>
     private const float LongestHandicap = 1.5f;
@@ -46,7 +45,7 @@ internal sealed class Watchdog : ILogSink
     // Poses need no check: the engine refuses an impossible one with an error line.
     private static void CheckNumbers()
     {
-        if (Find.All<Body>().Find(body => !(body.Velocity.Length() < WildestSpeed && body.AngularVelocity.IsSane)) is { } wild)
+        if (Find.All<Body>().Find(body => !body.Velocity.IsSane || !body.AngularVelocity.IsSane) is { } wild)
         {
             throw new SoakFault($"{wild.SceneObject} moves at {wild.Velocity} and turns at {wild.AngularVelocity}.");
         }

@@ -34,6 +34,8 @@ internal sealed class SceneSet
             if (replacing) UnloadAll();
             Load(name);
         }
+
+        World.Current.Slots.ForgetTheDestroyed();
     }
 
     public void UnloadEverything()

@@ -23,5 +23,7 @@ public sealed class PerRun<T>(Func<T>? create = null) : IShared
         public required T Value;
 
         public object? Content => Value;
+
+        public void Clear() => Value = default!;
     }
 }

@@ -10,6 +10,8 @@ internal sealed class RunSlots : IDisposable
     internal interface ICell
     {
         object? Content { get; }
+
+        void Clear();
     }
 
     public int ListenerCount => _cells.Sum(cell => (cell?.Content as Delegate[])?.Count(listener => !listener.IsOrphaned) ?? 0);
@@ -25,6 +27,15 @@ internal sealed class RunSlots : IDisposable
     }
 
     public static int Reserve() => Interlocked.Increment(ref s_reserved);
+
+    /// <summary>One remembered component would keep the whole of its unloaded scene in memory.</summary>
+    public void ForgetTheDestroyed()
+    {
+        foreach (var cell in _cells)
+        {
+            if (cell?.Content is Component { Exists: false }) cell.Clear();
+        }
+    }
 
     public void Dispose()
     {
