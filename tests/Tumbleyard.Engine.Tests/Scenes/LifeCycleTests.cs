@@ -3,6 +3,7 @@ namespace Tumbleyard.Engine.Tests.Scenes;
 public sealed class LifeCycleTests
 {
     private static readonly PerRun<List<string>> s_calls = new(() => []);
+    private static readonly PerRun<Witness?> s_remembered = new();
 
     [Fact]
     public void Hooks_run_in_order_from_first_showing_to_destruction()
@@ -21,6 +22,19 @@ public sealed class LifeCycleTests
         host.Frame(0.02f);
         Assert.Equal("A.First A.Step A.Frame A.Late A.Disable A.Destroy", TakeCalls());
         Assert.False(thing.Exists);
+    }
+
+    [Fact]
+    public void Static_state_does_not_keep_an_unloaded_scene_in_memory()
+    {
+        using var host = new HeadlessHost();
+        s_remembered.Value = new SceneObject("A").Spawn().Add<Witness>();
+
+        SceneLoader.Register("Next", _ => { });
+        SceneLoader.Load("Next");
+        host.Frame();
+
+        Assert.Null(s_remembered.Value);
     }
 
     [Fact]
