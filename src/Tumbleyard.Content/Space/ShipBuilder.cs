@@ -184,12 +184,10 @@ internal sealed class ShipBuilder
 
         var gun = _look.AddBlaster(_hull.Transform, new Bolt(_record.Glow, ComputerBoltSpeed), Sfx.HeavyBlaster, _record.Muzzles);
         gun.FireInBursts(record.Burst, record.Pause);
-        gun.FiringConditions.conditionsList.Add(ClearShot(pilot));
+        gun.FiringConditions.conditionsList.Add(Condition.That(pilot, nameof(pilot.HasClearShot)));
     }
 
     /// <summary>With nitro and a booster, a ship would otherwise overtake its own bolts.</summary>
     private static void KeepBoltsAhead(ProjectileWeaponUnit barrel, StartShip_Vehicle ship) =>
         barrel.onProjectileLaunched.Add(bolt => bolt.Speed = PlayerBoltSpeed + ship.Speed);
-
-    private static Condition ClearShot(FlyingShipEnemy pilot) => Condition.That(() => pilot.HasClearShot);
 }

@@ -14,7 +14,7 @@ public partial class CombatActorBase
     internal float _flyMoveSpeed = 5.5f;            // m/s
     internal float _flyLookSpeed = 0.3f;            // degrees a frame, for each second that the run has lasted
     internal float _flyOnGroundStopDistance = 5f;   // m
-    internal float _flyStopDistance = 20f;          // m, while the player has a ship
+    internal float _flyStopDistance = 20f;          // m from the player's ship
 
     public SoundSource? audioSource;
     public SoundClip[] walkSounds = [];
@@ -122,7 +122,9 @@ public partial class CombatActorBase
 
     private void FlyTo(Vector3 target)
     {
-        var chasesShip = HuntedPlayer.Ship is not null;
+        // The wide berth is for the ship. Kept from another fighter, it would leave a brawler out of reach for good.
+        var isShipAbout = HuntedPlayer.Ship is not null;
+        var chasesShip = isShipAbout && currentTarget?.Get<CombatActorBase>() is null;
         var way = target + Vector3.Up - Transform.Position;
         if (way.Length() <= (chasesShip ? _flyStopDistance : _flyOnGroundStopDistance))
         {
@@ -130,7 +132,7 @@ public partial class CombatActorBase
             return;
         }
 
-        Fly(way.Normalized * (chasesShip ? ShipChaseSpeed : _flyMoveSpeed) * Time.Delta);
+        Fly(way.Normalized * (isShipAbout ? ShipChaseSpeed : _flyMoveSpeed) * Time.Delta);
         SmoothLookAt(target);
         PlayRun();
     }

@@ -1,6 +1,7 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Space;
+using Tumbleyard.Debugging;
 using Tumbleyard.Player;
 using Tumbleyard.Shell;
 using Tumbleyard.Space;
@@ -224,6 +225,41 @@ public sealed class ShipTests : IDisposable
         enemy.Activate();
         _game.PlayUntil(() => enemy.dead, limitSeconds: 6f);
         Assert.Equal(100f, Ship.Health);
+    }
+
+    [Fact]
+    public void Fliers_of_both_sides_are_on_the_ships_menu_and_fight_in_the_air()
+    {
+        Fly();
+        _game.ChooseFromMenu(GameObjectType.UFO);
+        _game.SteerTo(new Vector3(200f, 100f, 1000f));
+        _game.ChooseFromMenu(GameObjectType.SuperMan);
+        var fliers = Fighters.combatActors.ToList();
+        _game.SteerTo(Vector3.Up * 1000f);
+
+        _game.Press(Key.LeftMouse);
+
+        Assert.Equal([TypeOfActor.Enemies, TypeOfActor.Allias], fliers.Select(flier => flier.typeOfActor));
+        _game.PlayUntil(() => fliers[0].Health.currentHp < fliers[0].Health.maxHP, limitSeconds: 20f);
+    }
+
+    [Fact]
+    public void The_fastest_ship_with_nitro_and_a_booster_cannot_fly_through_a_wall()
+    {
+        DebugOptions.Current.BlockAds();
+        The<ShipBoosters>().ActivateBooster(MissionLoot.Type.Speed);
+        var wall = new SceneObject("Wall");
+        wall.Add(new BoxCollider { Size = new Vector3(400f, 400f, 0.5f) });
+        wall.Spawn();
+
+        // Whether a step would carry the hull across depends on where the wall falls within that step.
+        for (var distance = 300f; distance < 308f; distance += 2f)
+        {
+            wall.Transform.Position = Vector3.Forward * distance;
+            Fly(GameObjectType.SpaceShip_3);
+            _game.Hold(Key.LeftShift, seconds: 1.5f);
+            Assert.InRange(Ship.Transform.Position.Z, distance - 10f, distance);
+        }
     }
 
     [Fact]

@@ -76,8 +76,9 @@ public sealed class WeaponKitTests : IDisposable
         manager.StopTriggeringAll();
         manager.StartTriggeringAtIndex(1);
         _host.Play(0.5f);
+        manager.TriggerOnce(0);
 
-        Assert.Equal([0, 2, 0, 1], _shots);
+        Assert.Equal([0, 2, 0, 1, 0, 2], _shots);
     }
 
     [Theory]
@@ -87,10 +88,12 @@ public sealed class WeaponKitTests : IDisposable
     [InlineData(BooleanConditionsEvaluationType.Or, new[] { false, true }, true)]
     public void Conditions_gate_a_gun(BooleanConditionsEvaluationType type, bool[] values, bool fires)
     {
-        var conditions =
-            new Conditions { evaluationType = type, conditionsList = [.. values.Select(it => Condition.That(() => it))] };
+        var modules = Array.ConvertAll(values, _ => Live(new Module()));
+        var tests = modules.Select(module => Condition.That(module, nameof(Module.IsActivated)));
+        var gun = Gun(new GunWeapon { FiringConditions = { evaluationType = type, conditionsList = [.. tests] } }, units: 1);
+        foreach (var (module, value) in modules.Zip(values)) module.SetActivated(value);
 
-        Gun(new GunWeapon { FiringConditions = conditions }, units: 1).Shoot();
+        gun.Shoot();
 
         Assert.Equal(fires, _shots.Count == 1);
     }

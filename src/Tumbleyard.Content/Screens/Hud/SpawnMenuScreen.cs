@@ -30,6 +30,8 @@ internal static class SpawnMenuScreen
     private static readonly Section[] s_shipSections =
     [
         new(SandboxSection.Ships, "Ships", Icon.Rocket, [GameObjectCategory.Ships]),
+        new(SandboxSection.Enemies, "Enemies", Icon.Skull, [GameObjectCategory.Enemies]),
+        new(SandboxSection.Allias, "Allies", Icon.Shield, [GameObjectCategory.Allies]),
         new(SandboxSection.Buildings, "Planets", Icon.Planet, [GameObjectCategory.Planets]),
     ];
 

@@ -20,7 +20,7 @@ public sealed class FlyingShipEnemy : CombatActorBase
 
     private StartShip_Vehicle _shipVehicle = null!;
     private Transform? _target;
-    private bool _isBraking;
+    [Transient] private Routine? _velocityCoroutine;
 
     /// <summary>Whether the first thing in its line of fire is its target.</summary>
     public bool HasClearShot { get; private set; }
@@ -66,7 +66,6 @@ public sealed class FlyingShipEnemy : CombatActorBase
 
     protected override void OnFrame()
     {
-        if (_isBraking) Body.Velocity = Vector3.Blend(Body.Velocity, Vector3.Zero, inertia * Time.Delta);
         if (!isActive) return;
 
         if (!IsTargetGood) SetTarget();
@@ -99,12 +98,27 @@ public sealed class FlyingShipEnemy : CombatActorBase
         Body.Turn(Transform.Rotation.Inverted * Quaternion.Facing(way) * Quaternion.Euler(-NoseLift, 0f, 0f));
         HasClearShot = Sees(target);
 
-        if (HasClearShot) _isBraking = way.Length() <= moveDistance;
         if (!HasClearShot) Push(Transform.Right);
-        else if (!_isBraking) Push(Transform.Forward);
+        else if (way.Length() > moveDistance) CloseIn();
+        else if (_velocityCoroutine is not { IsRunning: true }) _velocityCoroutine = Run(Brake());
 
         if (way.Length() <= attackDistance) _shipVehicle.StartShooting();
         else _shipVehicle.StopShooting();
+    }
+
+    private void CloseIn()
+    {
+        _velocityCoroutine?.Stop();
+        Push(Transform.Forward);
+    }
+
+    private IEnumerator<Wait> Brake()
+    {
+        while (true)
+        {
+            yield return Wait.NextFrame;
+            Body.Velocity = Vector3.Blend(Body.Velocity, Vector3.Zero, inertia * Time.Delta);
+        }
     }
 
     private void Push(Vector3 direction) => Body.AddImpulse(direction * (speed * Time.Delta));

@@ -12,6 +12,7 @@ public sealed class Condition
 
     public bool ConditionMet => boolEvaluationType != BoolEvaluationType.IsEqualTo || condition.BoolValue == boolReferenceValue;
 
-    /// <summary>Met while <paramref name="holds"/> is true.</summary>
-    public static Condition That(Func<bool> holds) => new() { condition = { boolReader = holds }, boolReferenceValue = true };
+    /// <summary>Met while a component's property is true.</summary>
+    public static Condition That(Component owner, string property) =>
+        new() { condition = { link = (owner, property) }, boolReferenceValue = true };
 }

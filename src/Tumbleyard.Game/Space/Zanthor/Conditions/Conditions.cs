@@ -26,4 +26,10 @@ public sealed class Conditions
             return met;
         }
     }
+
+    /// <summary>Binds the linked variables. Whatever owns the list calls it once, on being created.</summary>
+    public void Initialize()
+    {
+        foreach (var test in conditionsList) test.condition.Initialize();
+    }
 }

@@ -10,13 +10,14 @@ public class FlashController : Component
     public List<Renderer> vfxRenderers = [];
 
     protected float flashLevel;
-    protected float? flashStartTime;
+    protected bool flashStarted;
+    protected float flashStartTime;
 
     public float FlashLevel => flashLevel;
 
     public void Flash()
     {
-        flashStartTime = Time.Now;
+        (flashStarted, flashStartTime) = (true, Time.Now);
         onFlash.Raise();
     }
 
@@ -30,10 +31,10 @@ public class FlashController : Component
 
     protected override void OnFrame()
     {
-        if (flashStartTime is not { } start) return;
+        if (!flashStarted) return;
 
-        var progress = flashPeriod > 0f ? MathF.Min((Time.Now - start) / flashPeriod, 1f) : 1f;
-        if (progress == 1f) flashStartTime = null;
-        SetLevel(alphaOverLifetimeCurve.Evaluate(progress));
+        var curveLocation = flashPeriod > 0f ? MathF.Min((Time.Now - flashStartTime) / flashPeriod, 1f) : 1f;
+        flashStarted = curveLocation < 1f;
+        SetLevel(alphaOverLifetimeCurve.Evaluate(curveLocation));
     }
 }

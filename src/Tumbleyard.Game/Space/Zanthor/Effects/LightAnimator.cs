@@ -8,19 +8,20 @@ public class LightAnimator : Component
     public float animationLength = 1f;   // s
     public Curve intensityCurve = Curve.Constant(1f);
 
-    protected float? startTime;
+    protected bool animationStarted;
+    protected float startTime;
 
     /// <param name="amount">How far along the curve, in 0..1.</param>
     public void SetBrightnessAmount(float amount) => m_Light.Intensity = intensityCurve.Evaluate(amount) * maxIntensity;
 
-    protected override void OnEnable() => startTime = Time.Now;
+    protected override void OnEnable() => (animationStarted, startTime) = (true, Time.Now);
 
     protected override void OnFrame()
     {
-        if (startTime is not { } start) return;
+        if (!animationStarted) return;
 
-        var amount = animationLength > 0f ? MathF.Min((Time.Now - start) / animationLength, 1f) : 1f;
-        if (amount == 1f) startTime = null;
+        var amount = animationLength > 0f ? MathF.Min((Time.Now - startTime) / animationLength, 1f) : 1f;
+        animationStarted = amount < 1f;
         SetBrightnessAmount(amount);
     }
 }

@@ -4,14 +4,17 @@ namespace Zanthor.Tarnhollow;
 public class TrailRendererScroller : Component
 {
     protected Body? m_Rigidbody;
+    protected TrailRenderer trailRenderer = null!;
 
     public Body? Rigidbody { get => m_Rigidbody; set => m_Rigidbody = value; }
+
+    protected override void OnCreate() => trailRenderer = Require<TrailRenderer>();
 
     protected override void OnFrame()
     {
         if (Rigidbody is not { Exists: true } body) return;
 
-        var trail = Require<TrailRenderer>();
-        trail.PictureOffset = new Vector2(body.Velocity.Length() * trail.Material.PictureTiling.X * -Time.Now % 1f, 0f);
+        var tilesPerSecond = body.Velocity.Length() * trailRenderer.Material.PictureTiling.X;
+        trailRenderer.PictureOffset = new Vector2(tilesPerSecond * -Time.Now % 1f, 0f);
     }
 }

@@ -1,7 +1,9 @@
 namespace Zanthor.Tarnhollow;
 
 /// <summary>A kind of hit points, such as hull or shield. Two kinds are the same only if they are one object.</summary>
-public sealed class HealthType(Colour colour) : IShared
+public class HealthType(Colour colour) : IShared
 {
-    public Colour Color => colour;
+    protected readonly Colour m_Color = colour;
+
+    public Colour Color => m_Color;
 }

@@ -1,28 +1,43 @@
 namespace Zanthor.Pooling;
 
+/// <summary>One clone in a pool. It is an ordinary object, which anything may destroy once it has been handed out.</summary>
+public sealed record PooledObject(SceneObject SceneObject)
+{
+    public Transform Transform => SceneObject.Transform;
+
+    public bool IsLost => !SceneObject.Exists || SceneObject.IsDoomed;
+}
+
 /// <summary>The clones of one template. A hidden one is free to be used again.</summary>
 public class ObjectPool : Component
 {
     protected int defaultStartingUnits = 3;
-    [Transient] protected readonly List<SceneObject> objectList = [];
+    [Transient] protected readonly List<PooledObject> objectList = [];
 
     public Template? Prefab { get; set; }
 
     /// <summary>How many are made ahead of need.</summary>
     public int DefaultStartingUnits { get => defaultStartingUnits; set => defaultStartingUnits = value; }
 
-    public virtual bool Contains(SceneObject thing) => objectList.Contains(thing);
+    public virtual bool Contains(SceneObject thing)
+    {
+        foreach (var item in objectList)
+        {
+            if (item.SceneObject == thing) return true;
+        }
+
+        return false;
+    }
 
     public virtual SceneObject Get(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        // An item is an ordinary object, which anything may have destroyed since it was handed out.
-        objectList.RemoveAll(static item => !item.Exists || item.IsDoomed);
+        objectList.RemoveAll(static item => item.IsLost);
 
-        var item = objectList.Find(static item => !item.Active) ?? CreateNewItem();
+        var item = objectList.Find(static item => !item.SceneObject.Active) ?? CreateNewItem();
         item.Transform.SetParent(parent ?? Transform);
         item.Transform.SetPose(position, rotation);
-        item.Active = true;
-        return item;
+        item.SceneObject.Active = true;
+        return item.SceneObject;
     }
 
     protected override void OnFirstFrame()
@@ -30,11 +45,13 @@ public class ObjectPool : Component
         for (var i = 0; Prefab is not null && i < DefaultStartingUnits; i++) CreateNewItem();
     }
 
-    protected virtual SceneObject CreateNewItem()
+    protected virtual PooledObject CreateNewItem()
     {
-        var item = Prefab!.Copy();
-        item.Active = false;
+        var draft = Prefab!.Copy();
+        draft.Active = false;
+
+        var item = new PooledObject(draft.Spawn(Transform));
         objectList.Add(item);
-        return item.Spawn(Transform);
+        return item;
     }
 }

@@ -31,14 +31,14 @@ public class CollisionScanner : Component, IRootTransformUser
     protected int frameCountSinceLastScan = 1;
     protected float lastHitScanTime;
     protected Vector3 lastPosition;
-    private bool _disabled;
+    protected bool disabled;
 
     /// <summary>The sender's.</summary>
     public virtual Transform? RootTransform { get => rootTransform; set => rootTransform = value; }
 
-    public void SetHitScanDisabled() => _disabled = true;
+    public void SetHitScanDisabled() => disabled = true;
 
-    public void SetHitScanEnabled() => _disabled = false;
+    public void SetHitScanEnabled() => disabled = false;
 
     /// <summary>Replaces the list of bodies to pass through.</summary>
     public void AddIgnore(List<Transform> bodies) => _transforms = bodies;
@@ -50,7 +50,7 @@ public class CollisionScanner : Component, IRootTransformUser
 
     public void DoHitScan()
     {
-        if (_disabled) return;
+        if (disabled) return;
 
         var length = Vector3.Distance(lastPosition, Transform.Position) + LookAhead;
         var ray = new Ray(lastPosition, Transform.Forward);

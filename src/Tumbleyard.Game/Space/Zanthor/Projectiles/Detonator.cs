@@ -17,8 +17,10 @@ public class Detonator : Component
     public bool detonateAfterLifetime;
     public float lifeTime = 1f;   // s
 
-    /// <summary>Where the effects appear, unless they follow the object.</summary>
-    private (Vector3 Position, Quaternion Rotation)? _fixedPose;
+    /// <summary>Whether the effects appear where it went off, and not wherever the object has got to.</summary>
+    protected bool specifiedDetonationPosition;
+    protected Vector3 detonationPosition;
+    protected Quaternion detonationRotation;
     protected DetonationState detonationState;
     protected List<Template> detonatingStateSpawnObjects = [];
     protected List<Template> detonatedStateSpawnObjects = [];
@@ -52,7 +54,8 @@ public class Detonator : Component
     {
         if (DetonationState != DetonationState.Reset) return;
 
-        _fixedPose = isPositionFixed ? (position, Quaternion.Facing(normal, Transform.Up)) : null;
+        specifiedDetonationPosition = isPositionFixed;
+        (detonationPosition, detonationRotation) = (position, Quaternion.Facing(normal, Transform.Up));
         Transform.Position = position;
         if (!SceneObject.ActiveInHierarchy) return;
 
@@ -99,7 +102,8 @@ public class Detonator : Component
     private void Enter(DetonationState state, List<Template> effects, Signal announcement)
     {
         detonationState = state;
-        var (position, rotation) = _fixedPose ?? (Transform.Position, Transform.Rotation);
+        var (position, rotation) =
+            specifiedDetonationPosition ? (detonationPosition, detonationRotation) : (Transform.Position, Transform.Rotation);
         foreach (var effect in effects) PoolManager.Make(effect, position, rotation, usePoolManager);
         announcement.Raise();
     }

@@ -13,7 +13,9 @@ public class ResourceContainer : ResourceContainerBase
     public bool emptyAfterFilledPause;
 
     protected float currentAmount;
-    private float? _pauseEndTime;
+    protected bool pausing;
+    protected float pauseStartTime;
+    protected float pauseTime;       // s
 
     public override ResourceType? ResourceType => resourceType;
     public override float CapacityFloat => capacity;
@@ -21,8 +23,6 @@ public class ResourceContainer : ResourceContainerBase
     public override bool IsFull => Maths.Approximately(currentAmount, capacity);
     public override bool IsEmpty => Maths.Approximately(currentAmount, 0f);
     public override float ChangeRate => changeRate;
-
-    private bool IsPausing => _pauseEndTime is not null;
 
     public override void AddRemove(float amount)
     {
@@ -33,13 +33,13 @@ public class ResourceContainer : ResourceContainerBase
     }
 
     public override bool CanAddRemove(float amount) =>
-        !IsPausing && amount <= capacity - currentAmount && currentAmount + amount >= 0f;
+        !pausing && amount <= capacity - currentAmount && currentAmount + amount >= 0f;
 
     public override bool HasAmount(float amount) => amount <= currentAmount;
 
     public override void Fill()
     {
-        if (IsPausing) return;
+        if (pausing) return;
 
         currentAmount = capacity;
         OnFilled();
@@ -47,7 +47,7 @@ public class ResourceContainer : ResourceContainerBase
 
     public override void Empty()
     {
-        if (IsPausing) return;
+        if (pausing) return;
 
         currentAmount = 0f;
         OnEmpty();
@@ -57,8 +57,8 @@ public class ResourceContainer : ResourceContainerBase
 
     protected override void OnFrame()
     {
-        if (!IsPausing) AddRemove(changeRate * Time.Delta);
-        else if (Time.Now >= _pauseEndTime) EndPause();
+        if (!pausing) AddRemove(changeRate * Time.Delta);
+        else if (Time.Now - pauseStartTime >= pauseTime) EndPause();
     }
 
     protected override void OnFilled()
@@ -75,12 +75,12 @@ public class ResourceContainer : ResourceContainerBase
 
     private void Pause(float seconds)
     {
-        if (seconds > 0f) _pauseEndTime = Time.Now + seconds;
+        if (seconds > 0f) (pausing, pauseStartTime, pauseTime) = (true, Time.Now, seconds);
     }
 
     private void EndPause()
     {
-        _pauseEndTime = null;
+        pausing = false;
         if (IsEmpty && fillToCapacityAfterEmptiedPause) Fill();
         else if (IsFull && emptyAfterFilledPause) Empty();
     }

@@ -33,7 +33,7 @@ public class BeamWeaponUnit : HitScanWeaponUnit
     protected float beamLevel;
     protected BeamState beamState;
     protected float beamStateStartTime;
-    private bool _triggered;
+    protected bool triggered;
 
     public float MaxBeamLevel { get => maxBeamLevel; set => maxBeamLevel = value; }
     public float BeamLevel => beamLevel;
@@ -41,9 +41,9 @@ public class BeamWeaponUnit : HitScanWeaponUnit
 
     public override bool CanTrigger => !(isPulsed && BeamState == BeamState.Pulsing);
 
-    public override void StartTriggering() => _triggered = true;
+    public override void StartTriggering() => triggered = true;
 
-    public override void StopTriggering() => _triggered = false;
+    public override void StopTriggering() => triggered = false;
 
     public override void TriggerOnce()
     {
@@ -131,10 +131,10 @@ public class BeamWeaponUnit : HitScanWeaponUnit
     {
         switch (BeamState)
         {
-            case BeamState.Off or BeamState.FadingOut when _triggered && !isPulsed:
+            case BeamState.Off or BeamState.FadingOut when triggered && !isPulsed:
                 SetBeamState(BeamState.FadingIn);
                 break;
-            case BeamState.FadingIn or BeamState.Sustaining when !_triggered:
+            case BeamState.FadingIn or BeamState.Sustaining when !triggered:
                 SetBeamState(BeamState.FadingOut);
                 break;
             case BeamState.FadingIn:

@@ -17,12 +17,17 @@ public class ProjectileWeaponUnit : WeaponUnit, IRootTransformUser
 
     protected Template? projectilePrefab;
     protected Transform? rootTransform;
+    protected Body? rBody;
     private StartShip_Vehicle? _myShip;
 
     /// <summary>Its root must carry a <see cref="Projectile"/>.</summary>
     public Template? ProjectilePrefab { get => projectilePrefab; set => projectilePrefab = value; }
 
-    public virtual Transform? RootTransform { get => rootTransform; set => rootTransform = value; }
+    public virtual Transform? RootTransform
+    {
+        get => rootTransform;
+        set => (rootTransform, rBody) = (value, value?.Get<Body>());
+    }
 
     public override float Speed => Sample?.Speed ?? 0f;
     public override float Range => Sample?.Range ?? 0f;
@@ -44,7 +49,7 @@ public class ProjectileWeaponUnit : WeaponUnit, IRootTransformUser
         projectile.SetSenderRootTransform(RootTransform);
         projectile.collisionScanner?.AddIgnore(colliders);
         projectile.collisionScanner?.Set(_myShip);
-        if (addLauncherVelocityToProjectile && RootTransform?.Get<Body>() is { } body) projectile.AddVelocity(body.Velocity);
+        if (addLauncherVelocityToProjectile && rBody.Exists) projectile.AddVelocity(rBody.Velocity);
 
         onProjectileLaunched.Raise(projectile);
     }
@@ -52,7 +57,9 @@ public class ProjectileWeaponUnit : WeaponUnit, IRootTransformUser
     protected override void OnCreate()
     {
         spawnPoint ??= Transform;
-        RootTransform ??= Transform.Root;
+
+        // Set again even if it was given: the root may have got its body since.
+        RootTransform = rootTransform ?? Transform.Root;
     }
 
     protected override void OnFirstFrame()

@@ -65,6 +65,17 @@ public class TriggerablesManager : Component
         triggeredIndexes.Remove(value);
     }
 
+    /// <summary>Pulls a trigger and lets it go at once, as for a single missile.</summary>
+    public void TriggerOnce(int value)
+    {
+        if (!triggeringEnabled || !HasGroup) return;
+
+        foreach (var mounted in mountedTriggerables)
+        {
+            if (IsOn(mounted, value)) mounted.triggerable.TriggerOnce();
+        }
+    }
+
     public void StopTriggeringAll()
     {
         if (!HasGroup) return;

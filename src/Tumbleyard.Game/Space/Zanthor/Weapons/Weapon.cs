@@ -24,7 +24,7 @@ public class Weapon : Component, IAimer
     protected MultiWeaponFiringMode multiWeaponFiringMode;
     protected bool specifySequentialFiringStartIndex;
     protected int sequentialFiringStartIndex;
-    private Module? _module;
+    protected Module? module;
     protected int nextTriggerIndex = NoUnit;
     protected bool triggering;
 
@@ -128,7 +128,7 @@ public class Weapon : Component, IAimer
 
     public virtual bool CanTriggerWeapon()
     {
-        if (_module is { IsActivated: false } || !FiringConditions.ConditionsMet) return false;
+        if (module is { IsActivated: false } || !FiringConditions.ConditionsMet) return false;
 
         for (var (i, below) = Due; i < below; i++)
         {
@@ -148,8 +148,10 @@ public class Weapon : Component, IAimer
 
     protected override void OnCreate()
     {
-        _module = GetInChildren<Module>();
+        module = GetInChildren<Module>();
         nextTriggerIndex = WeaponUnits.Count > 0 ? 0 : NoUnit;
+        FiringConditions.Initialize();
+
         Triggerable?.onStartTriggering.Add(StartTriggering);
         Triggerable?.onStopTriggering.Add(StopTriggering);
         Triggerable?.onAction.Add(TriggerOnce);
