@@ -30,7 +30,7 @@ public sealed class CarExplosion : Component
 
     private void Throw(Body piece, Vector3 velocity)
     {
-        piece.SceneObject.Layer = Layers.Loose;
+        piece.SceneObject.Layer = Layers.Garbage;
         piece.Transform.SetParent(Transform);
         piece.Get<MeshRenderer>()?.Material = blackmaterial;
         foreach (var collider in piece.GetAll<Collider>()) collider.Enabled = true;

@@ -27,7 +27,7 @@ public static partial class Layers
         PassesThrough(Puddle, Default, Puddle, Walls);
 
         // The player wades through the fallen, and cannot be pinned by a limb or a balloon.
-        PassesThrough(Character, Ragdoll, Loose);
+        PassesThrough(Character, Ragdoll, Garbage);
     }
 
     private static void MeetsOnly(int layer, params ReadOnlySpan<int> others)

@@ -38,8 +38,8 @@ public static partial class Layers
     public const int Animal = 17;
     public const int Monster = 18;
 
-    /// <summary>Nothing settles on it or welds to it.</summary>
-    public const int Loose = 19;
+    /// <summary>Wrecks, balloons and the like: nothing settles on them or welds to them.</summary>
+    public const int Garbage = 19;
 
     /// <summary>Props and building pieces.</summary>
     public const int GravyGunObject = 20;

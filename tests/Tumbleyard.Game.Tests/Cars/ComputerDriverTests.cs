@@ -22,13 +22,14 @@ public sealed class ComputerDriverTests : IDisposable
         var finish = first.ProgressDistance + 3f * first.AIPath.Length;
         Assert.True(first.ProgressDistance > last.ProgressDistance);
 
-        var (resets, widest, steepestSlide) = (0, 0f, 0f);
+        var (resets, widest, steepestSlide, pulledHandBrake) = (0, 0f, 0f, false);
         field.ForEach(driver => driver.Car.ResetVehicleAction.Add(() => resets++));
         _game.PlayUntil(
             () =>
             {
                 widest = MathF.Max(widest, field.Max(OffTheLine));
                 if (drifter.Car.CurrentSpeed > 8f) steepestSlide = MathF.Max(steepestSlide, MathF.Abs(drifter.Car.VelocityAngle));
+                pulledHandBrake |= drifter.HandBrake;
                 return field.TrueForAll(driver => driver.ProgressDistance > finish);
             },
             limitSeconds: 200f);
@@ -36,6 +37,7 @@ public sealed class ComputerDriverTests : IDisposable
         Assert.Equal(0, resets);
         Assert.InRange(widest, 2f, 10f);
         Assert.InRange(steepestSlide, 15f, 70f);
+        Assert.True(pulledHandBrake);
         Assert.Same(first, field.MinBy(driver => driver.ProgressDistance));
         Assert.Same(last, field.MaxBy(driver => driver.ProgressDistance));
 

@@ -56,7 +56,7 @@ internal sealed class BearsMap : MapPlan
 
         map.Put(Racers.Parked(GameObjectType.CarStock), new(15f, 0f, -6f));
         map.Put(CarKit.Trailer.Copy(), new(15f, 0f, -13f));
-        map.Put(BuildNotice("Back a car up to the trailer to hitch it"), new(15f, 1.1f, -9.5f));
+        map.Put(BuildNotice("Back a car up to the trailer to hitch it"), new(15f, 2.4f, -11f));
 
         map.Scene.Add(s_road.BuildRoute(Racers.Steady));
         map.Put(Racers.BoostZone(2f * RoadLoop.HalfWidth, length: 40f), s_road[4]);
@@ -73,8 +73,9 @@ internal sealed class BearsMap : MapPlan
     private static SceneObject BuildNotice(string text)
     {
         var notice = new SceneObject("Notice") { Layer = Layers.IgnoreRaycast };
-        var board = Canvas.On(notice.AddChild("Board"), CanvasOrder.World, CanvasSpace.Pinned).Sized(400f, 30f);
-        var line = board.AddText(text, colour: Theme.Accent, bold: true).Centred().OverWorld().Stretched();
+        var board = Canvas.On(notice.AddChild("Board"), CanvasOrder.World, CanvasSpace.Pinned).Sized(350f, 36f);
+        var pill = board.AddGlass("Line", WidgetImage.Round).Stretched();
+        var line = pill.Add(new Label { Text = text, Bold = true, Alignment = Anchor.Centre });
         var canvas = board.Require<Canvas>();
         (canvas.MaxDistance, canvas.HiddenBy) = (15f, LayerMask.Of(Layers.Default, Layers.Walls));
 

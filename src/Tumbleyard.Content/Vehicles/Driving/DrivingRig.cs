@@ -69,7 +69,8 @@ internal static class DrivingRig
     {
         var entrance = vehicle.AddChild("Entrance");
         entrance.Layer = Layers.IgnoreRaycast;
-        entrance.Add(new BoxCollider { Centre = centre, Size = size, IsTrigger = true, Notices = LayerMask.Of(Layers.PlayerTrigger) });
+        var player = LayerMask.Of(Layers.PlayerTrigger);
+        entrance.Add(new BoxCollider { Centre = centre, Size = size, IsTrigger = true, Notices = player });
         return entrance.Add(new CarEnterTrigger { _exitPoint = entrance.AddChild("Exit", exit).Transform });
     }
 

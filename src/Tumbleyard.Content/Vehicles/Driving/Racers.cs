@@ -6,7 +6,7 @@ namespace Tumbleyard.Content.Vehicles;
 public static class Racers
 {
     /// <summary>The share of their sideways grip that a drifter's rear tyres keep. With much less, it spins.</summary>
-    private const float DriftTyreGrip = 0.27f;
+    private const float DriftTyreGrip = 0.35f;
 
     private static readonly BaseAIConfig s_driving = new()
     {
@@ -34,8 +34,16 @@ public static class Racers
         AdditionalHitDellayTime = 0.2f,
     };
 
+    // It steers late, so that a bend comes on it too fast and calls for the hand brake.
     private static readonly DriftAIConfigAsset s_drifting = new(
-        s_driving with { MaxSpeed = 16f, MinSpeed = 15f, LookAngleSppedFactor = 20f, OffsetTurnPrediction = 9f },
+        s_driving with
+        {
+            MaxSpeed = 26f,
+            MinSpeed = 10f,
+            SetSteerAngleMultiplayer = 1.5f,
+            LookAngleSppedFactor = 15f,
+            OffsetTurnPrediction = 9f,
+        },
         new DriftAIConfig { HitPointHeight = 0.65f, ObstacleHitMask = s_inTheWay, HitDellayTime = 0.1f });
 
     /// <summary>The pace of a racer that has none of its own.</summary>
@@ -45,7 +53,7 @@ public static class Racers
     public static SceneObject[] Field() =>
     [
         Drifter(GameObjectType.CarDrag),
-        Racer(GameObjectType.CarStock, UpTo(23f)),
+        Racer(GameObjectType.CarStock, UpTo(25f)),
         Racer(GameObjectType.CarDirt),
         Racer(GameObjectType.CarRace, UpTo(40f)),
     ];

@@ -40,7 +40,7 @@ internal static class BalloonKit
 
     public static SceneObject BuildBalloon()
     {
-        var balloon = new SceneObject("Balloon") { Layer = Layers.Loose };
+        var balloon = new SceneObject("Balloon") { Layer = Layers.Garbage };
 
         // The drag sets how fast a load can rise.
         balloon.Add(new Body { UseGravity = false, FreezeRotation = true, Drag = 22f });

@@ -60,7 +60,7 @@ internal static class OrbitalKit
 
     public static Template BuildMarker()
     {
-        var marker = new SceneObject("Strike Marker") { Layer = Layers.Loose };
+        var marker = new SceneObject("Strike Marker") { Layer = Layers.Garbage };
         Marker.ShowOn(marker);
         marker.AddTracer(Red, width: 0.15f, seconds: 0.4f);
         marker.Add(new BoxCollider { Size = new Vector3(MarkerSize), Surface = new(Friction: 1.4f, Bounce: 0.15f) });

@@ -59,7 +59,7 @@ internal static class RocketKit
 
     public static SceneObject BuildRocket()
     {
-        var rocket = new SceneObject("StickyRocket") { Layer = Layers.Loose };
+        var rocket = new SceneObject("StickyRocket") { Layer = Layers.Garbage };
         Rocket.ShowOn(rocket);
         rocket.AddPlayingSound(Sfx.Splat);
         rocket.Add(new BoxCollider { Size = new Vector3(0.14f, 0.14f, 0.4f), Centre = Vector3.Back * 0.25f });

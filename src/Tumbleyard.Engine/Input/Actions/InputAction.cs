@@ -1,6 +1,6 @@
 namespace Tumbleyard.Engine.Input;
 
-/// <summary>An action starts as it leaves rest, is performed then and at each change of value, and is cancelled at rest.</summary>
+/// <summary>An action starts as it leaves rest, is performed at each new value, and is cancelled back at rest.</summary>
 public enum InputPhase { Started, Performed, Cancelled }
 
 /// <summary>Something the player means, whichever control says it. Opposed controls cancel each other.</summary>

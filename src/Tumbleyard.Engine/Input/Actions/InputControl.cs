@@ -19,7 +19,7 @@ public sealed class InputControl : IShared
     /// <summary>The key that it is, if it is one.</summary>
     public Key Key { get; private init; }
 
-    /// <summary>What the device says, and whatever the on-screen controls add. All but a stick or a movement use x alone.</summary>
+    /// <summary>What the device says, and whatever on-screen controls add. Only a stick or a movement has a y.</summary>
     public Vector2 Value => _read() + new Vector2(OnScreenControl.SentTo(this), 0f);
 
     public static InputControl At(string path) =>

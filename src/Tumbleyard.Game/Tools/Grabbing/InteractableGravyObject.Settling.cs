@@ -37,7 +37,7 @@ public sealed partial class InteractableGravyObject
     private bool IsCarriedByItsGroup => GetInParents<JointedGroup>() is { IsHeld: true };
 
     private static bool IsFooting(in Contact contact) =>
-        contact.Normal.Y > LevelEnough && contact.Other.Layer is not (Layers.Character or Layers.Loose);
+        contact.Normal.Y > LevelEnough && contact.Other.Layer is not (Layers.Character or Layers.Garbage);
 
     private void KeepUprightWhileHeld()
     {

@@ -22,7 +22,7 @@ public sealed class RootBoneRagdoll : Component
     }
 
     protected override void OnTriggerStay(Collider other) =>
-        _isTouching |= other.SceneObject.Layer is not (Layers.Character or Layers.Loose);
+        _isTouching |= other.SceneObject.Layer is not (Layers.Character or Layers.Garbage);
 
     protected override void OnFixedStep()
     {

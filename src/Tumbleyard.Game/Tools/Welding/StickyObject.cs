@@ -7,7 +7,7 @@ public sealed class StickyObject : Component
     private const float Fresh = 0.1f;
 
     private static readonly LayerMask s_ignoreLayers = LayerMask.Of(
-        Layers.Asteroid, Layers.Debris, Layers.Ragdoll, Layers.FirstPerson, Layers.Loose, Layers.Default, Layers.Preview);
+        Layers.Asteroid, Layers.Debris, Layers.Ragdoll, Layers.FirstPerson, Layers.Garbage, Layers.Default, Layers.Preview);
 
     internal Colour _outlineColor = new(0f, 0f, 1f);
     internal Colour _outlineColorForSeparatedObject = JointedElement.SeparatedColour;

@@ -34,12 +34,12 @@ public sealed class PursuitAIControl : BaseAIControl
 
     private bool Sees(Body target)
     {
-        var lift = Vector3.Up * PursuitAIConfig.HitPointHeight;
-        var (eye, way) = (Car.RB.Position + lift, target.Position - Car.RB.Position);
+        var way = target.Position - Car.RB.Position;
         if (way.Length() > PursuitAIConfig.VisibilityArea) return false;
         if (way.Length() <= PursuitAIConfig.IgnoreObstacleVisibilityArea) return true;
 
-        foreach (var hit in Probe.RayAll(new Ray(eye, way), _hits, way.Length(), PursuitAIConfig.ObstacleHitMask, triggers: false))
+        var sight = new Ray(Car.RB.Position + Vector3.Up * PursuitAIConfig.HitPointHeight, way);
+        foreach (var hit in Probe.RayAll(sight, _hits, way.Length(), PursuitAIConfig.ObstacleHitMask, triggers: false))
         {
             if (hit.Body != Car.RB && hit.Body != target) return false;
         }

@@ -20,6 +20,6 @@ public sealed class DisappearingText : Component
         if (_isFading || happening != Action) return;
 
         _isFading = true;
-        Text.TweenAlpha(0f, DisappearTime).Eased(Ease.Linear).OnComplete(() => Text.SceneObject.Destroy());
+        Text.Widget.TweenAlpha(0f, DisappearTime).Eased(Ease.Linear).OnComplete(() => Text.SceneObject.Destroy());
     }
 }
