@@ -12,7 +12,8 @@ public abstract class JobAttribute(string name) : Attribute
 
     /// <summary>Runs each job whose name starts with one of the prefixes. One that fails does not stop the others.</summary>
     /// <returns>The exit code.</returns>
-    public static int RunMatching<TJob, TArgument>(string[] prefixes, Action<string, Action<TArgument>> run) where TJob : JobAttribute
+    public static int RunMatching<TJob, TArgument>(string[] prefixes, Action<string, Action<TArgument>> run)
+        where TJob : JobAttribute
     {
         var jobs = typeof(TJob).Assembly.GetTypes()
             .SelectMany(type => type.GetMethods(AnyStatic))
@@ -22,7 +23,8 @@ public abstract class JobAttribute(string name) : Attribute
 
         if (prefixes.FirstOrDefault(prefix => !jobs.Any(job => job.Name.StartsWith(prefix))) is { } unknown)
         {
-            Console.Error.WriteLine($"No name starts with \"{unknown}\". There are: {string.Join(' ', jobs.Select(job => job.Name))}");
+            var names = string.Join(' ', jobs.Select(job => job.Name));
+            Console.Error.WriteLine($"No name starts with \"{unknown}\". There are: {names}");
             return 2;
         }
 

@@ -15,7 +15,8 @@ return lab.Parse(args).Invoke();
 
 static Command SoakCommand()
 {
-    var minutes = new Option<double>("--minutes") { Description = "How long to play, on the game's clock", DefaultValueFactory = _ => 5 };
+    var minutes =
+        new Option<double>("--minutes") { Description = "How long to play, on the game's clock", DefaultValueFactory = _ => 5 };
     var seed = new Option<int?>("--seed") { Description = "The run to repeat; a new one if none is given" };
     var command = new Command("soak", "Let a random player look for faults") { minutes, seed };
     command.SetAction(given => Soak.Run(given.GetValue(minutes), given.GetValue(seed) ?? Random.Shared.Next(1_000_000)));

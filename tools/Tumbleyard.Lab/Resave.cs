@@ -10,6 +10,8 @@ internal static class Resave
 
     public static int Run(string input, string output)
     {
+        if (input == "" || output == "") return Fail("A path is empty.", Refused);
+
         using var game = new GameDriver();
         if (!game.Load(input)) return Fail($"{input} is refused: {GameDriver.Problem}", Refused);
 

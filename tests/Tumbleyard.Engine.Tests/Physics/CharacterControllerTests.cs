@@ -11,7 +11,8 @@ public sealed class CharacterControllerTests : IDisposable
     public CharacterControllerTests()
     {
         Block(new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f));
-        _walker = new SceneObject("Walker").Spawn().Add(new CharacterController { Radius = 0.35f, Height = 1.8f, Centre = Vector3.Up * 0.9f });
+        _walker = new SceneObject("Walker").Spawn()
+            .Add(new CharacterController { Radius = 0.35f, Height = 1.8f, Centre = Vector3.Up * 0.9f });
         _walker.Transform.Position = Vector3.Up * 0.1f;
     }
 
@@ -89,7 +90,8 @@ public sealed class CharacterControllerTests : IDisposable
             travelled += Vector3.Distance(start, Position);
 
             Assert.InRange(Position.Y, -0.02f, 3f);
-            Assert.Equal([_walker], Probe.OverlapCapsule(Position + Vector3.Up * 0.35f, Position + Vector3.Up * 1.45f, 0.32f, []));
+            var touched = Probe.OverlapCapsule(Position + Vector3.Up * 0.35f, Position + Vector3.Up * 1.45f, 0.32f, []);
+            Assert.Equal([_walker], touched);
         }
 
         Assert.True(travelled > 200f, $"only {travelled} m of 400");

@@ -16,7 +16,8 @@ public partial class GameDriver
     public void Download(GameObjectType type)
     {
         var isDone = false;
-        AssetBundlesTools.DownloadAssets(AssetBundlesTools.BundleName(type), (_, _) => isDone = true, null, Engine.Platform.Log.Error, type);
+        var bundle = AssetBundlesTools.BundleName(type);
+        AssetBundlesTools.DownloadAssets(bundle, (_, _) => isDone = true, null, Engine.Platform.Log.Error, type);
         AwaitOtherThread(() => isDone);
         DLCManager.OnDownloaded.Raise();
     }

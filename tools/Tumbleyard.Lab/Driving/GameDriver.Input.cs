@@ -35,7 +35,8 @@ public partial class GameDriver
         if (TryPointAt(target)) return;
 
         var widget = target.Widget;
-        throw new InvalidOperationException($"{widget.SceneObject} is {(widget.IsLive ? $"covered by {Cover(widget)}" : "hidden")}.");
+        var state = widget.IsLive ? $"covered by {Cover(widget)}" : "hidden";
+        throw new InvalidOperationException($"{widget.SceneObject} is {state}.");
     }
 
     /// <returns>False if the widget is hidden or covered.</returns>

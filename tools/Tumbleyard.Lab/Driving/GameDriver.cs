@@ -4,7 +4,9 @@ using Tumbleyard.Shell;
 
 namespace Tumbleyard.Lab.Driving;
 
-/// <summary>Plays the real game, with its real content, on a manual clock. Each feature adds its moves in a partial file.</summary>
+/// <summary>
+/// Plays the real game, with its real content, on a manual clock. Each feature adds its moves in a partial file.
+/// </summary>
 public partial class GameDriver : HeadlessHost
 {
     /// <inheritdoc cref="HeadlessHost(Func{Host, Host})"/>

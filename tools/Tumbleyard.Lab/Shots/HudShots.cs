@@ -1,5 +1,5 @@
-using Tumbleyard.Lab.Driving;
 using Tumbleyard.Hud;
+using Tumbleyard.Lab.Driving;
 using Tumbleyard.Player;
 using Tumbleyard.SpawnMenu;
 

@@ -11,7 +11,9 @@ internal sealed class GrowthWatch(bool weighsMemory)
     /// <summary>A cache may hold on to the map in which it was last used.</summary>
     private const int MostMapsKept = 4;
 
-    /// <summary>In megabytes. The models and sounds of the whole catalogue are kept once they are made, and fit into it.</summary>
+    /// <summary>
+    /// In megabytes. The models and sounds of the whole catalogue are kept once they are made, and fit into it.
+    /// </summary>
     private const int MemoryAllowance = 400;
 
     private readonly Dictionary<string, List<long>> _highs = [];

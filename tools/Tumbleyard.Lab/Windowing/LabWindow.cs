@@ -3,7 +3,9 @@ using Tumbleyard.Desktop;
 
 namespace Tumbleyard.Lab.Windowing;
 
-/// <summary>The lab's one window, opened when first needed: on the user's display, or on a virtual one if there is none.</summary>
+/// <summary>
+/// The lab's one window, opened when first needed: on the user's display, or on a virtual one if there is none.
+/// </summary>
 internal static class LabWindow
 {
     private const int MostResizeWaits = 200;

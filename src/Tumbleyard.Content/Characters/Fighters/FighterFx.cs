@@ -47,5 +47,7 @@ internal static class FighterFx
             .With(rings => (rings.Speed, rings.Bursts) = (range / WaveTime, [new(count)]));
 
     private static ParticleEmitter Rays(Colour colour, float range, int count) =>
-        Sparks(count, speed: 1.5f * range / WaveTime, colour.Lighter(0.5f), size: 0.012f * range, WaveTime).From(Cone(22f)).Weightless();
+        Sparks(count, speed: 1.5f * range / WaveTime, colour.Lighter(0.5f), size: 0.012f * range, WaveTime)
+            .From(Cone(22f))
+            .Weightless();
 }

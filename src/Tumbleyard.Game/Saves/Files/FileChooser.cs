@@ -33,7 +33,8 @@ public sealed class FileChooser : Singleton<FileChooser>
     /// <param name="fileName">A suggestion, with the extension that the file will have.</param>
     /// <param name="done">Told whether the file was written.</param>
     public void Export(string title, string fileName, byte[] contents, Action<bool> done) =>
-        Begin(title, fileName, new Request([Path.GetExtension(fileName).TrimStart('.')], contents, path => done(path is not null)));
+        Begin(title, fileName,
+            new Request([Path.GetExtension(fileName).TrimStart('.')], contents, path => done(path is not null)));
 
     public void GoTo(string folder)
     {

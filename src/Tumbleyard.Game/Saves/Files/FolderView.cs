@@ -20,7 +20,8 @@ public sealed class FolderView : Component
     /// <exception cref="IOException">The folder cannot be listed, and the earlier rows stay.</exception>
     public void Show(string folder, Func<string, bool> isWanted)
     {
-        var entries = new DirectoryInfo(folder).EnumerateFileSystemInfos("*", new EnumerationOptions { IgnoreInaccessible = false })
+        var entries = new DirectoryInfo(folder)
+            .EnumerateFileSystemInfos("*", new EnumerationOptions { IgnoreInaccessible = false })
             .Where(entry => entry is DirectoryInfo || isWanted(entry.Name))
             .OrderBy(entry => entry is FileInfo)
             .ThenBy(entry => entry.Name, StringComparer.OrdinalIgnoreCase)
