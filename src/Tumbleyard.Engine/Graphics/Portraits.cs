@@ -6,6 +6,7 @@ public static class Portraits
     public const int Size = 192;    // pixels
 
     private const int PerFrame = 3;
+    private const float FrameShare = 0.012f;    // s, after which no further picture is begun
 
     private static readonly PerRun<Dictionary<object, Picture>> s_pictures = new(() => []);
     private static readonly PerRun<Queue<(Func<Template?> Load, Picture Picture)>> s_waiting = new(() => []);
@@ -28,9 +29,11 @@ public static class Portraits
     /// <summary>Called by the program once a frame.</summary>
     public static void DrawSome()
     {
+        var deadline = Time.RealNow + FrameShare;
         for (var drawn = 0; drawn < PerFrame && s_waiting.Value.TryDequeue(out var next); drawn++)
         {
             if (next.Load() is { } template) Services.Get<IPhotographer>().Portray(template.Root, next.Picture);
+            if (Time.RealNow > deadline) break;
         }
     }
 }

@@ -98,10 +98,8 @@ public sealed class Bumper : Component
 
     private void Hit(CombatActorBase fighter, Vector3 velocity)
     {
-        // Whoever is carried or locked in place stays so.
-        if (!fighter.TryGet<InteractableGravyObject>(out var grabbable)) return;
-        if (grabbable is not { holded: false, StaysKinematic: false, rb: { IsKinematic: true } body }) return;
-        if (fighter.IsLimp || fighter.Transform.IsWithin(Transform)) return;
+        if (fighter.Get<InteractableGravyObject>() is not { StandsFree: true, rb: { } body } grabbable) return;
+        if (fighter.Transform.IsWithin(Transform)) return;
 
         fighter.Health.TakeDamage(FighterDamage * velocity.Length());
 

@@ -1,5 +1,6 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Actors;
+using Tumbleyard.Tools;
 
 namespace Tumbleyard.Player;
 
@@ -15,6 +16,9 @@ public sealed class Explosive : Component, IShootable
 
     /// <summary>Goes off as soon as it appears.</summary>
     public bool AtOnce;
+
+    /// <summary>Throws the fighters who survive it, too.</summary>
+    public bool KnocksDown;
 
     public float Radius = 5f;           // m
     public float Damage = 160f;         // at the centre
@@ -43,7 +47,7 @@ public sealed class Explosive : Component, IShootable
             nearest.GetInParents<CombatActorHealth>()?.TakeDamage(Damage * share);
         }
 
-        foreach (var body in caught.Select(collider => collider.Body).OfType<Body>().Distinct())
+        foreach (var body in caught.Select(collider => collider.Body).OfType<Body>().SelectMany(Unsettle).Distinct())
         {
             body.AddBlast(Speed * MathF.Min(body.Mass, LightMass), centre, Radius, Lift);
         }
@@ -57,5 +61,15 @@ public sealed class Explosive : Component, IShootable
     protected override void OnContactEnter(in Contact contact)
     {
         if (OnImpact) Explode();
+    }
+
+    /// <returns>What is to be thrown: the body itself, or the limbs of a fighter that has been knocked down.</returns>
+    private Body[] Unsettle(Body body)
+    {
+        if (!KnocksDown || body.GetInParents<InteractableGravyObject>() is not { } owner) return [body];
+        if (owner is not { StandsFree: true, KessrinRagdoll.Exists: true, CombatActorBase.UnderControl: false }) return [body];
+
+        owner.ActivatRagdoll();
+        return owner.Rigidbodies;
     }
 }

@@ -39,6 +39,17 @@ public sealed class SpawnMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_tool_says_what_it_is_for_while_it_is_new_in_the_hand()
+    {
+        _game.ChooseFromMenu(GameObjectType.PushGun);
+        _game.Play(1f);
+        Assert.True(Reads("let go to hurl it"));
+
+        _game.Play(6f);
+        Assert.False(Reads("let go to hurl it"));
+    }
+
+    [Fact]
     public void The_recorded_kind_is_always_that_of_the_template()
     {
         var gated = ItemCatalogue.Entries.Except(ItemCatalogue.Downloadable)

@@ -153,7 +153,7 @@ public sealed class BlastTests : PlainTest
     }
 
     [Fact]
-    public void The_timer_bomb_stings_fighters_throws_props_and_kills_the_player()
+    public void The_timer_bomb_stings_and_floors_fighters_throws_props_and_kills_the_player()
     {
         var bomb = Game.SpawnFromMenu(GameObjectType.TimerBomb, metresAhead: 6f);
         var enemy = Game.PlaceFighter(SimpleToilet, Ahead(9f));
@@ -165,7 +165,10 @@ public sealed class BlastTests : PlainTest
 
         Assert.False(bomb.Exists);
         Assert.Equal(enemy.Health.maxHP - 20f, enemy.Health.currentHp);
+        Assert.True(enemy.IsLimp);
         Assert.True(crate.Require<Body>().Velocity.X > 5f);
         Assert.True(Game.PlayerHealth <= 0f);
+
+        Game.PlayUntil(() => !enemy.IsLimp, 15f);
     }
 }

@@ -27,16 +27,14 @@ internal static class CarryingPanels
         var outside =
             view.Transform.Parent!.Widget.AddChild("Tool menu").Stretched().Hidden().AsButton(menu.HideToolsPanel).Widget;
         outside.Add(new Dialog());
-        outside.Add(KeyBindings.CarryTool.NewHotkey());
         outside.Add(KeyBindings.Escape.NewHotkey());
         menu._toolsPanel = outside.SceneObject;
 
         var panel = outside.AddPanel(padding: 14f).At(Anchor.Bottom, 200f, 104f).Sized(310f, 0f);
         panel.Add(new Button());
-        var heading = panel.AddRow();
-        heading.AddText("While carrying", bold: true).Growing();
-        heading.AddKeyBadge(KeyBindings.CarryTool.Key);
+        panel.AddText("While carrying", bold: true);
         menu._buttonsInPanel = [.. s_tools.Select((_, index) => AddToolEntry(panel, menu, index))];
+        panel.AddButton("Done", menu.HideToolsPanel, Tone.Primary, Icon.Check).Keyed(KeyBindings.CarryTool);
         return menu;
     }
 

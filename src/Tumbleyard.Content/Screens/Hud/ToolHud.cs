@@ -1,3 +1,4 @@
+using Pelarvo.Ruskwind;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Weapons;
 using Tumbleyard.Hud;
@@ -45,6 +46,10 @@ internal static class ToolHud
         SpawnMenuScreen.AddCard(list, FireKit.Design.Name, new AlchemyButton { alchemy = Alchemy.Fire });
         SpawnMenuScreen.AddCard(list, WaterKit.Design.Name, new AlchemyButton { alchemy = Alchemy.Water });
     }
+
+    public static string? TipForToolInHand() => Character.Instance?.EquippedWeapon is ToolGun gun
+        ? SyringeKit.TipFor(gun.syringe)
+        : TipFor(Character.Instance?.GetInventory().GetEquippedIndex());
 
     public static string? TipFor(int? slot) => slot switch
     {

@@ -95,6 +95,7 @@ internal static class WalkerHud
     private static void AddHints(Widget view)
     {
         var hints = view.AddChild("Hints").Stretched();
+        var toolUse = Hint((KeyBindings.Fire, ""));
         hints.Add(new NextStepHint
         {
             OpenMenu = Hint((KeyBindings.SpawnMenu, "Open <b>Spawn</b> and pick a fighter or a prop")),
@@ -102,6 +103,10 @@ internal static class WalkerHud
             DrawGun = Hint((KeyBindings.MainGun, "Draw your gun, then"), (KeyBindings.Fire, "fire to <b>start the fight</b>")),
             Fire = Hint((KeyBindings.Fire, "Fire to <b>start the fight</b>")),
             Recapture = Hint((KeyBindings.Fire, "on the world to play on, or"), (KeyBindings.Settings, "for the menu")),
+            WavesAreComing = Hint((KeyBindings.MainGun, "Draw your gun: <b>the waves are coming</b>")),
+            ToolUse = toolUse,
+            ToolUseText = toolUse.GetAllInChildren<Label>(includeHidden: true)[^1],
+            DescribeTool = ToolHud.TipForToolInHand,
         });
 
         SceneObject Hint(params (KeyBinding Binding, string Text)[] steps)

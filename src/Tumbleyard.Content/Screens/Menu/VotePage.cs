@@ -5,6 +5,8 @@ namespace Tumbleyard.Content.Screens;
 /// <summary>The menu's page for the community vote.</summary>
 internal static class VotePage
 {
+    private const float HandleWidth = 58f;
+
     public static VoteManager Build(Widget area)
     {
         var page = area.AddChild("Vote page").Stretched().Hidden();
@@ -20,7 +22,7 @@ internal static class VotePage
         panel.AddParagraph("Would you like more worlds to wreck? Say so! Your first vote is free.");
         var slider = AddProgress(panel);
 
-        var footer = panel.AddRow(gap: 8f);
+        var footer = panel.AddRow(gap: 5f);
         var total = footer.AddTitle("").Named("Total");
         footer.AddText("in all; you have", colour: Theme.Muted);
         var own = footer.AddText("", colour: Theme.Muted).Growing();
@@ -45,10 +47,11 @@ internal static class VotePage
 
     private static Slider AddProgress(Widget panel)
     {
-        var slider = panel.AddSlider("Progress", max: 100f);
+        // The handle is centred on the value, so at either end half of it lies beyond the track.
+        var slider = panel.AddRow().Padded(new Insets(HandleWidth / 2f, 0f)).AddSlider("Progress", max: 100f);
         slider.Widget.IgnoresPointer = true;
 
-        var handle = slider.Handle!.Sized(58f, 26f);
+        var handle = slider.Handle!.Sized(HandleWidth, 26f);
         var label = handle.AddText("", Theme.SmallSize, Theme.Ink, bold: true).Centred().Stretched();
         handle.Add(new VoteHandlerController { slider = slider, handlerTxt = label });
         return slider;

@@ -78,6 +78,16 @@ internal static class SyringeKit
         return gun;
     }
 
+    public static string? TipFor(Syringe mode)
+    {
+        foreach (var offer in Offers)
+        {
+            if (offer.Mode == mode) return offer.Tip;
+        }
+
+        return null;
+    }
+
     public static Sprite PortraitOf(SyringeOffer offer) => new(Portraits.Of(offer, () =>
         new Template(offer.Mode == Syringe.BlackHole ? BlackHoleKit.BuildLook(tilt: -40f) : Exhibit(offer.Colour))));
 

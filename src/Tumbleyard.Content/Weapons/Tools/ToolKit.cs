@@ -45,7 +45,8 @@ internal static class ToolKit
     }
 
     public static SceneObject BuildShockWave(float radius, float speed) => new SceneObject("Shock Wave")
-        .Add(new Explosive { AtOnce = true, Damage = 0f, Radius = radius, Speed = speed, LightMass = 150f }).SceneObject;
+        .Add(new Explosive { AtOnce = true, KnocksDown = true, Damage = 0f, Radius = radius, Speed = speed, LightMass = 150f })
+        .SceneObject;
 
     /// <summary>A picture that lies flat across its object's z axis and casts no shadow.</summary>
     public static SpriteRenderer AddDecal(this SceneObject thing, Sprite? sprite, Vector2 size) =>

@@ -91,7 +91,7 @@ public sealed partial class ModEditorModule_Nextbots : ModEditorModuleCore
         if (!CreationFiles.Change("The nextbot was not saved", () => NextbotFiles.Write(record, picture))) return;
 
         Log($"Nextbot saved ({NEXTBOTS_SAVE_PATH}{CreationFiles.StemOf(name)}");
-        Editor.Confirm($"{name} is in the spawn menu.");
+        Editor.Confirm($"{name} is in the spawn menu, at the end of its tab.");
         RedrawLibrary();
     }
 

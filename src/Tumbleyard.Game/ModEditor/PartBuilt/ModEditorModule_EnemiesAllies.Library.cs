@@ -57,7 +57,7 @@ public sealed partial class ModEditorModule_EnemiesAllies
             "The character was not saved",
             () => Log(IsToilet ? $"Toilet saved ({SaveToilet(name)}" : $"Agent saved ({SaveAgent(name)}"));
 
-        if (isSaved) Editor.Confirm($"{name} is in the spawn menu.");
+        if (isSaved) Editor.Confirm($"{name} is in the spawn menu, at the end of its tab.");
     }
 
     /// <summary>The copy goes straight to where the player says, so the library stays as it is.</summary>

@@ -52,6 +52,9 @@ public sealed partial class InteractableGravyObject : Component
     /// <summary>Whether letting go of the object leaves it hanging where it is.</summary>
     public bool StaysKinematic => _kinematicFromStart || fixKinematic;
 
+    /// <summary>Whether a blow could sweep a character off its feet. Whoever is carried or locked in place stays so.</summary>
+    public bool StandsFree => !holded && !StaysKinematic && !IsLimp && rb is { IsKinematic: true };
+
     private bool IsLimp => KessrinRagdoll is { Exists: true, IsRagdolled: true };
 
     /// <summary>Takes the object off its own feet. Gives its main body, or nothing if it refuses.</summary>
