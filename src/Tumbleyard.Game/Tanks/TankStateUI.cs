@@ -63,10 +63,11 @@ public sealed class TankStateUI : Component
         Sight.Alpha = 0f;
         if (!camera.Exists || gun.ShellPrefab is not { } shell) return;
 
-        var onScreen = camera.WorldToScreen(PredictLanding(gun, shell.Root.Require<Body>()));
-        if (onScreen.Z <= 0f) return;
+        // A point that is level with the camera lies endlessly far off the screen.
+        var landing = PredictLanding(gun, shell.Root.Require<Body>());
+        if (!camera.Sees(landing, radius: 0f)) return;
 
-        Sight.Transform.Position = onScreen with { Z = 0f };
+        Sight.Transform.Position = camera.WorldToScreen(landing) with { Z = 0f };
         Sight.Alpha = gun.Readiness < 1f ? 0.4f : 1f;
     }
 }
