@@ -14,13 +14,14 @@ public sealed class GameWindow : IDisposable
     public static readonly (int Width, int Height) UsualSize = (1280, 720);
     public static readonly (int Width, int Height) SmallestSize = (640, 360);
 
+    /// <summary>The numbers say that the driver lacks OpenGL, the version asked for, or a fitting kind of surface.</summary>
+    private static readonly string[] s_fatalWarnings = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize"];
+
     /// <param name="waitsForDisplay">Whether frames are shown in step with the monitor.</param>
     public GameWindow((int Width, int Height) size, bool waitsForDisplay)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(Manner | (waitsForDisplay ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(size.Width, size.Height, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened; it needs OpenGL 3.3.");
+        RaylibWarnings.During(() => Raylib.InitWindow(size.Width, size.Height, Title), ExitIfThereIsNoWindow);
 
         Raylib.SetWindowMinSize(SmallestSize.Width, SmallestSize.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -53,4 +54,12 @@ public sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    // raylib warns, carries on without a window and crashes, so this is the last chance to say what is wrong.
+    private static void ExitIfThereIsNoWindow(string warning)
+    {
+        if (!s_fatalWarnings.Any(warning.Contains)) return;
+
+        Environment.Exit(Launcher.Fail("the window could not be opened; it needs a graphics driver with OpenGL 3.3."));
+    }
 }

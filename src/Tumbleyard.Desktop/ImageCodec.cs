@@ -15,7 +15,7 @@ public sealed unsafe class ImageCodec : IImageCodec
     /// <summary>Its length, its type and its checksum.</summary>
     private const int ChunkFrameBytes = 12;
 
-    static ImageCodec() => Raylib.SetTraceLogLevel(TraceLogLevel.None);
+    static ImageCodec() => RaylibWarnings.Intercept();
 
     public Picture? Decode(ReadOnlySpan<byte> file, int largestSide = IImageCodec.LargestSide)
     {

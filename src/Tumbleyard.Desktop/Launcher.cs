@@ -29,6 +29,13 @@ internal static class Launcher
         }
     }
 
+    /// <returns>The exit code.</returns>
+    public static int Fail(string message)
+    {
+        Console.Error.WriteLine($"tumbleyard: {message}");
+        return 1;
+    }
+
     private static void Play(LaunchOptions options, FileLog log)
     {
         // Full collections run beside the game instead of stopping it for several frames.
@@ -70,11 +77,5 @@ internal static class Launcher
         {
             return exception.Message;
         }
-    }
-
-    private static int Fail(string message)
-    {
-        Console.Error.WriteLine($"tumbleyard: {message}");
-        return 1;
     }
 }

@@ -42,12 +42,13 @@ public sealed class ProgramTests : WindowTest
 
         using (var first = StartInMenu())
         {
-            first.Await(() => first.Logged("constructions cannot be read") > 0);
-            first.Press("Return", seconds: 0.5f);
+            // The player is told of the damage first.
+            first.Await(() => IsSideBarDimmed(first.Capture()));
+            first.Press("Escape");
+            first.Await(() => !IsSideBarDimmed(first.Capture()));
 
-            var menu = first.Capture();
             first.Click(settings);
-            first.Await(() => ShareChanged(menu, first.Capture()) > 0.5f);
+            first.Await(() => IsSideBarDimmed(first.Capture()));
 
             first.Resize(960, 540);
             first.Insist(() => first.Click(volume), () => Stored("mainVolumeSave") is > 0.4 and < 0.6);
@@ -90,6 +91,18 @@ public sealed class ProgramTests : WindowTest
         Assert.Contains($"cannot write to the data folder \"{inTheWay}\"", Assert.Single(printed.TrimEnd().Split('\n')));
     }
 
+    [Fact]
+    public void A_graphics_driver_that_is_too_old_is_named_in_one_line()
+    {
+        Display.OpenGlVersion = "2.1";
+
+        using var program = new RunningProgram(Display, DataFolder);
+        var (exitCode, printed) = program.AwaitExit();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("OpenGL 3.3", Assert.Single(printed.TrimEnd().Split('\n')));
+    }
+
     [Theory]
     [InlineData("--touch", 1, @"\Atumbleyard: there is no display[^\n]*\n\z")]
     [InlineData("--size=12", 1, "Give the size as WxH")]
@@ -102,6 +115,10 @@ public sealed class ProgramTests : WindowTest
         Assert.Equal(exitCode, result.ExitCode);
         Assert.Matches(answer, result.Printed);
     }
+
+    /// <summary>The side bar's lettering is white until a window opens over the menu.</summary>
+    private static bool IsSideBarDimmed(Picture picture) => Enumerable.Range(0, picture.Height)
+        .All(y => Enumerable.Range(0, picture.Width / 5).All(x => picture[x, y].G < 0.8f));
 
     /// <summary>Not a number while the store is missing or damaged, or lacks the key.</summary>
     private double Stored(string key)

@@ -56,7 +56,6 @@ internal sealed class InputDevices : IClipboard, IDisposable
     private static void PollGamepad()
     {
         bool connected = Raylib.IsGamepadAvailable(0);
-        InputFeed.SetPadConnected(connected);
         foreach (var (code, button) in KeyCodes.PadButtons)
         {
             InputFeed.SetPadButton(button, connected && Raylib.IsGamepadButtonDown(0, code));

@@ -157,7 +157,7 @@ public sealed partial class Animator : Component
         {
             var (name, channels) = _boundTo!.Bones[slot];
             if ((channels & Channels.Parameter) == 0) _bones[slot]?.Apply(pose[slot], channels, MoveScale);
-            else SetFloat(name, pose[slot].Offset.X + (1f - pose[slot].Growth.X) * _boundTo.DefaultOf(name));
+            else SetFloat(name, pose[slot].Offset.X + (1f - pose[slot].Offset.Y) * _boundTo.DefaultOf(name));
         }
     }
 

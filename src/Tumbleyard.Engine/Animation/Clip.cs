@@ -11,7 +11,7 @@ public interface IClipListener
 
 /// <summary>A parameter's track borrows a pose: the value is the offset's x, and how far it holds is the growth's x.</summary>
 [Flags]
-internal enum Channels { None = 0, Position = 1, Rotation = 2, Scale = 4, Parameter = 8 }
+internal enum Channels { None = 0, Position = 1, Rotation = 2, Parameter = 4 }
 
 /// <summary>One bone's poses at even steps from the start of a clip to its end.</summary>
 internal sealed record Track(string Bone, Channels Channels, BonePose[] Samples);

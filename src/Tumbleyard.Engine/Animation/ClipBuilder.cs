@@ -18,10 +18,10 @@ public sealed class ClipBuilder(string name, float seconds, bool loops = false)
     public static implicit operator Clip(ClipBuilder builder) => builder.Build();
 
     /// <summary>Turns a bone through Euler angles. A single key holds for the whole clip.</summary>
-    public ClipBuilder Turn(string bone, params ClipKey[] keys) => Add(bone, Channels.Rotation, Through(keys, Vector3.Zero));
+    public ClipBuilder Turn(string bone, params ClipKey[] keys) => Add(bone, Channels.Rotation, Through(keys));
 
     /// <summary>Shifts a bone, in its parent's space.</summary>
-    public ClipBuilder Move(string bone, params ClipKey[] keys) => Add(bone, Channels.Position, Through(keys, Vector3.Zero));
+    public ClipBuilder Move(string bone, params ClipKey[] keys) => Add(bone, Channels.Position, Through(keys));
 
     /// <summary>Rocks a bone to either side by these angles, as a sine that starts <paramref name="phase"/> cycles in.</summary>
     public ClipBuilder Swing(string bone, float x, float y, float z, float phase = 0f, int cycles = 1) =>
@@ -38,9 +38,9 @@ public sealed class ClipBuilder(string name, float seconds, bool loops = false)
     /// <summary>Writes a float parameter, which is back at the controller's default whenever no clip writes it.</summary>
     public ClipBuilder Drive(string parameter, params (float At, float Value)[] keys)
     {
+        // It blends as an offset does: x is the value, and y comes out as the share of the pose that writes it.
         var curve = Curve.Smooth(keys);
-        return Add(parameter, Channels.Position | Channels.Parameter, at => Vector3.UnitX * curve.Evaluate(at))
-            .Add(parameter, Channels.Scale, _ => Vector3.UnitX);
+        return Add(parameter, Channels.Position | Channels.Parameter, at => new Vector3(curve.Evaluate(at), 1f, 0f));
     }
 
     public ClipBuilder Event(float at, string eventName, int number = 0, string text = "")
@@ -66,11 +66,11 @@ public sealed class ClipBuilder(string name, float seconds, bool loops = false)
         return this;
     }
 
-    private Func<float, Vector3> Through(ClipKey[] keys, Vector3 rest)
+    private Func<float, Vector3> Through(ClipKey[] keys)
     {
         if (keys is [var held]) return _ => new Vector3(held.X, held.Y, held.Z);
 
-        ClipKey[] closed = loops ? Wrapped(keys) : FromAndToRest(keys, rest);
+        ClipKey[] closed = loops ? Wrapped(keys) : FromAndToRest(keys);
         var x = Curve.Smooth([.. closed.Select(key => (key.At, key.X))]);
         var y = Curve.Smooth([.. closed.Select(key => (key.At, key.Y))]);
         var z = Curve.Smooth([.. closed.Select(key => (key.At, key.Z))]);
@@ -81,10 +81,10 @@ public sealed class ClipBuilder(string name, float seconds, bool loops = false)
         ? keys
         : [.. keys.Select(key => key with { At = key.At - 1f }), .. keys, .. keys.Select(key => key with { At = key.At + 1f })];
 
-    private static ClipKey[] FromAndToRest(ClipKey[] keys, Vector3 rest)
+    private static ClipKey[] FromAndToRest(ClipKey[] keys)
     {
-        ClipKey[] start = keys[0].At > 0f ? [(0f, rest.X, rest.Y, rest.Z)] : [];
-        ClipKey[] end = keys[^1].At < 1f ? [(1f, rest.X, rest.Y, rest.Z)] : [];
+        ClipKey[] start = keys[0].At > 0f ? [(0f, 0f, 0f, 0f)] : [];
+        ClipKey[] end = keys[^1].At < 1f ? [(1f, 0f, 0f, 0f)] : [];
         return [.. start, .. keys, .. end];
     }
 
@@ -96,7 +96,7 @@ public sealed class ClipBuilder(string name, float seconds, bool loops = false)
         {
             var at = i / (samples.Length - 1f);
             var turn = Quaternion.Euler(Sum(Channels.Rotation, at)).AsVector4();
-            samples[i] = new BonePose(Sum(Channels.Position, at), turn, Sum(Channels.Scale, at), 1f);
+            samples[i] = new BonePose(Sum(Channels.Position, at), turn, 1f);
         }
 
         return new Track(bone, strokes.Aggregate(Channels.None, (all, stroke) => all | stroke.Channel), samples);

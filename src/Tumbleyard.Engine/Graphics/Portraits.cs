@@ -13,9 +13,7 @@ public static class Portraits
 
     public static bool AreWaiting => s_waiting.Value.Count > 0;
 
-    /// <summary>
-    /// A template's picture, kept under a key. It is clear until its turn comes, and for good without a window.
-    /// </summary>
+    /// <summary>A template's picture, kept under a key. It is clear until its turn comes, or for good if headless.</summary>
     public static Picture Of(object key, Func<Template?> load)
     {
         if (s_pictures.Value.TryGetValue(key, out var picture)) return picture;

@@ -11,8 +11,6 @@ public enum PadAxis { LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger }
 /// <summary>The first gamepad in this frame. Without one, everything rests.</summary>
 public static class Gamepad
 {
-    public static bool IsConnected => InputState.Current.PadConnected;
-
     public static bool IsHeld(PadButton button) => InputState.Current.PadButtons.IsHeld((int)button);
 
     public static bool WasPressed(PadButton button) => InputState.Current.PadButtons.WasPressed((int)button);

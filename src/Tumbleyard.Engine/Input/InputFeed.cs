@@ -33,8 +33,6 @@ public static class InputFeed
 
     public static void Tilt(Vector3 acceleration) => State.Acceleration = acceleration;
 
-    public static void SetPadConnected(bool connected) => State.PadConnected = connected;
-
     public static void SetPadButton(PadButton button, bool held) => State.PadButtons.Report((int)button, held);
 
     public static void SetPadAxis(PadAxis axis, float value) => State.PadAxes[(int)axis] = value;

@@ -27,7 +27,6 @@ internal sealed class InputState
 
     public Vector3? Acceleration { get; set; }
 
-    public bool PadConnected { get; set; }
     public ButtonBank PadButtons { get; } = new(Enum.GetValues<PadButton>().Length);
     public float[] PadAxes { get; } = new float[Enum.GetValues<PadAxis>().Length];
 

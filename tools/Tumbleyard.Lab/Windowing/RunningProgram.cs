@@ -153,6 +153,7 @@ public sealed class RunningProgram : IDisposable
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display?.Name;
+        start.Environment["MESA_GL_VERSION_OVERRIDE"] = display?.OpenGlVersion;
         return Process.Start(start)!;
     }
 

@@ -22,6 +22,9 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for <c>DISPLAY</c>.</summary>
     public string Name { get; }
 
+    /// <summary>Has the driver pretend to programs started here that it knows no later version.</summary>
+    public string? OpenGlVersion { get; set; }
+
     internal nint Connection { get; }
 
     /// <summary>Has this process open its own windows here.</summary>

@@ -41,11 +41,14 @@ internal sealed unsafe class ShaderLibrary
     {
         var defines = string.Concat(features.ToString().Split(", ").Select(feature => $"#define {feature}\n"));
         var source = defines + Read("View") + Read(name);
-        var shader = Raylib.LoadShaderFromMemory(
-            $"#version 330\n#define Vertex\n#define varying out\n{source}",
-            $"#version 330\n#define varying in\n{source}");
+        var vertex = $"#version 330\n#define Vertex\n#define varying out\n{source}";
+        var fragment = $"#version 330\n#define varying in\n{source}";
+
+        var (shader, complaints) = (default(Shader), new List<string>());
+        RaylibWarnings.During(() => shader = Raylib.LoadShaderFromMemory(vertex, fragment), complaints.Add);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
+            Log.Error(string.Join('\n', complaints));
             throw new InvalidOperationException($"The graphics driver refused the shader {name} ({features}).");
         }
 
