@@ -118,7 +118,13 @@ public sealed class ViewController : Singleton<ViewController>
         if (Ride is not { } ride) return;
 
         Ride = null;
-        if (ride.SceneObject.ActiveInHierarchy) _exitPosition = ride.ExitPosition;
+        if (ride.SceneObject.ActiveInHierarchy)
+        {
+            // Left as it was on getting in, the view would often swing right round.
+            Walker.GetInChildren<CameraLook>()?.Face(Quaternion.Euler(0f, ride.SceneObject.Transform.EulerAngles.Y, 0f));
+            _exitPosition = ride.ExitPosition;
+        }
+
         if (ride.SceneObject.Exists) ride.Leave();
 
         Walker.Transform.Position = _exitPosition;

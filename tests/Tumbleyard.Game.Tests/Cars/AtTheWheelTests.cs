@@ -48,6 +48,7 @@ public sealed class AtTheWheelTests : IDisposable
         Assert.Same(GameDriver.Player.cameraWorld, Camera.Main);
         Assert.Same(Camera.Main!.SceneObject, Speakers.Listener!.SceneObject);
         Assert.InRange(Vector3.Distance(_game.PlayerPosition, car.RB.Position), 0.8f, 3f);
+        Assert.True(Vector3.Dot(GameDriver.Player.Transform.Forward, car.Transform.Forward) > 0.95f);
         Assert.False(GameDriver.Reads("kmh"));
         Assert.True(GameDriver.Reads("Get in"));
     }

@@ -15,7 +15,7 @@ internal static class WalkerHud
     private static readonly LayerMask s_inTheBeamsWay =
         ~LayerMask.Of(Layers.IgnoreRaycast, Layers.Character, Layers.FirstPerson, Layers.Debris, Layers.Projectile);
 
-    private static readonly Sprite s_dot = PaintCrosshair(Figure.Disc(50, 50, 7));
+    private static readonly Sprite s_dot = PaintCrosshair(Figure.Disc(50, 50, 10));
     private static readonly Sprite s_portalRing =
         PaintCrosshair(Figure.Oval(50, 50, 24, 38).Edge(7).With(Figure.Disc(50, 50, 6)));
     private static readonly Sprite s_grabRing = PaintCrosshair(Figure.Disc(50, 50, 40).Edge(6));
@@ -90,7 +90,7 @@ internal static class WalkerHud
     }
 
     public static Sprite PaintCrosshair(Figure figure) =>
-        new(new Painter(96).Fill(figure, Colour.White).Outline(3f, Theme.Ink with { A = 0.55f }).ToPicture());
+        new(new Painter(96).Fill(figure, Colour.White).Outline(4f, Theme.Ink with { A = 0.8f }).ToPicture());
 
     private static void AddHints(Widget view)
     {

@@ -129,11 +129,9 @@ public sealed class Portal : Component
 
     private static void Send(Character player, Transform arrival)
     {
-        var heading = HeadingOf(arrival);
-
         player.MovementController.Velocity = Vector3.Zero;
-        player.Transform.SetPose(arrival.Position, heading);
-        player.GetInChildren<CameraLook>()?.RotationCharacter = heading;
+        player.Transform.Position = arrival.Position;
+        player.GetInChildren<CameraLook>()?.Face(HeadingOf(arrival));
     }
 
     /// <summary>

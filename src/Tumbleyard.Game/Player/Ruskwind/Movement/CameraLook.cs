@@ -16,6 +16,9 @@ public sealed class CameraLook : Component
     /// <summary>Degrees below the horizon.</summary>
     public float Pitch { get; set => field = Math.Clamp(value, yClamp.X, yClamp.Y); }
 
+    /// <summary>Turns the character at once.</summary>
+    public void Face(Quaternion heading) => GameModeService.Player!.Transform.Rotation = RotationCharacter = heading;
+
     protected override void OnFirstFrame()
     {
         playerCharacter = GameModeService.Player!;
