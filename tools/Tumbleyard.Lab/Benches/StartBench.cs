@@ -21,6 +21,7 @@ internal static class StartBench
         var waits = Array.ConvertAll(maps, map => Start(display, map));
         report.Add("menu_s", waits.Select(wait => wait.Menu).Order().ElementAt(waits.Length / 2), budget: 2.0);
         report.Add("map_s", waits.Max(wait => wait.Map), budget: 2.0);
+        foreach (var (map, wait) in maps.Zip(waits)) report.Add($"{map}_s", wait.Map);
     }
 
     /// <returns>Seconds.</returns>
