@@ -6,10 +6,9 @@ public static class Portraits
     public const int Size = 192;    // pixels
 
     private const int PerFrame = 3;
-    private const float FrameShare = 0.012f;    // s, after which no further picture is begun
 
     private static readonly PerRun<Dictionary<object, Picture>> s_pictures = new(() => []);
-    private static readonly PerRun<Queue<(Func<Template?> Load, Picture Picture)>> s_waiting = new(() => []);
+    private static readonly PerRun<PriorityQueue<Sitting, (int Age, int Place)>> s_waiting = new(() => new());
 
     public static bool AreWaiting => s_waiting.Value.Count > 0;
 
@@ -20,18 +19,20 @@ public static class Portraits
         if (Services.Find<IPhotographer>() is null) return s_pictures.Value[key] = new Picture(1, 1);
 
         s_pictures.Value[key] = picture = new Picture(Size, Size);
-        s_waiting.Value.Enqueue((load, picture));
+
+        // The page that was opened last is the one on show, so it goes ahead of what is left of earlier ones.
+        s_waiting.Value.Enqueue(new Sitting(load, picture), (-Time.Frame, s_pictures.Value.Count));
         return picture;
     }
 
     /// <summary>Called by the program once a frame.</summary>
     public static void DrawSome()
     {
-        var deadline = Time.RealNow + FrameShare;
-        for (var drawn = 0; drawn < PerFrame && s_waiting.Value.TryDequeue(out var next); drawn++)
+        for (var drawn = 0; drawn < PerFrame && s_waiting.Value.TryDequeue(out var next, out _); drawn++)
         {
             if (next.Load() is { } template) Services.Get<IPhotographer>().Portray(template.Root, next.Picture);
-            if (Time.RealNow > deadline) break;
         }
     }
+
+    private sealed record Sitting(Func<Template?> Load, Picture Picture);
 }
