@@ -23,16 +23,12 @@ public static partial class Sfx
         [Hiss().LowPass(500).Tremolo(22, 0.25f), Hiss().Band(1900).Gain(0.35f), Sine(420).Vibrato(6, 0.01f).Gain(0.08f)]);
 
     public static readonly SoundClip Whoosh = Once(Quiet, [Hiss().Band(450, 1900, resonance: 2.5f).Swell(0.09f, 0.17f)]);
-    public static readonly SoundClip HeavyWhoosh = Once(Medium, [Hiss().Band(900, 180, resonance: 2f).Swell(0.18f, 0.4f)]);
 
     public static readonly SoundClip[] Punches = Takes("Punch", Medium, tuning =>
         [Sine(210 * tuning, 60).Decay(0.17f), Hiss().Band(1400 * tuning, 400).Decay(0.08f * tuning).Gain(0.9f)]);
 
     public static readonly SoundClip HeavyPunch = Once(Loud,
         [Sine(160, 40).Decay(0.4f), Hiss().LowPass(2500, 200).Decay(0.3f), Crackle(300, 30).Band(900).Decay(0.4f).Gain(0.4f)]);
-
-    public static readonly SoundClip Bite = Once(Medium,
-        [Crackle(900).Band(1700).Decay(0.08f).Repeat(2, 0.09f), Sine(240, 90).Decay(0.1f).Repeat(2, 0.09f).Gain(0.7f)]);
 
     public static readonly SoundClip Slash = Once(Medium,
         [Hiss().Band(1500, 5000, resonance: 3f).Swell(0.04f, 0.12f), Bell(1500).Decay(0.3f).At(0.05f).Gain(0.25f)]);
@@ -41,7 +37,6 @@ public static partial class Sfx
         [Sine(170, 70).Decay(0.2f), Saw(170, 115).Band(600, 420, resonance: 3f).Swell(0.02f, 0.18f).Gain(0.7f)]);
 
     public static readonly SoundClip Squeak = Once(Quiet, [Triangle(800, 1400).Vibrato(28, 0.04f).Swell(0.04f, 0.13f)]);
-    public static readonly SoundClip Boing = Once(Medium, [Triangle(150, 420).Vibrato(16, 0.14f).Decay(0.55f)]);
 
     public static readonly SoundClip Deflate = Once(Medium,
         [Saw(420, 90).Vibrato(24, 0.12f).LowPass(1800, 500).Hold(0.8f), Hiss().Band(2600, 900).Hold(0.8f).Gain(0.3f)]);

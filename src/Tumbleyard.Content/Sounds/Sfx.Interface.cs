@@ -10,13 +10,8 @@ public static partial class Sfx
     public static readonly SoundClip Click = Once(Quiet,
         [Sine(900, 620).Decay(0.06f), Hiss().Band(2800).Decay(0.012f).Gain(0.4f)]);
 
-    public static readonly SoundClip Tick = Once(Faint, [Sine(1300, 1100).Decay(0.035f)]);
     public static readonly SoundClip Open = Once(Quiet, [Triangle(Note(7)).Decay(0.16f).Repeat(2, 0.06f, semitones: 5)]);
-    public static readonly SoundClip Close = Once(Quiet, [Triangle(Note(12)).Decay(0.14f).Repeat(2, 0.06f, semitones: -5)]);
     public static readonly SoundClip Confirm = Once(Medium, [Sine(Note(12)).Decay(0.35f).Repeat(2, 0.09f, semitones: 7)]);
-
-    public static readonly SoundClip Refuse = Once(Quiet,
-        [Square(Note(-5)).LowPass(900).Hold(0.09f).Repeat(2, 0.12f, semitones: -2)]);
 
     public static readonly SoundClip Beep = Once(Quiet, [Sine(Note(24)).Hold(0.08f)]);
     public static readonly SoundClip Alarm = Loop(Quiet, 0.8f, [Triangle(Note(16)).Hold(0.3f).Repeat(2, 0.4f, semitones: -4)]);
@@ -24,8 +19,6 @@ public static partial class Sfx
 
     public static readonly SoundClip Refuel = Once(Medium,
         [Sine(260, 520).Decay(0.1f).Repeat(5, 0.07f, semitones: 2), Hiss().Band(900, 2600).Swell(0.2f, 0.2f).Gain(0.15f)]);
-
-    public static readonly SoundClip Sparkle = Once(Quiet, [Sine(Note(24)).Decay(0.3f).Repeat(5, 0.05f, semitones: 3.5f)]);
 
     public static readonly SoundClip Fanfare = Once(Medium,
         [.. Tune(0.12f, 0.7f, 0, 4, 7, 12, 16), .. Tune(0.24f, 1f, -12, -5, 0)]);

@@ -44,14 +44,10 @@ public static partial class Sfx
     public static readonly SoundClip TracksLoop = Loop(Quiet, 1f,
         [Hiss().LowPass(260).Gain(0.5f), Bell(310).Decay(0.08f).Repeat(10, 0.1f)]);
 
-    public static readonly SoundClip RotorLoop = Loop(Quiet, 1f,
-        [Hiss().LowPass(600).Tremolo(17, 1f), Saw(170).LowPass(900).Gain(0.4f)]);
-
     public static readonly SoundClip ServoLoop = Loop(Faint, 1f, [Saw(190).Band(800).Vibrato(7, 0.01f)]);
     public static readonly SoundClip TurboLoop = Loop(Faint, 1f, [Hiss().Band(3000, resonance: 12f), Sine(2400).Gain(0.4f)]);
     public static readonly SoundClip BlowOff = Once(Quiet, [Hiss().Band(4200, 2000).Tremolo(26, 0.6f).Decay(0.45f)]);
     public static readonly SoundClip Backfire = Once(Medium, Report(thump: 140, crack: 1900, seconds: 0.18f));
-    public static readonly SoundClip Horn = Once(Medium, [Saw(349).LowPass(1600).Hold(0.4f), Saw(440).LowPass(1600).Hold(0.4f)]);
 
     public static readonly SoundClip RollLoop = Loop(Quiet, 2f, [Hiss().LowPass(420), Hiss().Band(1100).Gain(0.2f)]);
     public static readonly SoundClip GravelLoop = Loop(Quiet, 2f, [Hiss().LowPass(350), Crackle(420).Band(1500).Gain(0.8f)]);

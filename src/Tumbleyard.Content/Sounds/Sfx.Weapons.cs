@@ -43,7 +43,6 @@ public static partial class Sfx
     public static readonly SoundClip Zap = Once(Medium,
         [Saw(900, 240).Vibrato(70, 0.35f).Band(2200, 900).Decay(0.3f), Crackle(700).HighPass(2000).Decay(0.25f).Gain(0.6f)]);
 
-    public static readonly SoundClip Charge = Once(Medium, [Triangle(180, 1100).Tremolo(20, 0.4f).Swell(0.7f, 0.12f)]);
     public static readonly SoundClip Grab = Once(Medium, [Triangle(140, 480).Vibrato(30, 0.06f).Swell(0.05f, 0.18f)]);
     public static readonly SoundClip Release = Once(Quiet, [Triangle(440, 130).Vibrato(30, 0.06f).Swell(0.02f, 0.18f)]);
 
@@ -67,9 +66,6 @@ public static partial class Sfx
 
     public static readonly SoundClip BeamLoop = Loop(Medium, 1f,
         [Saw(147).Band(900), Saw(222).Vibrato(9, 0.015f).LowPass(1800).Gain(0.6f), Hiss().Band(3500).Gain(0.12f)]);
-
-    public static readonly SoundClip StaticLoop = Loop(Quiet, 1.5f,
-        [Hiss().Band(2200, resonance: 0.8f).Tremolo(8, 0.3f), Saw(100).LowPass(700).Gain(0.5f)]);
 
     public static readonly SoundClip VortexLoop = Loop(Medium, 2f,
         [Saw(55).LowPass(320).Vibrato(1, 0.06f), Hiss().Band(420, resonance: 5f).Tremolo(2.5f, 0.7f).Gain(0.6f)]);

@@ -17,9 +17,6 @@ public static partial class Sfx
     public static readonly SoundClip HitMetal = Once(Quiet, [Bell(880, 860).Decay(0.3f), Hiss().Band(3800).Decay(0.03f)]);
     public static readonly SoundClip HitDirt = Once(Quiet, [Hiss().LowPass(1100, 250).Decay(0.15f), Sine(150, 70).Decay(0.09f)]);
 
-    public static readonly SoundClip HitWood = Once(Quiet,
-        [Bell(290, 250).Decay(0.1f), Hiss().Band(1100).Decay(0.04f).Gain(0.7f)]);
-
     public static readonly SoundClip HitSoft = Once(Quiet,
         [Sine(460, 140).Decay(0.11f), Hiss().Band(900).Decay(0.05f).Gain(0.4f)]);
 
@@ -69,12 +66,6 @@ public static partial class Sfx
     [
         Sine(300, 700).Decay(0.08f).Repeat(4, 0.13f, semitones: 1.5f),
         Sine(480, 950).Decay(0.06f).Repeat(3, 0.17f, -2).At(0.05f),
-    ]);
-
-    public static readonly SoundClip Splash = Once(Medium,
-    [
-        Hiss().Band(2600, 900, resonance: 0.9f).Swell(0.02f, 0.45f),
-        Sine(380, 900).Decay(0.07f).Repeat(4, 0.08f, 2.5f).Gain(0.4f),
     ]);
 
     public static readonly SoundClip Flush = Once(Medium,

@@ -69,13 +69,14 @@ public sealed class FollowCameraTests : IDisposable
     }
 
     [Fact]
-    public void A_passenger_looks_round_by_mouse_or_stick_and_changes_the_view()
+    public void A_passenger_has_no_pedals_but_looks_round_and_changes_the_view()
     {
         _game.EnterProvingGround();
         var car = _game.Place(GameObjectType.CarStock, Vector3.Zero);
         _game.Frame();
         car.SceneObject.Add(new PositioningAIControl { Enabled = false });
         _game.GetIn(car);
+        Assert.DoesNotContain(Find.All<OnScreenButtonCustom>(), each => each.SceneObject.Name is "Accelerate" or "Hand brake");
 
         _game.Look(right: 400f, up: 0f);
         _game.Play(1f);

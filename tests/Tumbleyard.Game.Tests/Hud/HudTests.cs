@@ -130,6 +130,8 @@ public sealed class HudTests : IDisposable
         _game.Tap("Continue with a launcher");
         _game.WatchAd();
         _game.PlayUntil(() => _game.Slot == WeaponSlots.Stinger);
+        Assert.True(GameDriver.Player.IsReloading());
+        _game.PlayUntil(() => !GameDriver.Player.IsReloading());
 
         Assert.Equal((100f, false, true), (_game.PlayerHealth, enemy.IsActive, Mouse.IsCaptured));
         Assert.Same(GameDriver.Player.GetCameraWorld(), Camera.Main);

@@ -15,10 +15,11 @@ internal sealed class PortalMap : MapPlan
     private static readonly Colour s_grass = Colour.Hex(0x74D6A4);
     private static readonly Colour s_rock = Colour.Hex(0xE8A58C);
 
+    // Seen from the start, the rows of pickups fall in the gaps between the gateways.
     private static readonly Outpost[] s_outposts =
     [
-        new(Bearing: -34f, Distance: 78f, Height: 26f, Palette.Coral, IsTower: true, Gate: new(-13f, 0f, -4f)),
-        new(Bearing: 30f, Distance: 84f, Height: 38f, Palette.Blue, IsTower: true, Gate: new(13f, 0f, -4f)),
+        new(Bearing: -34f, Distance: 78f, Height: 26f, Palette.Coral, IsTower: true, Gate: new(-7.5f, 0f, 4f)),
+        new(Bearing: 30f, Distance: 84f, Height: 38f, Palette.Blue, IsTower: true, Gate: new(7.5f, 0f, 4f)),
         new(Bearing: -78f, Distance: 92f, Height: 9f, Palette.Gold, IsTower: false, Gate: new(-17f, 0f, -16f)),
         new(Bearing: 68f, Distance: 96f, Height: 15f, Palette.Purple, IsTower: false, Gate: new(17f, 0f, -16f)),
     ];

@@ -65,5 +65,6 @@ public sealed class ContinueWithBazookaButton : Component
         OnWeaponTaken.Raise(WeaponSlots.Stinger);
         player.OnTryInventoryNext(WeaponSlots.Stinger);
         player.SetAmmunitionFull();
+        player.WhenDrawn(player.PlayReloadAnimation);
     }
 }

@@ -23,8 +23,10 @@ internal static class CarHud
         var trailer = view.AddPill("Trailer", Icon.Chain, CarKeys.Trailer).At(Anchor.Right, -HudParts.Margin, 40f).Hidden();
         trailer.Add(new OnScreenButtonCustom { Control = P1Input.PadControlOf("ConnectTrailer") });
 
-        var boost = Application.IsTouch ? CarTouchLayouts.Build(view) : AddKeyPad(view, extras);
-        view.Add(new CarButtons { Boost = boost.SceneObject, Trailer = trailer.SceneObject });
+        var driving = view.AddChild("Driving").Stretched();
+        var buttons = view.Add(new CarButtons { Driving = [driving.SceneObject], Trailer = trailer.SceneObject });
+        if (Application.IsTouch) buttons.Boost = CarTouchLayouts.Build(driving).SceneObject;
+        else AddKeyPad(driving, extras, buttons);
 
         var timeScale = parent.AddText("", bold: true).Centred().OverWorld().At(Anchor.Top, y: -46f).Hidden();
         return parent.Add(new GameController { carUi = view.SceneObject, TimeScaleText = timeScale });
@@ -49,18 +51,19 @@ internal static class CarHud
         return parent.AddDisc(name, icon, size).Add(button).Keyed(key).Widget;
     }
 
-    /// <returns>The boost button.</returns>
-    private static Widget AddKeyPad(Widget view, Widget extras)
+    private static void AddKeyPad(Widget pad, Widget extras, CarButtons buttons)
     {
         const float Pitch = 54f;
 
-        Place(1, 1.15f, view.AddCarButton("Accelerate", Icon.Up, "Acceleration", CarKeys.Accelerate[0]));
-        Place(1, 0f, view.AddCarButton("Brake", Icon.Down, "BrakeReverse", CarKeys.Brake[0]));
-        Place(0, 0f, view.AddCarButton("Steer left", Icon.Left, "Steer", CarKeys.SteerLeft[0], scale: -1f));
-        Place(2, 0f, view.AddCarButton("Steer right", Icon.Right, "Steer", CarKeys.SteerRight[0]));
+        Place(1, 1.15f, pad.AddCarButton("Accelerate", Icon.Up, "Acceleration", CarKeys.Accelerate[0]));
+        Place(1, 0f, pad.AddCarButton("Brake", Icon.Down, "BrakeReverse", CarKeys.Brake[0]));
+        Place(0, 0f, pad.AddCarButton("Steer left", Icon.Left, "Steer", CarKeys.SteerLeft[0], scale: -1f));
+        Place(2, 0f, pad.AddCarButton("Steer right", Icon.Right, "Steer", CarKeys.SteerRight[0]));
 
-        extras.AddCarButton("Hand brake", Icon.HandBrake, "HandBrake", CarKeys.HandBrake).Transform.SiblingIndex = 0;
-        return extras.AddCarButton("Boost", Icon.Bolt, "Boost", CarKeys.Boost);
+        var handBrake = extras.AddCarButton("Hand brake", Icon.HandBrake, "HandBrake", CarKeys.HandBrake);
+        handBrake.Transform.SiblingIndex = 0;
+        buttons.Driving.Add(handBrake.SceneObject);
+        buttons.Boost = extras.AddCarButton("Boost", Icon.Bolt, "Boost", CarKeys.Boost).SceneObject;
 
         static void Place(int column, float row, Widget button) =>
             button.At(Anchor.BottomLeft, HudParts.Margin + column * Pitch, HudParts.Margin + 4f + row * Pitch);

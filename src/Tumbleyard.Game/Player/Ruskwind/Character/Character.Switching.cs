@@ -17,7 +17,7 @@ public sealed partial class Character
     private bool holstered;
     private bool holstering;
     private int? _switchingTo;
-    private bool _fillAfterSwitch;
+    [Transient] private Action? _afterSwitch;
 
     public WeaponBehaviour? EquippedWeapon { get; private set; }
 
@@ -32,10 +32,13 @@ public sealed partial class Character
     }
 
     /// <summary>Fills the weapon in hand or, during a switch, the one that is coming.</summary>
-    public void SetAmmunitionFull()
+    public void SetAmmunitionFull() => WhenDrawn(() => EquippedWeapon?.FillAmmunition(0));
+
+    /// <summary>Acts at once or, during a switch, as soon as the next weapon is in hand.</summary>
+    public void WhenDrawn(Action action)
     {
-        if (_switchingTo is null) EquippedWeapon?.FillAmmunition(0);
-        else _fillAfterSwitch = true;
+        if (_switchingTo is null) action();
+        else _afterSwitch += action;
     }
 
     public override void AnimationEndedHolster() => holstering = false;
@@ -65,8 +68,8 @@ public sealed partial class Character
         characterAnimator.Play(AStates.Unholster, layerHolster);
 
         _switchingTo = null;
-        if (_fillAfterSwitch) SetAmmunitionFull();
-        _fillAfterSwitch = false;
+        _afterSwitch?.Invoke();
+        _afterSwitch = null;
     }
 
     private void SetHolstered(bool value) => characterAnimator.SetBool(AHashes.Holstered, holstered = value);
