@@ -33,7 +33,7 @@ public sealed class ChristmasControl : Component
     {
         if (_launched || _offer.Exists || other.SceneObject.Layer != Layers.PlayerTrigger) return;
 
-        _offer = MainUIManager.Instance?.christmasControlButton;
+        _offer = MainUIManager.Instance?.ChristmasControlButton;
         _offer?.OnClick.Add(Launch);
         _offer?.SetActive(true);
     }

@@ -35,7 +35,7 @@ public sealed class MainUIManager : Singleton<MainUIManager>
 
     public enum CrosshairType { Default, Portal }
 
-    public Button christmasControlButton => _christmasControlButton;
+    public Button ChristmasControlButton => _christmasControlButton;
 
     /// <summary>The slot that the spawn menu selects when it next opens; -1 for none.</summary>
     public int DefaultWeaponId { get; set; } = PlayerHands.NoSlot;

@@ -7,6 +7,7 @@ public static class AssetBundlesTools
     private const string ServerPath = "bundles/";
     private const string Extension = ".bundle";
 
+    private static readonly PerRun<AssetBundlesHelper> s_helper = new(AssetBundlesHelper.Create);
     private static readonly PerRun<Dictionary<string, BundleDownload>> s_cachedAssets = new(() => []);
 
     /// <summary>The server of the settings, or else the folder of packs that comes with the program.</summary>
@@ -21,6 +22,8 @@ public static class AssetBundlesTools
             return server.EndsWith($"/{ServerPath}") ? server : server + ServerPath;
         }
     }
+
+    public static AssetBundlesHelper Helper => s_helper.Value;
 
     public static bool IsServerReachable => WebRequest.CanReach(SERVER_URL);
 
@@ -55,7 +58,7 @@ public static class AssetBundlesTools
             s_cachedAssets.Value[assetName] = download = new BundleDownload(assetName);
         }
 
-        Background.Start(Follow());
+        Helper.Run(Follow());
 
         IEnumerator<Wait> Follow()
         {

@@ -15,7 +15,7 @@ internal sealed class BundleDownload
     public BundleDownload(string name)
     {
         (_name, _address) = (name, AssetBundlesTools.GetServerPath(name));
-        if (!TryCache()) Background.Start(Fetch());
+        if (!TryCache()) AssetBundlesTools.Helper.Run(Fetch());
     }
 
     public IContentBundle? Bundle { get; private set; }

@@ -18,6 +18,9 @@ public sealed partial class GravyButton
         if (PlayerHands.Carried is { rb: { } body } held) held.fixKinematic = body.IsKinematic = !body.IsKinematic;
     }
 
+    /// <summary>For when the gun is about to be put away. The next object that is picked up brings the locks back.</summary>
+    public void ForceHideKinematicButton() => _gravyGunUI.ShowLockTool(false);
+
     public void AddSticky()
     {
         if (PlayerHands.Carried is { } held) Welding.Union(held);

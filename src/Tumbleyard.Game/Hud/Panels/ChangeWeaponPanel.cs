@@ -58,5 +58,9 @@ public sealed class ChangeWeaponPanel : Component
         ContinueWithBazookaButton.OnWeaponTaken.Remove(SetDefaultIndex);
     }
 
-    private static void Select(int slot) => MainUIManager.Instance?.SelectWeapon(slot);
+    private static void Select(int slot)
+    {
+        if (slot != PlayerHands.Slot) GravyButton.Shown?.ForceHideKinematicButton();
+        MainUIManager.Instance?.SelectWeapon(slot);
+    }
 }

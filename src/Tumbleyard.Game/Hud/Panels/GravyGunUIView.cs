@@ -30,7 +30,11 @@ public sealed class GravyGunUIView : Component
         _rotateTool.SetActive(shown);
     }
 
-    public void ShowWeldTool(bool shown) => _weldToolView.SetActive(shown);
+    public void ShowWeldTool(bool shown)
+    {
+        if (shown) _weldToolView.ShowWeldTools();
+        else _weldToolView.SetActive(false);
+    }
 
     public void ShowWeldIsNotAvailable(bool shown) => _weldIsNotAvailable.Active = shown;
 

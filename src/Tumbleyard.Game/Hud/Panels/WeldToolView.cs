@@ -16,6 +16,8 @@ public sealed class WeldToolView : Component
 
     public void DevideButtonHandler() => GravyButton.Shown?.DivideObject();
 
+    public void ShowWeldTools() => SceneObject.Active = true;
+
     public void ShowUnionButtons(UnionButtonStates state)
     {
         _unionIcon.Active = state == UnionButtonStates.ObjectWithSticky;

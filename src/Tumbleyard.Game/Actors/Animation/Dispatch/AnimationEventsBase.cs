@@ -20,12 +20,18 @@ public abstract class AnimationEventsBase : Component
         {
             foreach (var method in type.GetMethods(OwnMethods))
             {
-                var mark = method.GetCustomAttribute<AnimationEventHandlerAttribute>(inherit: false);
-                if (mark is not null) _eventNameToMethodInfo.Add(mark.AnimationEventName, method);
+                if (AnimationEventHandlerFilter(method) is { } mark) _eventNameToMethodInfo.Add(mark.AnimationEventName, method);
             }
         }
     }
 
-    private void OnGeneralHandlerInvoked(string eventName) =>
-        _eventNameToMethodInfo.GetValueOrDefault(eventName)?.Invoke(this, null);
+    private static AnimationEventHandlerAttribute? AnimationEventHandlerFilter(MethodInfo method) =>
+        method.GetCustomAttribute<AnimationEventHandlerAttribute>(inherit: false);
+
+    private void OnGeneralHandlerInvoked(string eventName)
+    {
+        if (_eventNameToMethodInfo.TryGetValue(eventName, out var method)) InvokeMethodInfo(method);
+    }
+
+    private void InvokeMethodInfo(MethodInfo method) => method.Invoke(this, null);
 }
