@@ -1,4 +1,5 @@
 using Tumbleyard.Content;
+using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Maps;
 using Tumbleyard.Shell;
 
@@ -13,6 +14,7 @@ internal sealed class WarmUp : IDisposable
     private const int Frames = 5;
 
     private readonly Task _rehearsal;
+    private volatile bool _isClosing;
 
     public WarmUp(ILogSink log)
     {
@@ -21,15 +23,22 @@ internal sealed class WarmUp : IDisposable
     }
 
     /// <summary>Lets the unseen run end, so that it removes its scratch folder.</summary>
-    public void Dispose() => _rehearsal.Wait();
+    public void Dispose()
+    {
+        _isClosing = true;
+        _rehearsal.Wait();
+    }
 
-    private static void Rehearse()
+    private void Rehearse()
     {
         using var run = new HeadlessHost();
         GameContent.Install();
         run.Frame();
         SceneFlow.LoadMap(MapPlans.All[0].Type.ToString());
         run.Frames(Frames);
+
+        // Painting and modelling are most of the work of opening a tab of the spawn menu for the first time.
+        foreach (var entry in ItemCatalogue.Entries.TakeWhile(_ => !_isClosing).Where(entry => entry.HasTemplate)) entry.Build();
     }
 
     private static void LayOutMaps()

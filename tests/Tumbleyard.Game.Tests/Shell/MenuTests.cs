@@ -47,7 +47,7 @@ public sealed class MenuTests
     public void Options_survive_a_restart()
     {
         var folder = Directory.CreateTempSubdirectory("tumbleyard-");
-        using (var first = TestGame.InMenu(host => host with { DataFolder = folder.FullName }))
+        using (var first = TestGame.InMenu(host => host with { DataFolder = folder.FullName, Touch = true }))
         {
             first.Tap("Settings");
             Assert.False(Preferences.Has("lookSensitivitySave") || Preferences.Has("vibrationSave"));

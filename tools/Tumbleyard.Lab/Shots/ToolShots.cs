@@ -50,7 +50,7 @@ internal static class ToolShots
         studio.ChooseSyringe(Syringe.Glue);
         studio.UseToolOn(sofa);
         studio.UseToolOn(car.Transform.Position + Vector3.Up * 0.6f);
-        studio.Play(0.15f);
+        studio.Play(0.7f);
     }
 
     [Shot("tool-balloons")]

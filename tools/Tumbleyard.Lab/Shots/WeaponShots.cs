@@ -80,7 +80,8 @@ internal static class WeaponShots
         studio.Capture("g-running");
 
         studio.Release(Key.LeftShift);
-        studio.Play(15f);
+        studio.Place(GameObjectType.BaseWindow, studio.PlayerPosition.Flat + Vector3.Forward * 4f, heading: 180f);
+        studio.Play(2f);
         studio.Capture("h-at-a-wall");
     }
 

@@ -10,12 +10,16 @@ internal static class SettingsWindow
     public static WindowFrame Build(Widget root)
     {
         var window = new WindowFrame(root, "Settings", width: 540f);
-        window.Root.Add(new SettingsPanel
+        var panel = window.Root.Add(new SettingsPanel
         {
             _lookSensitivity = window.Body.AddSetting("Look speed").AddSlider("Look speed"),
             _mainVolume = window.Body.AddSetting("Volume").AddSlider("Volume"),
-            _vibration = window.Body.AddSetting("Vibration").AddToggle("Vibration").Widget.Add(new SwitchManager()),
         });
+
+        // Only a phone has anything to vibrate.
+        var vibration = window.Body.AddSetting("Vibration");
+        vibration.SetActive(Application.IsTouch);
+        panel._vibration = vibration.AddToggle("Vibration").Widget.Add(new SwitchManager());
         return window;
     }
 }
