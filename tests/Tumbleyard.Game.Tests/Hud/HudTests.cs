@@ -85,7 +85,7 @@ public sealed class HudTests : IDisposable
         SlowDown();
         Assert.Equal((0.1f, 0.002f), (Time.Scale, MathF.Round(Time.FixedStep, 4)));
 
-        _game.Press(Key.T);
+        _game.Press(Key.Z);
         Assert.Null(_game.House.Card);
         _game.Play(30f);
         Assert.Equal(1f, Time.Scale);
@@ -99,7 +99,7 @@ public sealed class HudTests : IDisposable
         void SlowDown()
         {
             _game.PlayUntil(AdsManager.RewardAdIsReady);
-            _game.Press(Key.T);
+            _game.Press(Key.Z);
             _game.WatchAd();
         }
     }
@@ -176,6 +176,13 @@ public sealed class HudTests : IDisposable
         {
             Assert.Contains($"| {string.Join(' ', action.Select(binding => binding.Key.Caption))} | {action.Key.Action} |", page);
         }
+    }
+
+    [Fact]
+    public void A_key_that_works_anywhere_has_no_second_meaning()
+    {
+        var keys = KeyBindings.All.ToLookup(binding => binding.Context == KeyContext.Anywhere, binding => binding.Key);
+        Assert.Empty(keys[true].Intersect(keys[false]));
     }
 
     private SceneObject PickUpACrate()

@@ -46,7 +46,7 @@ public static class KeyBindings
     public static readonly KeyBinding Ride = Bind(Key.G, KeyContext.Anywhere, "Get in or out");
     public static readonly KeyBinding QuickSave = Bind(Key.K, KeyContext.Anywhere, "Quick save");
     public static readonly KeyBinding Saves = Bind(Key.J, KeyContext.Anywhere, "Saves");
-    public static readonly KeyBinding SlowMotion = Bind(Key.T, KeyContext.Anywhere, "Slow motion");
+    public static readonly KeyBinding SlowMotion = Bind(Key.Z, KeyContext.Anywhere, "Slow motion");
     public static readonly KeyBinding Erase = Bind(Key.Delete, KeyContext.Anywhere, "Clear the map");
     public static readonly KeyBinding Settings = Bind(Key.O, KeyContext.Anywhere, "Menu and settings");
     public static readonly KeyBinding Escape = Bind(Key.Escape, KeyContext.Anywhere, "Close the window, or free the pointer");
