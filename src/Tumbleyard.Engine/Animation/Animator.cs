@@ -14,7 +14,9 @@ public sealed partial class Animator : Component
     /// <summary>Multiplies the distances in clips, to fit them to longer or shorter legs.</summary>
     public float MoveScale = 1f;
 
-    /// <summary>Beyond these metres from the camera it runs every second frame; twice as far, every third.</summary>
+    /// <summary>
+    /// Beyond these metres from the camera it runs every second frame; twice as far, or well behind it, every third.
+    /// </summary>
     public float DetailDistance = float.PositiveInfinity;
 
     private readonly List<BoundBone> _everBound = [];
@@ -88,7 +90,7 @@ public sealed partial class Animator : Component
     internal static void AdvanceAll()
     {
         var (delta, unscaledDelta) = (Time.Delta, Time.UnscaledDelta);
-        var viewer = Camera.Main?.Transform.Position;
+        Ray? viewer = Camera.Main?.Transform is { } eye ? new Ray(eye.Position, eye.Forward) : null;
         var turn = Time.Frame;
         foreach (var animator in s_live.Value)
         {
@@ -120,11 +122,14 @@ public sealed partial class Animator : Component
     }
 
     // Rules follow a guarded state closely, so it always runs at the full rate.
-    private int FramesPerPose(Vector3? viewer)
+    private int FramesPerPose(Ray? viewer)
     {
+        const float OutOfSight = 0.2f;  // of the detail distance: far enough back that no limb reaches into the view
+
         if (viewer is not { } eye || float.IsInfinity(DetailDistance)) return 1;
 
-        var steps = (int)MathF.Min(Vector3.Distance(eye, Transform.Position) / DetailDistance, 2f);
+        var offset = (Transform.Position - eye.Origin) / DetailDistance;
+        var steps = Vector3.Dot(offset, eye.Direction) < -OutOfSight ? 2 : (int)MathF.Min(offset.Length(), 2f);
         return steps == 0 || CurrentState() is { IsGuarded: true } ? 1 : 1 + steps;
     }
 

@@ -11,7 +11,7 @@ namespace Tumbleyard.Lab.Benches;
 internal static class BattleBench
 {
     private const int Frames = 900;
-    private const int Rounds = 3;
+    private const int Rounds = 5;
     private const int Squad = 25;
     private const int Files = 7;
     private const float TownRadius = 42f;   // m
