@@ -57,9 +57,13 @@ public partial class GameDriver
     {
         var middle = target.Get<Collider>()?.Bounds.Centre ?? target.Position;
         var isAimed = SteerTowards(middle);
-        var isFar = Vector3.Distance(Ship.Transform.Position, middle) > StandOff;
+
+        // The frame that steering played may have been the ship's last.
+        if (The<ViewController>().LastShip is not { } ship) return;
+
+        var isFar = Vector3.Distance(ship.Transform.Position, middle) > StandOff;
         var isHidden = Probe.Line(Camera.Main!.Transform.Position, middle, out _, s_cover)
-            || Probe.Line(Ship.Transform.Position, middle, out _, s_cover);
+            || Probe.Line(ship.Transform.Position, middle, out _, s_cover);
         InputFeed.SetKey(Key.W, isAimed && isFar);
         InputFeed.SetKey(Key.D, isAimed && isHidden);
         InputFeed.SetKey(Key.LeftMouse, isAimed);
