@@ -30,7 +30,8 @@ public sealed class AnalyticsEventsHandler : Singleton<AnalyticsEventsHandler>
     private static DateTime Now => World.Current.Host.Clock.GetLocalNow().DateTime;
 
     private static DateTime? FirstSession =>
-        DateTime.TryParseExact(Preferences.GetString(FirstSessionKey), s_dateForms, null, DateTimeStyles.None, out var date)
+        DateTime.TryParseExact(
+            Preferences.GetString(FirstSessionKey), s_dateForms, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
             ? date
             : null;
 
