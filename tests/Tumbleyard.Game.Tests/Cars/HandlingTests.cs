@@ -65,7 +65,7 @@ public sealed class HandlingTests : IDisposable
         foreach (var side in new[] { 1f, -1f })
         {
             driver.Horizontal = side;
-            Assert.InRange(Most(() => MathF.Max(driver.Tilt, MathF.Abs(driver.Car.VelocityAngle)), seconds: 2f), 0f, 12f);
+            Assert.InRange(_game.Most(() => MathF.Max(driver.Tilt, MathF.Abs(driver.Car.VelocityAngle)), seconds: 2f), 0f, 12f);
             Assert.InRange(driver.Car.RB.AngularVelocity.Y * side, 0.3f, 1.2f);
         }
     }
@@ -97,7 +97,7 @@ public sealed class HandlingTests : IDisposable
         _game.SpeedUp(driver, 70f);
         GameDriver.PlaceScenery(model => model.Wedge(Colour.White, 6f, 2f, 7f).On(0f, 0f, driver.Position.Z + 15f).Solid());
 
-        Assert.True(Most(() => driver.Position.Y, seconds: 4f) > 3f);
+        Assert.True(_game.Most(() => driver.Position.Y, seconds: 4f) > 3f);
         Assert.True(driver is { Tilt: < 3f, Speed: > 60f, Car.VehicleIsGrounded: true });
         Assert.All(driver.Car.GetAllInChildren<DamageableObject>(), part => Assert.Equal(1f, part.HealthPercent));
     }
@@ -187,11 +187,4 @@ public sealed class HandlingTests : IDisposable
 
     private static bool IsLit(TestDriver driver, CarLightType type) =>
         driver.Car.GetAllInChildren<LightObject>().Exists(lamp => lamp.CarLightType == type && lamp.LightIsOn);
-
-    private float Most(Func<float> measure, float seconds)
-    {
-        var most = float.MinValue;
-        for (var end = Time.Now + seconds; Time.Now < end; _game.Frame()) most = MathF.Max(most, measure());
-        return most;
-    }
 }

@@ -43,6 +43,14 @@ public partial class GameDriver
         return Time.Now - start;
     }
 
+    /// <summary>Plays on for a while, and says the most that a measure came to.</summary>
+    public float Most(Func<float> measure, float seconds)
+    {
+        var most = float.MinValue;
+        for (var end = Time.Now + seconds; Time.Now < end; Frame()) most = MathF.Max(most, measure());
+        return most;
+    }
+
     /// <summary>Puts a wall square across the car's way, and drives into it at a speed in km/h.</summary>
     public void CrashIntoWall(TestDriver driver, float speed)
     {
