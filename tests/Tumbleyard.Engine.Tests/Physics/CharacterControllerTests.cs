@@ -94,7 +94,7 @@ public sealed class CharacterControllerTests : IDisposable
             Assert.Equal([_walker], touched);
         }
 
-        Assert.True(travelled > 200f, $"only {travelled} m of 400");
+        Assert.True(travelled > 300f, $"only {travelled} m of 400");
     }
 
     private static void Block(Vector3 centre, Vector3 size, Vector3 eulerAngles = default)

@@ -139,7 +139,7 @@ public sealed class JointTests
             return bones[0].IsSleeping;
         }, limitSeconds: 8f);
 
-        Assert.InRange(worstGap, 0f, 0.2f);
+        Assert.InRange(worstGap, 0f, 0.05f);
         Assert.InRange(Gap(), 0f, 0.01f);
         Assert.All(bones, bone => Assert.True(bone.Position is { Y: > 0f and < 0.9f, Z: < 6f }));
         var (thigh, shin) = (bones[7].Transform, bones[8].Transform);

@@ -46,7 +46,7 @@ public sealed class RagdollTests : IDisposable
             return Simulation.AwakeBodyCount == 0;
         });
 
-        Assert.InRange(widestGap, 0f, 0.35f);
+        Assert.InRange(widestGap, 0f, 0.1f);
         Assert.All(limbs, limb =>
         {
             var bend = (limb.Straight.Inverted * limb.Joint.Transform.LocalRotation).AxisAngle;

@@ -49,7 +49,8 @@ internal static class CastShots
             ground.Add(new BoxCollider { Size = new Vector3(100f, 1f, 100f), Centre = Vector3.Down * 0.5f });
             ground.Add<NavSurface>();
         });
-        studio.Look(new Vector3(0f, 3.5f, 8f), new Vector3(0f, 0.6f, -1f), fieldOfView: 50);
+        void Overlook() => studio.Look(new Vector3(0f, 3.5f, 8f), new Vector3(0f, 0.6f, -1f), fieldOfView: 50);
+        Overlook();
 
         var row = s_oneOfEachGait.Select((type, i) => studio.Place(type, Vector3.Right * (2.1f * i - 5.25f))).ToList();
         var ragdolls = row.Select(thing => thing.Get<KessrinRagdoll>()).OfType<KessrinRagdoll>().ToList();
@@ -66,6 +67,11 @@ internal static class CastShots
         studio.Capture("2-flying");
         studio.Play(1.7f);
         studio.Capture("3-lying");
+
+        // Near enough to see how a limp body's limbs lie.
+        studio.Look(new Vector3(-7.6f, 1.6f, 1.2f), new Vector3(-4.8f, 0.2f, -1.3f), fieldOfView: 45);
+        studio.Capture("3-lying-close");
+        Overlook();
         studio.PlayUntil(() => !ragdolls[0].IsRagdolled);
         studio.Play(0.55f);
         studio.Capture("4-rising");
