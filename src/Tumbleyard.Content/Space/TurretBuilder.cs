@@ -40,6 +40,11 @@ internal static class TurretBuilder
         gun.Torus(Orange, 0.22f, 0.07f).Turned(90f, 0f, 0f).At(0f, 0f, 1.25f).Repeated(3, 0f, 0f, 0.35f).Glowing();
         gun.Box(Silver, 0.1f, 0.26f, 0.7f).Bevel(0.03f).At(0.24f, 0f, 2.5f).Mirrored();
         gun.Rod(Charcoal, 0.045f, new(0.3f, 0f, -0.8f), new(0.42f, 0f, -1.2f), new(0.42f, 0.25f, -1.25f)).Mirrored();
+
+        // The gun is at the height of a head, which must not walk into it. The beam starts just beyond the barrel's box,
+        // and the place where a gunner gets out lies beyond its reach.
+        gun.Box(Red, 1.1f, 0.9f, 2.4f).At(0f, 0f, -0.1f).Hidden();
+        gun.Box(Red, 0.62f, 0.62f, 1.5f).At(0f, 0f, 1.75f).Hidden();
     });
 
     public static SceneObject Build()
@@ -48,12 +53,14 @@ internal static class TurretBuilder
         Foot.ShowOn(turret);
         Foot.AddCollidersTo(turret);
         turret.Add(new NavObstacle { Centre = Vector3.Up, Size = new Vector3(2f) });
-        turret.AddEntrance(Vector3.Up, new Vector3(4.5f, 2f, 4.5f), exit: new Vector3(0f, 0.2f, -2.4f));
+        turret.AddEntrance(Vector3.Up, new Vector3(4.5f, 2f, 4.5f), exit: new Vector3(0f, 0.2f, -2.9f));
 
         var yoke = turret.AddChild("Yoke", Vector3.Up);
         Yoke.ShowOn(yoke);
         var gun = yoke.AddChild("Gun", Vector3.Up * 0.9f);
+        (gun.Layer, gun.Tag) = (turret.Layer, turret.Tag);
         Gun.ShowOn(gun);
+        Gun.AddCollidersTo(gun);
 
         var view = ShipBuilder.AddGunnersView(gun, new Vector3(0f, 1.35f, -2.6f), AddBeamGun(gun), turret.Transform);
         turret.Add(new Turret_Vehicle

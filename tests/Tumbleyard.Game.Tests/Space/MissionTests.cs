@@ -19,6 +19,15 @@ public sealed class MissionTests : IDisposable
         Assert.True(Reads("Go to mission start area"));
         Assert.False(Reads("Get out"));
 
+        // Clear of the start area, which is straight ahead.
+        _game.SteerTo(Ship.Transform.Position + Vector3.Up * 500f);
+        _game.Hold(Key.LeftShift, seconds: 1f);
+        Assert.True(Ship.Speed > 60f);
+        var (heading, side) = (Ship.Transform.Forward, Ship.Transform.Right);
+        _game.Hold(Key.E, seconds: 0.4f);
+        _game.Play(0.5f);
+        Assert.True(Vector3.Angle(heading, Ship.Transform.Forward) < 1f && Vector3.Angle(side, Ship.Transform.Right) > 20f);
+
         FlyMission(enemies: 3);
         Assert.True(Reads("Mission Complete"));
         Collect(MissionLoot.Type.Invisibility);

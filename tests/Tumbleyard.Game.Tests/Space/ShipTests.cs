@@ -206,6 +206,18 @@ public sealed class ShipTests : IDisposable
     }
 
     [Fact]
+    public void A_walker_cannot_put_his_head_into_the_turrets_gun()
+    {
+        var gun = _game.Place(GameObjectType.Turret_0, _game.PlayerPosition + Vector3.Forward * 8f)
+            .GetInChildren<Turret_Vehicle>()!._verticalRotor;
+        _game.Frames(2);
+
+        _game.Hold(Key.W, seconds: 3f);
+
+        Assert.False(ShapeRenderer.BoundsOf(gun.SceneObject).Contains(Camera.Main!.Transform.Position));
+    }
+
+    [Fact]
     public void A_ship_gets_one_drone_which_patrols_and_fires_at_enemies_once_they_are_awake()
     {
         Fly(height: 10f);
