@@ -9,9 +9,12 @@ namespace Tumbleyard.Game.Tests.Tools;
 
 public sealed class ToolSweepTests
 {
+    /// <summary>Not an entry of the menu, but a tool of the gravity gun's own.</summary>
+    private const string Welding = "Welding";
+
     public static TheoryData<string> Tools =>
     [
-        "Guided Missile", "Push Gun", "Balloon Gun", "Sticky Rockets", "Orbital Strike", "Timer Bomb", "Portal Gun",
+        Welding, "Guided Missile", "Push Gun", "Balloon Gun", "Sticky Rockets", "Orbital Strike", "Timer Bomb", "Portal Gun",
         "Lights Out", "Wakey Wakey", "Immortal", "Grow", "Shrink", "Turncoat Virus", "Levitate", "Remover", "Vehicle Glue",
         "Black Hole", "Flamethrower", "Water Gun",
     ];
@@ -38,7 +41,10 @@ public sealed class ToolSweepTests
             _ => null,
         ];
 
-        game.ChooseFromMenu(entry => entry.SceneObject.Name == tool, tool);
+        Action<TestGame, Vector3> use = tool == Welding ? Weld : Use;
+        if (tool == Welding) game.ChooseCarryingTool(ToolMenuView.ToolMenuStates.WeldTool);
+        else game.ChooseFromMenu(entry => entry.SceneObject.Name == tool, tool);
+
         foreach (var make in targets)
         {
             var place = start + Vector3.Forward * 3.2f;
@@ -47,14 +53,30 @@ public sealed class ToolSweepTests
             GameDriver.Fighters.ActivateAll();
             game.Play(0.4f);
 
-            Use(game, target.Exists ? GameDriver.MiddleOf(target) : place);
+            use(game, target.Exists ? GameDriver.MiddleOf(target) : place);
             if (tool == "Vehicle Glue") game.UseToolOn(game.Place(CarStock, start + Vector3.Left * 6f));
             game.EraseMap();
+            game.Release(Key.RightMouse);
         }
 
-        Use(game, start + new Vector3(0f, 30f, 5f));
+        use(game, start + new Vector3(0f, 30f, 5f));
         game.EraseMap();
+        game.Release(Key.RightMouse);
         AssertThePlayerIsInControl(game);
+    }
+
+    /// <summary>Takes hold, makes the thing sticky, swings it against a crate and divides it off again, still holding on.</summary>
+    private static void Weld(TestGame game, Vector3 point)
+    {
+        var crate = game.Place(Cube_P, point + Vector3.Right * 1.5f);
+        game.AimAt(point);
+        game.Hold(Key.RightMouse);
+        game.Frames(2);
+
+        game.Press(KeyBindings.Weld.Key);
+        game.SweepAimTo(crate.Transform.Position, seconds: 0.4f);
+        game.Press(KeyBindings.Divide.Key);
+        game.Play(0.2f);
     }
 
     private static void Use(TestGame game, Vector3 point)

@@ -30,13 +30,17 @@ internal static class ToolShots
     {
         var crowd = Crowd(studio, count: 3, metresAhead: 7f);
 
-        foreach (var (fighter, mode, doses) in crowd.Zip([Syringe.Livitation, Syringe.Virus, Syringe.MaxScale], [1, 1, 7]))
+        // Levitation last, or the fighter would have drifted out of the picture while the others were dosed.
+        foreach (var (fighter, mode, doses) in crowd.Zip([Syringe.MaxScale, Syringe.Virus, Syringe.Livitation], [7, 1, 1]))
         {
             studio.ChooseSyringe(mode);
             for (var dose = 0; dose < doses; dose++) studio.UseToolOn(fighter);
         }
 
-        studio.Play(0.1f);
+        // Back far enough that the grown fighter fits in.
+        studio.StandAt(studio.PlayerPosition + Vector3.Back * 4f);
+        studio.AimAt(GameDriver.MiddleOf(crowd[1]));
+        studio.Play(0.6f);
     }
 
     [Shot("tool-glue")]
