@@ -173,6 +173,25 @@ public sealed class BrowserTests : SaveTest
     }
 
     [Fact]
+    public void A_folder_typed_without_its_whole_path_is_looked_for_in_the_one_shown()
+    {
+        Put("data/Saves/Mine.json", HandWritten);
+        Directory.CreateDirectory(PathOf("gifts"));
+        using var game = OpenPage(SameData);
+        game.Tap("Mine");
+        game.Tap("Export");
+
+        foreach (var folder in new[] { PathOf(""), "gifts" })
+        {
+            game.Fill("Folder", folder);
+            game.Press(Key.Enter);
+        }
+
+        game.Tap("Choose");
+        Assert.Equal(HandWritten.ToString(), File.ReadAllText(PathOf("gifts/Mine.json")));
+    }
+
+    [Fact]
     public void Leaving_the_map_while_a_pack_is_still_coming_drops_the_rest_of_the_load()
     {
         var save = HandWritten;

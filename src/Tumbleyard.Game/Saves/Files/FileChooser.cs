@@ -6,6 +6,8 @@ public sealed class FileChooser : Singleton<FileChooser>
     internal SceneObject _window = null!;
     internal Label _title = null!;
     internal FolderView _list = null!;
+
+    /// <summary>Takes a folder within the one shown, or a whole path.</summary>
     internal TextField _folderField = null!;
 
     /// <summary>Takes a name in the folder shown, or a whole path.</summary>
@@ -83,7 +85,7 @@ public sealed class FileChooser : Singleton<FileChooser>
         if (!StayForTheRun()) return;
 
         _list.OnClicked.Add(RowClicked);
-        _folderField.OnSubmit.Add(GoTo);
+        _folderField.OnSubmit.Add(typed => GoTo(Path.Combine(_folder, typed)));
         _nameField.OnChanged.Add(NameChanged);
         _nameField.OnSubmit.Add(_ => Confirm());
     }
