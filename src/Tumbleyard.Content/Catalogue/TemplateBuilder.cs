@@ -2,8 +2,8 @@ using Tumbleyard.Content.Characters;
 using Tumbleyard.Content.Characters.Cutouts;
 using Tumbleyard.Content.Characters.Motions;
 using Tumbleyard.Content.Props;
-using Tumbleyard.Content.Space;
 using Tumbleyard.Content.Vehicles;
+using Tumbleyard.Content.Vehicles.Space;
 using Tumbleyard.Content.Weapons;
 
 namespace Tumbleyard.Content.Catalogue;

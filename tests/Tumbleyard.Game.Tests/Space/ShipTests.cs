@@ -1,6 +1,6 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Content.Catalogue;
-using Tumbleyard.Content.Space;
+using Tumbleyard.Content.Vehicles.Space;
 using Tumbleyard.Debugging;
 using Tumbleyard.Player;
 using Tumbleyard.Shell;

@@ -1,5 +1,5 @@
 using Tumbleyard.Content.Catalogue;
-using Tumbleyard.Content.Space;
+using Tumbleyard.Content.Vehicles.Space;
 using Tumbleyard.Space;
 
 namespace Tumbleyard.Lab.Shots;

@@ -2,7 +2,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
-using Tumbleyard.Content.Space;
+using Tumbleyard.Content.Vehicles.Space;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Content.Characters.Fighters;

@@ -1,7 +1,7 @@
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
-using Tumbleyard.Content.Space;
+using Tumbleyard.Content.Vehicles.Space;
 using Tumbleyard.Space;
 using static Tumbleyard.Common.GameObjectType;
 

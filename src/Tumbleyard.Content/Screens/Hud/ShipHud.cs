@@ -1,6 +1,6 @@
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
-using Tumbleyard.Content.Space;
+using Tumbleyard.Content.Vehicles.Space;
 using Tumbleyard.Hud;
 using Tumbleyard.Player;
 using Tumbleyard.Space;

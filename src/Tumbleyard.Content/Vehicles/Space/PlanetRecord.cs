@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Modelling;
 
-namespace Tumbleyard.Content.Space;
+namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>A small world: a striped ball with a flat top, where its inhabitants live under a dome of sky.</summary>
 internal sealed record PlanetRecord : IJsonOnDeserialized

@@ -9,7 +9,7 @@ using Tumbleyard.SpawnMenu;
 using Tumbleyard.Tools;
 using Zanthor.Tarnhollow;
 
-namespace Tumbleyard.Content.Space;
+namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>
 /// Makes the template of a ship, for the player or the computer to fly. The ship hovers above the template's origin.

@@ -5,7 +5,7 @@ using Tumbleyard.Content.Modelling;
 using Tumbleyard.SpawnMenu;
 using Zanthor.Tarnhollow;
 
-namespace Tumbleyard.Content.Space;
+namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>Something large that hangs still in space, about its middle.</summary>
 /// <param name="Shapes">Lines for <see cref="ShapeScript"/>.</param>

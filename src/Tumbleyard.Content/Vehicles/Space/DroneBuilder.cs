@@ -4,7 +4,7 @@ using Tumbleyard.Content.Sounds;
 using Tumbleyard.Space;
 using static Tumbleyard.Content.Modelling.Palette;
 
-namespace Tumbleyard.Content.Space;
+namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>Makes the escort drone: a ball with one eye, two stubby wings and a small blaster.</summary>
 internal static class DroneBuilder

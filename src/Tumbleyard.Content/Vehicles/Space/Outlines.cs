@@ -1,4 +1,4 @@
-namespace Tumbleyard.Content.Space;
+namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>Cheap stand-ins for the shapes of meshes.</summary>
 internal static class Outlines

@@ -2,7 +2,7 @@ using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Zanthor.Tarnhollow;
 
-namespace Tumbleyard.Content.Space;
+namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>What a blaster fires.</summary>
 /// <param name="Speed">In m/s.</param>

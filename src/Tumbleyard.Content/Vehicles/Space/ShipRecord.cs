@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Modelling;
 
-namespace Tumbleyard.Content.Space;
+namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>
 /// A spaceship, about its middle, with its nose toward +z. An engine or gun off the centre line is one of a pair.

@@ -5,7 +5,7 @@ using Tumbleyard.Content.Modelling;
 using Tumbleyard.Shell;
 using Tumbleyard.SpawnMenu;
 
-namespace Tumbleyard.Content.Space;
+namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>Makes the template of an inhabited planet. Its origin is the middle of its flat top.</summary>
 internal static class PlanetBuilder

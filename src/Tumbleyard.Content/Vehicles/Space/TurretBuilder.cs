@@ -6,7 +6,7 @@ using Tumbleyard.Space;
 using Zanthor.Tarnhollow;
 using static Tumbleyard.Content.Modelling.Palette;
 
-namespace Tumbleyard.Content.Space;
+namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>Makes the beam turret: a foot, a yoke that turns on it, and a gun that tips in the yoke.</summary>
 internal static class TurretBuilder

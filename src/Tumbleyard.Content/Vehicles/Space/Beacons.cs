@@ -3,7 +3,7 @@ using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Screens;
 using Tumbleyard.Space;
 
-namespace Tumbleyard.Content.Space;
+namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>The things in space that are there to be flown into: mission start areas and boosters.</summary>
 internal static class Beacons
