@@ -30,7 +30,7 @@ public sealed class CastSweepTests : IDisposable
         var opponent = _arena.Add(OpponentOf(record.Side), x: 0f, z: record.Reach + 10f);
         _arena.StartFight();
 
-        Game.PlayUntil(() => fighter.Transform.Position.Length() > 1f || opponent.Health.currentHp < opponent.Health.maxHP);
+        Game.PlayUntil(() => fighter.Transform.Position.Length() > 1f);
         if (record.Damage > 0f && record.Side != TypeOfActor.Animals)
         {
             Game.PlayUntil(() => opponent.Health.currentHp < opponent.Health.maxHP);
@@ -66,10 +66,10 @@ public sealed class CastSweepTests : IDisposable
         Game.ChooseFromMenu(monster);
     }
 
-    /// <summary>From the spawn menu, and then far from the player. A pack is not listed there until it is downloaded.</summary>
+    /// <summary>From the spawn menu, and then far from the player. A pack is listed there once it is downloaded.</summary>
     private CombatActorBase Summon(GameObjectType type)
     {
-        if (ItemCatalogue.Downloadable.Any(entry => entry.Type == type)) return Game.PlaceFighter(type, Vector3.Zero);
+        if (ItemCatalogue.Downloadable.Any(entry => entry.Type == type)) Game.Download(type);
 
         // The one monster that has no host must be on offer as things stand.
         if (type != GameObjectType.SpeakerManMonster) Preferences.SetInt(type.ToString(), 1);
@@ -81,6 +81,10 @@ public sealed class CastSweepTests : IDisposable
         return fighter;
     }
 
-    private static FighterRecord OpponentOf(TypeOfActor side) =>
-        Arena.Punchbag with { Side = side == TypeOfActor.Allias ? TypeOfActor.Enemies : TypeOfActor.Allias };
+    /// <summary>One that outlasts a titan's burst from afar, so that every fighter still has to walk up to it.</summary>
+    private static FighterRecord OpponentOf(TypeOfActor side) => Arena.Punchbag with
+    {
+        Side = side == TypeOfActor.Allias ? TypeOfActor.Enemies : TypeOfActor.Allias,
+        Health = 100_000f,
+    };
 }

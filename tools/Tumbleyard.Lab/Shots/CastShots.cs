@@ -77,7 +77,8 @@ internal static class CastShots
         studio.Capture("4-rising");
     }
 
-    private static SceneObject Captioned(CatalogueEntry entry)
+    /// <summary>A draft of the entry, named as the spawn menu names it.</summary>
+    internal static SceneObject Captioned(CatalogueEntry entry)
     {
         var draft = entry.Build();
         draft.Name = entry.Caption;

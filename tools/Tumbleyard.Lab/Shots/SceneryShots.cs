@@ -64,7 +64,7 @@ internal static class SceneryShots
     {
         studio.EnterLawn();
         var entries = ItemCatalogue.Entries.Where(entry => entry.Category == category && entry.HasTemplate);
-        studio.KeepSheet(entries.Select(entry => entry.Build()));
+        studio.KeepSheet(entries.Select(CastShots.Captioned));
     }
 
     private static void Tour(Studio studio, MapType map)
