@@ -34,6 +34,7 @@ internal sealed class GameLoop(World world, GameWindow window, EndSignals signal
             FollowWindow();
             devices.Poll();
             world.RunFrame(output);
+            devices.FollowCapture();
             if (Keys.WasPressed(KeyBindings.FullScreen.Key)) GameWindow.ToggleFullScreen();
 
             GameWindow.Present();

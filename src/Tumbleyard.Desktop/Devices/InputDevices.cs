@@ -101,7 +101,11 @@ internal sealed class InputDevices : IClipboard, IDisposable
         return new Vector2(fraction.X, 1f - fraction.Y) * Screen.Size;
     }
 
-    private void FollowCapture()
+    /// <summary>
+    /// Takes or frees the pointer as the run asks. Called also before a frame is shown, so that the pointer's jump to the
+    /// middle of the window is over before anyone can see the window that freed it and move the mouse there.
+    /// </summary>
+    public void FollowCapture()
     {
         if (Application.HasFocus != _hadFocus) _framesToIgnore = FramesIgnoredAfterCapture;
         _hadFocus = Application.HasFocus;

@@ -5,6 +5,8 @@ using Quenmark.AssetBundles;
 using Tumbleyard.Actors;
 using Tumbleyard.Downloads;
 using Tumbleyard.Lab.Driving;
+using Tumbleyard.Shell;
+using Tumbleyard.SpawnMenu;
 
 namespace Tumbleyard.Game.Tests.Downloads;
 
@@ -33,6 +35,38 @@ public sealed class DownloadTests
         game.Press(Key.Escape);
 
         Assert.NotNull(game.SpawnFromMenu(Pack).Get<CombatActorBase>());
+    }
+
+    [Fact]
+    public void A_pack_that_is_spoilt_by_the_next_run_says_so_when_chosen_and_leaves_the_earlier_choice()
+    {
+        var folder = Directory.CreateTempSubdirectory("tumbleyard-");
+        var fault = "none";
+        using var server = new LoopbackServer(exchange => Answer(exchange, fault));
+        for (var run = 0; run < 2; run++)
+        {
+            using var game = TestGame.OnMap(MapType.Galaxy, host => host with { DataFolder = folder.FullName });
+            GameSettings.Current.ContentServer = server.Address;
+            if (run == 0)
+            {
+                game.OpenSpawnMenu();
+                game.Tap("Get more");
+                Fetch(game, Pack);
+                foreach (var file in Directory.GetFiles(Path.Join(Application.DataFolder, "AssetBundles"))) File.WriteAllText(file, "<html>");
+                fault = "missing";
+                continue;
+            }
+
+            game.ChooseFromMenu(GameObjectType.SimpleToilet);
+            game.ChooseFromMenu(Pack);
+            game.AwaitOtherThread(() => GameDriver.Reads("The download failed"));
+            Assert.Equal(GameObjectType.SimpleToilet, GameDriver.The<GameObjectManager>().CurrentKind?.Type);
+            Assert.Equal(
+                GameObjectType.SimpleToilet,
+                Find.All<ChooseButton>(includeHidden: true).Single(entry => entry.FrameIsActive).GameObjectType);
+        }
+
+        folder.Delete(recursive: true);
     }
 
     [Fact]

@@ -178,7 +178,7 @@ public sealed class GunTests : PlainTest
     }
 
     [Fact]
-    public void Aiming_zooms_and_centres_the_sights_and_a_wall_turns_the_gun_aside()
+    public void Aiming_zooms_and_centres_the_sights()
     {
         Game.Equip(WeaponSlots.MainGun);
         var gun = Hero.EquippedWeapon!.Transform;
@@ -187,14 +187,56 @@ public sealed class GunTests : PlainTest
         Game.Play(1f);
         Assert.Equal(49.5f, Hero.GetCameraWorld().FieldOfView, 0.1f);
         Assert.True(Vector2.Distance(Screen.Centre, ScreenPlaceOf(gun.ToWorldPoint(Vector3.Up * Guns.Rifle.SightHeight))) < 2f);
-        Game.Release(Key.RightMouse);
-
-        AddBlock(Ahead(2f), new Vector3(6f, 8f, 0.5f));
-        Game.Hold(Key.W, 1.5f);
-        Assert.True(Hero.IsLowered());
-        Assert.True(Vector3.Angle(gun.Forward, Game.Eye.Forward) > 35f);
 
         static Vector2 ScreenPlaceOf(Vector3 point) => Hero.GetCameraDepth().WorldToScreen(point).AsVector2();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wall_turns_the_gun_aside_whether_the_map_or_the_player_built_it(bool built)
+    {
+        Game.Equip(WeaponSlots.MainGun);
+        if (built) Game.Place(GameObjectType.BaseWall, Ahead(2f), heading: 180f);
+        else AddBlock(Ahead(2f), new Vector3(6f, 8f, 0.5f));
+
+        Game.Hold(Key.W, 1.5f);
+        Assert.True(Hero.IsLowered());
+        Assert.True(Vector3.Angle(Hero.EquippedWeapon!.Transform.Forward, Game.Eye.Forward) > 35f);
+    }
+
+    [Fact]
+    public void The_gun_bobs_with_each_step_trails_the_look_and_kicks_at_each_shot()
+    {
+        Game.Equip(WeaponSlots.MainGun);
+        Game.Play(1f);
+        var gun = Hero.EquippedWeapon!.Transform;
+        var rest = InView();
+
+        var still = Farthest(() => { });
+        var walking = Farthest(() => Game.Hold(Key.W), then: () => Game.Release(Key.W));
+        var turning = Farthest(() => Game.Look(right: 40f, up: 0f));
+        var firing = Farthest(Game.Fire);
+        Assert.True(still < 0.005f && walking > 0.01f && turning > 0.01f && firing > 0.01f, $"{still} {walking} {turning} {firing}");
+
+        // A point half a metre beyond the grip, so that a turn of the gun counts as well as a shift.
+        Vector3 InView() => Game.Eye.ToLocalPoint(gun.ToWorldPoint(Vector3.Forward * 0.5f));
+
+        // The farthest the gun strays from where it rests, in metres.
+        float Farthest(Action act, Action? then = null)
+        {
+            var farthest = 0f;
+            for (var frame = 0; frame < 30; frame++)
+            {
+                if (frame < 10) act();
+                Game.Frame();
+                farthest = MathF.Max(farthest, Vector3.Distance(rest, InView()));
+            }
+
+            then?.Invoke();
+            Game.Play(1.5f);
+            return farthest;
+        }
     }
 
     /// <summary>A fighter that stands still and takes whatever it is given.</summary>

@@ -124,7 +124,8 @@ internal static class PlayerRig
         var (body, animator, inventory) = (character.SceneObject, character.characterAnimator, character.inventory);
         var feel = body.Add(new FeelManager { Preset = HandFeel.Preset });
         body.Add(new LeaningInput { characterBehaviour = character, characterAnimator = animator });
-        var feeler = eye.Add(new WallAvoidance { distance = 0.65f, radius = 0.12f, layerMask = s_scenery });
+        // A wall that the player built, or a car, is in the way as much as the map is.
+        var feeler = eye.Add(new WallAvoidance { distance = 0.65f, radius = 0.12f, layerMask = s_footing });
         var lowering = character.lowerWeapon = body.Add(new LowerWeapon
         {
             characterAnimator = animator,
