@@ -11,6 +11,8 @@ public sealed class GameWindow : IDisposable
     // Left to itself, raylib would not return from a frame for as long as the window is minimised.
     private const ConfigFlags Manner = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
 
+    private const int MostResizeWaits = 200;
+
     public static readonly (int Width, int Height) UsualSize = (1280, 720);
     public static readonly (int Width, int Height) SmallestSize = (640, 360);
 
@@ -34,6 +36,26 @@ public sealed class GameWindow : IDisposable
     public WorldRenderer Renderer { get; }
 
     public static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Returns once the display has given the window its new size, and the run has been told.</summary>
+    /// <exception cref="InvalidOperationException">The display has no room for it.</exception>
+    public void Resize(int width, int height)
+    {
+        if (Size == new Vector2(width, height)) return;
+
+        Raylib.SetWindowSize(width, height);
+        for (var waits = 0; waits < 3 || Size != new Vector2(width, height); waits++)
+        {
+            if (waits > MostResizeWaits) throw new InvalidOperationException($"The display has no room for {width}x{height}.");
+
+            Thread.Sleep(10);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Present();
+        }
+
+        Attach();
+    }
 
     /// <summary>Shows what has been painted, waits out the frame, and takes in the system's events.</summary>
     public static void Present() => Raylib.EndDrawing();

@@ -1,4 +1,4 @@
-using Raylib_cs;
+using Tumbleyard.Desktop;
 using Material = Tumbleyard.Engine.Graphics.Material;
 using Mesh = Tumbleyard.Engine.Graphics.Mesh;
 
@@ -54,21 +54,10 @@ public sealed partial class Studio
         {
             var (left, top) = (index % columns * cellSize, index / columns * (cellSize + CaptionHeight));
             Paste(cell.Picture, sheet, left, top);
-            Paste(Caption(cell.Caption, cellSize), sheet, left, top + cellSize);
+            Paste(Lettering.Write(cell.Caption, cellSize, CaptionHeight), sheet, left, top + cellSize);
         }
 
         Keep(sheet, suffix);
-    }
-
-    private static unsafe Picture Caption(string text, int width)
-    {
-        var image = Raylib.GenImageColor(width, CaptionHeight, Color.Blank);
-        Raylib.ImageDrawText(ref image, text, 4, 2, 20, Color.White);
-
-        var caption = new Picture(width, CaptionHeight);
-        new Span<byte>(image.Data, caption.Bytes.Length).CopyTo(caption.Bytes);
-        Raylib.UnloadImage(image);
-        return caption;
     }
 
     private static void Paste(Picture part, Picture onto, int left, int top)

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Tumbleyard.Desktop;
 
 namespace Tumbleyard.Lab.Windowing;
@@ -8,30 +7,11 @@ namespace Tumbleyard.Lab.Windowing;
 /// </summary>
 internal static class LabWindow
 {
-    private const int MostResizeWaits = 200;
-
     private static readonly Lazy<GameWindow> s_window = new(Open);
 
     public static GameWindow Shared => s_window.Value;
 
-    public static void Resize(int width, int height)
-    {
-        var window = Shared;
-        if (GameWindow.Size == new Vector2(width, height)) return;
-
-        Raylib.SetWindowSize(width, height);
-        for (var waits = 0; waits < 3 || GameWindow.Size != new Vector2(width, height); waits++)
-        {
-            if (waits > MostResizeWaits) throw new InvalidOperationException($"The display has no room for {width}x{height}.");
-
-            Thread.Sleep(10);
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            GameWindow.Present();
-        }
-
-        window.Attach();
-    }
+    public static void Resize(int width, int height) => Shared.Resize(width, height);
 
     private static GameWindow Open()
     {
