@@ -149,6 +149,9 @@ public sealed class HudTests : IDisposable
         _game.Tap(button);
         _game.AwaitScene(scene);
         Assert.False(fallen.Exists);
+
+        // Only the menu's cards count a start.
+        Assert.False(Preferences.Has(MapType.Galaxy.ToString()));
     }
 
     [Fact]
