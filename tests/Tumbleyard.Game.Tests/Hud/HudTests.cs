@@ -55,6 +55,21 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_fighter_swung_limp_on_the_beam_is_offered_neither_turning_nor_a_lock()
+    {
+        var fighter = _game.SpawnFromMenu(GameObjectType.SimpleToilet, metresAhead: 6f).Require<CombatActorBase>();
+        _game.Play(1f);
+        _game.PickUp(fighter);
+        Assert.True(Reads("Lock in place") && Find.All<RotateButtonsManager>().Count == 1);
+
+        for (var frame = 0; frame < 12; frame++) _game.Look(right: 40f, up: 0f);
+        _game.Play(0.3f);
+        Assert.True(fighter.IsLimp);
+        Assert.False(Reads("Lock in place") || Reads("Lock rotation"));
+        Assert.Empty(Find.All<RotateButtonsManager>());
+    }
+
+    [Fact]
     public void Shift_welds_while_carrying_with_the_weld_tool()
     {
         _game.Tap("Carrying tool");

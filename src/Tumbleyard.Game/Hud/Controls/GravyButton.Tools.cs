@@ -11,6 +11,7 @@ public sealed partial class GravyButton
     internal ToolMenuView _toolMenu = null!;
 
     private InteractableGravyObject? _offeredFor;
+    private bool _offeredLimp;
 
     /// <summary>Pins the carried object where it is, or frees it again.</summary>
     public void KinematicButtonClick()
@@ -37,7 +38,7 @@ public sealed partial class GravyButton
 
     private void WorkTools(InteractableGravyObject held)
     {
-        if (held != _offeredFor) OfferToolsFor(held);
+        if (held != _offeredFor || held.IsLimp != _offeredLimp) OfferToolsFor(held);
 
         Welding.PickUp(held);
         held.rb?.FreezeRotation = _gravyGunUI.GetRotationStatus();
@@ -55,17 +56,18 @@ public sealed partial class GravyButton
 
     private void OfferToolsFor(InteractableGravyObject held)
     {
-        _offeredFor = held;
+        (_offeredFor, _offeredLimp) = (held, held.IsLimp);
         _gravyGunUI.SetRotationStatus(held.setRbKinematicOnCollision);
 
+        // A limp body hangs from the limb on the beam: it can be neither turned nor pinned.
         var tool = _toolMenu.GetState();
         var isWelded = JointedGroup.Of(held) is not null;
-        _gravyGunUI.ShowRotateTool(tool == ToolMenuStates.RotateTool);
+        _gravyGunUI.ShowRotateTool(tool == ToolMenuStates.RotateTool && !held.IsLimp);
         _gravyGunUI.ShowWeldTool(tool == ToolMenuStates.WeldTool && held.isActiveWelding);
         _gravyGunUI.ShowWeldIsNotAvailable(tool == ToolMenuStates.WeldTool && !held.isActiveWelding);
         _gravyGunUI.ShowSavingTool(tool == ToolMenuStates.SaveObjectTool && isWelded);
         _gravyGunUI.ShowSavingToolIsNotAvailable(tool == ToolMenuStates.SaveObjectTool && !isWelded);
-        _gravyGunUI.ShowLockTool(true);
+        _gravyGunUI.ShowLockTool(!held.IsLimp);
         _gravyGunUI.SetActive(true);
     }
 

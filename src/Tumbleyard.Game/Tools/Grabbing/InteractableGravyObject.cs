@@ -55,7 +55,7 @@ public sealed partial class InteractableGravyObject : Component
     /// <summary>Whether a blow could sweep a character off its feet. Whoever is carried or locked in place stays so.</summary>
     public bool StandsFree => !holded && !StaysKinematic && !IsLimp && rb is { IsKinematic: true };
 
-    private bool IsLimp => KessrinRagdoll is { Exists: true, IsRagdolled: true };
+    public bool IsLimp => KessrinRagdoll is { Exists: true, IsRagdolled: true };
 
     /// <summary>Takes the object off its own feet. Gives its main body, or nothing if it refuses.</summary>
     public Body? Grab()
