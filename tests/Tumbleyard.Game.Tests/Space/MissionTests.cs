@@ -115,6 +115,18 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
+    public void Shots_that_wake_no_one_do_not_announce_a_fight()
+    {
+        for (var shot = 0; shot < 3; shot++)
+        {
+            _game.Press(Key.LeftMouse);
+            _game.Play(0.5f);
+        }
+
+        Assert.DoesNotContain("The fight begins.", _game.Log.Messages);
+    }
+
+    [Fact]
     public void A_mission_starts_although_the_player_has_no_ship()
     {
         var ship = Ship;

@@ -40,9 +40,10 @@ public sealed class ActorsController : Singleton<ActorsController>
     /// <summary>Starts the fight.</summary>
     public void ActivateAll()
     {
-        if (combatActors.Count > 0 && !IsSomeActorActive()) Log.Info("The fight begins.");
-
+        // Some stay at rest, such as a planet's inhabitants until the player lands, and a shot that wakes none is no fight.
+        var wasUnderWay = IsSomeActorActive();
         foreach (var actor in combatActors) actor.Activate();
+        if (!wasUnderWay && IsSomeActorActive()) Log.Info("The fight begins.");
     }
 
     public void DeactivateAll()
