@@ -1,5 +1,7 @@
+using Torrak;
 using Tumbleyard.Actors;
 using Tumbleyard.Content.Characters.Fighters;
+using Tumbleyard.Hud;
 using Tumbleyard.Player;
 using static Tumbleyard.Game.Tests.Actors.Arena;
 
@@ -27,6 +29,38 @@ public sealed class WeaponsAndPowersTests
 
         arena.Game.Play(1.5f);
         Assert.Equal((970f, 1000f, 0), (victim.Health.currentHp, comrade.Health.currentHp, Bullets));
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void A_bullet_hurts_the_player_only_in_the_body_and_a_near_miss_flies_on_to_its_target(float aside, bool hit)
+    {
+        using var arena = new Arena();
+        arena.Add(s_shooter with { Side = TypeOfActor.Allias, Reach = 30f }, 0f, 0f);
+        var foe = arena.Add(Punchbag with { Side = TypeOfActor.Enemies }, 0f, 20f);
+        arena.Game.StandAt(new Vector3(aside, 0f, 10f));
+        arena.StartFight();
+
+        arena.Game.PlayUntil(() => Bullets > 0);
+        arena.Game.Play(2f);
+        Assert.Equal((hit, !hit), (arena.Game.PlayerHealth < 100f, foe.Health.currentHp < 1000f));
+    }
+
+    [Fact]
+    public void A_parked_car_stops_bullets_without_a_driver_to_hurt()
+    {
+        using var arena = new Arena();
+        arena.Add(s_shooter, 0f, 0f);
+        var victim = arena.Add(Punchbag, 0f, 20f);
+        var car = arena.Game.Place(GameObjectType.CarStock, new Vector3(0f, 0f, 10f), heading: 90f);
+        arena.StartFight();
+
+        arena.Game.PlayUntil(() => Bullets > 0);
+        arena.Game.Play(2f);
+        var driver = car.Require<CarController>().characterHealth!;
+        Assert.Equal((true, 100f, 1000f), (car.Active, driver.health, victim.Health.currentHp));
+        Assert.Null(Find.First<DeathObject>());
     }
 
     [Fact]
