@@ -94,6 +94,27 @@ public sealed class WeaponsAndPowersTests
         Assert.False(stalker.lasers[0].laser.SceneObject.Active);
     }
 
+    [Theory]
+    [InlineData(30, 1f)]
+    [InlineData(60, 1f)]
+    [InlineData(144, 1f)]
+    [InlineData(144, 0.1f)]
+    public void Lasers_burn_by_the_second_of_game_time_at_any_frame_rate(int framesPerSecond, float timeScale)
+    {
+        using var arena = new Arena();
+        var stalker = (Stalker)arena.Add(Friend with { Kind = FighterKind.Laser, Reach = 25f, Damage = 5f }, 0f, 6f);
+        var victim = arena.Add(Punchbag with { Side = TypeOfActor.Enemies }, 0f, -6f);
+        arena.StartFight();
+        arena.Game.PlayUntil(() => stalker.lasers[0].laser.SceneObject.Active);
+
+        var before = victim.Health.currentHp;
+        Time.Scale = timeScale;
+        for (var frame = 0; frame < 4 * framesPerSecond; frame++) arena.Game.Frame(1f / framesPerSecond);
+
+        // 5 a second, for four seconds of game time.
+        Assert.Equal(20f * timeScale, before - victim.Health.currentHp, tolerance: 0.25f);
+    }
+
     [Fact]
     public void A_slam_hurts_each_foe_in_its_cone_once()
     {
