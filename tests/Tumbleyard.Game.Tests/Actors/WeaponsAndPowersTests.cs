@@ -139,7 +139,7 @@ public sealed class WeaponsAndPowersTests
     {
         using var arena = new Arena();
         var settings = new PowerRecord { Kind = Enum.Parse<PowerKind>(kind), Damage = 30f, Pause = 3f };
-        var owner = arena.Add(Foe with { Damage = 0f, Speed = kind == "Machinegun" ? 0.1f : 5f, Power = settings }, 0f, -65f);
+        var owner = arena.Add(Foe with { Damage = 0f, Speed = 5f, Power = settings }, 0f, -65f);
         var (power, player) = (owner.superPowers[0], CharacterHealth.instance!);
         arena.StartFight();
 
@@ -147,6 +147,9 @@ public sealed class WeaponsAndPowersTests
         arena.Game.PlayUntil(() => power.isAble);
         Assert.InRange(player.health, 60f, 80f);
 
+        // The owner has come up close meanwhile, which folds a machine gun until the player steps away.
+        arena.Game.Play(1f);
+        arena.Game.StandAt(new Vector3(20f, 0f, -75f));
         arena.Game.PlayUntil(() => power.IsActive);
         owner.Die(erase: false);
         var health = player.health;
