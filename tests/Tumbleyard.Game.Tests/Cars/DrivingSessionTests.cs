@@ -54,6 +54,21 @@ public sealed class DrivingSessionTests : IDisposable
     }
 
     [Fact]
+    public void A_fresh_racer_takes_the_place_of_a_racer_with_its_computer_driver()
+    {
+        _game.GetIn(Parked);
+        _game.Press(Key.N);
+        var (old, driver) = (Session.PlayerCar1!, Session.PlayerCar1!.Require<BaseAIControl>().GetType());
+        _game.Press(Key.F2);
+        var fresh = Session.PlayerCar1!;
+        Assert.Equal((false, driver), (old.Exists, fresh.Get<BaseAIControl>()?.GetType()));
+
+        _game.GetOut();
+        _game.Play(15f);
+        Assert.True(fresh.CurrentSpeed > 8f);
+    }
+
+    [Fact]
     public void A_fresh_car_takes_the_place_of_a_broken_one_with_the_player_in_it()
     {
         var old = _game.GetIn(Parked);
