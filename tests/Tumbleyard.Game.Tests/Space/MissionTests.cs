@@ -83,6 +83,20 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
+    public void A_booster_taken_while_another_ones_card_shows_is_granted_after_it()
+    {
+        var boosters = The<ShipBoosters>();
+        boosters.ActivateBooster(MissionLoot.Type.Speed);
+        boosters.ActivateBooster(MissionLoot.Type.Invisibility);
+        _game.WatchAd();
+        Assert.Equal((true, false), (boosters.BoosterSpeedActive, boosters.BoosterInvisibilityActive));
+
+        _game.PlayUntil(() => _game.House.Card is not null);
+        _game.WatchAd();
+        Assert.Equal((true, true), (boosters.BoosterSpeedActive, boosters.BoosterInvisibilityActive));
+    }
+
+    [Fact]
     public void Raiders_leave_an_invisible_pilot_alone_and_then_shoot_down_an_idle_one()
     {
         DebugOptions.Current.BlockAds();
