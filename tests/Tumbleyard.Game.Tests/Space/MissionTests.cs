@@ -67,6 +67,22 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
+    public void The_goal_marker_passes_beneath_every_word_of_the_hud()
+    {
+        var marker = Shown("Goal frame").Transform;
+        var canvas = marker.GetInParents<Canvas>()!.Transform;
+        var drawn = DrawingOrder(canvas).ToList();
+        var words = Find.All<Label>().Where(label => label is { Text: not "", SceneObject.ActiveInHierarchy: true }
+            && label.Transform.IsWithin(canvas) && label.GetInParents<OffScreenIndicator>() is null).ToList();
+
+        Assert.NotEmpty(words);
+        Assert.All(words, label => Assert.True(drawn.IndexOf(label.Transform) > drawn.IndexOf(marker), $"{label.SceneObject}"));
+
+        static IEnumerable<Transform> DrawingOrder(Transform root) =>
+            [root, .. root.Children.ToArray().SelectMany(DrawingOrder)];
+    }
+
+    [Fact]
     public void Speed_boosters_from_the_debug_panel_add_up_and_triple_the_thrust()
     {
         DebugOptions.Current.BlockAds();
