@@ -20,6 +20,9 @@ public static class Simulation
 
     public static int AwakeBodyCount => PhysicsWorld.Current.CountAwakeBodies();
 
+    /// <summary>The points at which awake bodies touch something, as of the last step.</summary>
+    public static int AwakeContactPoints => PhysicsWorld.Current.CountAwakeContactPoints();
+
     /// <summary>For start-up: colliders that are already close to each other keep the earlier rule until they part.</summary>
     public static void SetLayersCollide(int first, int second, bool collide) =>
         PhysicsWorld.Current.Rules.SetLayers(first, second, collide);
@@ -33,5 +36,14 @@ public static class Simulation
     {
         first.Ignore(second, ignore);
         second.Ignore(first, ignore);
+    }
+
+    /// <summary>
+    /// Moves an object and all below it by an offset, bodies included, awake or asleep, without breaking their motion or the
+    /// smooth flow of their drawn poses. This is how a scene is brought back near the origin when it has strayed far from it.
+    /// </summary>
+    public static void Shift(Transform root, Vector3 offset)
+    {
+        if (offset.IsSane) PhysicsWorld.Current.Shift(root, offset);
     }
 }
