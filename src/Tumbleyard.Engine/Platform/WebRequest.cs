@@ -83,8 +83,8 @@ public sealed class WebRequest
         catch (Exception exception)
         {
             Error = _cancel.IsCancellationRequested ? Cancelled
-                : whole.IsCancellationRequested ? TooSlow
                 : silence.IsCancellationRequested ? Silent
+                : whole.IsCancellationRequested ? TooSlow
                 : exception.Message;
         }
     }
