@@ -6,6 +6,7 @@ using Tumbleyard.Player;
 using Tumbleyard.Shell;
 using Tumbleyard.Space;
 using Tumbleyard.Tools;
+using Zanthor.Tarnhollow;
 using static Tumbleyard.Lab.Driving.GameDriver;
 
 namespace Tumbleyard.Game.Tests.Space;
@@ -203,6 +204,33 @@ public sealed class ShipTests : IDisposable
         Assert.True(Views.IsOnFoot);
         _game.Board(turret);
         Assert.True(Vector3.Angle(ahead, Camera.Main.Transform.Forward) < 0.1f);
+    }
+
+    [Fact]
+    public void The_turrets_beam_spends_the_charge_that_its_bar_shows_and_burns_again_once_rested()
+    {
+        var turret = _game.SpawnFromMenu(GameObjectType.Turret_0);
+        var beam = turret.GetInChildren<BeamWeaponUnit>()!;
+        var bar = turret.GetInChildren<ResourceContainerFillBar>(includeHidden: true)!.fillBarImage;
+        _game.Board(turret);
+        Assert.Equal((true, 1f), (bar.IsLive, bar.Fill));
+
+        // It burns 45 a second and recharges 20, so a full charge of 100 lasts 4 s.
+        _game.Hold(Key.LeftMouse);
+        _game.Play(2f);
+        Assert.Equal((BeamState.Sustaining, 0.5f), (beam.BeamState, MathF.Round(bar.Fill, 1)));
+        _game.Play(2.2f);
+        Assert.Equal((BeamState.FadingOut, 0f), (beam.BeamState, bar.Fill));
+
+        // After a rest of 1.5 s it recharges as before.
+        _game.Release(Key.LeftMouse);
+        _game.Play(3f);
+        Assert.Equal(0.3f, MathF.Round(bar.Fill, 1));
+        _game.Hold(Key.LeftMouse, seconds: 0.3f);
+        Assert.NotEqual(BeamState.Off, beam.BeamState);
+
+        _game.Press(Key.G);
+        Assert.False(bar.IsLive);
     }
 
     [Fact]

@@ -81,7 +81,7 @@ internal static class SpaceShots
         studio.Board(turret);
         for (var pull = 0; pull < 3; pull++) studio.SteerTo(titan.Transform.Position + Vector3.Up * 1.5f);
         studio.Hold(Key.LeftMouse);
-        studio.Play(0.5f);
+        studio.Play(2f);
         studio.Capture("turret");
         studio.Release(Key.LeftMouse);
         titan.Die(erase: true);
