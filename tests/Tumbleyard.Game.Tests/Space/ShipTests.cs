@@ -234,6 +234,53 @@ public sealed class ShipTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_lights_the_hull_for_a_moment_and_the_invisibility_booster_makes_a_ghost_of_it()
+    {
+        Fly();
+        var flash = Ship.GetInChildren<FlashController>()!;
+        var hull = Ship.GetInChildren<SwapMaterial>()!.Require<MeshRenderer>();
+        var solid = hull.Material;
+
+        Ship.Damage(1f);
+        _game.Frames(2);
+        Assert.InRange(flash.FlashLevel, 0.7f, 1f);
+        _game.Play(0.4f);
+        Assert.Equal(0f, flash.FlashLevel);
+
+        The<ShipBoosters>().ActivateBooster(MissionLoot.Type.Invisibility);
+        _game.WatchAd();
+        _game.Frames(2);
+        Assert.Equal(Blending.Transparent, hull.Material.Blending);
+
+        _game.PlayUntil(() => !HuntedPlayer.IsInvisible, limitSeconds: 21f);
+        _game.Frames(2);
+        Assert.Same(solid, hull.Material);
+    }
+
+    [Fact]
+    public void A_raiders_trail_shimmers_as_it_flies_and_its_end_lights_the_sky_for_a_moment()
+    {
+        var raider = _game.Place(GameObjectType.EnemySpaceShip_2, new Vector3(0f, 60f, 40f)).GetInChildren<CombatActorBase>()!;
+        var trail = raider.GetInChildren<TrailRendererScroller>()!.Require<TrailRenderer>();
+        raider.Activate();
+        _game.Play(1f);
+
+        var offset = trail.PictureOffset;
+        _game.Frames(2);
+        Assert.NotEqual(offset, trail.PictureOffset);
+
+        raider.Health.TakeDamage(100000f);
+        _game.PlayUntil(() => Find.First<LightAnimator>() is not null);
+        var light = Find.First<LightAnimator>()!.Require<Light>();
+        var brightest = 0f;
+        for (var frame = 0; frame < 30; frame++, _game.Frame()) brightest = MathF.Max(brightest, light.Intensity);
+        Assert.InRange(brightest, 2f, 2.5f);
+
+        _game.Play(2.5f);
+        Assert.False(light.IsLive && light.Intensity > 0f);
+    }
+
+    [Fact]
     public void A_walker_cannot_put_his_head_into_the_turrets_gun()
     {
         var gun = _game.Place(GameObjectType.Turret_0, _game.PlayerPosition + Vector3.Forward * 8f)

@@ -110,11 +110,11 @@ internal static class TurretBuilder
         return muzzle.Add(new GunWeapon { WeaponUnits = [beam], ResourceHandlers = [drain] });
     }
 
-    /// <summary>Above the way out, while somebody mans the turret.</summary>
+    /// <summary>Under the tip strip, while somebody mans the turret.</summary>
     private static void AddChargeBar(SceneObject view, ResourceContainer charge)
     {
         var hud = Canvas.On(view.AddChild("Beam charge"), CanvasOrder.Hud);
-        var panel = hud.AddGlass("Charge").AsRow(gap: 8f).Padded(new Insets(12f, 7f)).At(Anchor.Bottom, 0f, 70f);
+        var panel = hud.AddGlass("Charge").AsRow(gap: 8f).Padded(new Insets(12f, 7f)).At(Anchor.Top, 0f, -58f);
         panel.AddIcon(Icon.Bolt, 20f, Orange);
         var fill = panel.AddBar(Orange, track => track.Sized(150f, 8f));
         panel.Add(new ResourceContainerFillBar { resourceContainer = charge, fillBarImage = fill });
