@@ -9,8 +9,7 @@ namespace Tumbleyard.Content.Effects;
 public static partial class Fx
 {
     /// <summary>A blast in space lights up at once, and the glow hangs on before it dies.</summary>
-    // A property, since the blasts of the other part of this class may be made first.
-    private static Curve BlastLight => field ??= Curve.Smooth((0f, 0.2f), (0.08f, 1f), (0.35f, 0.6f), (1f, 0f));
+    private static Curve BlastLight => Glows.Blast;
 
     public static readonly Effect RockBurst = new(() =>
     [
@@ -39,4 +38,10 @@ public static partial class Fx
         Flash(2.6f, colour.Lighter(0.7f), 0.12f),
     ], Sfx.Zap, $"BoltImpact {colour}")
     { Reach = 3f, LightRange = 9f, LightColour = colour.Lighter(0.4f), LightCurve = BlastLight, LightSeconds = 0.35f };
+
+    // A class of its own, so that it is made before the blasts of the other part of this class, whatever their order.
+    private static class Glows
+    {
+        public static readonly Curve Blast = Curve.Smooth((0f, 0.2f), (0.08f, 1f), (0.35f, 0.6f), (1f, 0f));
+    }
 }

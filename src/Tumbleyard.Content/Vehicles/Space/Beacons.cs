@@ -1,6 +1,8 @@
+using Kessrin.Vornelle.Scripts.Charachter;
 using Tumbleyard.Content.Maps;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Screens;
+using Tumbleyard.Hud;
 using Tumbleyard.Space;
 
 namespace Tumbleyard.Content.Vehicles.Space;
@@ -24,8 +26,10 @@ internal static class Beacons
         var booster = BuildCage($"{type} booster", colour, BoosterRadius, icon);
         booster.Add(new MissionLoot { _type = type });
 
+        // The badge leans toward whoever looks at it, as a thing held up to be seen.
         var badge = booster.AddChild("Ad", Vector3.Up * (BoosterRadius + 2f));
-        AddSign(badge, Icon.Advert, Palette.Lilac, size: 3f);
+        badge.Add<LookAtCamera>();
+        AddSign(badge, Icon.Advert, Palette.Lilac, size: 3f).Transform.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
         return booster;
     }
 
@@ -41,7 +45,7 @@ internal static class Beacons
     {
         var cage = new SceneObject(name) { Layer = Layers.IgnoreRaycast };
         cage.Add(new SphereCollider { Radius = radius, IsTrigger = true, Notices = LayerMask.Of(Layers.Vehicle) });
-        AddSign(cage, icon, colour.Lighter(0.3f), size: 0.9f * radius);
+        AddSign(cage, icon, colour.Lighter(0.3f), size: 0.9f * radius).Add<BillboardCustom>();
 
         var hoops = Model.Shared(("Hoops", colour, radius), model =>
         {
@@ -53,12 +57,16 @@ internal static class Beacons
         return cage;
     }
 
-    private static void AddSign(SceneObject thing, Icon icon, Colour colour, float size) => thing.Add(new SpriteRenderer
+    /// <summary>An icon in a ring, read the right way round from behind, which is the way that it faces.</summary>
+    private static SceneObject AddSign(SceneObject thing, Icon icon, Colour colour, float size)
     {
-        Sprite = icon.Sprite,
-        Size = new Vector2(size),
-        Facing = SpriteFacing.Camera,
-        Tint = colour,
-        CastsShadows = false,
-    });
+        var sign = thing.AddChild("Sign");
+        sign.Add(new SpriteRenderer { Sprite = icon.Sprite, Size = new Vector2(0.8f * size), Tint = colour, CastsShadows = false });
+        var ring = Model.Shared(("Sign ring", colour), model =>
+            model.Torus(colour, 0.5f, 0.035f).Sides(24).Turned(90f, 0f, 0f).Glowing());
+        var rim = sign.AddChild("Ring");
+        rim.Transform.LocalScale = new Vector3(size);
+        ring.ShowOn(rim).CastsShadows = false;
+        return sign;
+    }
 }
