@@ -15,6 +15,22 @@ public sealed class HudTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    [Theory]
+    [InlineData("on foot")]
+    [InlineData("in a car")]
+    [InlineData("in a ship")]
+    public void The_tip_strip_offers_tips_for_the_view_the_player_is_in(string where)
+    {
+        var screen = The<HouseAdScreen>();
+        if (where == "in a car") _game.GetIn(_game.SpawnFromMenu(GameObjectType.CarStock));
+        if (where == "in a ship") _game.Board(_game.SpawnFromMenu(GameObjectType.SpaceShip_0));
+
+        // Long enough for the strip to turn over to a tip of the view.
+        _game.Play(21f);
+        var tips = where switch { "on foot" => screen.Tips, "in a car" => screen.CarTips, _ => screen.ShipTips };
+        Assert.Contains(screen.StripTip.Text, tips);
+    }
+
     [Fact]
     public void Looking_goes_on_while_buttons_are_pressed_and_let_go()
     {
@@ -98,12 +114,17 @@ public sealed class HudTests : IDisposable
     public void Slow_motion_lasts_half_a_minute_and_ends_with_the_map()
     {
         SlowDown();
-        Assert.Equal((0.1f, 0.002f), (Time.Scale, MathF.Round(Time.FixedStep, 4)));
-
+        var (gameStart, realStart) = (Time.Now, Time.RealNow);
         _game.Press(Key.Z);
         Assert.Null(_game.House.Card);
-        _game.Play(30f);
-        Assert.Equal(1f, Time.Scale);
+
+        // Just before the half minute is up, the world has been slow all along, and still is.
+        _game.PlayUntil(() => Time.RealNow - realStart >= 29.5f, limitSeconds: 31f);
+        Assert.Equal((0.1f, 0.002f), (Time.Scale, MathF.Round(Time.FixedStep, 4)));
+        Assert.InRange(Time.Now - gameStart, 2.85f, 3.05f);
+
+        _game.Play(1f);
+        Assert.Equal((1f, 0.02f), (Time.Scale, MathF.Round(Time.FixedStep, 4)));
 
         SlowDown();
         _game.Tap("Settings");
