@@ -13,6 +13,8 @@ internal static class Beacons
     private const float AreaRadius = 20f;      // m
     private const float BoosterRadius = 7f;    // m
 
+    private static readonly Sprite s_ring = IconSprites.Paint(Figure.Disc(50f, 50f, 44f).Edge(5f));
+
     public static SceneObject BuildMissionArea()
     {
         var area = BuildCage("MissionTargetArea", Theme.Accent, AreaRadius, Icon.Star);
@@ -62,11 +64,7 @@ internal static class Beacons
     {
         var sign = thing.AddChild("Sign");
         sign.Add(new SpriteRenderer { Sprite = icon.Sprite, Size = new Vector2(0.8f * size), Tint = colour, CastsShadows = false });
-        var ring = Model.Shared(("Sign ring", colour), model =>
-            model.Torus(colour, 0.5f, 0.035f).Sides(24).Turned(90f, 0f, 0f).Glowing());
-        var rim = sign.AddChild("Ring");
-        rim.Transform.LocalScale = new Vector3(size);
-        ring.ShowOn(rim).CastsShadows = false;
+        sign.AddChild("Ring").Add(new SpriteRenderer { Sprite = s_ring, Size = new Vector2(size), Tint = colour, CastsShadows = false });
         return sign;
     }
 }
