@@ -53,11 +53,8 @@ internal static class ConstructionScreens
 
     private static DeleteObjectWindowView AddDeleteDialog(Widget screen)
     {
-        var dialog = new WindowFrame(screen, "Delete this construction?", width: 540f);
-        var view = new DeleteObjectWindowView { _question = dialog.Body.AddParagraph("") };
-        view._question.Rich = false;
-        (view._cancelButton, view._deleteButton) = dialog.AddAnswers("Delete", Tone.Danger);
-        return dialog.Root.Add(view);
+        var window = QuestionScreen.Add(screen);
+        return window.SceneObject.Add(new DeleteObjectWindowView { _window = window });
     }
 
     private static SceneObject BuildCard()
