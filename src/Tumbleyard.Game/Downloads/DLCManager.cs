@@ -1,3 +1,4 @@
+using Quenmark.AssetBundles;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Downloads;
@@ -42,7 +43,10 @@ public sealed class DLCManager : Singleton<DLCManager>
 
     public void HideConnectionError() => _connectionErrorPopup.Active = false;
 
-    protected override void OnCreate() => StayForTheRun();
+    protected override void OnCreate()
+    {
+        if (StayForTheRun()) AssetBundlesTools.ForgetAllBut(DLCConfiguration.Data.Content.Select(preset => preset.ServerId));
+    }
 
     private void BuildRows()
     {

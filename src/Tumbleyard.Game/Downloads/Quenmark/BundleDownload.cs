@@ -10,13 +10,16 @@ internal sealed class BundleDownload
 
     private readonly string _name;
     private readonly string _address;
+    private readonly string _cachePath;
     private WebRequest? _request;
 
     public BundleDownload(string name)
     {
-        (_name, _address) = (name, AssetBundlesTools.GetServerPath(name));
+        (_name, _address, _cachePath) = (name, AssetBundlesTools.GetServerPath(name), CachePath(AssetBundlesTools.CacheKey(name)));
         if (!TryCache()) AssetBundlesTools.Helper.Run(Fetch());
     }
+
+    private static string CacheFolder => Path.Join(Application.DataFolder, "AssetBundles");
 
     public IContentBundle? Bundle { get; private set; }
     public string? Error { get; private set; }
@@ -24,16 +27,29 @@ internal sealed class BundleDownload
     public bool IsOver => Bundle is not null || Error is not null;
     public float Progress => _request?.Progress ?? 0f;
 
-    /// <summary>Named by a hash, so that no address can lead out of the folder.</summary>
-    public static string CachePath(string address)
+    /// <summary>Named by a hash, so that no key can lead out of the folder.</summary>
+    public static string CachePath(string key)
     {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(address));
-        return Path.Join(Application.DataFolder, "AssetBundles", Convert.ToHexStringLower(hash));
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(key));
+        return Path.Join(CacheFolder, Convert.ToHexStringLower(hash));
+    }
+
+    /// <summary>Deletes every file of the cache but those of these keys.</summary>
+    public static void KeepOnly(IEnumerable<string> keys)
+    {
+        var kept = keys.Select(key => Path.GetFileName(CachePath(key))).ToHashSet(StringComparer.Ordinal);
+        var folder = new DirectoryInfo(CacheFolder);
+        var fault = Attempt(() =>
+        {
+            if (!folder.Exists) return;
+            foreach (var file in folder.EnumerateFiles().Where(file => !kept.Contains(file.Name)).ToList()) file.Delete();
+        });
+        if (fault is not null) Log.Warning($"The cache of content packs was not tidied: {fault}");
     }
 
     private bool TryCache()
     {
-        var path = CachePath(_address);
+        var path = _cachePath;
         if (!File.Exists(path)) return false;
 
         var fault = Attempt(() => Bundle = Open(SafeFile.Read(path, LargestBundle)));
@@ -53,7 +69,7 @@ internal sealed class BundleDownload
         Error = request.Error ?? Attempt(() =>
         {
             var bundle = Open(request.Body);
-            SafeFile.Write(CachePath(_address), request.Body);
+            SafeFile.Write(_cachePath, request.Body);
             Bundle = bundle;
         });
         AssetBundlesTools.Log(Error is null ? "Asset bundle downloaded!" : $"Server return error: {Error}");
