@@ -19,13 +19,13 @@ internal sealed class BundleDownload
         if (!TryCache()) AssetBundlesTools.Helper.Run(Fetch());
     }
 
-    private static string CacheFolder => Path.Join(Application.DataFolder, "AssetBundles");
-
     public IContentBundle? Bundle { get; private set; }
     public string? Error { get; private set; }
 
     public bool IsOver => Bundle is not null || Error is not null;
     public float Progress => _request?.Progress ?? 0f;
+
+    private static string CacheFolder => Path.Join(Application.DataFolder, "AssetBundles");
 
     /// <summary>Named by a hash, so that no key can lead out of the folder.</summary>
     public static string CachePath(string key)
@@ -49,30 +49,43 @@ internal sealed class BundleDownload
 
     private bool TryCache()
     {
-        var path = _cachePath;
-        if (!File.Exists(path)) return false;
+        if (!File.Exists(_cachePath)) return false;
 
-        var fault = Attempt(() => Bundle = Open(SafeFile.Read(path, LargestBundle)));
+        var fault = Attempt(() => Bundle = Open(SafeFile.Read(_cachePath, LargestBundle)));
         if (fault is null) return true;
 
         Log.Warning($"The cached copy of {_name} is dropped: {fault}");
-        Attempt(() => File.Delete(path));
+        Attempt(() => File.Delete(_cachePath));
         return false;
     }
 
+    /// <summary>Ends the download with <see cref="WebRequest.Cancelled"/>, unless it is over.</summary>
+    public void Cancel() => _request?.Cancel();
+
     private IEnumerator<Wait> Fetch()
     {
-        var request = _request = new WebRequest(_address, LargestBundle);
+        var request = _request = new WebRequest(_address, LargestBundle, redirectsWithin: AssetBundlesTools.SERVER_URL);
         AssetBundlesTools.Log($"Sent request to server - {_address}");
         yield return Wait.For(request.Done);
 
-        Error = request.Error ?? Attempt(() =>
-        {
-            var bundle = Open(request.Body);
-            SafeFile.Write(_cachePath, request.Body);
-            Bundle = bundle;
-        });
+        Error = request.Error ?? Attempt(() => Bundle = Open(request.Body)) ?? Keep(request.Body);
+        if (Error is not null) Bundle = null;
         AssetBundlesTools.Log(Error is null ? "Asset bundle downloaded!" : $"Server return error: {Error}");
+    }
+
+    /// <returns>Null, or what went wrong, in the player's words: the server is not to blame.</returns>
+    private string? Keep(byte[] bytes)
+    {
+        try
+        {
+            SafeFile.Write(_cachePath, bytes);
+            return null;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            Log.Warning($"{_name} cannot be kept: {exception.Message}");
+            return SafeFile.IsDiskFull(exception) ? AssetBundlesTools.DiskFull : AssetBundlesTools.NotKept;
+        }
     }
 
     /// <summary>Builds the bundle's template too, since a faulty record shows only then.</summary>
