@@ -17,6 +17,19 @@ public sealed class ActorDataFetcher : Component
     private GameObjectType _type;
     private bool _customItem;
 
+    /// <summary>What was spawned, as the spawn menu offers it.</summary>
+    public SpawnKind Kind => new(_category, _type)
+    {
+        Custom = !_customItem ? null : new CustomCharacter
+        {
+            Toilet = _toiletPreset,
+            Agent = _agentPreset,
+            Nextbot = _nextbotData,
+            Icon = _iconPath,
+        },
+        OwnName = !_customItem ? null : _nextbotData?.Name ?? _toiletPreset?.Name ?? _agentPreset?.Name,
+    };
+
     /// <summary>False for what is going this frame, and for what has fallen out of the world.</summary>
     public bool IsWorthSaving => !SceneObject.IsDoomed && SaveLimits.IsPlace(Transform.Position);
 
