@@ -151,6 +151,28 @@ public sealed class RoundTripTests : SaveTest
     }
 
     [Fact]
+    public void A_ship_of_a_file_written_before_ships_could_be_welded_comes_back_as_it_was()
+    {
+        var save = HandWritten;
+        save["ActorsData"] = JsonNode.Parse($$"""
+            [{
+              "GameObjectType": {{(int)SpaceShip_0}}, "GameObjectCategory": {{(int)GameObjectCategory.Ships}}, "typeOfActor": 3,
+              "Position": { "x": 2, "y": 30, "z": -10 }, "Rotation": { "x": 0, "y": 90, "z": 0 },
+              "Scale": { "x": 1, "y": 1, "z": 1 }, "ShipRotation": { "x": 0, "y": 0, "z": 30 }, "Hp": -1.0,
+              "HasDrone": true, "DroneGameObjectType": {{(int)Drone_1}}, "DroneGameObjectCategory": {{(int)GameObjectCategory.Ships}},
+              "BalloonDatas": []
+            }]
+            """);
+
+        using var game = new TestGame();
+        Assert.True(game.Load(Put("in.json", save)));
+        var ship = GameDriver.The<StartShip_Vehicle>();
+        Assert.True(Vector3.Distance(new Vector3(2f, 30f, -10f), ship.Transform.Position) < 0.1f);
+        Assert.True(Quaternion.Angle(Quaternion.Euler(0f, 90f, 0f) * Quaternion.Euler(0f, 0f, 30f), ship.Transform.Rotation) < 1f);
+        Assert.True(ship.ShipDrone.Exists);
+    }
+
+    [Fact]
     public void A_body_is_saved_where_it_was_thrown_and_not_at_all_once_the_map_is_cleared()
     {
         using var game = TestGame.OnMap(MapType.Galaxy);
