@@ -55,6 +55,9 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
     private float _nextCrashTime;
     private bool _standsAlone;
 
+    /// <summary>Raised by every hit, before it counts.</summary>
+    public readonly Signal Damaged = new();
+
     /// <summary>Whether the player is flying it.</summary>
     public bool Active { get; private set; }
 
@@ -139,6 +142,7 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
 
     public void Damage(float amount)
     {
+        Damaged.Raise();
         _health -= amount;
         if (_health <= 0f) DestroyMe();
     }
