@@ -20,6 +20,9 @@ public static class Simulation
 
     public static int AwakeBodyCount => PhysicsWorld.Current.CountAwakeBodies();
 
+    /// <summary>The points at which awake bodies touch something, as of the last step.</summary>
+    public static int AwakeContactPoints => PhysicsWorld.Current.CountAwakeContactPoints();
+
     /// <summary>For start-up: colliders that are already close to each other keep the earlier rule until they part.</summary>
     public static void SetLayersCollide(int first, int second, bool collide) =>
         PhysicsWorld.Current.Rules.SetLayers(first, second, collide);

@@ -14,11 +14,12 @@ public sealed class WeaponsAndPowersTests
     [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 1)]
-    public void A_volley_leaves_all_muzzles_at_once_and_a_spray_one_by_one_passing_through_friends(bool spray, int atOnce)
+    public void A_volley_leaves_all_muzzles_at_once_and_a_spray_one_by_one_passing_through_all_but_foes(bool spray, int atOnce)
     {
         using var arena = new Arena();
         arena.Add(s_shooter with { Shooter = new() { Spray = spray, Muzzles = 3 } }, 0f, 0f);
-        var comrade = arena.Add(Punchbag with { Side = TypeOfActor.Enemies }, 0f, 8f);
+        var comrade = arena.Add(Punchbag with { Side = TypeOfActor.Enemies }, 0f, 6f);
+        var bystander = arena.Add(Punchbag with { Side = TypeOfActor.Parasite }, 0f, 10f);
         var victim = arena.Add(Punchbag, 0f, 15f);
         arena.StartFight();
 
@@ -26,7 +27,9 @@ public sealed class WeaponsAndPowersTests
         Assert.Equal(atOnce, Bullets);
 
         arena.Game.Play(1.5f);
-        Assert.Equal((970f, 1000f, 0), (victim.Health.currentHp, comrade.Health.currentHp, Bullets));
+        Assert.Equal(
+            (970f, 1000f, 1000f, 0),
+            (victim.Health.currentHp, comrade.Health.currentHp, bystander.Health.currentHp, Bullets));
     }
 
     [Fact]

@@ -81,13 +81,16 @@ public sealed class CrashTests : IDisposable
     [Fact]
     public void A_car_that_is_left_to_burn_becomes_a_wreck()
     {
+        // Ten scorchings, the first as it catches, wreck it 4.5 s after it caught.
         Ignite();
-        _game.Play(4.3f);
+        _game.Play(4.4f);
         Assert.True(Car.Exists);
 
-        _game.Play(8f);
-        var wreck = GameDriver.The<CarExplosion>();
+        _game.Play(0.2f);
         Assert.False(Car.Exists);
+
+        _game.Play(7f);
+        var wreck = GameDriver.The<CarExplosion>();
         Assert.True(wreck.fireFx!.ActiveInHierarchy);
         Assert.All(wreck.rigidbodies, piece =>
         {

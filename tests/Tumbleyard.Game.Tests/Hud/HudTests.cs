@@ -98,12 +98,17 @@ public sealed class HudTests : IDisposable
     public void Slow_motion_lasts_half_a_minute_and_ends_with_the_map()
     {
         SlowDown();
-        Assert.Equal((0.1f, 0.002f), (Time.Scale, MathF.Round(Time.FixedStep, 4)));
-
+        var (gameStart, realStart) = (Time.Now, Time.RealNow);
         _game.Press(Key.Z);
         Assert.Null(_game.House.Card);
-        _game.Play(30f);
-        Assert.Equal(1f, Time.Scale);
+
+        // Just before the half minute is up, the world has been slow all along, and still is.
+        _game.PlayUntil(() => Time.RealNow - realStart >= 29.5f, limitSeconds: 31f);
+        Assert.Equal((0.1f, 0.002f), (Time.Scale, MathF.Round(Time.FixedStep, 4)));
+        Assert.InRange(Time.Now - gameStart, 2.85f, 3.05f);
+
+        _game.Play(1f);
+        Assert.Equal((1f, 0.02f), (Time.Scale, MathF.Round(Time.FixedStep, 4)));
 
         SlowDown();
         _game.Tap("Settings");

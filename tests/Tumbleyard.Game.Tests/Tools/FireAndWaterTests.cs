@@ -73,6 +73,26 @@ public sealed class FireAndWaterTests : PlainTest
         Assert.Equal(puddles.Transform.Children.Length, puddles.Available);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(45f, true)]
+    [InlineData(60f, false)]
+    [InlineData(90f, false)]
+    public void Water_leaves_puddles_only_on_ground_level_enough_to_hold_them(float slope, bool puddles)
+    {
+        // Rising away from the player, and lifted clear of the plain, where stray drops may lie.
+        var middle = Ahead(6f) + Vector3.Up;
+        var block = Ground.AddChild("Slope", middle, new Vector3(-slope, 0f, 0f));
+        block.Add(new BoxCollider { Size = new Vector3(5f, 0.4f, 5f) });
+        Assert.True(block.Transform.Up.Z <= 0f);
+
+        Game.ChooseAlchemy(Alchemy.Water);
+        Game.SprayAt(middle + block.Transform.Up * 0.2f, seconds: 1f);
+        Game.Play(0.3f);
+
+        Assert.Equal(puddles, Find.All<Puddle>().Exists(puddle => puddle.Transform.Position.Y > 0.5f));
+    }
+
     [Fact]
     public void One_splash_puts_out_a_brazier()
     {

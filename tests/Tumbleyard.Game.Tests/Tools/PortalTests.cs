@@ -59,6 +59,39 @@ public sealed class PortalTests
         Assert.False(enemy.IsActive);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.1f)]
+    public void Who_comes_out_is_not_sent_straight_back_however_slow_the_world(float timeScale)
+    {
+        using var game = new TestGame();
+        game.EnterPlain();
+        var start = game.PlayerPosition.Flat;
+        game.ChoosePortalGun();
+        game.UseToolOn(start + Vector3.Forward * 5f);
+        game.UseToolOn(start + new Vector3(8f, 0f, 10f));
+        var (entry, exit) = (Portal(start + Vector3.Forward * 5f), Portal(start + new Vector3(8f, 0f, 10f)));
+        (Time.Scale, Time.FixedStep) = (timeScale, 0.02f * timeScale);
+
+        game.StandAt(entry.Transform.Position);
+        Assert.True(IsBeside(exit));
+
+        // Straight back onto the gate it came out of: the first fifth of a second of real time keeps the player there.
+        game.StandAt(exit.Transform.Position);
+        game.Play(0.1f);
+        Assert.True(IsBeside(exit));
+
+        game.StandAt(exit.Transform.Position + Vector3.Right * 4f);
+        game.Play(0.15f);
+        game.StandAt(exit.Transform.Position);
+        Assert.True(IsBeside(entry));
+
+        bool IsBeside(Portal portal) => Vector3.Distance(game.PlayerPosition, portal.Transform.Position) < 4f;
+
+        static Portal Portal(Vector3 near) =>
+            Find.All<Portal>().MinBy(portal => Vector3.Distance(portal.Transform.Position, near))!;
+    }
+
     [Fact]
     public void Shots_pair_up_and_an_entry_that_is_gone_is_placed_anew()
     {

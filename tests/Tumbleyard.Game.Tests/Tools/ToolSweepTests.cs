@@ -1,3 +1,4 @@
+using Torrak;
 using Tumbleyard.Actors;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
@@ -21,7 +22,7 @@ public sealed class ToolSweepTests
 
     [Theory]
     [MemberData(nameof(Tools))]
-    public void A_tool_is_used_on_everything_and_the_map_erased_under_it(string tool)
+    public void A_tool_does_its_work_on_what_it_is_used_on_and_the_map_is_erased_under_it(string tool)
     {
         using var game = new TestGame();
         game.EnterPlain();
@@ -45,6 +46,7 @@ public sealed class ToolSweepTests
         if (tool == Welding) game.ChooseCarryingTool(ToolMenuView.ToolMenuStates.WeldTool);
         else game.ChooseFromMenu(entry => entry.SceneObject.Name == tool, tool);
 
+        var tookEffect = new List<string>();
         foreach (var make in targets)
         {
             var place = start + Vector3.Forward * 3.2f;
@@ -53,17 +55,48 @@ public sealed class ToolSweepTests
             GameDriver.Fighters.ActivateAll();
             game.Play(0.4f);
 
+            var before = Before.Of(target);
             use(game, target.Exists ? GameDriver.MiddleOf(target) : place);
             if (tool == "Vehicle Glue") game.UseToolOn(game.Place(CarStock, start + Vector3.Left * 6f));
+            game.Play(0.3f);
+            if (s_effects[tool](before, target)) tookEffect.Add(target?.SceneObject.Name ?? "the ground");
+
             game.EraseMap();
             game.Release(Key.RightMouse);
         }
+
+        Assert.True(tookEffect.Count > 0, $"{tool} did nothing to what it was used on.");
 
         use(game, start + new Vector3(0f, 30f, 5f));
         game.EraseMap();
         game.Release(Key.RightMouse);
         AssertThePlayerIsInControl(game);
     }
+
+    /// <summary>What each tool is seen to do to one target or another, or to the world around it.</summary>
+    private static readonly Dictionary<string, Func<Before, SceneEntity?, bool>> s_effects = new()
+    {
+        [Welding] = (_, _) => Find.All<StickyObject>().Count > 0,
+        ["Guided Missile"] = (before, target) => before.IsHarmed(target) || before.IsMoved(target),
+        ["Push Gun"] = (before, target) => before.IsMoved(target) || IsHeld(target),
+        ["Balloon Gun"] = (_, _) => Find.All<Balloon>().Count > 0,
+        ["Sticky Rockets"] = (_, _) => Find.All<StickyRocket>().Count > 0,
+        ["Orbital Strike"] = (_, _) => Find.All<GrenadeOrbitalStrike>().Count > 0,
+        ["Timer Bomb"] = (_, _) => Find.All<TimerBomb>().Count > 0,
+        ["Portal Gun"] = (_, _) => Find.All<Portal>().Count > 0,
+        ["Lights Out"] = (before, target) => !before.Dead && target is CombatActorBase { dead: true },
+        ["Wakey Wakey"] = (before, target) => before.Dead && target is CombatActorBase { dead: false },
+        ["Immortal"] = (_, target) => target is CombatActorBase { Health.immortal: true },
+        ["Grow"] = (before, target) => target.Exists && target.Transform.LocalScale.X > before.Scale,
+        ["Shrink"] = (before, target) => target.Exists && target.Transform.LocalScale.X < before.Scale,
+        ["Turncoat Virus"] = (_, target) => target is CombatActorBase { Virused: true },
+        ["Levitate"] = (_, target) => target.Exists && target.SceneObject.GetInChildren<InteractableGravyObject>() is { IsLevitating: true },
+        ["Remover"] = (before, target) => before.Existed && !target.Exists,
+        ["Vehicle Glue"] = (_, target) => target.Exists && target.SceneObject.GetInParents<CarController>() is not null,
+        ["Black Hole"] = (_, _) => Find.All<BlackHole>().Count > 0,
+        ["Flamethrower"] = (_, target) => target.Exists && target.SceneObject.Get<IFlammable>() is { burned: true },
+        ["Water Gun"] = (_, _) => Find.All<Puddle>().Count > 0,
+    };
 
     /// <summary>Takes hold, makes the thing sticky, swings it against a crate and divides it off again, still holding on.</summary>
     private static void Weld(TestGame game, Vector3 point)
@@ -115,5 +148,24 @@ public sealed class ToolSweepTests
     {
         fighter.Die(erase: false);
         return fighter;
+    }
+
+    private static bool IsHeld(SceneEntity? target) =>
+        target.Exists && (GameDriver.Player.EquippedWeapon as WeaponGravyGun)?.interactableGravyObject?.SceneObject == target.SceneObject;
+
+    /// <summary>A target as it was before a tool was used on it.</summary>
+    private sealed record Before(bool Existed, Vector3 Middle, float Health, float Scale, bool Dead)
+    {
+        public static Before Of(SceneEntity? target) => target.Exists
+            ? new(true, GameDriver.MiddleOf(target), HealthOf(target), target.Transform.LocalScale.X, target is CombatActorBase { dead: true })
+            : new(false, default, 0f, 1f, false);
+
+        /// <summary>Only of a prop, since fighters walk of themselves.</summary>
+        public bool IsMoved(SceneEntity? target) =>
+            Existed && target is not CombatActorBase && (!target.Exists || Vector3.Distance(GameDriver.MiddleOf(target), Middle) > 0.5f);
+
+        public bool IsHarmed(SceneEntity? target) => Existed && (!target.Exists || HealthOf(target) < Health);
+
+        private static float HealthOf(SceneEntity target) => target is CombatActorBase actor ? actor.Health.currentHp : 0f;
     }
 }

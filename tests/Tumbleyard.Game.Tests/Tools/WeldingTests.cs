@@ -52,6 +52,30 @@ public sealed class WeldingTests
         Assert.All(pieces, piece => Assert.True(piece.Require<Body>().UseGravity));
     }
 
+    [Theory]
+    [InlineData(Layers.GravyGunObject, true)]
+    [InlineData(Layers.Vehicle, true)]
+    [InlineData(Layers.Default, false)]
+    [InlineData(Layers.Debris, false)]
+    [InlineData(Layers.FirstPerson, false)]
+    [InlineData(Layers.Preview, false)]
+    [InlineData(Layers.Asteroid, false)]
+    [InlineData(Layers.Garbage, false)]
+    [InlineData(Layers.Ragdoll, false)]
+    public void A_sticky_thing_welds_to_what_it_runs_into_unless_that_is_on_a_layer_it_ignores(int layer, bool welds)
+    {
+        using var host = new HeadlessHost();
+        var sticky = Piece(0f, Layers.GravyGunObject);
+        var other = Piece(2f, layer);
+        Welding.Union(sticky);
+        Welding.PickUp(sticky);
+        host.Play(0.2f);
+
+        sticky.Velocity = Vector3.Right * 4f;
+        host.Play(0.6f);
+        Assert.Equal(welds, sticky.SceneObject.GetAll<FixedJoint>().Exists(joint => joint.ConnectedBody == other));
+    }
+
     [Fact]
     public void Sticky_things_weld_to_each_other_only_while_carried_and_then_bring_their_groups_along()
     {
@@ -74,12 +98,14 @@ public sealed class WeldingTests
         var group = Assert.Single(Find.All<JointedGroup>());
         Assert.All([a, b, c, d], piece => Assert.Same(group, JointedGroup.Of(piece)));
 
-        static Body Piece(float x)
-        {
-            var piece = new SceneObject("Piece") { Layer = Layers.GravyGunObject };
-            piece.Add<BoxCollider>();
-            piece.Add(new Body { UseGravity = false });
-            return piece.Clone(Vector3.Right * x, Quaternion.Identity).Require<Body>();
-        }
+        static Body Piece(float x) => WeldingTests.Piece(x, Layers.GravyGunObject);
+    }
+
+    private static Body Piece(float x, int layer)
+    {
+        var piece = new SceneObject("Piece") { Layer = layer };
+        piece.Add<BoxCollider>();
+        piece.Add(new Body { UseGravity = false });
+        return piece.Clone(Vector3.Right * x, Quaternion.Identity).Require<Body>();
     }
 }

@@ -1,63 +1,113 @@
+using Tumbleyard.Actors;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Maps;
+using Tumbleyard.Lab.Driving;
 using Tumbleyard.Lab.Shots;
+using Tumbleyard.Player;
 
 namespace Tumbleyard.Lab.Benches;
 
-/// <summary>Whole frames of a crowd of fighters and props in the town, as the player sees them with no GPU.</summary>
+/// <summary>
+/// Whole frames of a close-up fight in the town, as the player sees it with no GPU: two sides coming to blows within thirty
+/// metres, and a field of props in the open beyond them.
+/// </summary>
 internal static class DrawBench
 {
     private const int Fighters = 50;
     private const int Props = 100;
     private const int Columns = 10;
+    private const float Front = 10f;    // m from the player to the nearest rank
+    private const float Gap = 7f;       // m between the sides
+    private const float Reach = 30f;    // m from the player, within which the fight stays
+    private const int WarmUpFrames = 120;
+    private const int MeasuredFrames = 240;
 
     [Bench("draw")]
     private static void Measure(BenchReport report)
     {
         using var studio = new Studio("draw", host => host with { Deterministic = false });
-        Stage(studio);
-        for (var i = 0; i < 120; i++) studio.DrawFrame();
+        var fight = Stage(studio);
+        var deaths = fight.Deaths;
+        for (var i = 0; i < WarmUpFrames; i++) Frame(studio, fight);
 
-        var times = new FrameTimes(240, () => studio.DrawFrame());
-        report.Add("frame_ms", times.Median, budget: 33);
-        report.Add("draw_calls", studio.Renderer.Work.DrawCalls, budget: 150);
+        var times = new FrameTimes(MeasuredFrames, () => Frame(studio, fight), between: fight.Watch);
+        BenchReport.Require(fight.Deaths > deaths, "fighters fell while they were drawn");
+        RequireCloseUp(fight);
+
+        report.Add("frame_ms", times.Median, budget: 16.7);
+        report.Add("draw_calls", studio.Renderer.Work.DrawCalls, budget: 48);
         report.Add("p99_ms", times.Percentile(99));
         report.Add("triangles", studio.Renderer.Work.Triangles);
         report.Add("alloc_kb_per_frame", times.KilobytesPerFrame);
     }
 
     [Shot("bench-draw")]
-    private static void Stage(Studio studio)
+    private static void Picture(Studio studio) => Stage(studio);
+
+    private static Skirmish Stage(Studio studio)
     {
         studio.Renderer.Smooth = false;
         studio.EnterMap(MapType.Galaxy);
+
+        // The player looks on, and a stray blow must not bring up the death screen.
+        CharacterHealth.instance!.health = float.MaxValue;
         var start = MapPlans.Find(MapType.Galaxy)!.SpawnPoint;
 
-        SceneObject[] crowd =
+        var fight = new Skirmish(studio,
         [
-            .. PlaceRows(studio, Fighters, start + Vector3.Forward * 14f, GameObjectCategory.Enemies, GameObjectCategory.Allies),
-            .. PlaceRows(studio, Props, start + Vector3.Forward * 29f, GameObjectCategory.Constructions),
-        ];
-        studio.Play(seconds: 3f);
+            .. Ranks(Fighters / 2, start + Vector3.Forward * Front, GameObjectCategory.Allies),
+            .. Ranks(Fighters / 2, start + Vector3.Forward * (Front + 2 * Spacing.Z + Gap), GameObjectCategory.Enemies),
+        ]);
+        var props = Ranks(Props, start + Vector3.Forward * (Reach + 1f), GameObjectCategory.Constructions)
+            .Select(prop => studio.Place(prop.Type, prop.Place, heading: 180f))
+            .ToList();
+        studio.Play(seconds: 1f);
+        GameDriver.Fighters.ActivateAll();
+        studio.Play(seconds: 2f);
 
-        var camera = Camera.Main ?? studio.Look(start + Vector3.Up * 1.7f, start + new Vector3(0f, 1.7f, 1f), 60f);
-        var inView = crowd.Count(thing => camera.WorldToViewport(thing.Transform.Position) is { X: > 0f and < 1f, Z: > 0f });
-        BenchReport.Require(inView == Fighters + Props, $"only {inView} things were on screen");
+        RequireCloseUp(fight);
+        var inView = props.Count(prop => IsInView(prop.Transform.Position));
+        BenchReport.Require(inView == Props, $"only {inView} props were on screen");
+        return fight;
     }
 
-    /// <summary>Places as many different types as there are, leaving out the giants that would hide the rest.</summary>
-    private static SceneObject[] PlaceRows(Studio studio, int count, Vector3 front, params GameObjectCategory[] categories)
+    private static Vector3 Spacing => new(2.3f, 0f, 2.9f);
+
+    private static void Frame(Studio studio, Skirmish fight)
+    {
+        fight.Replace();
+        studio.DrawFrame();
+    }
+
+    /// <summary>Most fighters, standing or fallen, are within reach and on screen; a few may have been thrown or flown off.</summary>
+    private static void RequireCloseUp(Skirmish fight)
+    {
+        var camera = Camera.Main!.Transform.Position;
+        var close = fight.Fighters.Count(fighter =>
+            Vector3.Distance(camera, fighter.Transform.Position) < Reach && IsInView(fighter.Transform.Position));
+        BenchReport.Require(close >= fight.Count * 4 / 5, $"only {close} fighters fought within {Reach} m in view");
+    }
+
+    private static bool IsInView(Vector3 point) => Camera.Main!.WorldToViewport(point) is { X: > 0f and < 1f, Z: > 0f };
+
+    /// <summary>
+    /// Ranks of as many different types as there are, leaving out the giants that would hide the rest, and the parasites that
+    /// would end the fight in their hosts.
+    /// </summary>
+    private static IEnumerable<(GameObjectType Type, Vector3 Place)> Ranks(
+        int count, Vector3 front, GameObjectCategory category)
     {
         var types = ItemCatalogue.Entries
-            .Where(entry => entry.HasTemplate && categories.Contains(entry.Category))
-            .Where(entry => ShapeRenderer.BoundsOf(entry.Build()).Size is { X: < 2.2f, Y: < 3f, Z: < 2.8f })
+            .Where(entry => entry.HasTemplate && entry.Category == category)
+            .Where(entry => entry.Build() is var built
+                && built.Get<CombatActorBase>() is not { typeOfActor: TypeOfActor.Parasite }
+                && ShapeRenderer.BoundsOf(built).Size is { X: < 2.2f, Y: < 3f, Z: < 2.8f })
             .Select(entry => entry.Type)
             .ToArray();
-        BenchReport.Require(types.Length > 0, $"there are no {categories[0]}");
+        BenchReport.Require(types.Length > 0, $"there are no {category}");
 
-        return [.. Enumerable.Range(0, count).Select(i => studio.Place(
+        return Enumerable.Range(0, count).Select(i => (
             types[i * Math.Max(types.Length, count) / count % types.Length],
-            front + new Vector3((i % Columns - (Columns - 1) / 2f) * 2.3f, 0.05f, i / Columns * 2.9f),
-            heading: 180f))];
+            front + new Vector3((i % Columns - (Columns - 1) / 2f) * Spacing.X, 0.05f, i / Columns * Spacing.Z)));
     }
 }

@@ -14,6 +14,8 @@ internal sealed partial class PhysicsWorld : IDisposable
     private const int SparePasses = 600;
     private const int MostPasses = 8;
 
+    private const uint AllPoints = (1u << Touch.MostPoints) - 1;
+
     private static readonly PerRun<PhysicsWorld> s_current = new(() => new PhysicsWorld(World.Current.Host.Deterministic));
 
     private readonly bool _deterministic;
@@ -64,6 +66,15 @@ internal sealed partial class PhysicsWorld : IDisposable
         Flush();
         var count = 0;
         foreach (var rigid in Solver.RigidBodies.Active) count += rigid.Tag is Compound { IsDynamic: true } ? 1 : 0;
+        return count;
+    }
+
+    /// <summary>The points at which awake bodies touch, as the solver last held them.</summary>
+    public int CountAwakeContactPoints()
+    {
+        Flush();
+        var count = 0;
+        foreach (ref var data in Solver.RawData.ActiveContacts) count += BitOperations.PopCount(data.UsageMask & AllPoints);
         return count;
     }
 

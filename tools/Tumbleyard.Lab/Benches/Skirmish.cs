@@ -1,0 +1,88 @@
+using Tumbleyard.Actors;
+using Tumbleyard.Lab.Driving;
+
+namespace Tumbleyard.Lab.Benches;
+
+/// <summary>
+/// Fighters at their posts, fighting for as long as the scene lasts. Whoever falls goes limp where it fell, and once the
+/// body has lain a while it is cleared away and a fresh fighter of its kind stands at the post, as a player would send one.
+/// </summary>
+internal sealed class Skirmish
+{
+    private const float LyingTime = 4f;     // s of game time
+
+    private readonly GameDriver _game;
+    private readonly Post[] _posts;
+
+    public Skirmish(GameDriver game, IEnumerable<(GameObjectType Type, Vector3 Place)> posts)
+    {
+        _game = game;
+        _posts = [.. posts.Select(post => new Post(post.Type, post.Place, game.PlaceFighter(post.Type, post.Place)))];
+    }
+
+    public int Count => _posts.Length;
+
+    public int Deaths { get; private set; }
+
+    /// <summary>The most limbs of the fallen that were awake in the solver at once.</summary>
+    public int MostLimbs { get; private set; }
+
+    /// <summary>The points of contact that the solver held at that moment, over everything awake.</summary>
+    public int ContactsAtMostLimbs { get; private set; }
+
+    /// <summary>The fighters at their posts, and those that lie where they fell.</summary>
+    public IEnumerable<CombatActorBase> Fighters => _posts.Select(post => post.Fighter).Where(fighter => fighter.Exists);
+
+    /// <summary>Between frames: counts the fallen, and the limbs and contacts that they bring to the solver.</summary>
+    public void Watch()
+    {
+        var limbs = 0;
+        foreach (var post in _posts)
+        {
+            var fighter = post.Fighter;
+            if (fighter.Exists && !fighter.dead) continue;
+
+            if (post.FellAt is null)
+            {
+                post.FellAt = Time.Now;
+                Deaths++;
+            }
+
+            if (fighter.Exists) limbs += AwakeLimbsOf(fighter);
+        }
+
+        if (limbs <= MostLimbs) return;
+        MostLimbs = limbs;
+        ContactsAtMostLimbs = Simulation.AwakeContactPoints;
+    }
+
+    /// <summary>Part of a frame, and measured with it: clears away the bodies that have lain long enough, and sends others.</summary>
+    public void Replace()
+    {
+        foreach (var post in _posts)
+        {
+            if (post.FellAt is not { } fell || Time.Now - fell < LyingTime) continue;
+
+            if (post.Fighter.Exists) post.Fighter.SceneObject.Destroy();
+            post.Fighter = _game.PlaceFighter(post.Type, post.Place);
+            post.FellAt = null;
+        }
+    }
+
+    private static int AwakeLimbsOf(CombatActorBase fighter)
+    {
+        if (!fighter.IsLimp) return 0;
+
+        var awake = 0;
+        foreach (var limb in fighter.GetAllInChildren<Body>()) awake += limb.IsSleeping ? 0 : 1;
+        return awake;
+    }
+
+    private sealed class Post(GameObjectType type, Vector3 place, CombatActorBase fighter)
+    {
+        public GameObjectType Type { get; } = type;
+        public Vector3 Place { get; } = place;
+        public CombatActorBase Fighter { get; set; } = fighter;
+        public float? FellAt { get; set; }
+    }
+}
