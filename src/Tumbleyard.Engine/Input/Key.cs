@@ -12,6 +12,7 @@ public enum Key
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt, LeftSuper, RightSuper,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9, KeypadEnter,
+    LeftBracket, RightBracket,
 }
 
 public static class KeyExtensions
@@ -40,6 +41,8 @@ public static class KeyExtensions
             Key.RightControl => "R Ctrl",
             Key.Minus => "-",
             Key.Equal => "=",
+            Key.LeftBracket => "[",
+            Key.RightBracket => "]",
             >= Key.Keypad0 and <= Key.Keypad9 => $"Num {key - Key.Keypad0}",
             Key.LeftAlt => "Alt",
             _ => key.ToString(),

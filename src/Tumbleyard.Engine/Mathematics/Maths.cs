@@ -25,6 +25,13 @@ public static class Maths
     /// <summary>How far a value lies between two others, in 0..1.</summary>
     public static float Fraction(float from, float to, float value) => from == to ? 0f : Clamp01((value - from) / (to - from));
 
+    /// <summary>
+    /// The share of a gap that is closed in <paramref name="elapsed"/> seconds by a blend that closes <paramref name="share"/>
+    /// of it once every <paramref name="period"/> seconds: the same feel at any frame rate.
+    /// </summary>
+    public static float ShareOver(float share, float period, float elapsed) =>
+        share >= 1f ? 1f : period <= 0f ? Clamp01(share) : 1f - MathF.Pow(1f - Clamp01(share), MathF.Max(elapsed, 0f) / period);
+
     public static float SmoothStep(float t)
     {
         t = Clamp01(t);

@@ -37,4 +37,13 @@ public static class Simulation
         first.Ignore(second, ignore);
         second.Ignore(first, ignore);
     }
+
+    /// <summary>
+    /// Moves an object and all below it by an offset, bodies included, awake or asleep, without breaking their motion or the
+    /// smooth flow of their drawn poses. This is how a scene is brought back near the origin when it has strayed far from it.
+    /// </summary>
+    public static void Shift(Transform root, Vector3 offset)
+    {
+        if (offset.IsSane) PhysicsWorld.Current.Shift(root, offset);
+    }
 }

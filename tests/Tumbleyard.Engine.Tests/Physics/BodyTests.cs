@@ -85,6 +85,38 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_shift_carries_flying_and_sleeping_bodies_along_without_a_jump_or_a_wake()
+    {
+        using var yard = new Yard();
+        var sleeper = Yard.Crate(5f, 0.5f, 0f);
+        var flier = Yard.Crate(0f, 10f, 0f);
+        flier.UseGravity = false;
+        flier.Velocity = Vector3.Right * 6f;
+        yard.PlayUntil(() => sleeper.IsSleeping);
+        yard.Frame(0.01f);
+
+        var offset = new Vector3(-1000f, 0f, 500f);
+        var drawn = flier.Transform.Position;
+        foreach (var thing in (Component[])[yard.Floor, sleeper, flier]) Simulation.Shift(thing.Transform, offset);
+        Near.Equal(drawn + offset, flier.Transform.Position, within: 1e-3f);
+
+        for (var i = 0; i < 6; i++)
+        {
+            var before = flier.Transform.Position;
+            yard.Frame();
+            Near.Equal(Vector3.Right * 0.1f, flier.Transform.Position - before, within: 0.002f);
+        }
+
+        Assert.True(sleeper.IsSleeping);
+        Assert.True(Probe.Ray(new Ray(sleeper.Position + Vector3.Up * 5f, Vector3.Down), out var hit) && hit.Body == sleeper);
+
+        // Only a broad phase that knows where the sleeper went lets this land on it.
+        var ball = Yard.Ball(sleeper.Position + Vector3.Up * 3f, 0.3f);
+        yard.Play(2f);
+        Assert.Equal(1.3f, ball.Position.Y, 0.05f);
+    }
+
+    [Fact]
     public void A_body_turns_about_its_centre_of_mass_and_obeys_its_locks()
     {
         using var yard = new Yard();

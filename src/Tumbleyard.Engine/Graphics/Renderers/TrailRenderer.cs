@@ -17,6 +17,20 @@ public sealed class TrailRenderer : RibbonRenderer
 
     public void Clear() => _points.Clear();
 
+    /// <summary>The trail's points in world space, oldest first.</summary>
+    public List<Vector3> GetPositions(List<Vector3> positions)
+    {
+        positions.Clear();
+        foreach (var point in _points) positions.Add(point.Position);
+        return positions;
+    }
+
+    /// <summary>Moves the trail's points, oldest first, each keeping its age. Points beyond the trail's own are ignored.</summary>
+    public void SetPositions(List<Vector3> positions)
+    {
+        for (var i = 0; i < Math.Min(positions.Count, _points.Count); i++) _points[i] = _points[i] with { Position = positions[i] };
+    }
+
     protected override void OnLateFrame()
     {
         while (_points.Count > 0 && Time.Now - _points[Math.Min(1, _points.Count - 1)].Born > Lifetime) _points.RemoveAt(0);

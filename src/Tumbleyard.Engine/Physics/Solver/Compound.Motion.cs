@@ -79,6 +79,20 @@ internal sealed partial class Compound
         Wake();
     }
 
+    /// <summary>
+    /// Carries the compound, its last step and the solver's body along by an offset, awake or asleep, as if it had always
+    /// been there: its motion and its blending between steps go on undisturbed.
+    /// </summary>
+    public void Shift(Vector3 offset)
+    {
+        Place = Place with { Position = Place.Position + offset };
+        Previous = Previous with { Position = Previous.Position + offset };
+        Rigid.Data.Position += (JVector)offset;
+
+        // The solver only refreshes the boxes of those that are awake.
+        foreach (var shape in Rigid.Shapes) _world.Solver.DynamicTree.Update(shape);
+    }
+
     public void Wake()
     {
         if (!IsAwake)

@@ -9,6 +9,7 @@ internal sealed partial class PhysicsWorld
     private readonly List<Collider> _movedColliders = [];
     private readonly List<Collider> _changedColliders = [];
     private readonly List<Joint> _looseJoints = [];
+    private readonly HashSet<Compound> _shifted = [];
 
     public void NoteMoved(Body body)
     {
@@ -59,6 +60,26 @@ internal sealed partial class PhysicsWorld
             collider.Sync();
         });
         Flush();
+    }
+
+    /// <summary>Moves a hierarchy and its bodies by an offset without a teleport: see <see cref="Simulation.Shift"/>.</summary>
+    public void Shift(Transform root, Vector3 offset)
+    {
+        Flush();
+        var bodies = root.GetAllInChildren<Body>(includeHidden: true);
+        root.Position += offset;
+
+        _shifted.Clear();
+        foreach (var body in bodies)
+        {
+            if (body.Compound is { } compound && _shifted.Add(compound)) compound.Shift(offset);
+        }
+
+        // The transforms are where the bodies are drawn, so they are taken as they stand, not as a move to follow.
+        foreach (var body in bodies)
+        {
+            if (body.Compound is not null) body.NoteShown();
+        }
     }
 
     /// <summary>Takes a compound apart. Those of its members that are still live are assembled again.</summary>
