@@ -20,6 +20,6 @@ public sealed class OriginReadout : Component
 
         _shown = figures;
         Shift.Text = $"Origin shifted {figures.Item1.Length():N0} m";
-        Position.Text = $"Unshifted {figures.Item2.X:N0}, {figures.Item2.Y:N0}, {figures.Item2.Z:N0}";
+        Position.Text = $"Unshifted at {figures.Item2.X:N0}, {figures.Item2.Y:N0}, {figures.Item2.Z:N0} m";
     }
 }
