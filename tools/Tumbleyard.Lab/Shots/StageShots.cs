@@ -56,6 +56,13 @@ internal static class StageShots
         studio.Look(right: 20f, up: 0f);
         studio.Play(7f);
         studio.Capture("3-past-a-kilometre");
+        studio.Release(Key.Tab);
+        studio.Release(Key.W);
+
+        studio.Press(ArenaPilot.SwapKey);
+        studio.Press(Key.Two);
+        studio.Play(0.5f);
+        studio.Capture("4-capital-bridge");
     }
 
     [Shot("stage-arena-touch", Touch = true)]

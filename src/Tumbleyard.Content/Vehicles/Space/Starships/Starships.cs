@@ -71,5 +71,5 @@ internal static class Starships
         Health: 4000f,
         FireInterval: 0.35f,
         View: new(0f, 22f, -75f),
-        Cockpit: new(0f, 7.6f, -7.6f));
+        Cockpit: new(0f, 11.6f, -11f));
 }
