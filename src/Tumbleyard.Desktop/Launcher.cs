@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Tumbleyard.Content;
 
@@ -20,6 +21,12 @@ public static class Launcher
         if (TroubleWriting(options.DataFolder) is { } reason)
         {
             return Fail($"cannot write to the data folder \"{options.DataFolder}\"; choose another with --data-dir. {reason}");
+        }
+
+        using var held = DataFolderLock.Take(options.DataFolder);
+        if (held is null)
+        {
+            return Fail($"another copy of the game is using the data folder \"{options.DataFolder}\"; close it, or give this one its own folder with --data-dir.");
         }
 
         using var log = new FileLog(options.DataFolder);
@@ -51,15 +58,22 @@ public static class Launcher
         using var signals = new EndSignals();
         using var warmUp = new WarmUp(log);
         using var window = new GameWindow(options.Size, waitsForDisplay: true);
+        var dataFolder = Path.GetFullPath(options.DataFolder);
+        Introduce(log, window, dataFolder);
+
         using var world = new World(new Host
         {
             Clock = TimeProvider.System,
             Log = log,
             Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
-            DataFolder = Path.GetFullPath(options.DataFolder),
+            DataFolder = dataFolder,
             Touch = options.Touch,
         });
-        Log.Info($"Tumbleyard {Application.Version} starts with seed {world.Host.Seed}.");
+        Log.Info($"The run starts with seed {world.Host.Seed}.");
+        if (SafeFile.RemoveLeftovers(dataFolder) is > 0 and var removed)
+        {
+            Log.Info($"Removed {removed} files that writes cut short had left.");
+        }
         if (options.FullScreen) GameWindow.ToggleFullScreen();
 
         Services.Provide<IImageCodec>(new ImageCodec());
@@ -69,6 +83,21 @@ public static class Launcher
         if (firstScene is var (name, build)) SceneLoader.Register(name, build);
         new GameLoop(world, window, signals).Run(firstScene?.Name);
         Log.Info("Closed.");
+    }
+
+    /// <summary>What a report of a fault must carry, at the head of the log.</summary>
+    private static void Introduce(FileLog log, GameWindow window, string dataFolder)
+    {
+        var size = GameWindow.Size;
+        string[] lines =
+        [
+            $"Tumbleyard {Application.Version} on .NET {Environment.Version}",
+            $"System: {RuntimeInformation.OSDescription}, {RuntimeInformation.OSArchitecture}",
+            $"Renderer: {window.Renderer.Device}",
+            $"Window: {size.X}x{size.Y}",
+            $"Data folder: {dataFolder}",
+        ];
+        foreach (var line in lines) log.Write(LogLevel.Info, line);
     }
 
     private static string? TroubleWriting(string folder)

@@ -14,5 +14,6 @@ public sealed class SoakTests
         // Any change to the game sends the player down another path, so only what every path has is asked for.
         Deed[] certain = [Deed.Maps, Deed.Spawns, Deed.Weapons, Deed.Windows, Deed.Taps];
         Assert.All(certain, deed => Assert.True(diary.Kinds(deed).Count > 1, diary.Tally));
+        Assert.True(diary.Load is { AwakeBodies.Most: > 0, ActiveFighters.Most: > 0 }, diary.Load.ToString());
     }
 }

@@ -92,6 +92,34 @@ public sealed class ProgramTests : WindowTest
     }
 
     [Fact]
+    public void The_first_copy_names_itself_in_the_log_and_sweeps_up_and_a_second_one_on_its_folder_says_why_it_stops()
+    {
+        var cut = Path.Join(DataFolder, "Saves", $".{Guid.NewGuid():N}{SafeFile.TemporaryExtension}");
+        Directory.CreateDirectory(Path.GetDirectoryName(cut)!);
+        File.WriteAllText(cut, "{ \"ActorsData\": [");
+
+        using var first = StartInMenu();
+        string[] head = [.. first.Log.Split('\n').Take(5).Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..])];
+        Assert.Matches(@"^Tumbleyard \d+\.\d+\.\d+ on \.NET", head[0]);
+        Assert.Matches(@"^System: .+, (X64|Arm64)$", head[1]);
+        Assert.Matches(@"^Renderer: .+, OpenGL \d", head[2]);
+        Assert.Equal("Window: 1280x720", head[3]);
+        Assert.Equal($"Data folder: {DataFolder}", head[4]);
+        Assert.False(File.Exists(cut));
+
+        using (var second = new RunningProgram(Display, DataFolder))
+        {
+            var (exitCode, printed) = second.AwaitExit();
+            Assert.Equal(1, exitCode);
+            Assert.Contains("another copy of the game is using the data folder", Assert.Single(printed.TrimEnd().Split('\n')));
+        }
+
+        AssertClosesCleanly(first);
+        using var third = StartInMenu();
+        AssertClosesCleanly(third);
+    }
+
+    [Fact]
     public void A_graphics_driver_that_is_too_old_is_named_in_one_line()
     {
         Display.OpenGlVersion = "2.1";

@@ -26,7 +26,11 @@ public sealed unsafe class WorldRenderer : IPhotographer
 
         var device = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
         Smooth = !device.Contains("llvmpipe") && !device.Contains("Software");
+        Device = $"{device}, OpenGL {Marshal.PtrToStringUTF8(Gl.GetString(Gl.VersionName))}";
     }
+
+    /// <summary>What draws, and the version of OpenGL that it offers.</summary>
+    public string Device { get; }
 
     /// <summary>Whether edges and shadows are smoothed. At first they are, unless drawing is done in software.</summary>
     public bool Smooth { get; set; }

@@ -22,7 +22,12 @@ public sealed unsafe class SoundOutput : IDisposable
     {
         HushAlsa();
         Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady()) return;
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Speakers.IsMuted = true;
+            Log.Warning("There is no sound device, so the game is silent.");
+            return;
+        }
 
         var stream = Raylib.LoadAudioStream(SoundClip.SampleRate, BitsPerSample, Channels);
         Raylib.SetAudioStreamVolume(stream, 1f / CentreGain);

@@ -7,12 +7,17 @@ public static class Speakers
     public const float DefaultMinDistance = 4f;     // m
     public const float DefaultMaxDistance = 80f;    // m
 
+    private static readonly PerRun<bool> s_isMuted = new();
+
     public static float Volume { get => Soundscape.Current.Volume; set => Soundscape.Current.Volume = Maths.Clamp01(value); }
 
     /// <summary>Holds every sound where it is. The time scale has no effect on sound.</summary>
     public static bool Paused { get => Soundscape.Current.Paused; set => Soundscape.Current.Paused = value; }
 
     public static SoundListener? Listener => Soundscape.Current.Listener;
+
+    /// <summary>The machine has no sound device, so nothing is heard, though everything plays as ever.</summary>
+    public static bool IsMuted { get => s_isMuted.Value; set => s_isMuted.Value = value; }
 
     /// <summary>The echo where the listener stands, in 0..1.</summary>
     public static float Reverb => Soundscape.Current.Reverb;

@@ -13,27 +13,65 @@ public static class SafeFile
 
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = Path.Join(folder.FullName, $".{Guid.NewGuid():N}{TemporaryExtension}");
+        var temporary = Temporary(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
+            Fill(temporary, bytes);
             File.Move(temporary, path, overwrite: true);
-        }
-        catch (ArgumentOutOfRangeException exception)
-        {
-            // This is how the runtime reports a limit on the size of files.
-            throw new IOException("The file would be larger than the system allows.", exception);
         }
         finally
         {
             if (File.Exists(temporary)) File.Delete(temporary);
         }
+    }
+
+    /// <summary>Writes a file that must not replace another, even one that appears while it is written.</summary>
+    /// <returns>False, with nothing written, if the path is taken.</returns>
+    public static bool WriteNew(string path, ReadOnlySpan<byte> bytes)
+    {
+        var temporary = Temporary(path);
+        try
+        {
+            Fill(temporary, bytes);
+
+            // Creating a file that must not exist is the one step that the systems make atomic; a move that must not
+            // replace looks before it leaps on some. A kill between the two leaves an empty file, which no reader takes.
+            try
+            {
+                new FileStream(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+            }
+            catch (IOException) when (Path.Exists(path))
+            {
+                return false;
+            }
+
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        finally
+        {
+            if (File.Exists(temporary)) File.Delete(temporary);
+        }
+    }
+
+    /// <summary>
+    /// Removes what writes that were cut short, by a kill or a lost power, left in a folder and those inside it. Only the
+    /// program that owns the folder may call it, since another one's writes look the same while they last.
+    /// </summary>
+    /// <returns>How many were removed.</returns>
+    public static int RemoveLeftovers(string folder)
+    {
+        var removed = 0;
+        var everywhere = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0, IgnoreInaccessible = true };
+        foreach (var file in Directory.EnumerateFiles(folder, $".*{TemporaryExtension}", everywhere))
+        {
+            if (!IsTemporary(Path.GetFileName(file))) continue;
+
+            File.Delete(file);
+            removed++;
+        }
+
+        return removed;
     }
 
     /// <summary>Reads a file that may come from a stranger.</summary>
@@ -74,6 +112,37 @@ public static class SafeFile
             if (!Path.Exists(aside)) return aside;
         }
     }
+
+    private static string Temporary(string path)
+    {
+        var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        return Path.Join(folder.FullName, $".{Guid.NewGuid():N}{TemporaryExtension}");
+    }
+
+    private static bool IsTemporary(string name) =>
+        name.Length == 1 + 32 + TemporaryExtension.Length && name[1..33].All(char.IsAsciiHexDigitLower);
+
+    private static void Fill(string temporary, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        catch (ArgumentOutOfRangeException exception)
+        {
+            // This is how the runtime reports a limit on the size of files.
+            throw new IOException("The file would be larger than the system allows.", exception);
+        }
+    }
+
+    /// <summary>Whether the disk, or the user's share of it, has no room left.</summary>
+    public static bool IsDiskFull(Exception exception) => exception is IOException
+    {
+        // The system's own numbers: no space and over quota on Linux and macOS, disk and handle full on Windows.
+        HResult: 28 or 122 or 69 or unchecked((int)0x80070070) or unchecked((int)0x80070027),
+    };
 
     /// <summary>Whether an exception is the disk's or the file's fault, and not the program's.</summary>
     public static bool IsFileFault(Exception exception) =>

@@ -21,18 +21,21 @@ public partial class CombatActorBase
         && HuntedPlayer.IsGroundMarker(currentTarget);
 
     /// <summary>One blow at the target.</summary>
-    public virtual void Fight()
+    public virtual void Fight() => Blow(damage, _flyDamage);
+
+    /// <summary>A blow of a given strength at the target: at a fighter or the player, or else at the player's ship.</summary>
+    protected void Blow(float harm, float shipHarm)
     {
         if (currentTarget is not { Exists: true } target) return;
 
         if (isFighting && target.TryGet<CombatActorHealth>(out var health))
         {
-            Strike(health);
+            Strike(health, harm);
             return;
         }
 
-        StrikePlayer(target);
-        StrikeShip(target);
+        StrikePlayer(target, harm);
+        StrikeShip(target, shipHarm);
     }
 
     /// <summary>One frame of attack.</summary>
@@ -66,9 +69,9 @@ public partial class CombatActorBase
         else TurnTo(point);
     }
 
-    private void Strike(CombatActorHealth victim)
+    private void Strike(CombatActorHealth victim, float harm)
     {
-        victim.TakeDamage(damage);
+        victim.TakeDamage(harm);
         if (victim.currentHp > 0f)
         {
             ShowBlow();
@@ -80,16 +83,16 @@ public partial class CombatActorBase
         MeshAgent?.ClearDestination();
     }
 
-    private void StrikePlayer(Transform target)
+    private void StrikePlayer(Transform target, float harm)
     {
         if (HuntedPlayer.HealthBehind(target) is not { } player) return;
         if (player.Transform.Position.Y - target.Position.Y >= SafeHeight) return;
 
         ShowBlow();
-        player.TakeDamage(damage);
+        player.TakeDamage(harm);
     }
 
-    private void StrikeShip(Transform target)
+    private void StrikeShip(Transform target, float harm)
     {
         if (HuntedPlayer.Ship is not { } ship) return;
 
@@ -100,6 +103,6 @@ public partial class CombatActorBase
         }
 
         ShowBlow();
-        ship.Damage(_flyDamage);
+        ship.Damage(harm);
     }
 }

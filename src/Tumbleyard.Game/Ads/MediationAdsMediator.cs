@@ -16,6 +16,10 @@ public sealed class MediationAdsMediator : AdsMediator
     private readonly FullScreenAd _rewarded = new(AdUnit.Rewarded, GameSettings.Current.RewardedBidSlot);
     private readonly FullScreenAd _appOpen = new(AdUnit.AppOpen);
     private readonly AdUnit _banner = AdUnit.Banner;
+
+    // Asked for while another card was up; each waits its turn, so that none takes the reward of the one showing.
+    private readonly Queue<(FullScreenAd Ad, Action? Success, Action? Error)> _waiting = new();
+    private FullScreenAd? _showing;
     private bool rewardWasGranted;
     private bool bannerIsShowing;
 
@@ -90,20 +94,43 @@ public sealed class MediationAdsMediator : AdsMediator
 
     private void Show(FullScreenAd ad, Action? successAction, Action? errorAction)
     {
+        if (_showing is not null)
+        {
+            _waiting.Enqueue((ad, successAction, errorAction));
+            return;
+        }
+
         ad.RequestLoad();
         _interstitial.DropRequest();
         _rewarded.DropRequest();
         if (!ad.Unit.IsReady)
         {
-            ad.SuccessAction = successAction;
             errorAction?.Invoke();
             return;
         }
 
         (ad.SuccessAction, ad.ErrorAction) = (successAction, errorAction);
-        rewardWasGranted = false;
+        (_showing, rewardWasGranted) = (ad, false);
         PauseManager.Instance?.PauseApplication();
         ad.Unit.Show();
+    }
+
+    /// <summary>A request's actions end with its show, so that a load that fails later runs none of them.</summary>
+    private void EndShow(FullScreenAd ad)
+    {
+        ad.DropRequest();
+        if (_showing == ad) _showing = null;
+        ShowNext();
+    }
+
+    // The unit is loaded again once its card is gone, so the next request may have to wait for that.
+    private void ShowNext()
+    {
+        if (_showing is null && _waiting.TryPeek(out var next) && next.Ad.Unit.IsReady)
+        {
+            _waiting.Dequeue();
+            Show(next.Ad, next.Success, next.Error);
+        }
     }
 
     private void CreateBanner()
@@ -125,8 +152,10 @@ public sealed class MediationAdsMediator : AdsMediator
             ad.KeepLoaded();
         }
 
+        _interstitial.Unit.OnLoaded.Add(ShowNext);
         _interstitial.Unit.OnHidden.Add(OnInterstitialHidden);
-        _interstitial.Unit.OnDisplayFailed.Add(ReleasePlayer);
+        _interstitial.Unit.OnDisplayFailed.Add(OnInterstitialDisplayFailed);
+        _rewarded.Unit.OnLoaded.Add(ShowNext);
         _rewarded.Unit.OnRewardReceived.Add(OnRewardReceived);
         _rewarded.Unit.OnHidden.Add(OnRewardedHidden);
         _rewarded.Unit.OnDisplayFailed.Add(OnRewardedDisplayFailed);
@@ -141,6 +170,13 @@ public sealed class MediationAdsMediator : AdsMediator
         ReleasePlayer();
         AdsManager.ResetInterstitialTimer();
         _interstitial.SuccessAction?.Invoke();
+        EndShow(_interstitial);
+    }
+
+    private void OnInterstitialDisplayFailed()
+    {
+        ReleasePlayer();
+        EndShow(_interstitial);
     }
 
     private void OnRewardReceived(AdInfo ad)
@@ -154,12 +190,14 @@ public sealed class MediationAdsMediator : AdsMediator
     {
         AdsManager.ResetInterstitialTimer();
         if (!rewardWasGranted) ReleasePlayer();
+        EndShow(_rewarded);
     }
 
     private void OnRewardedDisplayFailed()
     {
         ReleasePlayer();
         _rewarded.ErrorAction?.Invoke();
+        EndShow(_rewarded);
     }
 
     private void ReportRevenue(AdInfo ad)

@@ -32,6 +32,12 @@ public sealed partial class DebugOptions
 
     public void SpawnNextbots() => Spawn(GameObjectCategory.Nextbots, s_nextbots);
 
+    /// <summary>Turns every animal into its monster, as a parasite would, which also puts that monster on the menu.</summary>
+    public void TransformAnimals()
+    {
+        foreach (var animal in Find.All<NormalAnimal>()) animal.StartTransformation();
+    }
+
     private static Vector3 OnWalkableGround(Vector3 point)
     {
         var probe = new Ray(point + Vector3.Up * ProbeHeight, Vector3.Down);

@@ -44,8 +44,11 @@ public sealed class DLCItem : Component
     public void ClickDownload()
     {
         if (AssetBundlesTools.IsServerReachable && (!_info.IsAd || AdsManager.RewardAdIsReady())) Download();
-        else DLCManager.Instance?.ShowConnectionError();
+        else DLCManager.Instance?.ShowConnectionError(retry: ClickDownload);
     }
+
+    /// <summary>Stops the download under way; the row can be tapped again.</summary>
+    public void CancelDownload() => AssetBundlesTools.CancelDownload(_info.ServerId);
 
     private void Download()
     {
@@ -79,8 +82,8 @@ public sealed class DLCItem : Component
     private void OnError(string message)
     {
         Log.Warning($"Server error!\n{message}");
-        DLCManager.Instance?.ShowConnectionError();
         SetStatus(ContentStatus.NeedToDownload);
+        if (message != WebRequest.Cancelled) DLCManager.Instance?.ShowConnectionError(message, retry: ClickDownload);
     }
 
     private void SetStatus(ContentStatus status)

@@ -1,3 +1,4 @@
+using Quenmark.AssetBundles;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Downloads;
@@ -15,9 +16,15 @@ public sealed class DLCManager : Singleton<DLCManager>
     /// <summary>Raised when a row's download has succeeded.</summary>
     public static readonly Signal OnDownloaded = Signal.PerRun();
 
+    public const string ServerTrouble = "The content server could not be reached, or sent something broken. Please try again.";
+
     internal FixUIModDLS _window = null!;
     internal Transform _itemsRoot = null!;
     internal SceneObject _connectionErrorPopup = null!;
+    internal Label _connectionErrorText = null!;
+    internal SceneObject _retryButton = null!;
+
+    private Action? _retry;
 
     public static bool IsDLC(GameObjectType objectType) => DLCConfiguration.Data.IsDLC(objectType);
 
@@ -38,9 +45,29 @@ public sealed class DLCManager : Singleton<DLCManager>
 
     public void Hide() => _window.SetActive(false);
 
-    public void ShowConnectionError() => _connectionErrorPopup.Active = true;
+    /// <param name="message">What the download ended with; the server is blamed unless it says otherwise.</param>
+    /// <param name="retry">What the popup's second try does; without it, the popup offers none.</param>
+    public void ShowConnectionError(string? message = null, Action? retry = null)
+    {
+        _connectionErrorText.Text = message switch
+        {
+            AssetBundlesTools.DiskFull => $"{message} Make room on the disk, then try again.",
+            AssetBundlesTools.NotKept => message,
+            WebRequest.TooSlow => $"{message} Please try again later.",
+            _ => ServerTrouble,
+        };
+        (_retry, _retryButton.Active) = (retry, retry is not null);
+        _connectionErrorPopup.Active = true;
+    }
 
     public void HideConnectionError() => _connectionErrorPopup.Active = false;
+
+    /// <summary>The popup's second try.</summary>
+    public void Retry()
+    {
+        HideConnectionError();
+        _retry?.Invoke();
+    }
 
     protected override void OnCreate() => StayForTheRun();
 

@@ -35,7 +35,8 @@ public sealed class CharacterHealth : Component
 
     public void TakeDamage(float value)
     {
-        if (immortal || !SceneObject.ActiveInHierarchy) return;
+        // A parked car's stand-in for its driver is switched off, and nobody is there to hurt.
+        if (immortal || !IsLive) return;
 
         health = (float)Math.Round(health - value, 1, MidpointRounding.ToEven);
         if (health <= 0f) Death();

@@ -30,6 +30,9 @@ public sealed partial class DataFetcherManager : Singleton<DataFetcherManager>
     /// <summary>From the start of a load until all that was saved is back.</summary>
     public bool IsLoading => _rebuild.Exists;
 
+    /// <summary>Until what was saved is back, but for what waits for a download.</summary>
+    private bool IsSettling => _rebuild.Exists && _rebuild.IsSettling;
+
     /// <summary>Never replaces a file: a name that is taken gets a number.</summary>
     /// <returns>False if the name is refused, or a save is under way.</returns>
     public bool Save(string name)
@@ -90,13 +93,6 @@ public sealed partial class DataFetcherManager : Singleton<DataFetcherManager>
 
     private static string PathOf(string name) => Path.Join(SaveDirectoryPath, FileOf(name));
 
-    private static string FreePath(string name)
-    {
-        var path = PathOf(name);
-        for (var counter = 1; Path.Exists(path); counter++) path = PathOf($"{name}_{counter}");
-        return path;
-    }
-
     private static Picture TakeScreenshot()
     {
         var size = Screen.Size * MathF.Min(1f, SaveFile.LargestScreenshot / MathF.Max(Screen.Size.X, Screen.Size.Y));
@@ -104,13 +100,14 @@ public sealed partial class DataFetcherManager : Singleton<DataFetcherManager>
         return Camera.Main?.Photograph(width, height) ?? new Picture(width, height);
     }
 
-    private static SavedData Snapshot(Character player, Map map, Picture screenshot)
+    private SavedData Snapshot(Character player, Map map, Picture screenshot)
     {
+        var awaited = _rebuild.Exists ? _rebuild.Awaited : [];
         // A load puts the player on foot, except in open space, so the place to keep is the one beside the vehicle.
         var besideRide = map.Type == MapType.Brinvast ? null : ViewController.Instance?.Ride?.ExitPosition;
         return new SavedData
         {
-            ActorsData = [.. Find.All<ActorDataFetcher>().Where(one => one.IsWorthSaving).Select(one => one.GetData())],
+            ActorsData = [.. Find.All<ActorDataFetcher>().Where(one => one.IsWorthSaving).Select(one => one.GetData()), .. awaited],
             PlayerPosition = SerializableVector3.Of(besideRide ?? player.Transform.Position),
             PlayerRotation = SerializableVector3.Of(new Vector3(player.axisLook, 0f)),
             EqWeapon = player.lastEqIndex,
@@ -125,18 +122,21 @@ public sealed partial class DataFetcherManager : Singleton<DataFetcherManager>
         if (FileNames.Fault(name) is { } fault) throw new InvalidDataException(fault);
         if (Path.Exists(PathOf(name))) throw new InvalidDataException($"You have a save named \"{name}\" already.");
 
-        var save = ReadForImport(source);
+        var (save, picture) = ReadForImport(source);
         SaveFile.Write(PathOf(name), save);
-        Announce(PathOf(name), PictureText.StringToSprite(save.iconData, SaveFile.LargestScreenshot), "Import success");
+        Announce(PathOf(name), picture, "Import success");
     }
 
-    private static SavedData ReadForImport(string path)
+    private static (SavedData, Picture) ReadForImport(string path)
     {
         try
         {
-            // The browser would never list a save that has no picture.
+            // The browser would never list a save that has no picture, nor show one that it cannot read.
             var save = SaveFile.Read(path);
-            return string.IsNullOrEmpty(save.iconData) ? throw new InvalidDataException("The file holds no picture.") : save;
+            if (string.IsNullOrEmpty(save.iconData)) throw new InvalidDataException("The file holds no picture.");
+
+            var picture = PictureText.StringToSprite(save.iconData, SaveFile.LargestScreenshot);
+            return (save, picture ?? throw new InvalidDataException("Its picture is damaged or too large."));
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {
@@ -155,16 +155,16 @@ public sealed partial class DataFetcherManager : Singleton<DataFetcherManager>
     {
         _saveInProgress = true;
 
-        // What is still on its way back would be missing from the new file.
-        while (IsLoading) yield return Wait.NextFrame;
+        // What is still on its way back would be missing from the new file, or saved without its states.
+        while (IsSettling) yield return Wait.NextFrame;
         yield return Wait.EndOfFrame;
 
         _saveInProgress = false;
         if (Character.Instance is not { } player || Map.Instance is not { } map) yield break;
 
-        var path = FreePath(name);
         var screenshot = TakeScreenshot();
-        if (ProblemWindow.Attempt(NotSaved, () => SaveFile.Write(path, Snapshot(player, map, screenshot))))
+        var path = "";
+        if (ProblemWindow.Attempt(NotSaved, () => path = SaveFile.WriteNew(name, PathOf, Snapshot(player, map, screenshot))))
         {
             Announce(path, screenshot, "Save success");
         }

@@ -24,13 +24,16 @@ internal sealed class ObjectRebuild(ActorData record, LoadBudget budget)
     };
 
     private Template? _loadedObject;
-    private bool _isDownloading;
+
+    public ActorData Record => record;
+
+    public bool IsDownloading { get; private set; }
 
     /// <param name="lose">Told why, if the object does not come back.</param>
     public IEnumerator<Wait> Steps(Action<ActorData, string> lose)
     {
         AskForTemplate();
-        while (_isDownloading) yield return Wait.NextFrame;
+        while (IsDownloading) yield return Wait.NextFrame;
 
         if ((_loadedObject is null ? "it has no template" : budget.Admit(_loadedObject, record)) is { } fault)
         {
@@ -81,7 +84,7 @@ internal sealed class ObjectRebuild(ActorData record, LoadBudget budget)
         }
         else if (DLCManager.NeedsDownload(_kind.Type))
         {
-            _isDownloading = true;
+            IsDownloading = true;
             AssetBundlesTools.DownloadAssets(
                 AssetBundlesTools.BundleName(_kind.Type), Downloaded, null, _ => Receive(null), _kind.Type);
         }
@@ -95,7 +98,7 @@ internal sealed class ObjectRebuild(ActorData record, LoadBudget budget)
 
     private void Receive(Template? template)
     {
-        (_loadedObject, _isDownloading) = (template, false);
+        (_loadedObject, IsDownloading) = (template, false);
         Log.Info(template is null ? "loading failed" : "set loading obj");
     }
 

@@ -14,7 +14,15 @@ internal sealed class SceneRebuild(SavedData save) : Component
     private const int SettlingFrames = 3;
 
     private readonly LoadBudget _budget = new();
+    private List<(ObjectRebuild Object, Routine Steps)>? _objects;
     private int _lost;
+
+    /// <summary>While what is coming back has yet to take its saved states. A download may take longer, and is not waited for.</summary>
+    public bool IsSettling => _objects is null || _objects.Exists(static one => one.Steps.IsRunning && !one.Object.IsDownloading);
+
+    /// <summary>The records of what waits for its download, which a save made meanwhile must keep.</summary>
+    public IEnumerable<ActorData> Awaited =>
+        _objects?.Where(static one => one.Steps.IsRunning && one.Object.IsDownloading).Select(static one => one.Object.Record) ?? [];
 
     protected override void OnCreate() => Run(Rebuild());
 
@@ -28,9 +36,9 @@ internal sealed class SceneRebuild(SavedData save) : Component
 
         if (map.Exists)
         {
-            var objects = save.ActorsData.Where(IsSound).Select(record => map.Run(StepsOf(record))).ToList();
+            _objects = [.. save.ActorsData.Where(IsSound).Select(record => Start(map, new ObjectRebuild(record!, _budget)))];
             RestorePlayer(map);
-            while (objects.Exists(static routine => routine.IsRunning) && map.Exists) yield return Wait.NextFrame;
+            while (_objects.Exists(static one => one.Steps.IsRunning) && map.Exists) yield return Wait.NextFrame;
         }
 
         if (_lost > 0 && map.Exists)
@@ -48,7 +56,7 @@ internal sealed class SceneRebuild(SavedData save) : Component
         return fault is null;
     }
 
-    private IEnumerator<Wait> StepsOf(ActorData record) => new ObjectRebuild(record, _budget).Steps(Lose);
+    private (ObjectRebuild, Routine) Start(Map map, ObjectRebuild thing) => (thing, map.Run(thing.Steps(Lose)));
 
     private void Lose(ActorData? record, string reason)
     {

@@ -129,7 +129,7 @@ public class ChooseButton : Component
         else CheckDLCActive();
     }
 
-    private static void Callback_DownloadFailed(string message) => DLCManager.Instance?.ShowConnectionError();
+    private static void Callback_DownloadFailed(string message) => DLCManager.Instance?.ShowConnectionError(message);
 
     private void Callback_LoadAssetFromCache(IContentBundle bundle, GameObjectType type)
     {

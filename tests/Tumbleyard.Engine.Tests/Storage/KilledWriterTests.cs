@@ -16,9 +16,12 @@ public sealed class KilledWriterTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     [Fact]
-    public void Killing_the_process_in_the_middle_of_a_write_loses_no_earlier_value()
+    public void Killing_the_process_in_the_middle_of_a_write_loses_no_earlier_value_and_the_next_start_sweeps_up()
     {
         const int MostKills = 30;
+        var someoneElses = Path.Join(_folder.FullName, "inner", $".notes{SafeFile.TemporaryExtension}");
+        Directory.CreateDirectory(Path.GetDirectoryName(someoneElses)!);
+        File.WriteAllText(someoneElses, "kept");
 
         // A write that was cut short leaves its temporary file behind.
         for (var kills = 0; _folder.GetFiles($"*{SafeFile.TemporaryExtension}").Length < 2; kills++)
@@ -30,6 +33,11 @@ public sealed class KilledWriterTests : IDisposable
             Assert.InRange(Preferences.GetInt("count"), lastSaved, int.MaxValue);
             Assert.Equal(s_ballast, Preferences.GetString("ballast"));
         }
+
+        var leftovers = _folder.GetFiles($".*{SafeFile.TemporaryExtension}");
+        File.Move(leftovers[0].FullName, Path.Join(_folder.FullName, "inner", leftovers[0].Name));
+        Assert.Equal(leftovers.Length, SafeFile.RemoveLeftovers(_folder.FullName));
+        Assert.Equal([someoneElses], Directory.GetFiles(_folder.FullName, $"*{SafeFile.TemporaryExtension}", SearchOption.AllDirectories));
     }
 
     [ModuleInitializer]

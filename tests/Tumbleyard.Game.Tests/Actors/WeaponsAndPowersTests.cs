@@ -1,5 +1,7 @@
+using Torrak;
 using Tumbleyard.Actors;
 using Tumbleyard.Content.Characters.Fighters;
+using Tumbleyard.Hud;
 using Tumbleyard.Player;
 using static Tumbleyard.Game.Tests.Actors.Arena;
 
@@ -30,6 +32,38 @@ public sealed class WeaponsAndPowersTests
         Assert.Equal(
             (970f, 1000f, 1000f, 0),
             (victim.Health.currentHp, comrade.Health.currentHp, bystander.Health.currentHp, Bullets));
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(1f, false)]
+    public void A_bullet_hurts_the_player_only_in_the_body_and_a_near_miss_flies_on_to_its_target(float aside, bool hit)
+    {
+        using var arena = new Arena();
+        arena.Add(s_shooter with { Side = TypeOfActor.Allias, Reach = 30f }, 0f, 0f);
+        var foe = arena.Add(Punchbag with { Side = TypeOfActor.Enemies }, 0f, 20f);
+        arena.Game.StandAt(new Vector3(aside, 0f, 10f));
+        arena.StartFight();
+
+        arena.Game.PlayUntil(() => Bullets > 0);
+        arena.Game.Play(2f);
+        Assert.Equal((hit, !hit), (arena.Game.PlayerHealth < 100f, foe.Health.currentHp < 1000f));
+    }
+
+    [Fact]
+    public void A_parked_car_stops_bullets_without_a_driver_to_hurt()
+    {
+        using var arena = new Arena();
+        arena.Add(s_shooter, 0f, 0f);
+        var victim = arena.Add(Punchbag, 0f, 20f);
+        var car = arena.Game.Place(GameObjectType.CarStock, new Vector3(0f, 0f, 10f), heading: 90f);
+        arena.StartFight();
+
+        arena.Game.PlayUntil(() => Bullets > 0);
+        arena.Game.Play(2f);
+        var driver = car.Require<CarController>().characterHealth!;
+        Assert.Equal((true, 100f, 1000f), (car.Active, driver.health, victim.Health.currentHp));
+        Assert.Null(Find.First<DeathObject>());
     }
 
     [Fact]
@@ -63,6 +97,27 @@ public sealed class WeaponsAndPowersTests
         Assert.False(stalker.lasers[0].laser.SceneObject.Active);
     }
 
+    [Theory]
+    [InlineData(30, 1f)]
+    [InlineData(60, 1f)]
+    [InlineData(144, 1f)]
+    [InlineData(144, 0.1f)]
+    public void Lasers_burn_by_the_second_of_game_time_at_any_frame_rate(int framesPerSecond, float timeScale)
+    {
+        using var arena = new Arena();
+        var stalker = (Stalker)arena.Add(Friend with { Kind = FighterKind.Laser, Reach = 25f, Damage = 5f }, 0f, 6f);
+        var victim = arena.Add(Punchbag with { Side = TypeOfActor.Enemies }, 0f, -6f);
+        arena.StartFight();
+        arena.Game.PlayUntil(() => stalker.lasers[0].laser.SceneObject.Active);
+
+        var before = victim.Health.currentHp;
+        Time.Scale = timeScale;
+        for (var frame = 0; frame < 4 * framesPerSecond; frame++) arena.Game.Frame(1f / framesPerSecond);
+
+        // 5 a second, for four seconds of game time.
+        Assert.Equal(20f * timeScale, before - victim.Health.currentHp, tolerance: 0.25f);
+    }
+
     [Fact]
     public void A_slam_hurts_each_foe_in_its_cone_once()
     {
@@ -87,7 +142,7 @@ public sealed class WeaponsAndPowersTests
     {
         using var arena = new Arena();
         var settings = new PowerRecord { Kind = Enum.Parse<PowerKind>(kind), Damage = 30f, Pause = 3f };
-        var owner = arena.Add(Foe with { Damage = 0f, Speed = kind == "Machinegun" ? 0.1f : 5f, Power = settings }, 0f, -65f);
+        var owner = arena.Add(Foe with { Damage = 0f, Speed = 5f, Power = settings }, 0f, -65f);
         var (power, player) = (owner.superPowers[0], CharacterHealth.instance!);
         arena.StartFight();
 
@@ -95,6 +150,9 @@ public sealed class WeaponsAndPowersTests
         arena.Game.PlayUntil(() => power.isAble);
         Assert.InRange(player.health, 60f, 80f);
 
+        // The owner has come up close meanwhile, which folds a machine gun until the player steps away.
+        arena.Game.Play(1f);
+        arena.Game.StandAt(new Vector3(20f, 0f, -75f));
         arena.Game.PlayUntil(() => power.IsActive);
         owner.Die(erase: false);
         var health = player.health;

@@ -28,6 +28,27 @@ public sealed class AdTests
     }
 
     [Fact]
+    public void A_card_asked_for_while_another_shows_waits_its_turn_and_a_finished_request_is_forgotten()
+    {
+        using var game = new TestGame();
+        var unit = ScriptedAds.In(game)[AdFormat.Rewarded];
+        var (rewards, errors) = (new List<string>(), 0);
+        unit.Loaded = true;
+
+        AdsManager.ShowRewardedAd(() => rewards.Add("first"), () => errors++, "Booster", "Speed");
+        AdsManager.ShowRewardedAd(() => rewards.Add("second"), () => errors++, "Booster", "Ship");
+        Assert.Equal(1, unit.Shows);
+        unit.OnRewardReceived.Raise(ScriptedAds.Info(AdFormat.Rewarded));
+        unit.Hide();
+        Assert.Equal(("first", 2), (string.Join(' ', rewards), unit.Shows));
+
+        unit.OnRewardReceived.Raise(ScriptedAds.Info(AdFormat.Rewarded));
+        unit.Hide();
+        unit.OnLoadFailed.Raise();
+        Assert.Equal(("first second", 2, 0), (string.Join(' ', rewards), unit.Shows, errors));
+    }
+
+    [Fact]
     public void Blocked_ads_take_the_banner_down_and_open_every_gate_unreported()
     {
         using var game = TestGame.InMenu();

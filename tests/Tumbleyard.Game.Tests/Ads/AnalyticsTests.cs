@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tumbleyard.Analytics;
 using Counters = Pennik.Analytics.Analytics;
 
@@ -49,6 +50,21 @@ public sealed class AnalyticsTests
         var journal = File.ReadAllText(Path.Join(Application.DataFolder, EventJournal.FileName));
         Assert.Equal(day, AnalyticsEventsHandler.Instance.GetCurrentSessionDay());
         Assert.Equal(day == 3 ? 1 : 0, journal.AsSpan().Count("app_open_d3"));
+    }
+
+    [Fact]
+    public void A_line_that_a_kill_cut_short_is_dropped_and_the_next_one_stands_whole()
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Join(Application.DataFolder, EventJournal.FileName);
+        var journal = new EventJournal();
+        journal.Report("before", []);
+        File.AppendAllText(path, """{"time":"2026-05-30T09:00:00Z","serv""");
+
+        journal.Report("after", []);
+
+        var lines = File.ReadAllLines(path).Select(line => JsonNode.Parse(line)!["event"]!.GetValue<string>());
+        Assert.Equal(["before", "after"], lines);
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class DrivingSessionTests : IDisposable
     private static GameController Session => GameController.Instance!;
     private static CarController Parked => Session.AllCars[0];
 
+    private static readonly IEqualityComparer<(float, float)> Close = EqualityComparer<(float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-5f);
+
     public void Dispose() => _game.Dispose();
 
     [Fact]
@@ -51,6 +54,21 @@ public sealed class DrivingSessionTests : IDisposable
     }
 
     [Fact]
+    public void A_fresh_racer_takes_the_place_of_a_racer_with_its_computer_driver()
+    {
+        _game.GetIn(Parked);
+        _game.Press(Key.N);
+        var (old, driver) = (Session.PlayerCar1!, Session.PlayerCar1!.Require<BaseAIControl>().GetType());
+        _game.Press(Key.F2);
+        var fresh = Session.PlayerCar1!;
+        Assert.Equal((false, driver), (old.Exists, fresh.Get<BaseAIControl>()?.GetType()));
+
+        _game.GetOut();
+        _game.Play(15f);
+        Assert.True(fresh.CurrentSpeed > 8f);
+    }
+
+    [Fact]
     public void A_fresh_car_takes_the_place_of_a_broken_one_with_the_player_in_it()
     {
         var old = _game.GetIn(Parked);
@@ -83,6 +101,33 @@ public sealed class DrivingSessionTests : IDisposable
         Assert.False(car.Exists);
         Assert.Equal(1f, Time.Scale);
         _game.GetIn(Parked);
+    }
+
+    [Fact]
+    public void Slow_motion_and_the_drivers_time_keys_share_one_clock_and_the_walker_gets_his_own_back()
+    {
+        _game.Press(KeyBindings.SlowMotion.Key);
+        _game.WatchAd();
+        _game.Press(KeyBindings.SlowMotion.Key);
+        Assert.True(GameDriver.Reads("Slow motion is already on"));
+
+        _game.GetIn(Parked);
+        _game.Press(Key.Equal);
+        _game.Press(Key.Equal);
+        Assert.Equal((0.3f, 0.006f), (Time.Scale, Time.FixedStep), Close);
+
+        _game.GetOut();
+        Assert.Equal((0.1f, 0.002f), (Time.Scale, Time.FixedStep), Close);
+
+        _game.GetIn(Parked);
+        for (var press = 0; press < 4; press++) _game.Press(Key.Equal);
+        _game.Play(30f);
+        Assert.Equal((0.5f, 0.01f), (Time.Scale, Time.FixedStep), Close);
+        _game.Press(KeyBindings.SlowMotion.Key);
+        Assert.True(GameDriver.Reads("Slow motion starts only at the usual speed"));
+
+        _game.GetOut();
+        Assert.Equal((1f, 0.02f), (Time.Scale, Time.FixedStep), Close);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Compression;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -87,6 +88,7 @@ public sealed class DownloadTests
     [InlineData("missing")]
     [InlineData("dropped")]
     [InlineData("stalled")]
+    [InlineData("trickling")]
     [InlineData("not a zip")]
     [InlineData("another type")]
     [InlineData("names code")]
@@ -96,15 +98,77 @@ public sealed class DownloadTests
         using var server = new LoopbackServer(exchange => Answer(exchange, isMended ? "none" : fault));
         using var game = OpenWindow(server);
         if (fault == "stalled") WebRequest.Patience = TimeSpan.FromSeconds(0.3);
+        if (fault == "trickling") (WebRequest.Patience, WebRequest.TimeLimit) = (TimeSpan.FromSeconds(0.3), TimeSpan.FromSeconds(1));
 
         TapGet(game, GameDriver.PackRow(Pack));
         game.AwaitOtherThread(() => GameDriver.Reads("The download failed"));
         Assert.Empty(CachedFiles);
+        Assert.True(GameDriver.Reads(fault == "trickling" ? WebRequest.TooSlow : DLCManager.ServerTrouble));
 
-        (isMended, WebRequest.Patience) = (true, TimeSpan.FromSeconds(15));
+        (isMended, WebRequest.Patience, WebRequest.TimeLimit) = (true, TimeSpan.FromSeconds(15), TimeSpan.FromMinutes(2));
         game.Tap("OK");
         Fetch(game, Pack);
         Assert.Single(CachedFiles);
+    }
+
+    [Fact]
+    public void A_download_under_way_can_be_cancelled_and_tried_again()
+    {
+        var isMended = false;
+        using var server = new LoopbackServer(exchange => Answer(exchange, isMended ? "none" : "stalled"));
+        using var game = OpenWindow(server);
+        var row = GameDriver.PackRow(Pack);
+
+        TapGet(game, row);
+        game.AwaitOtherThread(() => !server.Requests.IsEmpty);
+        game.Tap("Cancel download");
+        game.AwaitOtherThread(() => row.Status == ContentStatus.NeedToDownload);
+        Assert.False(GameDriver.Reads("The download failed"));
+
+        isMended = true;
+        TapGet(game, row);
+        game.AwaitOtherThread(() => row.Status == ContentStatus.Ready);
+    }
+
+    [Fact]
+    public void A_redirect_is_followed_only_within_the_server_of_the_settings()
+    {
+        using var elsewhere = new LoopbackServer(exchange => Answer(exchange, "none"));
+        var target = elsewhere.Address;
+        using var server = new LoopbackServer(exchange =>
+        {
+            if (exchange.Request.Url!.AbsolutePath.StartsWith("/bundles/moved/", StringComparison.Ordinal))
+            {
+                Answer(exchange, "none");
+                return;
+            }
+
+            exchange.Response.RedirectLocation = target + "bundles/moved/" + exchange.Request.Url.AbsolutePath;
+            LoopbackServer.Reply(exchange, [], status: 302);
+        });
+        using var game = OpenWindow(server);
+
+        TapGet(game, GameDriver.PackRow(Pack));
+        game.AwaitOtherThread(() => GameDriver.Reads("The download failed"));
+        Assert.Empty(elsewhere.Requests);
+
+        target = server.Address;
+        game.Tap("Try again");
+        game.AwaitOtherThread(() => GameDriver.PackRow(Pack).Status == ContentStatus.Ready);
+    }
+
+    [Fact]
+    public void A_pack_that_cannot_be_kept_blames_the_disk_and_not_the_server()
+    {
+        using var server = new LoopbackServer(exchange => Answer(exchange, "none"));
+        using var game = OpenWindow(server);
+        File.WriteAllText(Path.Join(Application.DataFolder, "AssetBundles"), "a file where the folder goes");
+
+        TapGet(game, GameDriver.PackRow(Pack));
+        game.AwaitOtherThread(() => GameDriver.Reads("The download failed"));
+
+        Assert.True(GameDriver.Reads(AssetBundlesTools.NotKept));
+        Assert.False(GameDriver.Reads(DLCManager.ServerTrouble));
     }
 
     [Fact]
@@ -195,6 +259,15 @@ public sealed class DownloadTests
                 exchange.Response.ContentLength64 = SoundBundle.Length;
                 exchange.Response.OutputStream.Write(SoundBundle, 0, 20);
                 if (fault == "dropped") exchange.Response.Abort();
+                break;
+            case "trickling":
+                exchange.Response.ContentLength64 = SoundBundle.Length;
+                for (var (sent, time) = (0, Stopwatch.StartNew()); sent < SoundBundle.Length && time.Elapsed.TotalSeconds < 3; sent++)
+                {
+                    exchange.Response.OutputStream.Write(SoundBundle, sent, 1);
+                    Thread.Sleep(50);
+                }
+
                 break;
             default:
                 LoopbackServer.Reply(exchange, Body(fault), fault == "missing" ? 404 : 200);

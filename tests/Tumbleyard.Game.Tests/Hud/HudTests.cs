@@ -15,6 +15,22 @@ public sealed class HudTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    [Theory]
+    [InlineData("on foot")]
+    [InlineData("in a car")]
+    [InlineData("in a ship")]
+    public void The_tip_strip_offers_tips_for_the_view_the_player_is_in(string where)
+    {
+        var screen = The<HouseAdScreen>();
+        if (where == "in a car") _game.GetIn(_game.SpawnFromMenu(GameObjectType.CarStock));
+        if (where == "in a ship") _game.Board(_game.SpawnFromMenu(GameObjectType.SpaceShip_0));
+
+        // Long enough for the strip to turn over to a tip of the view.
+        _game.Play(21f);
+        var tips = where switch { "on foot" => screen.Tips, "in a car" => screen.CarTips, _ => screen.ShipTips };
+        Assert.Contains(screen.StripTip.Text, tips);
+    }
+
     [Fact]
     public void Looking_goes_on_while_buttons_are_pressed_and_let_go()
     {

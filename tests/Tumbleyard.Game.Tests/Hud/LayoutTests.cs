@@ -22,7 +22,7 @@ public sealed class LayoutTests
 
         // The longest tip makes the widest strip.
         var tips = GameDriver.The<HouseAdScreen>();
-        tips.StripTip.Text = tips.Tips.MaxBy(tip => tip.Length)!;
+        tips.StripTip.Text = tips.Tips.Concat(tips.CarTips).Concat(tips.ShipTips).MaxBy(tip => tip.Length)!;
 
         AssertIsTidy();
     }

@@ -86,14 +86,37 @@ public sealed class MovementTests : PlainTest
     [InlineData(0.8f, 14f)]
     [InlineData(0.2f, 14f)]
     [InlineData(0.1f, 7f)]
-    public void The_mouse_turns_the_view_by_the_sensitivity_up_to_its_cap(float setting, float degrees)
+    [InlineData(0f, 1.4f)]
+    public void The_mouse_turns_the_view_by_the_sensitivity_within_its_range(float setting, float degrees)
     {
         GlobalSettings.LookSensitivity = setting;
-        Game.Look(right: 100f, up: 5000f);
+        Game.Look(right: 100f, up: 7000f);
         Game.Play(0.2f);
 
         Assert.Equal(degrees, GameDriver.Player.Transform.EulerAngles.Y, 0.01f);
         Assert.Equal(-88f, GameDriver.The<CameraLook>().Pitch);
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.2f)]
+    public void Aiming_turns_the_view_no_faster_than_the_hip_at_the_same_setting(float setting)
+    {
+        GlobalSettings.LookSensitivity = setting;
+        Game.Equip(WeaponSlots.MainGun);
+        var hip = Turn();
+
+        Game.Hold(Key.RightMouse);
+        Game.Play(0.5f);
+        Assert.InRange(Turn(), 0.5f * hip, hip);
+
+        float Turn()
+        {
+            var before = GameDriver.Player.Transform.EulerAngles.Y;
+            Game.Look(right: 100f, up: 0f);
+            Game.Play(0.2f);
+            return Maths.DeltaAngle(before, GameDriver.Player.Transform.EulerAngles.Y);
+        }
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class BrowserTests : SaveTest
         game.Type("k");
         Assert.False(confirm.Interactable);
 
-        foreach (var refused in new[] { "../up", @"a\b", "..", " ", "what?", "nul" })
+        foreach (var refused in new[] { "../up", @"a\b", "..", " ", "what?", "nul", "CONIN$", "lpt\u00B9", "mine\u202Egnp.exe" })
         {
             game.Fill("Name", refused);
             game.Tap("Save");
@@ -106,7 +106,14 @@ public sealed class BrowserTests : SaveTest
         Put("data/Saves/.killed-while-saving.tmp", HandWritten);
 
         using var game = OpenPage(SameData);
-        string[] refused = [Put("Mine.json", HandWritten.ToJsonString()), Put("Other.json", bare), Put("List.json", "[]")];
+        var (damaged, tooWide) = (HandWritten, HandWritten);
+        damaged["iconData"] = OnePixel[..40];
+        tooWide["iconData"] = Convert.ToBase64String(Services.Get<IImageCodec>().EncodePng(new Picture(SaveFile.LargestScreenshot + 1, 1)));
+        string[] refused =
+        [
+            Put("Mine.json", HandWritten.ToJsonString()), Put("Other.json", bare), Put("List.json", "[]"),
+            Put("Damaged.json", damaged), Put("Wide.json", tooWide),
+        ];
         foreach (var file in refused)
         {
             game.Tap("Import");
@@ -145,6 +152,21 @@ public sealed class BrowserTests : SaveTest
         game.Press(KeyBindings.QuickSave.Key);
         Assert.Equal(2, SavedFiles.Length);
         Assert.Equal(earlier, File.ReadAllBytes(PathOf("data/Saves/Default.json")));
+    }
+
+    [Fact]
+    public void Two_problems_at_once_are_both_shown()
+    {
+        Put("data/Saves", "a file where the folder was");
+        Put($"data/{Preferences.FileName}", "{ \"mainVolumeSave\": ");
+
+        using var game = TestGame.InMenu(SameData);
+        game.Play(0.5f);
+
+        Assert.Contains("Saves cannot be stored", GameDriver.Problem);
+        Assert.Contains("Your settings and constructions cannot be read", GameDriver.Problem);
+        game.Tap("OK");
+        Assert.Null(GameDriver.Problem);
     }
 
     [Fact]
@@ -205,6 +227,26 @@ public sealed class BrowserTests : SaveTest
         game.Play(0.2f);
         Assert.Empty(Saveables);
         Assert.False(GameDriver.Saves.IsLoading);
+    }
+
+    [Fact]
+    public void A_save_made_while_a_pack_is_still_coming_waits_for_nothing_and_keeps_what_is_coming()
+    {
+        var save = HandWritten;
+        save["ActorsData"]![1]!["GameObjectType"] = (int)GameObjectType.Sun1;
+        using var server = new LoopbackServer(exchange => exchange.Response.OutputStream.Write([0], 0, 1));
+        using var game = TestGame.InMenu();
+        GameSettings.Current.ContentServer = server.Address;
+        GameDriver.Saves.Load(Put("in.json", save));
+        game.AwaitOtherThread(() => !server.Requests.IsEmpty && Saveables.Count == 2);
+
+        game.Press(KeyBindings.QuickSave.Key);
+        game.Play(0.5f);
+
+        var saved = SaveFile.Read(Path.Join(DataFetcherManager.SaveDirectoryPath, "Default.json"));
+        Assert.Equal(3, saved.ActorsData.Count);
+        Assert.Contains(saved.ActorsData, record => record!.GameObjectType == GameObjectType.Sun1);
+        Assert.True(GameDriver.Saves.IsLoading);
     }
 
     private static TestGame OpenPage(Func<Host, Host>? adjust = null)

@@ -24,4 +24,19 @@ public sealed class DebugPanelTests
         foreach (var button in new[] { "Spawn enemies", "Spawn allies", "Spawn nextbots" }) game.Tap(button);
         Assert.Equal(30, ActorsController.Instance!.combatActors.Count);
     }
+
+    [Fact]
+    public void Animals_turn_into_monsters_from_the_panel_and_from_no_stray_key()
+    {
+        using var game = TestGame.OnMap(MapType.Galaxy);
+        var pig = game.PlaceFighter(GameObjectType.TullmoorPig, game.PlayerPosition + new Vector3(0f, 0f, 8f));
+        game.Press(Key.Y);
+        game.Play(1f);
+        Assert.Equal((false, 0), (pig.dead, Preferences.GetInt($"{GameObjectType.TullmoorPigMonster}")));
+
+        game.Press(KeyBindings.DebugPanel.Key);
+        game.Tap("Transform animals");
+        game.Play(2f);
+        Assert.Equal((true, 1), (pig.dead, Preferences.GetInt($"{GameObjectType.TullmoorPigMonster}")));
+    }
 }

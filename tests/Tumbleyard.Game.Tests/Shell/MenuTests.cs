@@ -1,4 +1,5 @@
 using System.Text;
+using Pelarvo.Ruskwind;
 using Pennik.Creative;
 using Tumbleyard.Ads;
 using Tumbleyard.Lab.Driving;
@@ -62,6 +63,18 @@ public sealed class MenuTests
         }
 
         folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData(0f, Character.MinLookSensitivity)]
+    [InlineData(0.5f, 0.11f)]
+    [InlineData(1f, Character.MaxLookSensitivity)]
+    public void The_look_slider_spans_the_look_speeds_that_differ(float along, float setting)
+    {
+        using var game = TestGame.InMenu();
+        game.Tap("Settings");
+        game.Drag(GameDriver.Shown("Look speed"), new Vector2(0f, 0.5f), new Vector2(along, 0.5f));
+        Assert.Equal(setting, GlobalSettings.LookSensitivity, 0.005f);
     }
 
     [Fact]

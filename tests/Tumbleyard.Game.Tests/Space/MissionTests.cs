@@ -67,6 +67,22 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
+    public void The_goal_marker_passes_beneath_every_word_of_the_hud()
+    {
+        var marker = Shown("Goal frame").Transform;
+        var canvas = marker.GetInParents<Canvas>()!.Transform;
+        var drawn = DrawingOrder(canvas).ToList();
+        var words = Find.All<Label>().Where(label => label is { Text: not "", SceneObject.ActiveInHierarchy: true }
+            && label.Transform.IsWithin(canvas) && label.GetInParents<OffScreenIndicator>() is null).ToList();
+
+        Assert.NotEmpty(words);
+        Assert.All(words, label => Assert.True(drawn.IndexOf(label.Transform) > drawn.IndexOf(marker), $"{label.SceneObject}"));
+
+        static IEnumerable<Transform> DrawingOrder(Transform root) =>
+            [root, .. root.Children.ToArray().SelectMany(DrawingOrder)];
+    }
+
+    [Fact]
     public void Speed_boosters_from_the_debug_panel_add_up_and_triple_the_thrust()
     {
         DebugOptions.Current.BlockAds();
@@ -80,6 +96,20 @@ public sealed class MissionTests : IDisposable
         var start = Time.Now;
         _game.PlayUntil(() => !The<ShipBoosters>().BoosterSpeedActive, limitSeconds: 60f);
         Assert.InRange(Time.Now - start, 48f, 49f);
+    }
+
+    [Fact]
+    public void A_booster_taken_while_another_ones_card_shows_is_granted_after_it()
+    {
+        var boosters = The<ShipBoosters>();
+        boosters.ActivateBooster(MissionLoot.Type.Speed);
+        boosters.ActivateBooster(MissionLoot.Type.Invisibility);
+        _game.WatchAd();
+        Assert.Equal((true, false), (boosters.BoosterSpeedActive, boosters.BoosterInvisibilityActive));
+
+        _game.PlayUntil(() => _game.House.Card is not null);
+        _game.WatchAd();
+        Assert.Equal((true, true), (boosters.BoosterSpeedActive, boosters.BoosterInvisibilityActive));
     }
 
     [Fact]

@@ -205,6 +205,28 @@ public sealed class ShipTests : IDisposable
         Assert.True(Vector3.Angle(ahead, Camera.Main.Transform.Forward) < 0.1f);
     }
 
+    [Theory]
+    [InlineData(30, 1f)]
+    [InlineData(60, 1f)]
+    [InlineData(144, 1f)]
+    [InlineData(144, 0.1f)]
+    public void The_turrets_beam_burns_by_the_second_of_game_time_at_any_frame_rate(int framesPerSecond, float timeScale)
+    {
+        var enemy = _game.PlaceFighter(GameObjectType.GToilet, _game.PlayerPosition + new Vector3(30f, 0f, 10f));
+        enemy.Health.currentHp = enemy.Health.maxHP = 1e5f;
+        _game.Board(_game.SpawnFromMenu(GameObjectType.Turret_0));
+        for (var pull = 0; pull < 2; pull++) _game.SteerTo(enemy.Transform.Position + Vector3.Up);
+        _game.Hold(Key.LeftMouse);
+        _game.PlayUntil(() => enemy.Health.currentHp < 1e5f);
+
+        var before = enemy.Health.currentHp;
+        Time.Scale = timeScale;
+        for (var frame = 0; frame < framesPerSecond / 2; frame++) _game.Frame(1f / framesPerSecond);
+
+        // 20 in a frame at 60 frames a second, for half a second of game time.
+        Assert.Equal(600f * timeScale, before - enemy.Health.currentHp, tolerance: 1f);
+    }
+
     [Fact]
     public void A_walker_cannot_put_his_head_into_the_turrets_gun()
     {

@@ -146,13 +146,14 @@ public sealed class GravityGunTests : IDisposable
     }
 
     [Fact]
-    public void Changing_weapon_or_losing_the_load_ends_the_hold()
+    public void Changing_weapon_lets_go_as_the_switch_begins_and_losing_the_load_ends_the_hold()
     {
         var crate = _game.Place(GameObjectType.Cube_P, Ahead(6f)).Require<InteractableGravyObject>();
         _game.PickUp(crate);
         _game.Press(Key.One);
-        _game.Play(1f);
+        Assert.Equal(WeaponSlots.GravityGun, _game.Slot);
         Assert.True(crate is { holded: false, rb.UseGravity: true });
+        _game.Play(1f);
         _game.PutDown();
 
         _game.Equip(WeaponSlots.GravityGun);

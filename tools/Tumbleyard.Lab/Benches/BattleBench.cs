@@ -5,8 +5,8 @@ using Tumbleyard.Player;
 namespace Tumbleyard.Lab.Benches;
 
 /// <summary>
-/// Skirmishes of fifty all over the town, drawn from the whole cast and healed after every frame. More fighters make more
-/// skirmishes and not deeper ranks, so the same share of them is at work whatever their number.
+/// Skirmishes of fifty all over the town, drawn from the whole cast, fought to the death: the fallen go limp and are replaced.
+/// More fighters make more skirmishes and not deeper ranks, so the same share of them is at work whatever their number.
 /// </summary>
 internal static class BattleBench
 {
@@ -30,66 +30,77 @@ internal static class BattleBench
         var rounds = Enumerable.Range(0, Rounds).Select(_ => (Small: Fight(100).Median, Large: Fight(400).Median)).ToList();
         var (small, large) = (rounds.Min(round => round.Small), rounds.Min(round => round.Large));
 
-        report.Add("yardstick_ms", Yardstick.Milliseconds);
-        report.Add("p50_yardsticks", usual.Median / Yardstick.Milliseconds, budget: 1.0);
-        report.Add("p99_yardsticks", usual.Percentile(99) / Yardstick.Milliseconds, budget: 2.5);
-        report.Add("growth_400_over_100", large / small, budget: 5.0);
-        report.Add("alloc_kb_per_frame", usual.KilobytesPerFrame, budget: 32);
-        report.Add("peak_mb", peakMegabytes, budget: 500);
+        var yardstick = Yardstick.Milliseconds;
+        report.Add("yardstick_ms", yardstick);
+        report.Add("p50_yardsticks", usual.Median / yardstick, budget: 0.5);
+        report.Add("p99_yardsticks", usual.Percentile(99) / yardstick, budget: 1.0);
+        report.Add("growth_400_over_100", large / small, budget: 4.2);
+        report.Add("alloc_kb_per_frame", usual.KilobytesPerFrame, budget: 6);
+        report.Add("peak_mb", peakMegabytes, budget: 256);
     }
 
     private static FrameTimes Fight(int fighters)
     {
-        const float Plenty = 10_000f;   // hit points
-
         using var game = new GameDriver(host => host with { Deterministic = false });
         game.EnterMap(MapType.Galaxy);
         CharacterHealth.instance!.health = float.MaxValue;
 
-        List<CombatActorBase> all =
+        var fight = new Skirmish(game,
         [
-            .. Muster(game, fighters / 2, side: -1f, GameObjectCategory.Allies),
-            .. Muster(game, fighters / 2, side: 1f, GameObjectCategory.Enemies, GameObjectCategory.Nextbots),
-        ];
-        all.ForEach(fighter => fighter.Health.currentHp = Plenty);
+            .. Muster(fighters / 2, side: -1f, GameObjectCategory.Allies),
+            .. Muster(fighters / 2, side: 1f, GameObjectCategory.Enemies, GameObjectCategory.Nextbots),
+        ]);
         GameDriver.Fighters.ActivateAll();
 
-        var (hits, powers, bullets) = (0, 0, 0);
-        void Heal()
+        var (powers, bullets, fliers) = (0, 0, 0);
+        void Watch()
         {
-            hits += all.Count(fighter => fighter.Health.currentHp < Plenty);
-            powers += all.Count(fighter => fighter.AtLeastOneSuperPowerIsActive());
+            fight.Watch();
+            foreach (var fighter in fight.Fighters)
+            {
+                powers += fighter.AtLeastOneSuperPowerIsActive() ? 1 : 0;
+                fliers += fighter.CanFly ? 1 : 0;
+            }
+
             bullets += Find.First<ToiletBullet>() is null ? 0 : 1;
-            all.ForEach(fighter => fighter.Health.currentHp = Plenty);
         }
 
-        _ = new FrameTimes((int)(WarmUp / HeadlessHost.FrameTime), () => game.Frame(), Heal);
-        var times = new FrameTimes(Frames, () => game.Frame(), Heal);
+        void Frame()
+        {
+            fight.Replace();
+            game.Frame();
+        }
 
-        BenchReport.Require(all.TrueForAll(fighter => fighter is { Exists: true, IsActive: true }), "all kept fighting");
-        BenchReport.Require(hits > 5 * fighters && powers > 0 && bullets > 0, "blows, bullets and powers landed");
-        BenchReport.Require(all.Exists(fighter => fighter.CanFly), "fliers took part");
+        _ = new FrameTimes((int)(WarmUp / HeadlessHost.FrameTime), Frame, Watch);
+        var deaths = fight.Deaths;
+        var times = new FrameTimes(Frames, Frame, Watch);
+        Yardstick.Measure();
+
+        BenchReport.Require(fight.Deaths - deaths > fighters / 10, $"only {fight.Deaths - deaths} fell");
+        BenchReport.Require(fight.MostLimbs > fighters / 4, $"only {fight.MostLimbs} limbs of the fallen were awake at once");
+        BenchReport.Require(
+            fight.ContactsAtMostLimbs > fight.MostLimbs / 3,
+            $"only {fight.ContactsAtMostLimbs} points of contact held {fight.MostLimbs} limbs");
+        BenchReport.Require(powers > 0 && bullets > 0 && fliers > 0, "bullets and powers flew, and so did fliers");
         return times;
     }
 
     /// <summary>Ranks of the categories' fighters, in the same proportions whatever their number.</summary>
-    private static List<CombatActorBase> Muster(GameDriver game, int count, float side, params GameObjectCategory[] categories)
+    private static IEnumerable<(GameObjectType Type, Vector3 Place)> Muster(
+        int count, float side, params GameObjectCategory[] categories)
     {
         const float GoldenRatio = 0.618034f;
 
         // A parasite would use itself up on its first host.
         var types = GameDriver.Cast(categories).Where(actor => actor.typeOfActor != TypeOfActor.Parasite).ToList();
-        return
-        [
-            .. Enumerable.Range(0, count).Select(i =>
-            {
-                var (skirmish, soldier) = Math.DivRem(i, Squad);
-                var (rank, file) = Math.DivRem(soldier, Files);
-                var place = Quaternion.Euler(0f, 135f * skirmish, 0f)
-                    * new Vector3(side * (4f + rank * Spacing), 0f, TownRadius + (file - Files / 2) * Spacing);
-                NavMesh.TryNearest(place, 10f, out place);
-                return game.PlaceFighter(types[(int)(i * GoldenRatio % 1f * types.Count)].GameObjectType, place);
-            }),
-        ];
+        return Enumerable.Range(0, count).Select(i =>
+        {
+            var (skirmish, soldier) = Math.DivRem(i, Squad);
+            var (rank, file) = Math.DivRem(soldier, Files);
+            var place = Quaternion.Euler(0f, 135f * skirmish, 0f)
+                * new Vector3(side * (4f + rank * Spacing), 0f, TownRadius + (file - Files / 2) * Spacing);
+            NavMesh.TryNearest(place, 10f, out place);
+            return (types[(int)(i * GoldenRatio % 1f * types.Count)].GameObjectType, place);
+        });
     }
 }

@@ -3,12 +3,16 @@ using Tumbleyard.Lab.Driving;
 
 namespace Tumbleyard.Lab.Benches;
 
-/// <summary>Two wings of fifteen ships fight it out high above a map. None may fall, so that all thirty stay at work.</summary>
+/// <summary>
+/// Two wings of fifteen ships fly in and fight it out high above a map. Each ship shot down is replaced by a fresh one, which
+/// flies in from where its wing began.
+/// </summary>
 internal static class DogfightBench
 {
     private const int ShipsASide = 15;
     private const int Frames = 900;
-    private const float Health = 1_000_000f;
+    private const float WingsApart = 400f;  // m, so that they fly in to meet
+    private const float Altitude = 300f;    // m
 
     [Bench("dogfight")]
     private static void Measure(BenchReport report)
@@ -17,7 +21,7 @@ internal static class DogfightBench
         var frames = Fight();
 
         report.Add("p50_ms", frames.Median);
-        report.Add("p50_yardsticks", frames.Median / Yardstick.Milliseconds, budget: 0.5);
+        report.Add("p50_yardsticks", frames.Median / Yardstick.Milliseconds, budget: 0.15);
         report.Add("alloc_kb_per_frame", frames.KilobytesPerFrame);
     }
 
@@ -25,25 +29,46 @@ internal static class DogfightBench
     {
         using var game = new GameDriver(host => host with { Deterministic = false });
         game.EnterMap(MapType.PlanetarySystem);
-        List<CombatActorBase> ships =
-            [.. Wing(game, GameObjectType.EnemySpaceShip_1, z: 60f), .. Wing(game, GameObjectType.AllySpaceShip_1, z: -60f)];
+        var fight = new Skirmish(
+            [.. Wing(GameObjectType.EnemySpaceShip_1, WingsApart / 2), .. Wing(GameObjectType.AllySpaceShip_1, -WingsApart / 2)],
+            (type, place) => Launch(game, type, place));
         game.Frames(2);
         GameDriver.Fighters.ActivateAll();
 
-        var frames = new FrameTimes(Frames, () => game.Frame());
-        BenchReport.Require(ships.TrueForAll(ship => ship is { Exists: true, isActive: true }), "all thirty fought to the end");
-        BenchReport.Require(ships.Count(ship => ship.Health.currentHp < Health) >= ShipsASide, "the shots landed");
+        var flown = 0f;
+        var last = new Dictionary<CombatActorBase, Vector3>();
+        void Watch()
+        {
+            fight.Watch();
+            foreach (var ship in fight.Fighters)
+            {
+                var now = ship.Transform.Position;
+                if (last.TryGetValue(ship, out var before)) flown += Vector3.Distance(before, now);
+                last[ship] = now;
+            }
+        }
+
+        void Frame()
+        {
+            fight.Replace();
+            game.Frame();
+        }
+
+        var frames = new FrameTimes(Frames, Frame, Watch);
+        Yardstick.Measure();
+
+        BenchReport.Require(fight.Deaths >= ShipsASide / 3, $"only {fight.Deaths} ships were shot down");
+        BenchReport.Require(flown / fight.Count > WingsApart / 4, $"the ships flew only {flown / fight.Count:0} m each");
         return frames;
     }
 
-    private static IEnumerable<CombatActorBase> Wing(GameDriver game, GameObjectType type, float z)
+    private static IEnumerable<(GameObjectType Type, Vector3 Place)> Wing(GameObjectType type, float z) =>
+        Enumerable.Range(0, ShipsASide).Select(i => (type, new Vector3(i % 5 * 25f, Altitude + i / 5 * 20f, z)));
+
+    private static CombatActorBase Launch(GameDriver game, GameObjectType type, Vector3 place)
     {
-        for (var i = 0; i < ShipsASide; i++)
-        {
-            var ship = game.Place(type, new Vector3(i % 5 * 25f, 300f + i / 5 * 20f, z)).GetInChildren<CombatActorBase>()!;
-            ship.Health.currentHp = Health;
-            GameDriver.Fighters.Register(ship);
-            yield return ship;
-        }
+        var ship = game.Place(type, place).GetInChildren<CombatActorBase>()!;
+        GameDriver.Fighters.Register(ship);
+        return ship;
     }
 }

@@ -3,11 +3,12 @@ using Tumbleyard.Lab.Driving;
 
 namespace Tumbleyard.Lab.Benches;
 
-/// <summary>A hundred fighters are killed at once, one above another, and fall in a heap.</summary>
+/// <summary>A hundred fighters are killed at once, one above another, and fall in a heap. Three heaps, and the middle one counts.</summary>
 internal static class RagdollsBench
 {
     private const int Fighters = 100;
     private const int Frames = 900;
+    private const int Heaps = 3;
 
     private static readonly GameObjectType[] s_kinds =
         [GameObjectType.ToiletWoman, GameObjectType.CameraMan, GameObjectType.SimpleToilet, GameObjectType.Automaton];
@@ -16,11 +17,14 @@ internal static class RagdollsBench
     private static void Measure(BenchReport report)
     {
         Collapse();
-        var (frames, asleepAfter) = Collapse();
+        var heaps = Enumerable.Range(0, Heaps).Select(_ => Collapse()).ToList();
+        var p99 = heaps.Select(heap => heap.Frames.Percentile(99)).Order().ElementAt(Heaps / 2);
+        var asleepAfter = heaps.Select(heap => heap.AsleepAfter).Order().ElementAt(Heaps / 2);
 
-        report.Add("p99_ms", frames.Percentile(99));
-        report.Add("p99_yardsticks", frames.Percentile(99) / Yardstick.Milliseconds, budget: 2.5);
-        report.Add("asleep_s", asleepAfter, budget: 10);
+        report.Add("p99_ms", p99);
+        report.Add("p99_yardsticks", p99 / Yardstick.Milliseconds, budget: 1.5);
+        report.Add("asleep_s", asleepAfter, budget: 6);
+        foreach (var (heap, i) in heaps.Select((heap, i) => (heap, i))) report.Add($"heap_{i + 1}_asleep_s", heap.AsleepAfter);
     }
 
     /// <summary>The frames until the heap sleeps, and how long that took.</summary>
@@ -46,6 +50,7 @@ internal static class RagdollsBench
             return mostAwake > 0 && Simulation.AwakeBodyCount == 0;
         });
 
+        Yardstick.Measure();
         BenchReport.Require(mostAwake >= 3 * Fighters, "the fighters went limp");
         return (frames, Time.Now - start);
     }

@@ -19,8 +19,8 @@ internal static class SavesBench
         SaveAndLoad();
         var (save, load) = SaveAndLoad();
 
-        report.Add("save_ms", save, budget: 250);
-        report.Add("load_ms", load, budget: 2000);
+        report.Add("save_ms", save, budget: 150);
+        report.Add("load_ms", load, budget: 400);
     }
 
     private static (double Save, double Load) SaveAndLoad()

@@ -5,19 +5,26 @@ namespace Tumbleyard.Lab.Benches;
 
 /// <summary>
 /// Fighters at their posts, fighting for as long as the scene lasts. Whoever falls goes limp where it fell, and once the
-/// body has lain a while it is cleared away and a fresh fighter of its kind stands at the post, as a player would send one.
+/// body has lain a while, or at once if nothing is left of it, a fresh fighter of its kind stands at the post, as a player
+/// would send one.
 /// </summary>
 internal sealed class Skirmish
 {
     private const float LyingTime = 4f;     // s of game time
 
-    private readonly GameDriver _game;
+    private readonly Func<GameObjectType, Vector3, CombatActorBase> _send;
     private readonly Post[] _posts;
 
     public Skirmish(GameDriver game, IEnumerable<(GameObjectType Type, Vector3 Place)> posts)
+        : this(posts, (type, place) => game.PlaceFighter(type, place))
     {
-        _game = game;
-        _posts = [.. posts.Select(post => new Post(post.Type, post.Place, game.PlaceFighter(post.Type, post.Place)))];
+    }
+
+    /// <param name="send">Places a fighter, and registers it.</param>
+    public Skirmish(IEnumerable<(GameObjectType Type, Vector3 Place)> posts, Func<GameObjectType, Vector3, CombatActorBase> send)
+    {
+        _send = send;
+        _posts = [.. posts.Select(post => new Post(post.Type, post.Place, send(post.Type, post.Place)))];
     }
 
     public int Count => _posts.Length;
@@ -61,10 +68,10 @@ internal sealed class Skirmish
     {
         foreach (var post in _posts)
         {
-            if (post.FellAt is not { } fell || Time.Now - fell < LyingTime) continue;
+            if (post.FellAt is not { } fell || (post.Fighter.Exists && Time.Now - fell < LyingTime)) continue;
 
             if (post.Fighter.Exists) post.Fighter.SceneObject.Destroy();
-            post.Fighter = _game.PlaceFighter(post.Type, post.Place);
+            post.Fighter = _send(post.Type, post.Place);
             post.FellAt = null;
         }
     }

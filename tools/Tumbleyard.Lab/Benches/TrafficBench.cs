@@ -10,6 +10,7 @@ internal static class TrafficBench
     private const int Cars = 20;
     private const int Frames = 3600;
     private const float WarmUp = 8f;    // s
+    private const int YardstickEvery = 900;     // frames
 
     private static readonly GameObjectType[] s_types =
         [GameObjectType.CarStock, GameObjectType.CarRace, GameObjectType.CarDirt, GameObjectType.CarTruck];
@@ -32,13 +33,17 @@ internal static class TrafficBench
 
         game.Play(WarmUp);
         var starts = Find.All<RouteDriver>().ToDictionary(driver => driver, driver => driver.ProgressDistance);
-        var times = new FrameTimes(Frames, () => game.Frame());
+        var frame = 0;
+        var times = new FrameTimes(Frames, () => game.Frame(), between: () =>
+        {
+            if (++frame % YardstickEvery == 0) Yardstick.Measure();
+        });
 
         var laps = starts.Min(start => start.Key.ProgressDistance - start.Value) / route.Length;
         BenchReport.Require(starts.Count == Cars && laps >= 1f, "every car drove a lap");
 
         report.Add("yardstick_ms", Yardstick.Milliseconds);
-        report.Add("p50_yardsticks", times.Median / Yardstick.Milliseconds, budget: 0.5);
+        report.Add("p50_yardsticks", times.Median / Yardstick.Milliseconds, budget: 0.3);
         report.Add("alloc_kb_per_frame", times.KilobytesPerFrame);
     }
 }

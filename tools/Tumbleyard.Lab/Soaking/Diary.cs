@@ -6,7 +6,7 @@ public enum Deed
     Maps, Spawns, Weapons, Carried, Welds, Allies, Rides, SlowMotion, FocusLost, Windows, Taps, Deaths, Saves, Loads, Erasures,
 }
 
-/// <summary>The record of a soak: its latest actions, and a tally of its deeds.</summary>
+/// <summary>The record of a soak: its latest actions, a tally of its deeds, and the load that it played.</summary>
 public sealed class Diary
 {
     private const int ActionsKept = 25;
@@ -16,6 +16,8 @@ public sealed class Diary
     private readonly List<(Deed Deed, string Kind)> _deeds = [];
 
     public string LastActions => string.Join('\n', _actions);
+
+    public Load Load { get; } = new();
 
     public string Tally => string.Join('\n', Enum.GetValues<Deed>().Select(Line));
 

@@ -98,16 +98,18 @@ internal sealed partial class RandomPlayer : GameDriver
     {
         if (Chance(0.4f)) TapAround(Between(3, 15));
 
-        for (var attempt = 0; !IsOnMap; attempt++)
+        for (var attempt = 0; !IsOn(map); attempt++)
         {
             if (attempt == MostAttempts) throw new SoakFault($"The menu does not lead to {map}.");
 
+            // A stray tap in the menu may have started another map.
+            if (IsOnMap) GoToMenu();
             CloseWindows();
             TryTap("Play");
             Play(0.5f);
             TryTap(Find.All<LoadMapButton>().Find(card => card._map == map));
             SitThroughAd();
-            Await(() => IsOnMap, 1f);
+            Await(() => IsOn(map), 1f);
         }
 
         _growth.Track(Player);

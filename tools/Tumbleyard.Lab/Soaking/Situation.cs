@@ -14,6 +14,8 @@ internal static class Situation
 
     public static bool IsOnMap => Map.Instance is not null && Character.Instance is not null;
 
+    public static bool IsOn(MapType map) => IsOnMap && Map.Instance!.Type == map;
+
     public static bool IsDead => MainUIManager.Instance?.deathScreen.SceneObject.ActiveInHierarchy ?? false;
 
     public static bool IsWalking => IsOnMap && !IsDead && ViewController.Instance is { IsOnFoot: true } && Puppet is null;

@@ -34,6 +34,7 @@ public static class Soak
         Console.WriteLine($"Soaking for {minutes} minutes with seed {seed}");
         var (diary, fault) = Play(minutes, seed, ownsProcess: true);
         Console.WriteLine(diary.Tally);
+        Console.WriteLine(diary.Load);
         if (fault is null) return 0;
 
         Console.Error.WriteLine($"\nThe last actions:\n{diary.LastActions}\n\n{fault}\n");

@@ -27,6 +27,7 @@ internal sealed class Witness(Diary diary)
         See(Deed.Windows, Dialog.Top?.SceneObject.Name);
         See(Deed.Deaths, IsDead);
         See(Deed.Loads, DataFetcherManager.Instance is { IsLoading: true });
+        if (IsOnMap) diary.Load.Weigh();
     }
 
     private void See(Deed deed, bool isGoingOn) => See(deed, isGoingOn ? "" : null);

@@ -10,10 +10,9 @@ namespace Tumbleyard.Content.Characters.Fighters;
 internal sealed partial class FighterRig
 {
     private const int LaserEyes = 2;
-    private const float FramesPerSecond = 60f;
-    private const float SmallestHit = 0.1f;   // health is kept to one decimal
 
-    private float LaserDamagePerFrame => MathF.Max(MathF.Round(record.Damage / LaserEyes / FramesPerSecond, 1), SmallestHit);
+    /// <summary>A record gives a laser's harm per second; a fighter keeps it as one eye's share of a frame at 60 a second.</summary>
+    private float LaserDamagePerFrame => record.Damage / LaserEyes / SteadyDamage.FramesPerSecond;
 
     private ShooterActor MakeShooter()
     {

@@ -25,12 +25,12 @@ internal static class DownloadsScreen
         var window = new LastingWindow(owner, "Content packs");
         window.Body.AddParagraph("Fetch a character, and it joins your spawn menu for good.");
 
-        owner.Add(new DLCManager
+        var manager = owner.Add(new DLCManager
         {
             _window = window.Fit,
             _itemsRoot = window.Body.AddScrollGrid(columns: 4, rowHeight: 232f).Transform,
-            _connectionErrorPopup = AddErrorPopup(window.Screen),
         });
+        AddErrorPopup(window.Screen, manager);
     }
 
     private static DLCConfiguration.ContentPreset PresetOf(CatalogueEntry entry) => new(
@@ -42,12 +42,15 @@ internal static class DownloadsScreen
         IsAd: entry.Gated,
         AdsCount: entry.Gated ? AdsForAGatedPack : 0);
 
-    private static SceneObject AddErrorPopup(Widget screen)
+    private static void AddErrorPopup(Widget screen, DLCManager manager)
     {
         var popup = new WindowFrame(screen, "The download failed", width: 500f);
-        popup.Body.AddParagraph("The content server could not be reached, or sent something broken. Please try again.");
-        popup.Body.AddButton("OK", popup.Close, Tone.Primary);
-        return popup.Root.SceneObject;
+        manager._connectionErrorPopup = popup.Root.SceneObject;
+        manager._connectionErrorText = popup.Body.AddParagraph(DLCManager.ServerTrouble);
+
+        var answers = popup.Body.AddRow(gap: 12f, Anchor.Centre);
+        manager._retryButton = answers.AddButton("Try again", manager.Retry, icon: Icon.Download).SceneObject;
+        answers.AddButton("OK", popup.Close, Tone.Primary);
     }
 
     private static SceneObject BuildRow()
@@ -65,8 +68,10 @@ internal static class DownloadsScreen
 
         var foot = card.AddChild("Foot").Sized(0f, 42f);
         AddDownloadButton(foot, item);
-        item._progressValue =
-            foot.AddBar(Theme.Accent, track => item._progressPanel = track.Stretched(new Insets(8f, 15f)).SceneObject);
+        var progress = foot.AddRow(gap: 8f, Anchor.Centre).Stretched(new Insets(8f, 0f, 0f, 0f));
+        item._progressPanel = progress.SceneObject;
+        item._progressValue = progress.AddBar(Theme.Accent, track => track.Growing());
+        progress.AddIconButton(Icon.Close, item.CancelDownload, size: 36f).Named("Cancel download");
 
         var ready = foot.AddRow(gap: 6f, Anchor.Centre).Stretched();
         ready.AddIcon(Icon.Check, 20f, Theme.Good);

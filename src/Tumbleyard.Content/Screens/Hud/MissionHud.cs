@@ -12,8 +12,11 @@ internal static class MissionHud
 {
     public static void Build(Widget view, Widget status, Widget windows)
     {
+        // Beneath all else on the ship's HUD, so that the marker never covers a word of it.
+        var beneath = view.AddChild("Goal marker").Stretched().Hidden();
+        beneath.Transform.SiblingIndex = 0;
+        AddGoalMarker(beneath);
         var overlay = view.AddChild("Missions").Stretched().Hidden();
-        AddGoalMarker(overlay);
 
         var card = status.AddGlass("Mission").AsRow(gap: 10f).Padded(new Insets(12f, 9f)).Hidden();
         card.Transform.SiblingIndex = 1;
@@ -24,7 +27,7 @@ internal static class MissionHud
 
         var banner = overlay.AddText("", 46f, Theme.Accent, bold: true).OverWorld().At(Anchor.Top, y: -130f).Hidden();
 
-        ViewController.Instance!._additionalShipView = [overlay.SceneObject, card.SceneObject];
+        ViewController.Instance!._additionalShipView = [beneath.SceneObject, overlay.SceneObject, card.SceneObject];
         windows.Add(new MissionsInterface
         {
             _missionStatusLabel = banner,

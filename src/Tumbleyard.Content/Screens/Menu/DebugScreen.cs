@@ -27,6 +27,7 @@ internal static class DebugScreen
             ("Spawn enemies", options.SpawnEnemies),
             ("Spawn allies", options.SpawnAllies),
             ("Spawn nextbots", options.SpawnNextbots));
+        AddCategory(window, "Animals", ("Transform animals", options.TransformAnimals));
         AddNumber(window, "Spawn count", options.SpawnCount, count => options.SpawnCount = (int)count);
         AddNumber(window, "Spawn range", options.SpawnRange, range => options.SpawnRange = range);
 

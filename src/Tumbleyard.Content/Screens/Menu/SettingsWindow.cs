@@ -1,4 +1,5 @@
 using Pallistre.UI.Dark;
+using Pelarvo.Ruskwind;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Content.Screens;
@@ -12,7 +13,7 @@ internal static class SettingsWindow
         var window = new WindowFrame(root, "Settings", width: 540f);
         var panel = window.Root.Add(new SettingsPanel
         {
-            _lookSensitivity = window.Body.AddSetting("Look speed").AddSlider("Look speed"),
+            _lookSensitivity = LookSpeed(window.Body.AddSetting("Look speed").AddSlider("Look speed")),
             _mainVolume = window.Body.AddSetting("Volume").AddSlider("Volume"),
         });
 
@@ -21,5 +22,12 @@ internal static class SettingsWindow
         vibration.SetActive(Application.IsTouch);
         panel._vibration = vibration.AddToggle("Vibration").Widget.Add(new SwitchManager());
         return window;
+    }
+
+    // The slider spans only the settings that make a difference to the view.
+    private static Slider LookSpeed(Slider slider)
+    {
+        (slider.Min, slider.Max) = (Character.MinLookSensitivity, Character.MaxLookSensitivity);
+        return slider;
     }
 }

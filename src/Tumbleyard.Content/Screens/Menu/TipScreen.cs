@@ -1,4 +1,5 @@
 using Tumbleyard.Ads;
+using Tumbleyard.Hud;
 
 namespace Tumbleyard.Content.Screens;
 
@@ -21,9 +22,29 @@ internal static class TipScreen
         "Make a fighter of your own in the mod editor.",
     ];
 
+    private static readonly string[] s_carTips =
+    [
+        $"Back up to a trailer and press {CarKeys.Trailer.Key.Caption} to hitch it.",
+        $"Press {CarKeys.NextCar.Key.Caption} to move to the next of the map's own cars.",
+        $"A car of the map's own that is past saving? {CarKeys.FreshCar.Key.Caption} swaps it for a new one.",
+        $"{CarKeys.SlowerTime.Key.Caption} and {CarKeys.FasterTime.Key.Caption} slow time down or speed it up while you drive.",
+        $"On its roof? {CarKeys.Reset.Key.Caption} puts the car back on its wheels.",
+        $"{CarKeys.ChangeView.Key.Caption} changes the view, and the mouse looks round the car.",
+        $"Press {KeyBindings.Ride.Key.Caption} to get out.",
+    ];
+
+    private static readonly string[] s_shipTips =
+    [
+        $"Hold {KeyBindings.Nitro.Key.Caption} for nitro.",
+        $"{KeyBindings.RollLeft.Key.Caption} and {KeyBindings.RollRight.Key.Caption} roll the ship.",
+        "Fly through the hoops of a pickup for a booster: more speed, invisibility or a better ship.",
+        $"A battered hull? {KeyBindings.Repair.Key.Caption} repairs it.",
+        "Fly through the hoops round the star to start the next mission.",
+    ];
+
     public static void Build(SceneObject thing, HouseAds house)
     {
-        var screen = thing.Add(new HouseAdScreen { House = house, Tips = s_tips });
+        var screen = thing.Add(new HouseAdScreen { House = house, Tips = s_tips, CarTips = s_carTips, ShipTips = s_shipTips });
         AddStrip(Canvas.On(thing.AddChild("Banner"), CanvasOrder.Hud + 1), screen);
         AddCard(Canvas.On(thing.AddChild("Advertisement"), CanvasOrder.Advertisement), screen);
     }

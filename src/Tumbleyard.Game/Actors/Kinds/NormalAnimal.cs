@@ -18,10 +18,8 @@ public sealed class NormalAnimal : CombatActorBase
         if (_patrol is not { IsRunning: true }) _patrol = Run(Patrol());
     }
 
-    protected override void OnFrame()
-    {
-        if (Keys.WasPressed(Key.Y)) StartTransformation();
-    }
+    // A fighter hunts and strikes in its frame; an animal only roams, which its patrol does.
+    protected override void OnFrame() { }
 
     private IEnumerator<Wait> Patrol()
     {

@@ -3,7 +3,10 @@ namespace Tumbleyard.Actors;
 /// <summary>One beam, where it leaves, and the effects at its two ends.</summary>
 public readonly record struct LaserStruct(LineRenderer laser, Transform laserStart, Transform sparks, Transform hitEffect);
 
-/// <summary>A fighter with laser eyes. Each beam that touches something hurts the target in every frame.</summary>
+/// <summary>
+/// A fighter with laser eyes. Each beam that touches something hurts the target steadily: its damage is the amount
+/// for one frame at 60 frames a second.
+/// </summary>
 public sealed class Stalker : CombatActorBase
 {
     public LaserStruct[] lasers = [];
@@ -17,6 +20,8 @@ public sealed class Stalker : CombatActorBase
     public BlendShapes? meshBlendShape;
 
     private bool _isFiring;
+    private SteadyDamage _burn;
+    private SteadyDamage _shipBurn;
 
     protected override bool NeedsLineOfSight => true;
 
@@ -38,7 +43,7 @@ public sealed class Stalker : CombatActorBase
 
             var touches = Touches(beam.laserStart.Position, aim, victim);
             beam.hitEffect.SceneObject.Active = touches;
-            if (touches) Fight();
+            if (touches) Blow(_burn.Take(damage), _shipBurn.Take(_flyDamage));
         }
     }
 

@@ -50,7 +50,8 @@ public sealed class ToiletBullet : Component
         if (collider.GetInParents<CombatActorBase>() is { } actor) return Hit(actor);
 
         var ship = collider.GetInParents<StartShip_Vehicle>();
-        var player = collider.GetInParents<CharacterHealth>();
+        // Only the body itself: the player's reach and a car's door are triggers that a near miss passes through.
+        var player = collider.IsTrigger ? null : collider.GetInParents<CharacterHealth>();
         ship?.Damage(ShipDamage);
         player?.TakeDamage(_damage);
         return ship is not null || player is not null || !collider.IsTrigger;

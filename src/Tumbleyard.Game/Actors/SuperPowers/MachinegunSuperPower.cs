@@ -17,14 +17,15 @@ public sealed class MachinegunSuperPower : SuperPowerBase
     public float minDistForAttack;          // m
 
     private int fires;
+    private bool _waitsForRoom;
     [Transient] private Routine? attackingRoutine;
 
     public override void SwitchActive(bool activate, Transform? target)
     {
         if (activate)
         {
-            // Once a target has come too near, the guns stay folded until the fighter has been put to rest.
-            isAble = target.Exists && Vector3.Distance(CombatActor.Transform.Position, target.Position) >= minDistForAttack;
+            isAble = IsFarEnough(target);
+            _waitsForRoom = !isAble;
             if (!isAble) return;
         }
 
@@ -54,6 +55,15 @@ public sealed class MachinegunSuperPower : SuperPowerBase
         fireSound?.PlayOnce(fireSound.Clip);
     }
 
+    // Folded for a target that came too near, the guns are ready again once the target is far enough off.
+    protected override void OnFrame()
+    {
+        if (!_waitsForRoom || !IsFarEnough(CombatActor.currentTarget)) return;
+
+        _waitsForRoom = false;
+        isAble = true;
+    }
+
     protected override void OnAttack()
     {
         if (!targetOfPower.Exists) return;
@@ -62,6 +72,9 @@ public sealed class MachinegunSuperPower : SuperPowerBase
         var facing = Quaternion.Facing((targetOfPower.Position - owner.Position).Flat);
         owner.Rotation = Quaternion.Blend(owner.Rotation, facing, TurnRate * Time.Delta);
     }
+
+    private bool IsFarEnough(Transform? target) =>
+        target.Exists && Vector3.Distance(CombatActor.Transform.Position, target.Position) >= minDistForAttack;
 
     private void OpenFire()
     {

@@ -1,10 +1,18 @@
+using Torrak;
+using Tumbleyard.Player;
+using Tumbleyard.Space;
+
 namespace Tumbleyard.Ads;
 
-/// <summary>Shows the house's card and strip, each time with the next tip.</summary>
+/// <summary>Shows the house's card and strip, each time with the next tip for the view that the player is in.</summary>
 public sealed class HouseAdScreen : Component
 {
     public HouseAds House = null!;
+
+    /// <summary>On foot, and in the menu.</summary>
     public string[] Tips = [];
+    public string[] CarTips = [];
+    public string[] ShipTips = [];
 
     public SceneObject Card = null!;
     public Label CardHeading = null!;
@@ -14,7 +22,7 @@ public sealed class HouseAdScreen : Component
     public SceneObject Strip = null!;
     public Label StripTip = null!;
 
-    private int _nextTip;
+    private readonly Dictionary<string[], int> _nextTip = [];
     private int _stripImpression;
 
     public void CloseCard() => House.Card?.Hide();
@@ -43,5 +51,18 @@ public sealed class HouseAdScreen : Component
         CardTip.Text = TakeTip();
     }
 
-    private string TakeTip() => Tips[_nextTip++ % Tips.Length];
+    private string[] TipsForTheView => ViewController.Instance?.Ride switch
+    {
+        StartShip_Vehicle when ShipTips.Length > 0 => ShipTips,
+        CarController when CarTips.Length > 0 => CarTips,
+        _ => Tips,
+    };
+
+    private string TakeTip()
+    {
+        var tips = TipsForTheView;
+        var next = _nextTip.GetValueOrDefault(tips);
+        _nextTip[tips] = next + 1;
+        return tips[next % tips.Length];
+    }
 }

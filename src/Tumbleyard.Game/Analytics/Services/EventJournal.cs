@@ -76,6 +76,31 @@ public sealed class EventJournal : IProductAnalytics, IEventService, IAttributio
         }
     }
 
+    /// <summary>Adds a line in one write, after dropping the end of one that a kill or a lost power cut short.</summary>
+    private void Append(byte[] line)
+    {
+        using var file = new FileStream(_path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        file.SetLength(WholeLinesLength(file));
+        file.Seek(0, SeekOrigin.End);
+        file.Write(line);
+    }
+
+    private static long WholeLinesLength(FileStream file)
+    {
+        var buffer = new byte[4096];
+        for (var end = file.Length; end > 0;)
+        {
+            var start = Math.Max(0, end - buffer.Length);
+            file.Seek(start, SeekOrigin.Begin);
+            file.ReadExactly(buffer, 0, (int)(end - start));
+            if (buffer.AsSpan(0, (int)(end - start)).LastIndexOf((byte)'\n') is >= 0 and var at) return start + at + 1;
+
+            end = start;
+        }
+
+        return 0;
+    }
+
     private void Write(string service, string name, Dictionary<string, object> parameters)
     {
         var line = ToJson(new()
@@ -92,7 +117,8 @@ public sealed class EventJournal : IProductAnalytics, IEventService, IAttributio
             {
                 File.Move(_path, _path + ".old", overwrite: true);
             }
-            File.AppendAllLines(_path, [line]);
+
+            Append(Encoding.UTF8.GetBytes(line + "\n"));
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {

@@ -3,6 +3,9 @@ namespace Quenmark.AssetBundles;
 /// <summary>Fetches content bundles from the server, caches them on the disk, and keeps opened ones for the run.</summary>
 public static class AssetBundlesTools
 {
+    public const string DiskFull = "The disk is full, so the pack cannot be kept.";
+    public const string NotKept = "The pack cannot be kept: the game may not write to its folder.";
+
     private const string ApplicationId = "com.tumbleyard.game";
     private const string ServerPath = "bundles/";
     private const string Extension = ".bundle";
@@ -73,6 +76,9 @@ public static class AssetBundlesTools
             else onServerError?.Invoke(download.Error!);
         }
     }
+
+    /// <summary>Ends a download of this run that is under way with <see cref="WebRequest.Cancelled"/>.</summary>
+    public static void CancelDownload(string assetName) => s_cachedAssets.Value.GetValueOrDefault(assetName)?.Cancel();
 
     public static void Log(string message) =>
         Tumbleyard.Engine.Platform.Log.Info($"<color=#C157F6>[AssetBundlesServer]: {message}</color>");

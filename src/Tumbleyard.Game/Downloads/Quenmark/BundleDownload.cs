@@ -44,19 +44,33 @@ internal sealed class BundleDownload
         return false;
     }
 
+    /// <summary>Ends the download with <see cref="WebRequest.Cancelled"/>, unless it is over.</summary>
+    public void Cancel() => _request?.Cancel();
+
     private IEnumerator<Wait> Fetch()
     {
-        var request = _request = new WebRequest(_address, LargestBundle);
+        var request = _request = new WebRequest(_address, LargestBundle, redirectsWithin: AssetBundlesTools.SERVER_URL);
         AssetBundlesTools.Log($"Sent request to server - {_address}");
         yield return Wait.For(request.Done);
 
-        Error = request.Error ?? Attempt(() =>
-        {
-            var bundle = Open(request.Body);
-            SafeFile.Write(CachePath(_address), request.Body);
-            Bundle = bundle;
-        });
+        Error = request.Error ?? Attempt(() => Bundle = Open(request.Body)) ?? Keep(request.Body);
+        if (Error is not null) Bundle = null;
         AssetBundlesTools.Log(Error is null ? "Asset bundle downloaded!" : $"Server return error: {Error}");
+    }
+
+    /// <returns>Null, or what went wrong, in the player's words: the server is not to blame.</returns>
+    private string? Keep(byte[] bytes)
+    {
+        try
+        {
+            SafeFile.Write(CachePath(_address), bytes);
+            return null;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            Log.Warning($"{_name} cannot be kept: {exception.Message}");
+            return SafeFile.IsDiskFull(exception) ? AssetBundlesTools.DiskFull : AssetBundlesTools.NotKept;
+        }
     }
 
     /// <summary>Builds the bundle's template too, since a faulty record shows only then.</summary>

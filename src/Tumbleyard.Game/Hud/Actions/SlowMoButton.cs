@@ -1,4 +1,5 @@
 using Tumbleyard.Ads;
+using Tumbleyard.Shell;
 
 namespace Tumbleyard.Hud;
 
@@ -7,7 +8,6 @@ public sealed class SlowMoButton : Component
 {
     private const float SlowScale = 0.1f;
     private const float Duration = 30f;      // s of real time
-    private const float UsualStep = 0.02f;   // s
 
     /// <summary>Its fill shows the time that is left.</summary>
     public WidgetImage timer = null!;
@@ -15,22 +15,22 @@ public sealed class SlowMoButton : Component
     public void Click()
     {
         if (Time.Scale == 1f) AdsManager.ShowRewardedAd(SlowDown, null, "Slow", "Mo");
+        else MessageOnTheScreen.Instance?.ShowMesage(WhyNot);
     }
 
-    protected override void OnDestroy() => SetScale(1f);
+    private static string WhyNot => WorldClock.WalkerScale != 1f && !WorldClock.IsStepped
+        ? "Slow motion is already on"
+        : "Slow motion starts only at the usual speed";
 
-    private static void SetScale(float scale)
-    {
-        Time.Scale = scale;
-        Time.FixedStep = UsualStep * scale;
-    }
+    protected override void OnDestroy() => WorldClock.Reset();
 
     private void SlowDown()
     {
         if (!this.Exists) return;
 
-        SetScale(SlowScale);
+        WorldClock.SetWalkerScale(SlowScale, overDriver: true);
         timer.Fill = 1f;
-        timer.TweenFill(0f, Duration).Eased(Ease.Linear).Unscaled().OnComplete(() => SetScale(1f));
+        timer.TweenFill(0f, Duration).Eased(Ease.Linear).Unscaled()
+            .OnComplete(() => WorldClock.SetWalkerScale(1f, overDriver: false));
     }
 }

@@ -10,6 +10,8 @@ public sealed class MessageOnTheScreen : Singleton<MessageOnTheScreen>
     public Label message = null!;
     public WidgetImage back = null!;
 
+    private static readonly PerRun<bool> s_toldOfSilence = new();
+
     private Vector2 defaultDelta;
     private Tween? sequence;
 
@@ -35,4 +37,12 @@ public sealed class MessageOnTheScreen : Singleton<MessageOnTheScreen>
     }
 
     protected override void OnCreate() => defaultDelta = message.Widget.AnchoredPosition;
+
+    protected override void OnFirstFrame()
+    {
+        if (!Speakers.IsMuted || s_toldOfSilence.Value) return;
+
+        s_toldOfSilence.Value = true;
+        ShowMesage("No sound device was found, so the game is silent");
+    }
 }

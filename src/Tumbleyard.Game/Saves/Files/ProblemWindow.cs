@@ -9,6 +9,12 @@ public sealed class ProblemWindow : Singleton<ProblemWindow>
     internal Label _title = null!;
     internal Label _reason = null!;
 
+    /// <summary>Beyond these, the window only counts the problems, for it would not fit on the screen.</summary>
+    private const int MostShown = 4;
+
+    /// <summary>Those on display, each as its title and reason. Problems that come at once are shown together.</summary>
+    private readonly List<(string Title, string Reason)> _shown = [];
+
     /// <summary>The reason on display, while the window is open.</summary>
     public string? Reason => _window.Active ? _reason.Text : null;
 
@@ -16,10 +22,7 @@ public sealed class ProblemWindow : Singleton<ProblemWindow>
     public static void Report(string title, string reason)
     {
         Log.Warning($"{title}: {reason}");
-        if (Instance is not { } shown) return;
-
-        (shown._title.Text, shown._reason.Text) = (title, reason);
-        shown._window.Active = true;
+        Instance?.Show(title, reason);
     }
 
     /// <summary>Does some work with files, and reports it if the disk or a file is at fault.</summary>
@@ -52,6 +55,23 @@ public sealed class ProblemWindow : Singleton<ProblemWindow>
         if (!Preferences.WereUnreadable) return;
 
         Report("Your settings and constructions cannot be read", $"The damaged file is kept beside {Preferences.FileName}.");
+    }
+
+    private void Show(string title, string reason)
+    {
+        if (!_window.Active) _shown.Clear();
+        if (_shown.Contains((title, reason))) return;
+
+        _shown.Add((title, reason));
+        (_title.Text, _reason.Text) = _shown.Count == 1 ? (title, reason) : ($"{_shown.Count} problems", Together());
+        _window.Active = true;
+    }
+
+    private string Together()
+    {
+        var lines = _shown.Take(MostShown).Select(static problem => $"{problem.Title}: {problem.Reason}");
+        var more = _shown.Count - MostShown;
+        return string.Join("\n\n", more > 0 ? lines.Append($"And {more} more, which the log holds.") : lines);
     }
 
     private static string Explain(Exception exception) => exception switch

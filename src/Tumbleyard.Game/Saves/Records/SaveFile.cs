@@ -22,13 +22,30 @@ public static class SaveFile
     }
 
     /// <inheritdoc cref="Read" path="/exception"/>
-    public static void Write(string path, SavedData save)
+    public static void Write(string path, SavedData save) => SafeFile.Write(path, Encode(save));
+
+    /// <summary>Writes a new file, named after <paramref name="name"/> and given a number if that is taken.</summary>
+    /// <param name="pathOf">The path of a file name without its extension.</param>
+    /// <returns>The file's path.</returns>
+    /// <inheritdoc cref="Read" path="/exception"/>
+    public static string WriteNew(string name, Func<string, string> pathOf, SavedData save)
+    {
+        var bytes = Encode(save);
+
+        // Another copy of the game may take a name between the look and the write, so the write itself must refuse.
+        for (var counter = 0; ; counter++)
+        {
+            var path = pathOf(counter == 0 ? name : $"{name}_{counter}");
+            if (SafeFile.WriteNew(path, bytes)) return path;
+        }
+    }
+
+    /// <inheritdoc cref="Read" path="/exception"/>
+    private static byte[] Encode(SavedData save)
     {
         Check(save);
         var bytes = PlayerJson.Write(save);
-        if (bytes.Length > MostBytes) throw new InvalidDataException("The scene is too large for one file.");
-
-        SafeFile.Write(path, bytes);
+        return bytes.Length > MostBytes ? throw new InvalidDataException("The scene is too large for one file.") : bytes;
     }
 
     private static void Check(SavedData save)

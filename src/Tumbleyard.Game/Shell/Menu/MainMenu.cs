@@ -54,7 +54,7 @@ public sealed class MainMenu : Singleton<MainMenu>
             yield break;
         }
 
-        var request = new WebRequest(server.TrimEnd('/') + WorldTimePath, LargestTimeReply);
+        var request = new WebRequest(server.TrimEnd('/') + WorldTimePath, LargestTimeReply, redirectsWithin: server);
         yield return Wait.For(request.Done);
 
         if (ServerTimeResponse.Read(request.Body) is not { } reply)

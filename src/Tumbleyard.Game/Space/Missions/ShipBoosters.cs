@@ -19,16 +19,13 @@ public sealed class ShipBoosters : Singleton<ShipBoosters>
 
     private Countdown _boosterSpeedValue;
     private Countdown _boosterInvisibilityValue;
-    private MissionLoot.Type _lastBoosterType;
 
     public bool BoosterSpeedActive => _boosterSpeedValue.Left > 0f;
     public bool BoosterInvisibilityActive => _boosterInvisibilityValue.Left > 0f;
 
-    public void ActivateBooster(MissionLoot.Type type)
-    {
-        _lastBoosterType = type;
-        AdsManager.ShowRewardedAd(Callback_ActiveBooster, null, "UseShipBooster", type.ToString());
-    }
+    /// <summary>Each booster is granted by the card asked for it, so that one taken while another's shows is not lost.</summary>
+    public void ActivateBooster(MissionLoot.Type type) =>
+        AdsManager.ShowRewardedAd(() => Callback_ActiveBooster(type), null, "UseShipBooster", type.ToString());
 
     protected override void OnFrame()
     {
@@ -57,13 +54,13 @@ public sealed class ShipBoosters : Singleton<ShipBoosters>
         view.ActivateShip(better);
     }
 
-    private void Callback_ActiveBooster()
+    private void Callback_ActiveBooster(MissionLoot.Type type)
     {
         if (!this.Exists) return;
 
         Speakers.Play(_grantSound);
-        if (_lastBoosterType == MissionLoot.Type.Speed) _boosterSpeedValue.Add(SpeedTime);
-        else if (_lastBoosterType == MissionLoot.Type.Invisibility) _boosterInvisibilityValue.Add(InvisibilityTime);
+        if (type == MissionLoot.Type.Speed) _boosterSpeedValue.Add(SpeedTime);
+        else if (type == MissionLoot.Type.Invisibility) _boosterInvisibilityValue.Add(InvisibilityTime);
         else UpgradeShip();
     }
 

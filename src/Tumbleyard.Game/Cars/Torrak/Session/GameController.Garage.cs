@@ -15,6 +15,9 @@ public sealed partial class GameController
 
     public List<VehicleController> AllVehicles { get; private set; } = [];
 
+    /// <summary>Computer-driven cars as they began, so that a fresh one has the same driver and tuning.</summary>
+    private readonly Dictionary<VehicleController, VehicleController> _asTheyBegan = [];
+
     public void SetNextCar()
     {
         AllCars.RemoveAll(car => !car.Exists);
@@ -49,6 +52,7 @@ public sealed partial class GameController
         var fresh = CloneAt(template, old.Transform, FreshCarLift);
         AllVehicles[AllVehicles.IndexOf(old)] = fresh;
         if (AllCars.Contains(old)) AllCars[AllCars.IndexOf(old)] = fresh;
+        if (_asTheyBegan.Remove(old, out var draft)) _asTheyBegan[fresh] = draft;
 
         SwitchTo(fresh);
         old.SceneObject.Destroy();
@@ -61,7 +65,8 @@ public sealed partial class GameController
     }
 
     private VehicleController? TemplateOf(VehicleController vehicle) =>
-        B.GameSettings.AvailableVehicles.FirstOrDefault(template => template.VehicleName == vehicle.VehicleName)
+        _asTheyBegan.GetValueOrDefault(vehicle)
+        ?? B.GameSettings.AvailableVehicles.FirstOrDefault(template => template.VehicleName == vehicle.VehicleName)
         ?? AllVehicles.Find(other => other.Exists);
 
     private void ListVehicles()
@@ -69,6 +74,13 @@ public sealed partial class GameController
         if (StartPositions.Length == 0) StartPositions = [.. Find.AllTagged(Tags.Respawn).Select(point => point.Transform)];
 
         AllVehicles = Find.All<VehicleController>();
+        foreach (var vehicle in AllVehicles.Where(vehicle => vehicle.Get<BaseAIControl>() is not null))
+        {
+            var draft = vehicle.SceneObject.Copy();
+            draft.Name = vehicle.SceneObject.Name;
+            _asTheyBegan[vehicle] = draft.Require<VehicleController>();
+        }
+
         AllCars = [.. AllCars.Where(car => car.Exists).Union(AllVehicles.OfType<CarController>())];
         PlayerCar1 ??= AllCars.FirstOrDefault() ?? MakeFirstCar();
     }

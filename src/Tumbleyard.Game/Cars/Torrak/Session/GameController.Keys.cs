@@ -13,15 +13,16 @@ public sealed partial class GameController
 
     public Label TimeScaleText = null!;
 
-    private bool _hasScaledTime;
-
     public void ChangeTimeScale(float delta)
     {
         // Rounded, or tenths would never add up to 1 again.
-        Time.Scale = Math.Clamp(MathF.Round(Time.Scale + delta, 3), SlowestTime, FastestTime);
-        _hasScaledTime = !Maths.Approximately(Time.Scale, 1f);
+        WorldClock.Step(Math.Clamp(MathF.Round(Time.Scale + delta, 3), SlowestTime, FastestTime));
+        ShowTimeScale();
+    }
 
-        TimeScaleText.SetActive(_hasScaledTime);
+    private void ShowTimeScale()
+    {
+        TimeScaleText.SetActive(!Maths.Approximately(Time.Scale, 1f));
         TimeScaleText.Text = string.Create(CultureInfo.InvariantCulture, $"Time scale: {Time.Scale}");
     }
 

@@ -1,4 +1,5 @@
 using Tumbleyard.Player;
+using Tumbleyard.Shell;
 using Tumbleyard.Tanks;
 
 namespace Torrak;
@@ -52,7 +53,7 @@ public sealed partial class GameController : Singleton<GameController>
     protected override void OnDestroy()
     {
         ViewController.OnOutFromCar.Remove(OnOutFromCar);
-        if (_hasScaledTime) Time.Scale = 1f;
+        WorldClock.GiveBackWalkerScale();
     }
 
     /// <summary>Binds the rig again if it is that car's already, and a new one otherwise.</summary>
@@ -75,7 +76,12 @@ public sealed partial class GameController : Singleton<GameController>
         return player;
     }
 
-    private void OnOutFromCar(bool isOnFoot) => ShowRig();
+    private void OnOutFromCar(bool isOnFoot)
+    {
+        if (isOnFoot) WorldClock.GiveBackWalkerScale();
+        ShowTimeScale();
+        ShowRig();
+    }
 
     // On foot, the view, the ears and the keys are all the walker's.
     private void ShowRig()

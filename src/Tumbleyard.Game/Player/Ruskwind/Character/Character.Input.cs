@@ -8,6 +8,9 @@ public sealed partial class Character
     /// <summary>Look-sensitivity settings above this act as this.</summary>
     public const float MaxLookSensitivity = 0.2f;
 
+    /// <summary>Settings below this act as this, so that no setting stops the view from turning.</summary>
+    public const float MinLookSensitivity = 0.02f;
+
     public bool holdToRun = true;
     public bool holdToAim = true;
 
@@ -35,9 +38,10 @@ public sealed partial class Character
         axisLook = new Vector2(x, y);
         if (!EquippedWeapon.Exists || !equippedWeaponScope.Exists) return;
 
-        axisLook *= aiming
-            ? equippedWeaponScope.GetMultiplierMouseSensitivity()
-            : MathF.Min(GlobalSettings.LookSensitivity, MaxLookSensitivity);
+        // A scope's figure is for the fastest setting, so that aiming turns no faster than the hip at any setting.
+        var hip = Math.Clamp(GlobalSettings.LookSensitivity, MinLookSensitivity, MaxLookSensitivity);
+        var scope = MathF.Min(equippedWeaponScope.GetMultiplierMouseSensitivity() / MaxLookSensitivity, 1f);
+        axisLook *= aiming ? hip * scope : hip;
     }
 
     public void OnTryJump() => movementBehaviour.Jump();

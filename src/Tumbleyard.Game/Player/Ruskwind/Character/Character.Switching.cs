@@ -1,3 +1,6 @@
+using Tumbleyard.Player;
+using Tumbleyard.Tools;
+
 namespace Pelarvo.Ruskwind;
 
 // Putting one weapon away and drawing another.
@@ -48,6 +51,7 @@ public sealed partial class Character
     private IEnumerator<Wait> Equip(int index)
     {
         _switchingTo = index;
+        LetGoOfTheCarried(index);
         if (!holstered)
         {
             holstering = true;
@@ -70,6 +74,16 @@ public sealed partial class Character
         _switchingTo = null;
         _afterSwitch?.Invoke();
         _afterSwitch = null;
+    }
+
+    // What the gravity gun carries goes as the switch begins, not once the gun has been put away.
+    private void LetGoOfTheCarried(int index)
+    {
+        if (index == WeaponSlots.GravityGun) return;
+        if (inventory.GetWeaponByIndex(WeaponSlots.GravityGun) is WeaponGravyGun { interactableGravyObject.Exists: true } gun)
+        {
+            gun.Throw();
+        }
     }
 
     private void SetHolstered(bool value) => characterAnimator.SetBool(AHashes.Holstered, holstered = value);

@@ -93,7 +93,7 @@ public class Projectile : Component
     private bool TryToHarm(Collider collider, Vector3 point)
     {
         var body = collider.Body;
-        if (collider.Get<CharacterHealth>() is { } player) player.TakeDamage(SplashOnPlayer);
+        if (collider.Get<CharacterHealth>() is { IsLive: true } player) player.TakeDamage(SplashOnPlayer);
         else if (body?.Get<DamageReceiver>() is { } receiver) HealthModifier.ApplyTo(receiver, point, senderRootTransform);
         else if (body?.Get<CombatActorHealth>() is { } fighter) fighter.TakeDamage(SplashOnFighter);
         else return false;

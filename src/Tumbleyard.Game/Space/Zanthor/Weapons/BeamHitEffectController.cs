@@ -1,13 +1,15 @@
 namespace Zanthor.Tarnhollow;
 
-/// <summary>The burning spot at the end of a beam. It is this that harms fighters, in each frame that it rests on one.</summary>
+/// <summary>The burning spot at the end of a beam. It is this that harms fighters, steadily while it rests on one.</summary>
 public class BeamHitEffectController : Component
 {
-    private const float DamagePerFrame = 20f;
+    private const float DamagePerFrame = 20f;   // at 60 frames a second
 
     public readonly Signal onActivated = new();
     public readonly Signal onDeactivated = new();
     public readonly Signal onHit = new();
+
+    private SteadyDamage _burn;
 
     /// <summary>For a subclass that follows the beam's strength.</summary>
     public virtual void SetLevel(float level) { }
@@ -22,8 +24,9 @@ public class BeamHitEffectController : Component
     {
         SceneObject.Active = true;
         Transform.SetPose(hit.Point, Quaternion.Facing(hit.Normal));
-        HitRules.HarmEnemy(hit.Collider, DamagePerFrame);
-        HitRules.HarmLimb(hit.Collider, DamagePerFrame);
+        var harm = _burn.Take(DamagePerFrame);
+        HitRules.HarmEnemy(hit.Collider, harm);
+        HitRules.HarmLimb(hit.Collider, harm);
         onHit.Raise();
     }
 }
