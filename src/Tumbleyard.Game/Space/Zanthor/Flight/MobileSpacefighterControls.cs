@@ -33,12 +33,9 @@ public class MobileSpacefighterControls : VehicleInput
         (engines, triggerablesManager) = (null, null);
         if (!base.Initialize(vehicle)) return false;
 
-        (engines, triggerablesManager) = (vehicle.Get<VehicleEngines3D>(), vehicle.Get<TriggerablesManager>());
-        if (engines is null || triggerablesManager is null)
-        {
-            ReportMissing(engines is null ? nameof(VehicleEngines3D) : nameof(TriggerablesManager));
-            return false;
-        }
+        engines = Needed<VehicleEngines3D>(vehicle);
+        triggerablesManager = engines is null ? null : Needed<TriggerablesManager>(vehicle);
+        if (triggerablesManager is null) return false;
 
         ReportSuccess();
         ShowThrottle();

@@ -29,11 +29,7 @@ public class PlayerCapitalShipFlightControls : VehicleInput
         (this.vehicle, engines) = (null, null);
         if (!base.Initialize(vehicle)) return false;
 
-        if (vehicle.Get<VehicleEngines3D>() is not { } found)
-        {
-            ReportMissing(nameof(VehicleEngines3D));
-            return false;
-        }
+        if (Needed<VehicleEngines3D>(vehicle) is not { } found) return false;
 
         (this.vehicle, engines) = (vehicle, found);
         ReportSuccess();

@@ -75,11 +75,7 @@ public class PlayerSpaceVehicleFlightControls : VehicleInput
         (this.vehicle, spaceVehicleEngines) = (null, null);
         if (!base.Initialize(vehicle)) return false;
 
-        if (vehicle.Get<VehicleEngines3D>() is not { } engines)
-        {
-            ReportMissing(nameof(VehicleEngines3D));
-            return false;
-        }
+        if (Needed<VehicleEngines3D>(vehicle) is not { } engines) return false;
 
         (this.vehicle, spaceVehicleEngines) = (vehicle, engines);
         ReportSuccess(" component successfully initialized.");

@@ -42,11 +42,15 @@ public class GeneralInput : Component
         if (debugInitialization) Log.Info(GetType().Name + text);
     }
 
-    /// <summary>Says, when asked to, which component the vehicle lacks.</summary>
-    protected void ReportMissing(string componentName)
+    /// <summary>A component that the input cannot work without. Its lack is said, when asked to.</summary>
+    protected T? Needed<T>(SceneEntity owner) where T : class
     {
-        if (!debugInitialization) return;
+        var found = owner.Get<T>();
+        if (found is null && debugInitialization)
+        {
+            Log.Warning($"{GetType().Name} failed to initialize - the required {typeof(T).Name} component was not found on the vehicle.");
+        }
 
-        Log.Warning($"{GetType().Name} failed to initialize - the required {componentName} component was not found on the vehicle.");
+        return found;
     }
 }

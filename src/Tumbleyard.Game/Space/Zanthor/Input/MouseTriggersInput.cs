@@ -27,13 +27,9 @@ public class MouseTriggersInput : VehicleInput
         triggerablesManager = null;
         if (!base.Initialize(vehicle)) return false;
 
-        if (vehicle.GetInChildren<TriggerablesManager>() is not { } manager)
-        {
-            ReportMissing(nameof(TriggerablesManager));
-            return false;
-        }
+        triggerablesManager = Needed<TriggerablesManager>(vehicle);
+        if (triggerablesManager is null) return false;
 
-        triggerablesManager = manager;
         ReportSuccess();
         return true;
     }
