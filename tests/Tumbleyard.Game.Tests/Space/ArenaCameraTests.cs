@@ -19,18 +19,25 @@ public sealed class ArenaCameraTests : IDisposable
 
     private static Vector3 ChaseView => Flown.Transform.FindBelow("Chase view")!.Position;
 
+    private static Transform Ears => Rig.Transform.Root.FindBelow(StarshipCameraRig.Ears) ?? Flown.Transform.FindBelow(StarshipCameraRig.Ears)!;
+
     [Fact]
     public void The_keys_pick_and_cycle_the_views_and_free_look_hands_the_controls_back_however_it_ends()
     {
         Assert.Equal(StarshipViews.Chase, Rig.CurrentView);
-        List<CameraView?> seen = [];
+        List<(CameraView?, string?)> seen = [];
         foreach (var key in (Key[])[Key.Two, Key.RightBracket, Key.RightBracket, Key.LeftBracket, Key.One])
         {
             _game.Press(key);
-            seen.Add(Rig.CurrentView);
+            seen.Add((Rig.CurrentView, Ears.Parent?.SceneObject.Name));
         }
 
-        Assert.Equal([StarshipViews.Cockpit, StarshipViews.Wide, StarshipViews.Chase, StarshipViews.Wide, StarshipViews.Chase], seen);
+        // The ears sit in the pilot's seat in every view, on the rig itself in the cockpit.
+        Assert.Equal(
+        [
+            (StarshipViews.Cockpit, "Camera rig"), (StarshipViews.Wide, "Cockpit view"), (StarshipViews.Chase, "Cockpit view"),
+            (StarshipViews.Wide, "Cockpit view"), (StarshipViews.Chase, "Cockpit view"),
+        ], seen);
 
         var (fighter, gimbal) = (Flown, Rig.Require<GimbalController>());
         var engines = fighter.Require<VehicleEngines3D>();

@@ -46,10 +46,10 @@ internal static class ArenaStage
 
         Marked(scene.Add("Pools")).Add<PoolManager>();
         scene.Add("Pilots").Add<GameAgentManager>();
-        scene.Add(StarshipCameraRig.Build());
-        var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel)).Require<Vehicle>();
+        var ears = scene.Add(StarshipCameraRig.Build()).Transform.FindBelow(StarshipCameraRig.Ears);
+        var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel, ears)).Require<Vehicle>();
         fighter.Transform.Position = FighterStart;
-        var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour)).Require<Vehicle>();
+        var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour, ears)).Require<Vehicle>();
         capital.Transform.SetPose(CapitalShipStart, Quaternion.Euler(0f, 10f, 14f));
 
         var pilot = scene.Add("Pilot");

@@ -22,7 +22,8 @@ internal static class StarshipBuilder
     private const float TrailWidth = 0.16f;     // m
     private const float TrailLife = 1.2f;       // s
 
-    public static SceneObject Build(StarshipRecord record)
+    /// <param name="ears">The camera rig's listener, which the ship hangs in its cockpit while it is chased.</param>
+    public static SceneObject Build(StarshipRecord record, Transform? ears = null)
     {
         var ship = new SceneObject(record.Caption) { Layer = Layers.Vehicle, Tag = Tags.Ship };
         ship.Add(new Body { UseGravity = false, Mass = Mass, Drag = Drag, AngularDrag = record.AngularDrag, Continuous = true });
@@ -44,18 +45,19 @@ internal static class StarshipBuilder
         foreach (var tip in record.Trails ?? []) look.AddChild("Trail", tip).AddTracer(record.Glow, TrailWidth, TrailLife);
         AddGun(ship, record);
 
-        AddViews(ship, record);
+        AddViews(ship, record, ears);
         ship.Add<FloatingOriginObject>();
         return ship;
     }
 
     /// <summary>The places that a camera rig may follow the ship from: chase, cockpit and a wide chase.</summary>
-    private static void AddViews(SceneObject ship, StarshipRecord record)
+    private static void AddViews(SceneObject ship, StarshipRecord record, Transform? ears)
     {
         // Tipped down a little, so that the ship sits low in the picture and the way ahead shows above it.
         var tilt = new Vector3(ViewTilt, 0f, 0f);
         ship.AddChild("Chase view", record.View, tilt).Add(new CameraViewTarget { cameraView = StarshipViews.Chase });
-        ship.AddChild("Cockpit view", record.Cockpit).Add(new CameraViewTarget
+        var cockpit = ship.AddChild("Cockpit view", record.Cockpit);
+        cockpit.Add(new CameraViewTarget
         {
             cameraView = StarshipViews.Cockpit,
             sortingIndex = 1,
@@ -69,8 +71,19 @@ internal static class StarshipBuilder
             sortingIndex = 2,
             positionFollowStrength = 0.15f,
         });
+        if (ears is not null) ship.Add(Hearing(ears, cockpit.Transform));
         ship.Add(new CameraTarget());
     }
+
+    /// <summary>From afar the engines would be lost, so the ears stay in the pilot's seat, in whatever view.</summary>
+    private static CameraViewParenter Hearing(Transform ears, Transform seat) => new()
+    {
+        cameraViewParentingItems =
+        [
+            new() { m_Transform = ears, cameraViews = [StarshipViews.Chase, StarshipViews.Wide], parentTransform = seat },
+            new() { m_Transform = ears, cameraViews = [StarshipViews.Cockpit], parentType = CameraViewParentType.Camera },
+        ],
+    };
 
     private static void AddGun(SceneObject ship, StarshipRecord record)
     {
