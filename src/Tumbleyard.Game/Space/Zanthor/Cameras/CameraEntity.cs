@@ -22,7 +22,7 @@ public partial class CameraEntity : Component
 
     protected CameraTarget? cameraTarget;
     protected bool controllerOverriding;
-    protected readonly List<CameraController> cameraControllers = [];
+    [Transient] protected readonly List<CameraController> cameraControllers = [];
     protected CameraViewTarget? currentViewTarget;
     protected bool hasCameraViewTarget;
 
