@@ -12,6 +12,7 @@ var lab = new RootCommand("Runs the real game to picture and measure it")
     SoakCommand(),
     ResaveCommand(),
     LabCommand(),
+    IconCommand(),
 };
 return lab.Parse(args).Invoke();
 
@@ -39,6 +40,14 @@ static Command LabCommand()
     var touch = new Option<bool>("--touch") { Description = "Play as on a phone, with the mouse as the finger" };
     var command = new Command("lab", "Play a lab stage in the real window") { stage, touch };
     command.SetAction(given => LabStages.Run(given.GetValue(stage), given.GetValue(touch)));
+    return command;
+}
+
+static Command IconCommand()
+{
+    var folder = new Argument<string>("folder");
+    var command = new Command("icon", "Write the program's icon as PNG and ICO files") { folder };
+    command.SetAction(given => IconFiles.Write(given.GetRequiredValue(folder)));
     return command;
 }
 
