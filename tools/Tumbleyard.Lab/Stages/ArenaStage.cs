@@ -46,7 +46,8 @@ internal static class ArenaStage
 
         Marked(scene.Add("Pools")).Add<PoolManager>();
         scene.Add("Pilots").Add<GameAgentManager>();
-        var ears = scene.Add(StarshipCameraRig.Build()).Transform.FindBelow(StarshipCameraRig.Ears);
+        var rig = scene.Add(StarshipCameraRig.Build()).Require<VehicleCamera>();
+        var ears = rig.Transform.FindBelow(StarshipCameraRig.Ears);
         var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel, ears)).Require<Vehicle>();
         fighter.Transform.Position = FighterStart;
         var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour, ears)).Require<Vehicle>();
@@ -66,6 +67,7 @@ internal static class ArenaStage
         });
         var touch = pilot.Add(new MobileSpacefighterControls
         {
+            cameraEntity = rig,
             specifyCompatibleVehicleClasses = true,
             compatibleVehicleClasses = [Starships.Fighter],
         });
@@ -98,7 +100,12 @@ internal static class ArenaStage
         // The tips of the usual banner are about the sandbox, not this stage.
         AdsManager.HideBanner();
         var hud = StarshipHud.Build(scene, desktop, touch);
-        if (Application.IsTouch) hud.AddDisc("Swap", Icon.Rotate, 56f).ByRightThumb(20f, 250f).AsButton(swapper.Swap).Keyed(ArenaPilot.SwapKey);
+        if (Application.IsTouch)
+        {
+            hud.AddDisc("Swap", Icon.Rotate, 56f).ByRightThumb(20f, 250f).AsButton(swapper.Swap).Keyed(ArenaPilot.SwapKey);
+            hud.AddDisc("View", Icon.Eye, 56f).ByRightThumb(20f, 320f).AsButton(() => touch.CycleCameraView(forward: true));
+        }
+
         AddOriginReadout(hud);
     }
 
