@@ -27,6 +27,7 @@ public sealed class GameWindow : IDisposable
 
         Raylib.SetWindowMinSize(SmallestSize.Width, SmallestSize.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
+        ShowIcon();
         Renderer = new WorldRenderer();
     }
 
@@ -76,6 +77,21 @@ public sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>Offers the system every size, so that none has to be scaled from another.</summary>
+    private static unsafe void ShowIcon()
+    {
+        var images = ProgramIcon.Sizes.Select(size =>
+        {
+            var picture = ProgramIcon.Paint(size);
+            var image = Raylib.GenImageColor(size, size, Color.Blank);
+            picture.Bytes.CopyTo(new Span<byte>(image.Data, picture.Bytes.Length));
+            return image;
+        }).ToArray();
+
+        fixed (Image* first = images) Raylib.SetWindowIcons(first, images.Length);
+        foreach (var image in images) Raylib.UnloadImage(image);
+    }
 
     // raylib warns, carries on without a window and crashes, so this is the last chance to say what is wrong.
     private static void ExitIfThereIsNoWindow(string warning)

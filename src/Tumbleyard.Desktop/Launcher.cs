@@ -66,7 +66,7 @@ internal static class Launcher
         Log.Info($"The run starts with seed {world.Host.Seed}.");
         if (SafeFile.RemoveLeftovers(dataFolder) is > 0 and var removed)
         {
-            Log.Info($"Removed {removed} files that writes cut short had left.");
+            Log.Info($"Removed what {removed} {(removed == 1 ? "write" : "writes")} cut short had left.");
         }
         if (options.FullScreen) GameWindow.ToggleFullScreen();
 

@@ -92,7 +92,7 @@ public sealed class ProgramTests : WindowTest
     }
 
     [Fact]
-    public void The_first_copy_names_itself_in_the_log_and_sweeps_up_and_a_second_one_on_its_folder_says_why_it_stops()
+    public void The_first_copy_shows_its_icon_names_itself_in_the_log_and_sweeps_up_and_a_second_one_on_its_folder_stops()
     {
         var cut = Path.Join(DataFolder, "Saves", $".{Guid.NewGuid():N}{SafeFile.TemporaryExtension}");
         Directory.CreateDirectory(Path.GetDirectoryName(cut)!);
@@ -106,6 +106,7 @@ public sealed class ProgramTests : WindowTest
         Assert.Equal("Window: 1280x720", head[3]);
         Assert.Equal($"Data folder: {DataFolder}", head[4]);
         Assert.False(File.Exists(cut));
+        Assert.Subset(first.IconSizes.ToHashSet(), new HashSet<int> { 16, 32, 256 });
 
         using (var second = new RunningProgram(Display, DataFolder))
         {

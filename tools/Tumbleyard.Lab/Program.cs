@@ -10,6 +10,7 @@ var lab = new RootCommand("Runs the real game to picture and measure it")
     OverNames("bench", "Measure scenes against their budgets", BenchRunner.Run),
     SoakCommand(),
     ResaveCommand(),
+    IconCommand(),
 };
 return lab.Parse(args).Invoke();
 
@@ -28,6 +29,14 @@ static Command ResaveCommand()
     var (input, output) = (new Argument<string>("in"), new Argument<string>("out"));
     var command = new Command("resave", "Load a save, play it for a moment and save it again") { input, output };
     command.SetAction(given => Resave.Run(given.GetRequiredValue(input), given.GetRequiredValue(output)));
+    return command;
+}
+
+static Command IconCommand()
+{
+    var folder = new Argument<string>("folder");
+    var command = new Command("icon", "Write the program's icon as PNG and ICO files") { folder };
+    command.SetAction(given => IconFiles.Write(given.GetRequiredValue(folder)));
     return command;
 }
 

@@ -45,7 +45,16 @@ public static class SafeFile
                 return false;
             }
 
-            File.Move(temporary, path, overwrite: true);
+            try
+            {
+                File.Move(temporary, path, overwrite: true);
+            }
+            catch
+            {
+                File.Delete(path);
+                throw;
+            }
+
             return true;
         }
         finally
@@ -67,8 +76,15 @@ public static class SafeFile
         {
             if (!IsTemporary(Path.GetFileName(file))) continue;
 
-            File.Delete(file);
-            removed++;
+            try
+            {
+                File.Delete(file);
+                removed++;
+            }
+            catch (Exception exception) when (IsFileFault(exception))
+            {
+                // It is only litter, and may go next time.
+            }
         }
 
         return removed;

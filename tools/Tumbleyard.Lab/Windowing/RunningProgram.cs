@@ -48,6 +48,9 @@ public sealed class RunningProgram : IDisposable
         }
     }
 
+    /// <summary>The sides of the icons that the window offers the desktop, in pixels.</summary>
+    public List<int> IconSizes => X11.IconSizes(_display.Connection, Window);
+
     private nint Window => _window != 0 ? _window : _window = nint.Parse(Xdotool($"search --name ^{GameWindow.Title}$"));
 
     /// <summary>Runs the program with no display, and gives its exit code and all that it printed.</summary>

@@ -27,6 +27,23 @@ internal static unsafe partial class X11
         XFlush(connection);
     }
 
+    /// <summary>The sides of the icons that a window offers, in pixels.</summary>
+    public static List<int> IconSizes(nint connection, nint window)
+    {
+        const int AnyType = 0, MostWords = 1 << 20;
+        var sizes = new List<int>();
+        var icon = XInternAtom(connection, "_NET_WM_ICON", 0);
+        if (XGetWindowProperty(connection, window, icon, 0, MostWords, 0, AnyType, out _, out _, out var count, out _, out var words) != 0)
+        {
+            return sizes;
+        }
+
+        // Each icon is its width, its height and then a word a pixel.
+        for (nint at = 0; at + 2 <= count; at += 2 + words[at] * words[at + 1]) sizes.Add((int)words[at]);
+        XFree(words);
+        return sizes;
+    }
+
     public static Picture Capture(nint connection, nint window, int width, int height)
     {
         const int WholePixels = 2;
@@ -67,6 +84,14 @@ internal static unsafe partial class X11
 
     [LibraryImport(Library)]
     private static partial void XDestroyImage(Image* image);
+
+    [LibraryImport(Library)]
+    private static partial int XGetWindowProperty(
+        nint connection, nint window, nint property, nint offset, nint length, int delete, nint type,
+        out nint actualType, out int actualFormat, out nint count, out nint bytesAfter, out nint* words);
+
+    [LibraryImport(Library)]
+    private static partial void XFree(void* data);
 
     [StructLayout(LayoutKind.Explicit)]
     private struct Image
