@@ -49,7 +49,15 @@ internal static class SceneryShots
     private static void PlanetarySystem(Studio studio) => Tour(studio, MapType.PlanetarySystem);
 
     [Shot("map-black-hole")]
-    private static void BlackHole(Studio studio) => Tour(studio, MapType.BlackHole);
+    private static void BlackHole(Studio studio)
+    {
+        Tour(studio, MapType.BlackHole);
+        studio.Place(GameObjectType.Cube_P, new(0.6f, 0f, 29f));
+        studio.Place(GameObjectType.Pallets, new(-1.5f, 0f, 31f));
+        studio.Play(seconds: 2.6f);
+        studio.Look(new(-5f, 3f, 19f), new(0f, 2.2f, 30f), fieldOfView: 60f);
+        studio.Capture("press");
+    }
 
     [Shot("map-portal")]
     private static void Portal(Studio studio) => Tour(studio, MapType.Portal);

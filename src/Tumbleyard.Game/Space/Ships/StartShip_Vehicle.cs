@@ -54,6 +54,9 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
     private float _nextShotTime;
     private float _nextCrashTime;
 
+    /// <summary>Raised by every hit, before it counts.</summary>
+    public readonly Signal Damaged = new();
+
     /// <summary>Whether the player is flying it.</summary>
     public bool Active { get; private set; }
 
@@ -126,6 +129,7 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
 
     public void Damage(float amount)
     {
+        Damaged.Raise();
         _health -= amount;
         if (_health <= 0f) DestroyMe();
     }
