@@ -14,6 +14,7 @@ internal sealed class Skirmish
 
     private readonly Func<GameObjectType, Vector3, CombatActorBase> _send;
     private readonly Post[] _posts;
+    private readonly List<Body> _limbs = [];
 
     public Skirmish(GameDriver game, IEnumerable<(GameObjectType Type, Vector3 Place)> posts)
         : this(posts, (type, place) => game.PlaceFighter(type, place))
@@ -79,12 +80,13 @@ internal sealed class Skirmish
         }
     }
 
-    private static int AwakeLimbsOf(CombatActorBase fighter)
+    private int AwakeLimbsOf(CombatActorBase fighter)
     {
         if (!fighter.IsLimp) return 0;
 
+        _limbs.Clear();
         var awake = 0;
-        foreach (var limb in fighter.GetAllInChildren<Body>()) awake += limb.IsSleeping ? 0 : 1;
+        foreach (var limb in fighter.GetAllInChildren(results: _limbs)) awake += limb.IsSleeping ? 0 : 1;
         return awake;
     }
 
