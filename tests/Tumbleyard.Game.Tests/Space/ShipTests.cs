@@ -258,6 +258,10 @@ public sealed class ShipTests : IDisposable
     [Fact]
     public void A_hit_lights_the_hull_for_a_moment_and_the_invisibility_booster_makes_a_ghost_of_it()
     {
+        // The spawn menu draws the template, in which nothing has run.
+        var template = ResourcesManager.GetItemPrefab(GameObjectCategory.Ships, GameObjectType.SpaceShip_0)!.Root;
+        Assert.Equal(0f, template.GetInChildren<FlashController>(includeHidden: true)!.Require<MeshRenderer>().Tint.A);
+
         Fly();
         var flash = Ship.GetInChildren<FlashController>()!;
         var hull = Ship.GetInChildren<SwapMaterial>()!.Require<MeshRenderer>();

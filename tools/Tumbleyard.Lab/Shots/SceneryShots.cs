@@ -1,3 +1,4 @@
+using Kessrin.Vornelle.Scripts.Charachter;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Maps;
 
@@ -63,7 +64,15 @@ internal static class SceneryShots
     private static void Portal(Studio studio) => Tour(studio, MapType.Portal);
 
     [Shot("map-bears")]
-    private static void Bears(Studio studio) => Tour(studio, MapType.Bears);
+    private static void Bears(Studio studio)
+    {
+        Tour(studio, MapType.Bears);
+        studio.Play(seconds: 6f);
+        var drone = Find.First<LookAtObject>()!.Transform;
+        var racer = drone.Get<LookAtObject>()!.target!;
+        studio.Look(racer.Position - 7f * racer.Forward + new Vector3(0f, 2.5f, 0f), Vector3.Lerp(racer.Position, drone.Position, 0.5f), fieldOfView: 70f);
+        studio.Capture("race");
+    }
 
     [Shot("map-desert")]
     private static void Desert(Studio studio) => Tour(studio, MapType.GRAVNOK2);

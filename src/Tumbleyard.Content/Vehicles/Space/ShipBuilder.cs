@@ -142,7 +142,14 @@ internal sealed class ShipBuilder
     {
         var shell = _look.AddChild("Hit flash");
         shell.Transform.LocalScale = new Vector3(FlashGrowth);
-        var renderer = shell.Add(new MeshRenderer { Mesh = _record.Model.Mesh, Material = s_flash, CastsShadows = false });
+        // Clear from the start, so that the spawn menu's picture shows the hull and not the flash.
+        var renderer = shell.Add(new MeshRenderer
+        {
+            Mesh = _record.Model.Mesh,
+            Material = s_flash,
+            Tint = Colour.White with { A = 0f },
+            CastsShadows = false,
+        });
         _ship.Damaged.Add(shell.Add(new FlashController { flashPeriod = FlashTime, vfxRenderers = [renderer] }).Flash);
     }
 
