@@ -42,7 +42,7 @@ public static class Spawning
     /// </summary>
     public static void Enlist(SceneObject thing)
     {
-        if (ActorsController.Instance is not { } registry) return;
+        if (ActorsController.Required is not { } registry) return;
 
         var fighters = thing.GetAllInChildren<CombatActorBase>();
         foreach (var fighter in fighters) registry.Register(fighter);
