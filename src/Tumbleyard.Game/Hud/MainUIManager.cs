@@ -72,9 +72,9 @@ public sealed class MainUIManager : Singleton<MainUIManager>
 
     public void OpenDLCWindow() => DLCManager.Instance?.Show(DLSManagerUI_States.DisplaysInGame);
 
-    public void OpenPrivacy() => Links.Open(GameSettings.Current.PrivacyLink);
+    public void OpenPrivacy() => Links.Open(ServiceSettings.Current.PrivacyLink);
 
-    public void OpenTerms() => Links.Open(GameSettings.Current.TermsLink);
+    public void OpenTerms() => Links.Open(ServiceSettings.Current.TermsLink);
 
     protected override void OnLateFrame()
     {
