@@ -87,13 +87,14 @@ internal static class StarshipBuilder
 
     private static void AddGun(SceneObject ship, StarshipRecord record)
     {
-        var mount = ship.AddChild("Gun mount").Add<ModuleMount>();
+        var mount = ship.AddChild("Gun mount").Add(new ModuleMount { label = "Guns", ID = "Guns" });
         var timing = new Triggerable { TriggerModeSetting = TriggerMode.Automatic, ActionInterval = record.FireInterval };
         var bolt = new Bolt(record.Glow, BoltSpeed, Size: MathF.Max(1f, record.NozzleSize));
-        var gun = mount.SceneObject.AddChild("Guns")
+
+        // The mount takes the guns on as its first module when the ship is placed, and its trigger then pulls them.
+        mount.SceneObject.AddChild("Guns")
             .AddBlaster(ship.Transform, bolt, record.Class == Starships.Fighter ? Sfx.Blaster : Sfx.HeavyBlaster, timing, record.Muzzles);
-        mount.MountModule(gun.Require<Module>());
-        ship.Add(new TriggerablesManager { startingTriggerables = [timing] });
+        ship.Add(new TriggerablesManager());
     }
 
     private static void AddExhausts(SceneObject look, StarshipRecord record, VehicleEngines3D engines)
