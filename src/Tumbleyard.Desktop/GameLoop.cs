@@ -12,7 +12,8 @@ internal sealed class GameLoop(World world, GameWindow window, EndSignals signal
 
     private Scene? _sceneShown;
 
-    public void Run()
+    /// <param name="firstScene">Replaces the start-up scene after its first frame, instead of the menu.</param>
+    public void Run(string? firstScene = null)
     {
         using var sound = new SoundOutput();
         using var devices = new InputDevices();
@@ -34,6 +35,8 @@ internal sealed class GameLoop(World world, GameWindow window, EndSignals signal
             FollowWindow();
             devices.Poll();
             world.RunFrame(output);
+            if (firstScene is not null) SceneLoader.Load(firstScene);
+            firstScene = null;
             devices.FollowCapture();
             if (Keys.WasPressed(KeyBindings.FullScreen.Key)) GameWindow.ToggleFullScreen();
 

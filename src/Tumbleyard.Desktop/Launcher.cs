@@ -6,10 +6,16 @@ using Tumbleyard.Content;
 namespace Tumbleyard.Desktop;
 
 /// <summary>Checks that the machine can run the game, and runs it. Whatever stops it is said in one line.</summary>
-internal static class Launcher
+public static class Launcher
 {
+    /// <summary>Runs the real program on a scene of the caller's in place of the menu, as the lab does with its stages.</summary>
     /// <returns>The exit code.</returns>
-    public static int Run(LaunchOptions options)
+    public static int RunScene(string name, Action<Scene> build, string dataFolder, bool touch) =>
+        Run(new LaunchOptions(dataFolder, GameWindow.UsualSize, FullScreen: false, touch), (name, build));
+
+    /// <param name="firstScene">Loaded once the start-up scene has made the services of the run; the menu, if none.</param>
+    /// <returns>The exit code.</returns>
+    internal static int Run(LaunchOptions options, (string Name, Action<Scene> Build)? firstScene = null)
     {
         if (Display.Trouble() is { } trouble) return Fail(trouble);
         if (TroubleWriting(options.DataFolder) is { } reason)
@@ -26,7 +32,7 @@ internal static class Launcher
         using var log = new FileLog(options.DataFolder);
         try
         {
-            Play(options, log);
+            Play(options, log, firstScene);
             return 0;
         }
         catch (Exception exception)
@@ -43,7 +49,7 @@ internal static class Launcher
         return 1;
     }
 
-    private static void Play(LaunchOptions options, FileLog log)
+    private static void Play(LaunchOptions options, FileLog log, (string Name, Action<Scene> Build)? firstScene)
     {
         // Full collections run beside the game instead of stopping it for several frames.
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
@@ -74,7 +80,8 @@ internal static class Launcher
         Services.Provide<IBrowser>(new SystemBrowser());
         window.Attach();
         GameContent.Install();
-        new GameLoop(world, window, signals).Run();
+        if (firstScene is var (name, build)) SceneLoader.Register(name, build);
+        new GameLoop(world, window, signals).Run(firstScene?.Name);
         Log.Info("Closed.");
     }
 

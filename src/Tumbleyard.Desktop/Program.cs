@@ -1,3 +1,3 @@
 using Tumbleyard.Desktop;
 
-return LaunchOptions.Parse(args, Launcher.Run);
+return LaunchOptions.Parse(args, options => Launcher.Run(options));

@@ -3,6 +3,7 @@ using Tumbleyard.Lab;
 using Tumbleyard.Lab.Benches;
 using Tumbleyard.Lab.Shots;
 using Tumbleyard.Lab.Soaking;
+using Tumbleyard.Lab.Stages;
 
 var lab = new RootCommand("Runs the real game to picture and measure it")
 {
@@ -10,6 +11,7 @@ var lab = new RootCommand("Runs the real game to picture and measure it")
     OverNames("bench", "Measure scenes against their budgets", BenchRunner.Run),
     SoakCommand(),
     ResaveCommand(),
+    LabCommand(),
     IconCommand(),
 };
 return lab.Parse(args).Invoke();
@@ -29,6 +31,15 @@ static Command ResaveCommand()
     var (input, output) = (new Argument<string>("in"), new Argument<string>("out"));
     var command = new Command("resave", "Load a save, play it for a moment and save it again") { input, output };
     command.SetAction(given => Resave.Run(given.GetRequiredValue(input), given.GetRequiredValue(output)));
+    return command;
+}
+
+static Command LabCommand()
+{
+    var stage = new Argument<string?>("stage") { Description = "The stage to play; all are listed if none is given", Arity = ArgumentArity.ZeroOrOne };
+    var touch = new Option<bool>("--touch") { Description = "Play as on a phone, with the mouse as the finger" };
+    var command = new Command("lab", "Play a lab stage in the real window") { stage, touch };
+    command.SetAction(given => LabStages.Run(given.GetValue(stage), given.GetValue(touch)));
     return command;
 }
 

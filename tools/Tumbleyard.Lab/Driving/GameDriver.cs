@@ -33,6 +33,23 @@ public partial class GameDriver : HeadlessHost
         EnterMap("Stage");
     }
 
+    /// <summary>Enters a lab stage, as <c>./dev lab</c> opens it, and plays until everything on it has had its first frames.</summary>
+    public void EnterStage(string name)
+    {
+        var stage = Stages.LabStages.Named(name);
+        EnterScene(stage.SceneName, stage.Build);
+    }
+
+    /// <summary>Enters a scene of its own, with no gameplay layer, after the start-up scene has made the run's services.</summary>
+    public void EnterScene(string name, Action<Scene> build)
+    {
+        if (Time.Frame == 0) Frame();
+
+        SceneLoader.Register(name, build);
+        SceneLoader.Load(name);
+        Frames(5);
+    }
+
     public void AwaitScene(string name) => PlayUntil(() => SceneLoader.Active.Name == name && !SceneLoader.IsLoading);
 
     /// <summary>Clones a catalogue template as it is, without the steps that the gravity gun adds to a spawn.</summary>

@@ -29,6 +29,16 @@ internal static class Beacons
         return booster;
     }
 
+    /// <summary>A marker to fly toward, seen from afar by its light and its sign.</summary>
+    public static SceneObject BuildWaypoint(string name, Colour colour)
+    {
+        const float Radius = 30f;   // m
+
+        var waypoint = BuildCage(name, colour, Radius, Icon.Star);
+        waypoint.AddChild("Lamp").Add(new Light { Type = LightKind.Point, Colour = colour, Range = 6f * Radius });
+        return waypoint;
+    }
+
     public static (Icon Icon, Colour Colour) LookOf(MissionLoot.Type type) => type switch
     {
         MissionLoot.Type.Speed => (Icon.Bolt, Palette.Lime),

@@ -26,10 +26,17 @@ internal static class Blasters
     /// <param name="report">The sound of a shot.</param>
     /// <param name="muzzles">In the space of <paramref name="thing"/>.</param>
     public static GunWeapon AddBlaster(
-        this SceneObject thing, Transform owner, Bolt bolt, SoundClip? report, params Vector3[] muzzles)
+        this SceneObject thing, Transform owner, Bolt bolt, SoundClip? report, params Vector3[] muzzles) =>
+        thing.AddBlaster(owner, bolt, report, timing: null, muzzles);
+
+    /// <inheritdoc cref="AddBlaster(SceneObject, Transform, Bolt, SoundClip?, Vector3[])"/>
+    /// <param name="timing">Fires the gun while a trigger is held, if the gun is not fired directly.</param>
+    public static GunWeapon AddBlaster(
+        this SceneObject thing, Transform owner, Bolt bolt, SoundClip? report, Triggerable? timing, params Vector3[] muzzles)
     {
         var template = TemplateOf(bolt);
-        var gun = new GunWeapon { MultiWeaponFiringMode = MultiWeaponFiringMode.Sequential };
+        if (timing is not null) thing.Add(timing);
+        var gun = new GunWeapon { MultiWeaponFiringMode = MultiWeaponFiringMode.Sequential, Triggerable = timing };
         foreach (var place in muzzles)
         {
             var muzzle = thing.AddChild("Muzzle", place);

@@ -1,0 +1,82 @@
+using Tumbleyard.Content.Modelling;
+using Tumbleyard.Space;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Content.Screens;
+
+/// <summary>What lies over the world while a ship of the flight kit is flown: reticle, speed, keys, and on a phone the sticks.</summary>
+internal static class StarshipHud
+{
+    private const float ReticleSize = 36f;
+
+    /// <returns>The root, on which callers may add controls of their own.</returns>
+    public static Widget Build(Scene scene, PlayerSpaceVehicleFlightControls desktop, MobileSpacefighterControls touch)
+    {
+        var root = Canvas.On(scene.Add("HUD"), CanvasOrder.Hud);
+        root.Add(new PointerCapture());
+
+        var nose = root.AddBox(Theme.Text with { A = 0.7f }, WidgetImage.Round).Named("Nose").Sized(6f, 6f);
+        nose.SceneObject.Active = !Application.IsTouch;
+        var reticle = root.AddBox(Colour.Clear, WidgetImage.Round).Named("Reticle").Sized(ReticleSize, ReticleSize);
+        (reticle.Border, reticle.BorderColour) = (3f, Theme.Accent);
+        reticle.Widget.AddBox(Theme.Accent, WidgetImage.Round).Sized(6f, 6f);
+        root.Add(new ReticleMark { Controls = desktop, Mark = reticle.Widget });
+
+        var gauge = root.AddGlass("Gauge").At(Anchor.Bottom, y: HudParts.Margin).Sized(300f, 64f)
+            .AsColumn(gap: 2f, alignment: Anchor.Centre).Padded(new Insets(8f, 8f));
+        root.Add(new FlightReadout
+        {
+            Speed = gauge.AddText("0 m/s", Theme.TitleSize, bold: true).Centred(),
+            Throttle = gauge.AddText("", Theme.SmallSize, Theme.Muted).Centred(),
+        });
+
+        if (Application.IsTouch) AddTouchControls(root, touch);
+        else AddKeyHints(root);
+        return root;
+    }
+
+    private static void AddKeyHints(Widget root)
+    {
+        var hints = root.AddGlass("Keys").At(Anchor.TopLeft, HudParts.Margin, -HudParts.Margin).Sized(250f, 0f)
+            .AsColumn(gap: 4f).Padded(new Insets(12f, 12f));
+        (string Keys, string Does)[] lines =
+        [
+            ("Mouse", "steer with the reticle"), ("W S", "throttle"), ("A D · R F", "strafe"), ("Q E", "roll"),
+            ("Tab", "boost"), ("Click", "fire"), ("C", "swap ship"), ("Esc", "free the pointer"),
+        ];
+        foreach (var (keys, does) in lines)
+        {
+            var row = hints.AddRow(gap: 8f);
+            row.AddText(keys, Theme.SmallSize, Theme.Accent, bold: true).Widget.Sized(78f, 0f);
+            row.AddText(does, Theme.SmallSize, Theme.Text);
+        }
+    }
+
+    private static void AddTouchControls(Widget root, MobileSpacefighterControls touch)
+    {
+        var size = 150f;
+        var pad = root.AddGlass("Steer", WidgetImage.Round).At(Anchor.BottomLeft, HudParts.Margin, HudParts.Margin).Sized(size, size);
+        pad.Add(new ScreenStick
+        {
+            Handle = pad.AddBox(Theme.Text with { A = 0.3f }, WidgetImage.Round).Sized(0.34f * size, 0.34f * size).Widget,
+            HorizontalAxis = FrameworkAxes.Horizontal,
+            VerticalAxis = FrameworkAxes.Vertical,
+        });
+
+        var throttle = root.AddGlass("Throttle", radius: 18f).At(Anchor.BottomRight, -HudParts.Margin, HudParts.Margin).Sized(56f, 200f);
+        var slider = throttle.Add(new Slider { Min = -0.1f, Max = 1f, Vertical = true });
+        slider.Bar = throttle.AddBox(Theme.Accent with { A = 0.8f }, radius: 18f).Named("Fill").Stretched(new Insets(6f, 6f));
+        (slider.Bar.Fill, slider.Bar.FillDirection) = (0f, FillDirection.Upwards);
+        slider.OnChanged.Add(touch.SetForwardMovementInput);
+        touch.throttleSlider = slider;
+
+        var fire = root.AddDisc("Fire", Icon.Bolt, 84f).ByRightThumb(90f, 40f).Add(new PressAndHold());
+        fire.OnChanged.Add(held =>
+        {
+            if (held) touch.StartTriggeringAtIndex(0);
+            else touch.StopTriggeringAtIndex(0);
+        });
+        var boost = root.AddDisc("Boost", Icon.Rocket, 64f).ByRightThumb(110f, 150f).Add(new PressAndHold());
+        boost.OnChanged.Add(held => touch.SetForwardBoost(held ? 1f : 0f));
+    }
+}

@@ -1,0 +1,83 @@
+using Tumbleyard.Content.Effects;
+using Tumbleyard.Content.Sounds;
+using Tumbleyard.Space;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Content.Vehicles.Space;
+
+/// <summary>
+/// Makes a ship of the flight kit: a body in space with engines, a gun on a mount, the triggers that fire it and a chase
+/// view, hidden until the ship is flown. Inputs come from whoever flies it.
+/// </summary>
+internal static class StarshipBuilder
+{
+    private const float Mass = 1f;       // kg: the thrust of a record is per unit of mass
+    private const float Drag = 3f;       // 1/s
+    private const float BoltSpeed = 320f;   // m/s
+    private const float FlameScale = 5f;    // times the nozzle's radius
+    private const float ViewTilt = 6f;      // degrees
+
+    public static SceneObject Build(StarshipRecord record)
+    {
+        var ship = new SceneObject(record.Caption) { Layer = Layers.Vehicle, Tag = Tags.Ship };
+        ship.Add(new Body { UseGravity = false, Mass = Mass, Drag = Drag, AngularDrag = record.AngularDrag, Continuous = true });
+        ship.Add(new ConvexCollider { Hull = new Hull([.. record.Model.Mesh.Outermost()]) });
+        var hull = ship.Add(new Damageable { healthCapacity = record.Health, startingHealth = record.Health });
+        ship.Add(new DamageReceiver { damageable = hull });
+        ship.Add(new Vehicle { vehicleClass = record.Class, label = record.Caption });
+
+        var look = ship.AddChild("Look");
+        record.Model.ShowOn(look);
+
+        var engines = ship.Add(new VehicleEngines3D
+        {
+            maxMovementForces = record.Thrust,
+            maxBoostForces = record.Boost,
+            maxSteeringForces = record.Turning,
+        });
+        AddExhausts(look, record, engines);
+        AddGun(ship, record);
+
+        // Tipped down a little, so that the ship sits low in the picture and the way ahead shows above it.
+        var view = ship.AddChild("View", record.View, new Vector3(ViewTilt, 0f, 0f));
+        view.Add(new Camera { IsMain = true, Near = 0.3f, Far = 20_000f, FieldOfView = 62f });
+        view.Add<SoundListener>();
+        view.Active = false;
+        return ship;
+    }
+
+    private static void AddGun(SceneObject ship, StarshipRecord record)
+    {
+        var mount = ship.AddChild("Gun mount").Add<ModuleMount>();
+        var timing = new Triggerable { TriggerModeSetting = TriggerMode.Automatic, ActionInterval = record.FireInterval };
+        var bolt = new Bolt(record.Glow, BoltSpeed, Size: MathF.Max(1f, record.NozzleSize));
+        var gun = mount.SceneObject.AddChild("Guns")
+            .AddBlaster(ship.Transform, bolt, record.Class == Starships.Fighter ? Sfx.Blaster : Sfx.HeavyBlaster, timing, record.Muzzles);
+        mount.MountModule(gun.Require<Module>());
+        ship.Add(new TriggerablesManager { startingTriggerables = [timing] });
+    }
+
+    private static void AddExhausts(SceneObject look, StarshipRecord record, VehicleEngines3D engines)
+    {
+        var exhausts = look.AddChild("Exhausts");
+        var boost = look.AddChild("Boost");
+        boost.Active = false;
+        boost.AddPlayingSound(Sfx.BoostLoop, reach: 3f * record.NozzleSize);
+        foreach (var mouth in record.Nozzles) AddFlame(boost, mouth, Modelling.Palette.Orange, 1.6f * FlameScale * record.NozzleSize);
+
+        look.Add(new ThrusterGlow
+        {
+            Engines = engines,
+            Flames = [.. record.Nozzles.Select(mouth => AddFlame(exhausts, mouth, record.Glow, FlameScale * record.NozzleSize))],
+            BoostFlames = boost,
+            Hum = exhausts.AddPlayingSound(Sfx.ThrusterLoop, reach: 3f * record.NozzleSize),
+        });
+    }
+
+    private static Transform AddFlame(SceneObject parent, Vector3 mouth, Colour colour, float scale)
+    {
+        var flame = parent.AddChild("Flame", mouth, new Vector3(0f, 180f, 0f));
+        flame.AddEffect(Fx.EngineFlame(colour), scale: scale, playing: true);
+        return flame.Transform;
+    }
+}

@@ -1,0 +1,72 @@
+using Tumbleyard.Content.Modelling;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Content.Vehicles.Space;
+
+/// <summary>The ships of the flight kit: a nimble fighter, and a capital ship that keeps itself level.</summary>
+internal static class Starships
+{
+    public static readonly VehicleClass Fighter = new("Space Fighter");
+    public static readonly VehicleClass CapitalShip = new("Capital Ship");
+
+    public static readonly StarshipRecord Kestrel = new(
+        Caption: "Swallow Fighter",
+        Class: Fighter,
+        Shapes:
+        [
+            "loft paint -3 1.1 -.35 .45, -1.2 1.6 -.55 .7, 1.4 1.2 -.45 .45, 3.4 .5 -.25 .1, 4.2 .1 -.15 -.1 bevel .2",
+            "sphere glass .55 .7 1.2 at 0 .5 1",
+            "loft trim -3.02 .4 .25 .5, -1.2 .55 .35 .74, -.2 .5 .35 .8 bevel .08",
+            "prism paint .18 .7 .8 3.8 -1.2 3.8 -2.4 .7 -2.2 turn 90 0 0 at 0 -.1 0 mirror",
+            "prism trim .22 3.2 -1.1 3.86 -1.25 3.86 -2.45 3.2 -2.4 turn 90 0 0 at 0 -.1 0 mirror",
+            "capsule slate .5 2.8 turn 90 0 0 at 1 0 -1.7 mirror",
+            "torus trim .5 .07 turn 90 0 0 at 1 0 -.6 mirror",
+            "taper trim .12 1.1 1.3 .08 .5 turn -25 0 0 at 0 .9 -2.3",
+            "sphere cyan .14 at 3.86 -.1 -1.8 mirror glow",
+            "box ink .5 .04 .7 at 0 .38 2.2",
+        ],
+        Palette: new() { ["paint"] = "white", ["trim"] = "teal" },
+        Nozzles: [new(1f, 0f, -3.1f), new(-1f, 0f, -3.1f)],
+        NozzleSize: 0.42f,
+        Muzzles: [new(3.5f, -0.15f, 0.6f), new(-3.5f, -0.15f, 0.6f)],
+        Glow: Colour.Hex(0x55E4F5),
+        Thrust: new(260f, 260f, 400f),
+        Boost: new(0f, 0f, 800f),
+        Turning: new(5f, 4.5f, 9f),
+        AngularDrag: 4f,
+        Health: 400f,
+        FireInterval: 0.12f,
+        View: new(0f, 2.6f, -12f));
+
+    public static readonly StarshipRecord Harbour = new(
+        Caption: "Harbour Carrier",
+        Class: CapitalShip,
+        Shapes:
+        [
+            "loft paint -24 9 -3 3, -10 11 -4 4.2, 12 10 -3.5 3.5, 22 6 -2.5 2.2, 27 2 -1.5 1 bevel .8",
+            "loft trim -24.1 9.2 -3.3 -2.2, -10 11.2 -4.3 -3.2, 12 10.2 -3.8 -2.8, 22 6.2 -2.8 -1.9 bevel .3",
+            "box slate 6 5 10 bevel .5 at 0 6 -12",
+            "box slate 4 2 6 bevel .3 at 0 9.3 -13",
+            "box sky 5.2 .7 .2 at 0 7.4 -6.95 glow",
+            "rod silver .18 0 10.3 -14 0 15 -14",
+            "sphere coral .45 at 0 15.2 -14 glow",
+            "box trim 1.2 1.6 26 bevel .2 at 5.6 -.5 -2 mirror",
+            "sphere yellow .35 at 5.05 1.6 -16 repeat 8 0 0 4 mirror glow",
+            "capsule slate 1.8 10 turn 90 0 0 at 4.2 0 -21 mirror",
+            "capsule slate 1.5 8 turn 90 0 0 at 0 2.2 -22",
+            "prism trim .6 0 4 3 -4 -3 -4 turn 0 0 90 at 0 4 -20",
+            "box ink 8 2.2 .3 at 0 -.4 26.4",
+        ],
+        Palette: new() { ["paint"] = "cream", ["trim"] = "navy" },
+        Nozzles: [new(4.2f, 0f, -27f), new(-4.2f, 0f, -27f), new(0f, 2.2f, -26.9f)],
+        NozzleSize: 1.5f,
+        Muzzles: [new(4f, -2.4f, 23f), new(-4f, -2.4f, 23f)],
+        Glow: Colour.Hex(0xFF9B3D),
+        Thrust: new(90f, 90f, 150f),
+        Boost: new(0f, 0f, 300f),
+        Turning: new(0.9f, 0.7f, 0.9f),
+        AngularDrag: 2f,
+        Health: 4000f,
+        FireInterval: 0.35f,
+        View: new(0f, 22f, -75f));
+}

@@ -1,0 +1,56 @@
+namespace Zanthor.Tarnhollow;
+
+/// <summary>A source of control: once it is initialised, it acts each frame that it is enabled and its conditions hold.</summary>
+public class GeneralInput : Component
+{
+    protected bool initialized;
+    public bool activateInputAtStart = true;
+    public bool inputEnabled = true;
+    public Conditions inputUpdateConditions = new();
+    public bool debugInitialization;
+
+    public virtual bool InputEnabled => inputEnabled;
+
+    public bool Initialized => initialized;
+
+    public virtual void EnableInput() => inputEnabled = true;
+
+    public virtual void DisableInput() => inputEnabled = false;
+
+    public virtual bool Initialize() => true;
+
+    protected override void OnCreate() => inputUpdateConditions.Initialize();
+
+    protected override void OnFirstFrame()
+    {
+        if (activateInputAtStart) initialized = Initialize();
+    }
+
+    protected override void OnFrame()
+    {
+        if (initialized && InputEnabled && inputUpdateConditions.ConditionsMet) InputUpdate();
+        else OnInputUpdateFailed();
+    }
+
+    protected virtual void InputUpdate() { }
+
+    protected virtual void OnInputUpdateFailed() { }
+
+    /// <summary>Says, when asked to, that the input found what it needs.</summary>
+    protected void ReportSuccess(string text = " successfully initialized.")
+    {
+        if (debugInitialization) Log.Info(GetType().Name + text);
+    }
+
+    /// <summary>A component that the input cannot work without. Its lack is said, when asked to.</summary>
+    protected T? Needed<T>(SceneEntity owner) where T : class
+    {
+        var found = owner.Get<T>();
+        if (found is null && debugInitialization)
+        {
+            Log.Warning($"{GetType().Name} failed to initialize - the required {typeof(T).Name} component was not found on the vehicle.");
+        }
+
+        return found;
+    }
+}

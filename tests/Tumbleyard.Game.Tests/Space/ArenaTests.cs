@@ -1,0 +1,84 @@
+using Tumbleyard.Content.Vehicles.Space;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Game.Tests.Space;
+
+public sealed class ArenaTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public ArenaTests() => _game.EnterStage("arena");
+
+    public void Dispose() => _game.Dispose();
+
+    private static Vehicle Flown => GameAgentManager.Instance!.FocusedVehicle!;
+
+    private static Vehicle Ship(VehicleClass kind) => Find.All<Vehicle>().Single(vehicle => vehicle.vehicleClass == kind);
+
+    private static bool LooksFrom(Vehicle ship) => ship.Transform.FindBelow("View")!.SceneObject.ActiveInHierarchy;
+
+    [Fact]
+    public void The_fighter_throttles_up_turns_toward_the_reticle_fires_and_levels_its_wings_after_a_roll()
+    {
+        var fighter = Flown;
+        Assert.Equal(Starships.Fighter, fighter.vehicleClass);
+        Assert.True(LooksFrom(fighter) && !LooksFrom(Ship(Starships.CapitalShip)));
+
+        _game.Hold(Key.W, seconds: 1.2f);
+        _game.Play(2f);
+        Assert.InRange(fighter.Rigidbody!.Velocity.Z, 120f, 150f);
+
+        _game.Look(right: 90f, up: 45f);
+        _game.Play(1.5f);
+        var nose = fighter.Transform.Forward;
+        Assert.True(nose.X > 0.2f && nose.Y > 0.1f, $"The nose points along {nose}.");
+
+        _game.Hold(Key.LeftMouse, seconds: 0.5f);
+        Assert.InRange(Find.All<Projectile>().Count, 3, 6);
+
+        _game.Look(right: -90f, up: -45f);
+        _game.Hold(Key.E, seconds: 0.4f);
+        Assert.True(MathF.Abs(Maneuvring.GetRollAngleFromHorizon(fighter.Transform)) > 15f);
+        _game.Play(4f);
+        Assert.InRange(Maneuvring.GetRollAngleFromHorizon(fighter.Transform), -3f, 3f);
+    }
+
+    [Fact]
+    public void Boost_takes_the_fighter_past_its_top_speed_and_ends_with_its_key()
+    {
+        var fighter = Flown;
+        var engines = fighter.Require<VehicleEngines3D>();
+        _game.Hold(Key.W, seconds: 1.2f);
+        _game.Hold(Key.Tab);
+        _game.Play(3f);
+        Assert.True(fighter.Rigidbody!.Velocity.Length() > engines.GetCurrentMaxSpeedByAxis(withBoost: false).Z * 1.5f);
+
+        _game.Release(Key.Tab);
+        _game.Play(3f);
+        Assert.InRange(fighter.Rigidbody!.Velocity.Length(), 120f, 150f);
+    }
+
+    [Fact]
+    public void A_key_swaps_to_the_capital_ship_which_levels_itself_and_flies_on_the_same_keys()
+    {
+        var capital = Ship(Starships.CapitalShip);
+        Assert.True(MathF.Abs(Maneuvring.GetRollAngleFromHorizon(capital.Transform)) > 10f);
+
+        _game.Press(Key.C);
+        Assert.Same(capital, Flown);
+        Assert.True(LooksFrom(capital) && !LooksFrom(Ship(Starships.Fighter)));
+
+        _game.Play(8f);
+        Assert.InRange(Maneuvring.GetRollAngleFromHorizon(capital.Transform), -2f, 2f);
+
+        var start = capital.Transform.Position;
+        _game.Hold(Key.W, seconds: 2f);
+        _game.Hold(Key.Q, seconds: 1f);
+        _game.Play(2f);
+        Assert.True(Vector3.Dot(capital.Transform.Position - start, capital.Transform.Forward) > 20f);
+        Assert.InRange(Maneuvring.GetRollAngleFromHorizon(capital.Transform), -3f, 3f);
+
+        _game.Press(Key.C);
+        Assert.Equal(Starships.Fighter, Flown.vehicleClass);
+    }
+}
