@@ -39,4 +39,20 @@ internal static class StageShots
         studio.Play(1f);
         studio.Capture();
     }
+
+    [Shot("stage-yard")]
+    private static void Yard(Studio studio)
+    {
+        studio.EnterStage(YardStage.Name);
+        studio.Play(0.6f);
+        studio.Capture("0-start");
+
+        studio.Hold(Key.D);
+        studio.Play(0.5f);
+        studio.Release(Key.D);
+        studio.Hold(Key.W);
+        studio.Play(1.2f);
+        studio.Release(Key.W);
+        studio.Capture("1-walked");
+    }
 }

@@ -43,7 +43,7 @@ public sealed class DravoFootstepSFX : Component
         distanceTraveled = 0f;
     }
 
-    protected override void OnCreate() => (controller, audioSource) = (Require<DravoMovement>(), Require<SoundSource>());
+    protected override void OnCreate() => (controller, audioSource) = (Require<DravoMovement>(), audioSource ?? Require<SoundSource>());
 
     protected override void OnEnable() => controller.MoveCondition.Add(OnMoveCondition);
 

@@ -18,5 +18,5 @@ public sealed class DravoJump : Component
         if (jumpSFX is not null) audioSource.PlayOnce(jumpSFX);
     }
 
-    protected override void OnCreate() => (controller, audioSource) = (Require<DravoMovement>(), Require<SoundSource>());
+    protected override void OnCreate() => (controller, audioSource) = (Require<DravoMovement>(), audioSource ?? Require<SoundSource>());
 }

@@ -43,7 +43,7 @@ public sealed class DravoLadderMovement : Component
 
     protected override void OnCreate()
     {
-        (controller, audioSource) = (Require<DravoMovement>(), Require<SoundSource>());
+        (controller, audioSource) = (Require<DravoMovement>(), audioSource ?? Require<SoundSource>());
         Enabled = false;
     }
 

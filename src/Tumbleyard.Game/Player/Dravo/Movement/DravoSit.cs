@@ -40,7 +40,7 @@ public sealed class DravoSit : Component
 
     protected override void OnCreate()
     {
-        (controller, audioSource) = (Require<DravoMovement>(), Require<SoundSource>());
+        (controller, audioSource) = (Require<DravoMovement>(), audioSource ?? Require<SoundSource>());
         (standHeight, walkSpeed) = (Require<CharacterController>().Height, controller.WalkSpeed);
     }
 
