@@ -16,14 +16,14 @@ public static class Playground
 
     private const float RungSpacing = 0.32f;    // m
 
-    /// <summary>A lookout on four posts with a railing, a ladder up its −x side.</summary>
+    /// <summary>A lookout on four posts with a railing open on its −x side, where a ladder goes.</summary>
     public static Model Tower(Colour frame, Colour deck) => Model.Of(m =>
     {
         var half = TowerWidth / 2f - 0.12f;
         m.Box(frame, 0.24f, TowerHeight + 1.1f, 0.24f).Bevel(0.03f).On(half, 0f, half).Mirrored().Solid();
         m.Box(frame, 0.24f, TowerHeight + 1.1f, 0.24f).Bevel(0.03f).On(half, 0f, -half).Mirrored().Solid();
         m.Box(deck, TowerWidth, 0.22f, TowerWidth).Bevel(0.04f).On(0f, TowerHeight - 0.22f, 0f).Solid();
-        m.Box(frame.Darker(0.15f), 0.1f, 0.1f, TowerWidth - 0.2f).At(half, TowerHeight + 0.95f, 0f).Mirrored().Solid();
+        m.Box(frame.Darker(0.15f), 0.1f, 0.1f, TowerWidth - 0.2f).At(half, TowerHeight + 0.95f, 0f).Solid();
         m.Box(frame.Darker(0.15f), TowerWidth - 0.2f, 0.1f, 0.1f).At(0f, TowerHeight + 0.95f, half).Solid();
         m.Box(frame.Darker(0.15f), TowerWidth - 0.2f, 0.1f, 0.1f).At(0f, TowerHeight + 0.95f, -half).Solid();
 

@@ -123,7 +123,6 @@ internal static class TouchWalkerHud
     private static void AddDeathScreen(Widget root)
     {
         var holder = root.AddChild("Death screen").Stretched();
-        holder.IgnoresPointer = true;
         var veil = holder.AddBox(Palette.Maroon.Darker(0.55f) with { A = 0.7f }, radius: 0f).Named("Veil").Stretched().Hidden();
         veil.Widget.BlocksPointer = true;
         veil.Widget.AddText("Knocked flat", 56f, bold: true).Centred().Widget.At(Anchor.Centre, y: 60f);

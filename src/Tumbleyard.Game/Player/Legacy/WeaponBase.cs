@@ -7,6 +7,9 @@ public class WeaponBase : Component
 {
     private const float Reach = 200f;   // m
 
+    // The eye sits on top of the shooter's own capsule, which a ray from it would otherwise hit.
+    private static readonly LayerMask s_targets = Probe.UsualLayers & ~LayerMask.Of(Layers.Character);
+
     /// <summary>Raised at start and after every shot, so that counters refresh.</summary>
     public static readonly Signal OnShooded = Signal.PerRun();
 
@@ -57,7 +60,7 @@ public class WeaponBase : Component
     public virtual void ShootAction()
     {
         if (mainCameraTransform is not { } eye) return;
-        if (!Probe.Ray(new Ray(eye.Position, eye.Forward), out var hit, Reach, Probe.UsualLayers, triggers: false)) return;
+        if (!Probe.Ray(new Ray(eye.Position, eye.Forward), out var hit, Reach, s_targets, triggers: false)) return;
 
         var enemy = hit.Collider.GetInParents<Enemy>();
         enemy?.Get<CombatActorHealth>()?.TakeDamage(damage);
