@@ -95,8 +95,10 @@ public sealed class YardTests : IDisposable
         DragIntoTheRunField();
         Assert.False(RunField.inRunField);
 
-        Stamina.stamina = 0.5f;
-        _game.Play(0.2f);
+        // A jump from the seat spends the last of the stamina.
+        Stamina.stamina = 10f;
+        _game.Press(Key.Space);
+        Assert.True(RunField.IsBlockedBy(RunBlock.Tired));
         _game.PlayUntil(() => Stamina.stamina >= 31f, limitSeconds: 8f);
         Assert.False(RunField.isActive);
 
