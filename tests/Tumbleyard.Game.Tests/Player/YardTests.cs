@@ -25,13 +25,7 @@ public sealed class YardTests : IDisposable
     private static WeaponBase Weapon => CharacterBase.Instance!.CurrentWeapon!;
     private static string Counter => Find.First<AmmoCounter>()!.countTmp.Text;
 
-    /// <summary>Stands the walker somewhere, facing a heading in degrees.</summary>
-    private void Place(Vector3 at, float yaw)
-    {
-        Walker.Transform.SetPose(at, Quaternion.Euler(0f, yaw, 0f));
-        Walker.SetRotation = yaw;
-        _game.Frames(3);
-    }
+    private void Place(Vector3 at, float yaw) => YardPoses.Stand(_game, at, yaw);
 
     /// <summary>Drags the stick with the mouse from its middle into the run field, and lets go there.</summary>
     private void DragIntoTheRunField()

@@ -128,7 +128,7 @@ internal static class TouchWalkerHud
         veil.Widget.AddText("Knocked flat", 56f, bold: true).Centred().Widget.At(Anchor.Centre, y: 60f);
         var screen = holder.Add(new Dravo.DeathScreen { _animation = veil.Widget });
         veil.Widget.AddButton("Start again", screen.RestartGame, Tone.Primary, Icon.Restart)
-            .At(Anchor.Centre, y: -40f).Sized(240f, 0f).Keyed(RestartKey);
+            .At(Anchor.Centre, y: -40f).Sized(240f, Theme.ControlHeight).Keyed(RestartKey);
     }
 
     private static Settings AddSettings(Widget root, TouchWalker walker, Joystick[] sticks)

@@ -104,8 +104,9 @@ internal static class TouchWalkerRig
 
     private static WeaponBase AddWeapon(SceneObject hands, string name, Model model, WeaponBase weapon)
     {
-        var held = hands.AddChild(name, new Vector3(0.24f, -0.24f, 0.62f));
+        var held = hands.AddChild(name, new Vector3(0.22f, -0.22f, 0.6f));
         var look = held.AddChild("Look");
+        look.Transform.LocalScale = new Vector3(0.75f);
         model.ShowOn(look).CastsShadows = false;
         held.Add(new Animator { Controller = LegacyWeapons.Recoil("Look") });
         held.Add(new SoundSource { SpatialBlend = 0f });

@@ -51,6 +51,16 @@ public sealed class PortalTeleport : Component
     {
         yield return canvasGroup.Run(FadeLoadingScreen(1f, fadeDuration));
 
+        // A doorway to nowhere must not leave the player behind a screen that never clears.
+        if (!SceneLoader.CanLoad(sceneToLoad))
+        {
+            Log.Error($"{this}: there is no scene named \"{sceneToLoad}\" to go to.");
+            yield return canvasGroup.Run(FadeLoadingScreen(0f, fadeDuration));
+            loadingScreen.Active = false;
+            _travelling = false;
+            yield break;
+        }
+
         SceneLoader.Load(sceneToLoad);
         yield return Wait.Until(() => !SceneLoader.IsLoading && SceneLoader.Active.Name == sceneToLoad);
 
