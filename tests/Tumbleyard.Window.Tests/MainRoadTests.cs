@@ -25,12 +25,12 @@ public sealed class MainRoadTests : WindowTest
 
         Choose(program, entry);
         PlaceOnTheGround(program);
+        Assert.Equal(1, program.Logged(Placed));
         FireAtTheSky(program);
 
-        // Only the death screen has a key for the main menu, and nothing but the enemy can have led there.
+        // Only the death screen has a key for the main menu, and nothing but an enemy can have led there. On a slow machine
+        // the view may turn up only after a click that is still the gravity gun's has placed a second.
         program.Insist(() => program.Press("m"), () => program.Logged($"Showing {SceneFlow.Menu}.") == 2);
-
-        Assert.Equal(1, program.Logged(Placed));
         AssertClosesCleanly(program);
     }
 

@@ -33,6 +33,17 @@ public static class Beams
         });
     }
 
+    /// <summary>Soft white with a gentle swell along it, which a rule may scroll so that the trail shimmers.</summary>
+    public static readonly Material Puffed = Material.Transparent with
+    {
+        Picture = Picture.Paint(ProfilePixels, ProfilePixels, uv =>
+        {
+            var offCentre = 2f * MathF.Abs(uv.Y - 0.5f);
+            var swell = 0.5f + 0.5f * MathF.Cos(2f * MathF.PI * uv.X);
+            return Colour.White with { A = Maths.Fraction(1f, 0.4f, offCentre) * (0.6f + 0.4f * swell) };
+        }),
+    };
+
     private static Material Profile(Colour sleeve) => Material.Transparent with
     {
         Picture = Picture.Paint(2, ProfilePixels, uv =>

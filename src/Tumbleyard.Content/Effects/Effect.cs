@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
+using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Content.Effects;
 
@@ -16,6 +17,15 @@ public sealed record Effect(Func<ParticleEmitter[]> Emitters, SoundClip? Sound =
 
     /// <summary>Metres that it lights up for a moment when it appears; none at 0.</summary>
     public float LightRange { get; init; }
+
+    public Colour LightColour { get; init; } = Palette.Orange.Lighter(0.25f);
+
+    /// <summary>
+    /// How the light swells and dies over <see cref="LightSeconds"/>, from 0 to 1 along the curve; without one it only fades.
+    /// </summary>
+    public Curve? LightCurve { get; init; }
+
+    public float LightSeconds { get; init; } = 0.5f;
 
     public string Path => $"Prefabs/Effects/{Name}";
 
@@ -61,8 +71,11 @@ public sealed record Effect(Func<ParticleEmitter[]> Emitters, SoundClip? Sound =
 
     private void AddLight(SceneObject lamp)
     {
-        lamp.Add(new Light { Colour = Palette.Orange.Lighter(0.25f), Range = LightRange });
-        lamp.Add(new FadingLight());
+        const float Brightest = 2.5f;
+
+        var light = lamp.Add(new Light { Colour = LightColour, Range = LightRange });
+        if (LightCurve is null) lamp.Add(new FadingLight());
+        else lamp.Add(new LightAnimator { m_Light = light, maxIntensity = Brightest, animationLength = LightSeconds, intensityCurve = LightCurve });
     }
 }
 

@@ -26,7 +26,7 @@ public static partial class Fx
         ShockRing(70f, Plasma.Lighter(0.4f), 1.1f, ParticleFacing.Level),
         .. Fireball(radius: 12f, Sphere(2f)).Select(spray => spray.Weightless()),
     ], Sfx.HugeExplosion)
-    { Reach = 16f };
+    { Reach = 16f, LightRange = 120f, LightColour = Plasma.Lighter(0.5f), LightCurve = BlastLight, LightSeconds = 2.5f };
 
     public static readonly Effect GroundSlam = new(() =>
     [

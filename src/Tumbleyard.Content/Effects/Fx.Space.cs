@@ -8,13 +8,16 @@ namespace Tumbleyard.Content.Effects;
 // Ships and their guns. These are seen from far off, so they are large, and nothing in them falls.
 public static partial class Fx
 {
+    /// <summary>A blast in space lights up at once, and the glow hangs on before it dies.</summary>
+    private static Curve BlastLight => Glows.Blast;
+
     public static readonly Effect RockBurst = new(() =>
     [
         Puffs(16, size: 9f, speed: 42f, Stone.Lighter(0.2f), 1.3f).From(Sphere(4f)).Weightless(),
         Chips(40, size: 2.4f, speed: 30f, Stone.Darker(0.3f), 2.2f).From(Sphere(5f)).Weightless(),
         Flash(16f, Cream),
     ], Sfx.Explosion)
-    { Reach = 10f };
+    { Reach = 10f, LightRange = 40f, LightColour = Cream, LightCurve = BlastLight, LightSeconds = 1.2f };
 
     public static readonly Effect BeamBurn = new(() =>
     [
@@ -34,5 +37,11 @@ public static partial class Fx
         ShockRing(4f, colour, 0.25f, ParticleFacing.Camera),
         Flash(2.6f, colour.Lighter(0.7f), 0.12f),
     ], Sfx.Zap, $"BoltImpact {colour}")
-    { Reach = 3f };
+    { Reach = 3f, LightRange = 9f, LightColour = colour.Lighter(0.4f), LightCurve = BlastLight, LightSeconds = 0.35f };
+
+    // A class of its own, so that it is made before the blasts of the other part of this class, whatever their order.
+    private static class Glows
+    {
+        public static readonly Curve Blast = Curve.Smooth((0f, 0.2f), (0.08f, 1f), (0.35f, 0.6f), (1f, 0f));
+    }
 }

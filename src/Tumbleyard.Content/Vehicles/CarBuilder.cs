@@ -4,6 +4,7 @@ using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
+using Tumbleyard.Content.Weapons;
 using Tumbleyard.Player;
 
 namespace Tumbleyard.Content.Vehicles;
@@ -37,7 +38,7 @@ internal sealed partial class CarBuilder
         var builder = new CarBuilder(entry.Type.ToString(), record);
         builder._rig.Assemble(builder.MakeSounds(), builder.MakeEffects());
         builder.AddDrive();
-        builder.AddSeat();
+        builder.AddSeat((int)entry.Type);
         builder.AddFire();
 
         if (record.SteeringWheel is { } hub) builder.AddSteeringWheel(hub);
@@ -59,7 +60,7 @@ internal sealed partial class CarBuilder
         _root.Add(new Bumper { ThumpClip = Sfx.HeavyPunch });
     }
 
-    private void AddSeat()
+    private void AddSeat(int number)
     {
         _car.playerModel = _root.AddChild("Driver", _record.Seat);
         _car.playerModel.Active = false;
@@ -68,6 +69,13 @@ internal sealed partial class CarBuilder
 
         var body = _record.ModelOf(_record.Body).Bounds;
         _root.AddEntrance(body.Centre, body.Grown(DoorReach).Size, exit: new Vector3(body.Min.X - ExitGap, ExitHeight, 0f));
+
+        // The player's body meets the bay just as the player's reach meets the door, so the two show the button together.
+        var bay = _root.AddChild("Bay");
+        bay.Layer = Layers.IgnoreRaycast;
+        var size = body.Grown(DoorReach + PlayerRig.Reach - PlayerRig.Radius).Size;
+        bay.Add(new BoxCollider { Centre = body.Centre, Size = size, IsTrigger = true, Notices = LayerMask.Of(Layers.Character) });
+        bay.Add(new CarsHolder { index = number });
     }
 
     private void AddSteeringWheel(Vector3 hub)

@@ -29,12 +29,19 @@ public static class ResourcesManager
     /// <exception cref="KeyNotFoundException">No category holds the type.</exception>
     public static (GameObjectCategory Category, Template Template) TypeToCategory(GameObjectType type)
     {
+        FindItemPrefab(type);
+        return s_itemsCache.Value[type];
+    }
+
+    /// <summary>The type's template, in whichever category holds it. Null when none does.</summary>
+    public static Template? FindItemPrefab(GameObjectType type)
+    {
         foreach (var category in Enum.GetValues<GameObjectCategory>())
         {
-            if (GetItemPrefab(category, type) is not null) break;
+            if (GetItemPrefab(category, type) is { } template) return template;
         }
 
-        return s_itemsCache.Value[type];
+        return null;
     }
 
     private static Template? Load(GameObjectCategory category, GameObjectType type)

@@ -69,7 +69,10 @@ public sealed class DLCManager : Singleton<DLCManager>
         _retry?.Invoke();
     }
 
-    protected override void OnCreate() => StayForTheRun();
+    protected override void OnCreate()
+    {
+        if (StayForTheRun()) AssetBundlesTools.ForgetAllBut(DLCConfiguration.Data.Content.Select(preset => preset.ServerId));
+    }
 
     private void BuildRows()
     {

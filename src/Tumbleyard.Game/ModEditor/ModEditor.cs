@@ -1,4 +1,5 @@
 using Quenmark.Interface.NewFeatureAlert;
+using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Modding;
@@ -75,6 +76,18 @@ public sealed class ModEditor : Singleton<ModEditor>
         _confirmation.TweenAlpha(0f, FadeTime).After(ConfirmationTime).Unscaled();
     }
 
+    /// <summary>Does some work at once, or, if it would replace a creation's file, once the player agrees.</summary>
+    /// <param name="path">The file that the work writes.</param>
+    public void AskToReplace(string path, string name, Action work)
+    {
+        if (!File.Exists(path)) work();
+        else _popups.Question.Ask("Replace this character?", $"You have \"{name}\" already. It will be replaced for good.", "Replace", work);
+    }
+
+    /// <summary>Deletes a creation once the player agrees.</summary>
+    public void AskToDelete(string name, Action work) =>
+        _popups.Question.Ask("Delete this character?", $"\"{name}\" will be gone for good.", "Delete", work);
+
     public void AddToWatchedAdList(string key) => _watchedAdsList.Add(key);
 
     public bool IsInWatchedAdList(string key) => _watchedAdsList.Contains(key);
@@ -85,7 +98,7 @@ public sealed class ModEditor : Singleton<ModEditor>
     public readonly record struct ModulesPreset(ModEditorModule_Nextbots Nextbots, ModEditorModule_EnemiesAllies EnemiesAllies);
 
     /// <summary>What opens over the pages.</summary>
-    public readonly record struct PopupsPreset(ModEditor_SavePopup Save);
+    public readonly record struct PopupsPreset(ModEditor_SavePopup Save, QuestionWindow Question);
 
     /// <summary>The button of one tab.</summary>
     public sealed record TabPreset(WidgetImage ButtonHolder, SceneObject ArrowIcon, NewFeatureAlert? FeatureAlert = null)

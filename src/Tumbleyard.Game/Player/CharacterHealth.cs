@@ -7,8 +7,10 @@ namespace Tumbleyard.Player;
 /// <summary>The player's hit points. A car carries another, which stands for its driver.</summary>
 public sealed class CharacterHealth : Component
 {
+    /// <summary>A player who falls below this height, in metres, has fallen off the world.</summary>
+    public const float LethalDepth = -250f;
+
     private const float RespawnImmortality = 2f;    // s
-    private const float LethalDepth = -250f;        // m
     private const float CryInterval = 0.35f;        // s
     private const float FallDamage = 10000f;
 

@@ -23,4 +23,7 @@ public static class WeaponSlots
     public const int StickyRocketGun = 15;
 
     public const int Count = 16;
+
+    /// <summary>A tool does not start a fight, and is never the main gun.</summary>
+    public static bool IsTool(int slot) => slot is GravityGun or >= ToolGun and not Stinger;
 }

@@ -17,6 +17,19 @@ public sealed class ActorDataFetcher : Component
     private GameObjectType _type;
     private bool _customItem;
 
+    /// <summary>What was spawned, as the spawn menu offers it.</summary>
+    public SpawnKind Kind => new(_category, _type)
+    {
+        Custom = !_customItem ? null : new CustomCharacter
+        {
+            Toilet = _toiletPreset,
+            Agent = _agentPreset,
+            Nextbot = _nextbotData,
+            Icon = _iconPath,
+        },
+        OwnName = !_customItem ? null : _nextbotData?.Name ?? _toiletPreset?.Name ?? _agentPreset?.Name,
+    };
+
     /// <summary>False for what is going this frame, and for what has fallen out of the world.</summary>
     public bool IsWorthSaving => !SceneObject.IsDoomed && SaveLimits.IsPlace(Transform.Position);
 
@@ -33,6 +46,23 @@ public sealed class ActorDataFetcher : Component
         var fetcher = clone.Add<ActorDataFetcher>();
         fetcher.SetCategory(kind.Category, kind.Type, customItem: kind.Custom is not null);
         if (kind.Custom is { } custom) fetcher.SetDataPreset(custom.Toilet, custom.Agent, custom.Nextbot, custom.Icon);
+    }
+
+    /// <summary>Makes another object the one that is saved in place of the first, which is then saved no more.</summary>
+    public static void Move(SceneObject from, SceneObject to)
+    {
+        if (from.Get<MarkerToDestroyOnLoad>() is { } marker)
+        {
+            to.GetOrAdd<MarkerToDestroyOnLoad>();
+            marker.DestroyComponentNow();
+        }
+
+        if (from.Get<ActorDataFetcher>() is not { } record) return;
+
+        var heir = to.GetOrAdd<ActorDataFetcher>();
+        heir.SetCategory(record._category, record._type, record._customItem);
+        heir.SetDataPreset(record._toiletPreset, record._agentPreset, record._nextbotData, record._iconPath);
+        record.DestroyComponentNow();
     }
 
     public static List<BalloonData> GetBalloonData(Transform target) =>
@@ -81,11 +111,13 @@ public sealed class ActorDataFetcher : Component
 
     private ActorData DescribeShip(StartShip_Vehicle ship)
     {
+        // A ship that has left its holder is saved as if it were back in an unturned one.
+        var standsAlone = ship.SceneObject == SceneObject;
         var drone = ship.ShipDrone.Exists ? ship.ShipDrone : null;
         return Describe(ship.Transform) with
         {
-            Rotation = SerializableVector3.Of(Transform.LocalEulerAngles),
-            ShipRotation = SerializableVector3.Of(ship.Transform.LocalEulerAngles),
+            Rotation = SerializableVector3.Of(standsAlone ? ship.Transform.EulerAngles : Transform.LocalEulerAngles),
+            ShipRotation = SerializableVector3.Of(standsAlone ? Vector3.Zero : ship.Transform.LocalEulerAngles),
             HasDrone = drone is not null,
             DroneGameObjectType = drone?.GameObjectType ?? default,
             DroneGameObjectCategory = drone?.GameObjectCategory ?? default,

@@ -1,4 +1,5 @@
 using Pelarvo.Ruskwind;
+using Tumbleyard.Actors;
 using Tumbleyard.Hud;
 using Tumbleyard.Player;
 using Tumbleyard.Shell;
@@ -103,12 +104,14 @@ public sealed partial class DataFetcherManager : Singleton<DataFetcherManager>
     private SavedData Snapshot(Character player, Map map, Picture screenshot)
     {
         var awaited = _rebuild.Exists ? _rebuild.Awaited : [];
-        // A load puts the player on foot, except in open space, so the place to keep is the one beside the vehicle.
+        // A load puts the player on foot, except in open space, so the place to keep is the one beside the vehicle, or
+        // beside the ally that the player steers and so carries along.
         var besideRide = map.Type == MapType.Brinvast ? null : ViewController.Instance?.Ride?.ExitPosition;
+        var onFoot = besideRide ?? ControllAllyButton.Instance?.PlayerPlace ?? player.Transform.Position;
         return new SavedData
         {
             ActorsData = [.. Find.All<ActorDataFetcher>().Where(one => one.IsWorthSaving).Select(one => one.GetData()), .. awaited],
-            PlayerPosition = SerializableVector3.Of(besideRide ?? player.Transform.Position),
+            PlayerPosition = SerializableVector3.Of(onFoot),
             PlayerRotation = SerializableVector3.Of(new Vector3(player.axisLook, 0f)),
             EqWeapon = player.lastEqIndex,
             Map = map.Type,

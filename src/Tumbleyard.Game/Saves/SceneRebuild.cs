@@ -69,12 +69,14 @@ internal sealed class SceneRebuild(SavedData save) : Component
         if (Character.Instance is not { } player) return;
 
         // In open space the player starts in a ship, which takes the character along.
-        var place = save.PlayerPosition.ToVector3() + Vector3.Up;
+        var saved = save.PlayerPosition.ToVector3();
+        var place = map.Holds(saved) ? saved + Vector3.Up : map.PlayerSpawnPoint.Position;
         if (map.Type == MapType.Brinvast) ViewController.Instance?.Ride?.SceneObject.Transform.Position = place;
         player.Transform.Position = place;
         if (save.PlayerRotation is { } look) player.axisLook = new Vector2(look.x, look.y);
 
-        WeaponHolder.OnWeaponTaken.Raise(save.EqWeapon);
+        // A tool in the weapon slot is drawn, but the main-gun button keeps its gun.
+        if (!WeaponSlots.IsTool(save.EqWeapon)) WeaponHolder.OnWeaponTaken.Raise(save.EqWeapon);
         MainUIManager.Instance?.SelectWeapon(save.EqWeapon);
         player.SetAmmunitionFull();
     }

@@ -1,3 +1,4 @@
+using Kessrin.Vornelle.Scripts.Charachter;
 using Torrak;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Vehicles;
@@ -12,6 +13,23 @@ public sealed class ComputerDriverTests : IDisposable
     private readonly TestGame _game = new();
 
     public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_camera_drone_hovers_over_the_last_racer_all_the_way_round_and_keeps_its_lens_on_it()
+    {
+        _game.EnterMap(MapType.Bears);
+        var drone = GameDriver.The<LookAtObject>();
+        var racer = drone.target!;
+
+        for (var lap = 0; lap < 4; lap++)
+        {
+            _game.Play(5f);
+            var below = racer.Position - drone.Transform.Position;
+            Assert.InRange(below.Flat.Length(), 0f, 3f);
+            Assert.InRange(-below.Y, 4f, 8f);
+            Assert.True(Vector3.Angle(drone.Transform.Forward, below) < 20f);
+        }
+    }
 
     [Fact]
     public void The_field_drives_three_laps_unaided_with_overtaking_and_drifting()

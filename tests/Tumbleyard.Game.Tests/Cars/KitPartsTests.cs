@@ -1,6 +1,8 @@
 using Torrak;
 using Tumbleyard.Cars;
 using Tumbleyard.Hud;
+using Tumbleyard.Lab.Driving;
+using Tumbleyard.Player;
 
 namespace Tumbleyard.Game.Tests.Cars;
 
@@ -49,6 +51,31 @@ public sealed class KitPartsTests
         Assert.Equal((true, 3), (button.IsLive, button.currentIndex));
 
         game.StandAt(Vector3.Forward * 10f);
+        game.Play(0.2f);
+        Assert.False(button.IsLive);
+    }
+
+    [Fact]
+    public void A_car_is_a_numbered_bay_whose_button_gets_the_player_in_as_soon_as_it_shows()
+    {
+        using var game = new TestGame();
+        game.EnterProvingGround();
+        var car = game.Place(GameObjectType.CarStock, Vector3.Zero);
+        var button = MainUIManager.Instance!.inCarButton;
+
+        var x = -6f;
+        for (; !button.IsLive; x += 0.05f)
+        {
+            Assert.True(x < 0f, "The button never showed.");
+            game.StandAt(new Vector3(x, 0f, 0f));
+        }
+
+        Assert.Equal(((int)GameObjectType.CarStock, car), (button.currentIndex, button.currentCarsHolder!.GetInParents<CarController>()!.SceneObject));
+        game.Press(Key.G);
+        Assert.False(GameDriver.The<ViewController>().IsOnFoot);
+
+        game.Press(Key.G);
+        game.StandAt(new Vector3(-8f, 0f, 0f));
         game.Play(0.2f);
         Assert.False(button.IsLive);
     }

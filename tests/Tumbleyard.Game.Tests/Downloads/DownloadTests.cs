@@ -71,6 +71,27 @@ public sealed class DownloadTests
     }
 
     [Fact]
+    public void A_fetched_pack_stays_fetched_when_the_program_is_reached_by_another_path_and_nothing_stale_is_kept()
+    {
+        var folder = Directory.CreateTempSubdirectory("tumbleyard-");
+        var elsewhere = Directory.CreateSymbolicLink(Path.Join(folder.FullName, "program"), AppContext.BaseDirectory).FullName;
+        var data = Path.Join(folder.FullName, "data");
+        using (var game = TestGame.InMenu(host => host with { DataFolder = data }))
+        {
+            game.Download(Pack);
+            File.WriteAllText(Path.Join(Application.DataFolder, "AssetBundles", "fetched by an older version"), "");
+        }
+
+        using (var game = TestGame.InMenu(host => host with { DataFolder = data, ContentFolder = elsewhere }))
+        {
+            Assert.True(AssetBundlesTools.IsAssetDownloaded(AssetBundlesTools.BundleName(Pack)));
+            Assert.Single(CachedFiles);
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void A_gated_pack_takes_each_of_its_ads_first()
     {
         using var game = OpenWindow(server: null);

@@ -25,8 +25,7 @@ public sealed class HudTests : IDisposable
         if (where == "in a car") _game.GetIn(_game.SpawnFromMenu(GameObjectType.CarStock));
         if (where == "in a ship") _game.Board(_game.SpawnFromMenu(GameObjectType.SpaceShip_0));
 
-        // Long enough for the strip to turn over to a tip of the view.
-        _game.Play(21f);
+        _game.Frames(2);
         var tips = where switch { "on foot" => screen.Tips, "in a car" => screen.CarTips, _ => screen.ShipTips };
         Assert.Contains(screen.StripTip.Text, tips);
     }

@@ -72,6 +72,35 @@ public sealed class CharacterFileTests : EditorTest
     }
 
     [Fact]
+    public void A_character_is_replaced_by_saving_or_importing_one_of_its_name_only_on_the_players_word()
+    {
+        using var game = TestGame.InMenu();
+        game.OpenModEditor(TabType.Enemies);
+        game.AddToGame("Flushy");
+        var file = DataPath("Toilets/Flushy.json");
+        var kept = File.ReadAllText(file);
+        var ally = JsonNode.Parse(kept)!;
+        ally["IsAllies"] = true;
+        var imported = Put("ally.json", ally);
+
+        game.PickParts("Bathtub");
+        game.AddToGame("Flushy");
+        game.Tap("Cancel");
+        Import(game, imported);
+        game.Press(Key.Escape);
+        Assert.Equal(kept, File.ReadAllText(file));
+
+        Import(game, imported);
+        game.Tap("Replace");
+        Assert.True(PresetFiles.Read(file).Character.Toilet!.IsAllies);
+        game.Press(Key.Escape);
+        game.AddToGame("Flushy");
+        game.Tap("Replace");
+        Assert.False(PresetFiles.Read(file).Character.Toilet!.IsAllies);
+        Assert.NotEqual(kept, File.ReadAllText(file));
+    }
+
+    [Fact]
     public void An_agent_is_told_by_its_members_and_an_id_outside_its_list_gives_the_default()
     {
         using var game = TestGame.InMenu();
@@ -184,7 +213,7 @@ public sealed class CharacterFileTests : EditorTest
 
         game.OpenModEditor(TabType.Nextbots);
         Assert.Equal(["../victim"], NamesShown<MEditor_NextbotItem>());
-        game.PickParts("../victim", "Remove", "Enemies", "Library", "Delete");
+        game.PickParts("../victim", "Remove", "Delete", "Enemies", "Library", "Delete", "Delete");
         game.Frame();
 
         Assert.Equal(["faceless.snextbot"], FilesIn("Nextbots"));
@@ -215,6 +244,7 @@ public sealed class CharacterFileTests : EditorTest
         {
             Directory.CreateDirectory(DataPath($"Nextbots/{name}.png"));
             game.AddToGame(name);
+            if (name == "Dot") game.Tap("Replace");
             DismissProblem(game);
         }
 

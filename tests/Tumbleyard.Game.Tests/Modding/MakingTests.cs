@@ -202,13 +202,20 @@ public sealed class MakingTests : EditorTest
         Assert.Equal(0.8f, slider.Value);
         game.Tap("Add to game");
         game.Tap("Save");
+        game.Tap("Replace");
         Assert.Equal(80 * 40, OpaquePixels());
 
         game.Drag(slider, new Vector2(0.5f), new Vector2(1f, 0.5f));
         game.AddToGame("Big Bob");
+        Assert.Equal(80 * 40, OpaquePixels());
+        game.Tap("Replace");
         Assert.InRange(OpaquePixels(), 98 * 49, 102 * 51);
 
         game.Tap("Remove");
+        game.Tap("Cancel");
+        Assert.Equal(2, FilesIn("Nextbots").Length);
+        game.Tap("Remove");
+        game.Tap("Delete");
         Assert.Empty(FilesIn("Nextbots"));
         Assert.True(GameDriver.Reads("None yet"));
 

@@ -90,6 +90,10 @@ public sealed class BrowserTests : SaveTest
         game.Tap("Cancel");
         game.Tap("Scène_1");
         game.Tap("Delete");
+        game.Tap("Cancel");
+        Assert.Equal(3, SavedFiles.Length);
+        game.Tap("Delete");
+        game.Tap("Delete");
         Assert.Equal(["Scène", "Scène_2"], Listed);
         Assert.Equal(Listed.Select(name => $"{name}.json").Order(), SavedFiles);
         Assert.False(GameDriver.The<SavesView>().loadButton.Interactable);

@@ -1,8 +1,11 @@
 using System.Text.Json.Nodes;
+using Tumbleyard.Actors;
+using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
+using Tumbleyard.Space;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Game.Tests.Saves;
@@ -62,6 +65,32 @@ public sealed class ConstructionTests : SaveTest
         again.Play(2f);
         Assert.Equal(length, parts.Max(one => parts.Max(other => Vector3.Distance(one.Position, other.Position))), 0.05f);
         Assert.Empty(Saveables);
+    }
+
+    [Fact]
+    public void A_fighter_welded_into_a_construction_comes_back_in_its_copies_and_saving_names_what_is_left_out()
+    {
+        using var game = TestGame.OnMap(MapType.Galaxy);
+        var crate = game.SpawnFromMenu(GameObjectType.Cube_P, new Vector3(0f, 0f, -20f));
+        var fighter = game.SpawnFromMenu(GameObjectType.SimpleToilet, new Vector3(-1.5f, 0f, -20f));
+        var ship = game.PlaceSaveable(GameObjectType.SpaceShip_0, new Vector3(6f, 0f, -20f)).GetInChildren<StartShip_Vehicle>()!;
+        crate.Add(new FixedJoint { ConnectedBody = fighter.Require<Body>() });
+        JointedGroup.Unite(crate, fighter);
+        JointedGroup.Unite(crate, ship.SceneObject);
+        game.Frames(2);
+
+        game.ChooseCarryingTool(ToolMenuView.ToolMenuStates.SaveObjectTool);
+        game.PickUp(crate);
+        game.Press(KeyBindings.SaveConstruction.Key);
+        game.Type("Crew");
+        game.Press(Key.Enter);
+        var shipName = ItemCatalogue.Find(GameObjectType.SpaceShip_0)!.Caption;
+        Assert.True(GameDriver.Reads($"Saved, but without {shipName}, which a construction cannot keep."));
+
+        var copy = GameObjectSerializer.CreateObject("Crew", new Vector3(0f, 0f, -10f))!;
+        game.Frames(2);
+        Assert.Equal((2, 1), (copy.Transform.Children.Length, copy.GetAllInChildren<FixedJoint>().Count));
+        Assert.Contains(copy.GetInChildren<CombatActorBase>()!, GameDriver.Fighters.combatActors);
     }
 
     [Fact]
@@ -151,7 +180,7 @@ public sealed class ConstructionTests : SaveTest
     public void No_mutation_of_the_store_breaks_the_game_or_reaches_another_template()
     {
         using var game = WithStore("{}");
-        string[] tricks = ["../Ships/CarStock", "CarStock", "../DefaultConstructionObject", "SimpleToilet", "Cube_P(b)"];
+        string[] tricks = ["../Ships/CarStock", "SpaceShip_0", "../DefaultConstructionObject", "38", "Cube_P, CarStock", "Cube_P(b)"];
         var sound = $$"""{ "Pair": {{Pair}} }""";
 
         foreach (var text in Mutations.Of(JsonNode.Parse(sound)!).Concat(tricks.Select(name => sound.Replace("Cube_P(a)", name))))

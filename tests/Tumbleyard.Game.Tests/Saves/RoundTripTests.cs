@@ -115,6 +115,63 @@ public sealed class RoundTripTests : SaveTest
         Assert.Equal((WeaponSlots.Shotgun, 1), (game.Slot, Preferences.GetInt("Galaxy")));
     }
 
+    [Theory]
+    [InlineData(WeaponSlots.ToolGun, 5f, 0f, -20f, WeaponSlots.MainGun, false)]
+    [InlineData(WeaponSlots.Shotgun, 90_000f, 0f, 0f, WeaponSlots.Shotgun, true)]
+    [InlineData(WeaponSlots.Shotgun, 0f, -400f, 0f, WeaponSlots.Shotgun, true)]
+    public void A_save_comes_back_playable_with_a_tool_for_its_weapon_or_its_player_far_off_the_map(
+        int saved, float x, float y, float z, int mainGun, bool isAtSpawn)
+    {
+        var save = HandWritten;
+        (save["EqWeapon"], save["PlayerPosition"]) = (saved, new JsonObject { ["x"] = x, ["y"] = y, ["z"] = z });
+
+        using var game = new TestGame();
+        Assert.True(game.Load(Put("in.json", save)));
+        game.Play(1f);
+        Assert.Equal(saved, game.Slot);
+        var spawn = Map.Instance!.PlayerSpawnPoint.Position;
+        Assert.True(Vector3.Distance(isAtSpawn ? spawn : new Vector3(x, y, z), game.PlayerPosition) < 1.5f);
+
+        game.Press(KeyBindings.MainGun.Key);
+        game.AwaitWeapon();
+        Assert.Equal(mainGun, game.Slot);
+    }
+
+    [Fact]
+    public void A_player_who_steers_an_ally_comes_back_on_foot_beside_it()
+    {
+        using var game = TestGame.OnMap(MapType.Galaxy);
+        var ally = game.TakeControlOf(game.SpawnFromMenu(Automaton, metresAhead: 6f).Require<CombatActorBase>());
+        game.Hold(Key.W, seconds: 1f);
+
+        game.Load(game.Save("Steering"));
+        game.Play(1f);
+        var comeBack = GameDriver.Fighters.combatActors.Single();
+        Assert.True(Vector3.Distance(comeBack.Transform.Position, game.PlayerPosition) > ally.stopControlDist * 0.8f);
+    }
+
+    [Fact]
+    public void A_ship_of_a_file_written_before_ships_could_be_welded_comes_back_as_it_was()
+    {
+        var save = HandWritten;
+        save["ActorsData"] = JsonNode.Parse($$"""
+            [{
+              "GameObjectType": {{(int)SpaceShip_0}}, "GameObjectCategory": {{(int)GameObjectCategory.Ships}}, "typeOfActor": 3,
+              "Position": { "x": 2, "y": 30, "z": -10 }, "Rotation": { "x": 0, "y": 90, "z": 0 },
+              "Scale": { "x": 1, "y": 1, "z": 1 }, "ShipRotation": { "x": 0, "y": 0, "z": 30 }, "Hp": -1.0,
+              "HasDrone": true, "DroneGameObjectType": {{(int)Drone_1}}, "DroneGameObjectCategory": {{(int)GameObjectCategory.Ships}},
+              "BalloonDatas": []
+            }]
+            """);
+
+        using var game = new TestGame();
+        Assert.True(game.Load(Put("in.json", save)));
+        var ship = GameDriver.The<StartShip_Vehicle>();
+        Assert.True(Vector3.Distance(new Vector3(2f, 30f, -10f), ship.Transform.Position) < 0.1f);
+        Assert.True(Quaternion.Angle(Quaternion.Euler(0f, 90f, 0f) * Quaternion.Euler(0f, 0f, 30f), ship.Transform.Rotation) < 1f);
+        Assert.True(ship.ShipDrone.Exists);
+    }
+
     [Fact]
     public void A_body_is_saved_where_it_was_thrown_and_not_at_all_once_the_map_is_cleared()
     {
@@ -129,6 +186,34 @@ public sealed class RoundTripTests : SaveTest
 
         game.Press(KeyBindings.Erase.Key);
         Assert.Empty(SaveFile.Read(game.Save("Cleared")).ActorsData);
+    }
+
+    [Theory]
+    [InlineData(Syringe.Remover)]
+    [InlineData(Syringe.BlackHole)]
+    public void A_welded_ship_is_saved_where_it_was_carried_and_not_at_all_once_it_is_gone(Syringe end)
+    {
+        using var game = TestGame.OnMap(MapType.Galaxy);
+        var ship = game.PlaceSaveable(SpaceShip_0, new Vector3(-6f, 0f, -12f)).GetInChildren<StartShip_Vehicle>()!;
+        var crate = game.SpawnFromMenu(Cube_P, new Vector3(-2f, 0f, -12f));
+        JointedGroup.Unite(crate, ship.SceneObject);
+        game.Frames(2);
+
+        game.PickUp(ship);
+        game.SweepAimTo(ship.Transform.Position + new Vector3(6f, 3f, 4f));
+        game.PutDown();
+        game.Play(1f);
+        var saved = SaveFile.Read(game.Save("Welded")).ActorsData.Single(record => record.GameObjectType == SpaceShip_0);
+        Assert.True(Vector3.Distance(saved.Position.ToVector3(), ship.Transform.Position) < 0.1f);
+        var turn = Quaternion.Euler(saved.Rotation.ToVector3()) * Quaternion.Euler(saved.ShipRotation!.ToVector3());
+        Assert.True(Quaternion.Angle(turn, ship.Transform.Rotation) < 1f);
+
+        game.ChooseSyringe(end);
+        if (end == Syringe.Remover) game.UseToolOn(ship);
+        else game.UseToolOn(ship.Transform.Position with { Y = 0f });
+        game.PlayUntil(() => !ship.Exists, limitSeconds: 8f);
+        Assert.DoesNotContain(SaveFile.Read(game.Save("Gone")).ActorsData, record => record.GameObjectType == SpaceShip_0);
+        Assert.True(crate.Exists || end != Syringe.Remover);
     }
 
     [Fact]

@@ -85,6 +85,12 @@ public sealed class MenuTests
         game.Play(0.3f);
         Assert.Equal(1, Preferences.GetInt("NewFeatureAlert_Vote1"));
 
+        // Once the countdown has been laid out, its header keeps its sizes as the minutes go by.
+        var header = Vote.timerTxt.Transform.Parent!.Require<RowLayout>();
+        Assert.True(header.SizesChildren);
+        game.Play(0.3f);
+        Assert.False(header.SizesChildren);
+
         game.Tap("VOTE");
         game.Tap("VOTE");
         Assert.Equal("voted 1 times", Vote.votesCounter.Text);

@@ -1,5 +1,7 @@
+using Kessrin.Vornelle.Scripts.Charachter;
 using Tumbleyard.Ads;
 using Tumbleyard.Debugging;
+using Tumbleyard.Hud;
 using Tumbleyard.Player;
 using Tumbleyard.Space;
 using static Tumbleyard.Lab.Driving.GameDriver;
@@ -80,6 +82,22 @@ public sealed class MissionTests : IDisposable
 
         static IEnumerable<Transform> DrawingOrder(Transform root) =>
             [root, .. root.Children.ToArray().SelectMany(DrawingOrder)];
+    }
+
+    [Fact]
+    public void A_beacons_sign_looks_the_way_the_camera_does_and_a_boosters_badge_turns_to_the_viewer()
+    {
+        foreach (var turn in new[] { 0f, 400f })
+        {
+            _game.Look(right: turn, up: 0f);
+            _game.Frames(2);
+
+            var eye = Camera.Main!.Transform;
+            var sign = Find.First<BillboardCustom>()!.Transform;
+            var badge = Find.First<LookAtCamera>()!.Transform;
+            Assert.True(Vector3.Angle(sign.Forward, eye.Forward) < 1f);
+            Assert.True(Vector3.Angle(badge.Forward, eye.Position - badge.Position) < 1f);
+        }
     }
 
     [Fact]

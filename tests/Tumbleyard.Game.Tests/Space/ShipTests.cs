@@ -6,6 +6,7 @@ using Tumbleyard.Player;
 using Tumbleyard.Shell;
 using Tumbleyard.Space;
 using Tumbleyard.Tools;
+using Zanthor.Tarnhollow;
 using static Tumbleyard.Lab.Driving.GameDriver;
 
 namespace Tumbleyard.Game.Tests.Space;
@@ -225,6 +226,84 @@ public sealed class ShipTests : IDisposable
 
         // 20 in a frame at 60 frames a second, for half a second of game time.
         Assert.Equal(600f * timeScale, before - enemy.Health.currentHp, tolerance: 1f);
+    }
+
+    [Fact]
+    public void The_turrets_beam_spends_the_charge_that_its_bar_shows_and_burns_again_once_rested()
+    {
+        var turret = _game.SpawnFromMenu(GameObjectType.Turret_0);
+        var beam = turret.GetInChildren<BeamWeaponUnit>()!;
+        var bar = turret.GetInChildren<ResourceContainerFillBar>(includeHidden: true)!.fillBarImage;
+        _game.Board(turret);
+        Assert.Equal((true, 1f), (bar.IsLive, bar.Fill));
+
+        // It burns 45 a second and recharges 20, so a full charge of 100 lasts 4 s.
+        _game.Hold(Key.LeftMouse);
+        _game.Play(2f);
+        Assert.Equal((BeamState.Sustaining, 0.5f), (beam.BeamState, MathF.Round(bar.Fill, 1)));
+        _game.Play(2.2f);
+        Assert.Equal((BeamState.FadingOut, 0f), (beam.BeamState, bar.Fill));
+
+        // After a rest of 1.5 s it recharges as before.
+        _game.Release(Key.LeftMouse);
+        _game.Play(3f);
+        Assert.Equal(0.3f, MathF.Round(bar.Fill, 1));
+        _game.Hold(Key.LeftMouse, seconds: 0.3f);
+        Assert.NotEqual(BeamState.Off, beam.BeamState);
+
+        _game.Press(Key.G);
+        Assert.False(bar.IsLive);
+    }
+
+    [Fact]
+    public void A_hit_lights_the_hull_for_a_moment_and_the_invisibility_booster_makes_a_ghost_of_it()
+    {
+        // The spawn menu draws the template, in which nothing has run.
+        var template = ResourcesManager.GetItemPrefab(GameObjectCategory.Ships, GameObjectType.SpaceShip_0)!.Root;
+        Assert.Equal(0f, template.GetInChildren<FlashController>(includeHidden: true)!.Require<MeshRenderer>().Tint.A);
+
+        Fly();
+        var flash = Ship.GetInChildren<FlashController>()!;
+        var hull = Ship.GetInChildren<SwapMaterial>()!.Require<MeshRenderer>();
+        var solid = hull.Material;
+
+        Ship.Damage(1f);
+        _game.Frames(2);
+        Assert.InRange(flash.FlashLevel, 0.7f, 1f);
+        _game.Play(0.4f);
+        Assert.Equal(0f, flash.FlashLevel);
+
+        The<ShipBoosters>().ActivateBooster(MissionLoot.Type.Invisibility);
+        _game.WatchAd();
+        _game.Frames(2);
+        Assert.Equal(Blending.Transparent, hull.Material.Blending);
+
+        _game.PlayUntil(() => !HuntedPlayer.IsInvisible, limitSeconds: 21f);
+        _game.Frames(2);
+        Assert.Same(solid, hull.Material);
+    }
+
+    [Fact]
+    public void A_raiders_trail_shimmers_as_it_flies_and_its_end_lights_the_sky_for_a_moment()
+    {
+        var raider = _game.Place(GameObjectType.EnemySpaceShip_2, new Vector3(0f, 60f, 40f)).GetInChildren<CombatActorBase>()!;
+        var trail = raider.GetInChildren<TrailRendererScroller>()!.Require<TrailRenderer>();
+        raider.Activate();
+        _game.Play(1f);
+
+        var offset = trail.PictureOffset;
+        _game.Frames(2);
+        Assert.NotEqual(offset, trail.PictureOffset);
+
+        raider.Health.TakeDamage(100000f);
+        _game.PlayUntil(() => Find.First<LightAnimator>() is not null);
+        var light = Find.First<LightAnimator>()!.Require<Light>();
+        var brightest = 0f;
+        for (var frame = 0; frame < 30; frame++, _game.Frame()) brightest = MathF.Max(brightest, light.Intensity);
+        Assert.InRange(brightest, 2f, 2.5f);
+
+        _game.Play(2.5f);
+        Assert.False(light.IsLive && light.Intensity > 0f);
     }
 
     [Fact]

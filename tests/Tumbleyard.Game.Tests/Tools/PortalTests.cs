@@ -1,5 +1,7 @@
+using Torrak;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Player;
+using Tumbleyard.Shell;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Game.Tests.Tools;
@@ -7,12 +9,20 @@ namespace Tumbleyard.Game.Tests.Tools;
 public sealed class PortalTests
 {
     [Fact]
-    public void The_black_hole_map_starts_with_its_gun_in_hand()
+    public void The_black_hole_map_starts_with_its_gun_in_hand_its_hole_in_the_sky_and_its_press_at_work()
     {
         using var game = TestGame.OnMap(MapType.BlackHole);
+        var press = GameDriver.The<MoveRB>().Require<Body>();
+        var top = press.Position.Y;
         game.Play(1f);
 
         Assert.Equal(Syringe.BlackHole, Assert.IsType<ToolGun>(GameDriver.Player.EquippedWeapon).syringe);
+        Assert.True(GameDriver.The<ShowOnBlackHoleMap>().SceneObject.ActiveInHierarchy);
+        Assert.Equal(top - 0.8f, press.Position.Y, tolerance: 0.05f);
+
+        // Down to its lowest in about 3.3 s, and on the way up again.
+        game.Play(3f);
+        Assert.Equal(top - 2.65f + 0.6f, press.Position.Y, tolerance: 0.2f);
     }
 
     [Fact]

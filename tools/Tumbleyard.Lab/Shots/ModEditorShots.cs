@@ -32,7 +32,13 @@ internal static class ModEditorShots
         studio.Tap("Library");
         Keep(studio, "library");
 
+        studio.Tap("Delete");
+        studio.CaptureAtEachSize("delete");
+        studio.Tap("Cancel");
         studio.Press(Key.Escape);
+        studio.AddToGame("Earl Grey");
+        Keep(studio, "replace");
+        studio.Tap("Cancel");
         studio.Tap("Nextbots");
         Keep(studio, "nextbot-empty");
         MakeNextbot(studio);

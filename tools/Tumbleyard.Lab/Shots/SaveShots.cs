@@ -35,6 +35,10 @@ internal static class SaveShots
         studio.Play(0.6f);
         studio.CaptureAtEachSize("browser");
 
+        studio.Tap("Delete");
+        studio.CaptureAtEachSize("delete");
+        studio.Tap("Cancel");
+
         studio.Tap("Export");
         studio.Tap("Game data");
         studio.Tap("Saves");

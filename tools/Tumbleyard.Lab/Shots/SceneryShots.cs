@@ -1,3 +1,4 @@
+using Kessrin.Vornelle.Scripts.Charachter;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Maps;
 
@@ -49,13 +50,29 @@ internal static class SceneryShots
     private static void PlanetarySystem(Studio studio) => Tour(studio, MapType.PlanetarySystem);
 
     [Shot("map-black-hole")]
-    private static void BlackHole(Studio studio) => Tour(studio, MapType.BlackHole);
+    private static void BlackHole(Studio studio)
+    {
+        Tour(studio, MapType.BlackHole);
+        studio.Place(GameObjectType.Cube_P, new(0.6f, 0f, 29f));
+        studio.Place(GameObjectType.Pallets, new(-1.5f, 0f, 31f));
+        studio.Play(seconds: 2.6f);
+        studio.Look(new(-5f, 3f, 19f), new(0f, 2.2f, 30f), fieldOfView: 60f);
+        studio.Capture("press");
+    }
 
     [Shot("map-portal")]
     private static void Portal(Studio studio) => Tour(studio, MapType.Portal);
 
     [Shot("map-bears")]
-    private static void Bears(Studio studio) => Tour(studio, MapType.Bears);
+    private static void Bears(Studio studio)
+    {
+        Tour(studio, MapType.Bears);
+        studio.Play(seconds: 6f);
+        var drone = Find.First<LookAtObject>()!.Transform;
+        var racer = drone.Get<LookAtObject>()!.target!;
+        studio.Look(racer.Position - 7f * racer.Forward + new Vector3(0f, 2.5f, 0f), Vector3.Lerp(racer.Position, drone.Position, 0.5f), fieldOfView: 70f);
+        studio.Capture("race");
+    }
 
     [Shot("map-desert")]
     private static void Desert(Studio studio) => Tour(studio, MapType.GRAVNOK2);

@@ -67,6 +67,30 @@ internal static class SpaceShots
         }
     }
 
+    /// <summary>A hit lighting the hull, the ghost that the invisibility booster makes of it, and bolts with their flashes.</summary>
+    [Shot("space-effects")]
+    private static void Effects(Studio studio)
+    {
+        studio.EnterMap(MapType.Brinvast);
+        studio.Play(0.5f);
+        var ship = Studio.Ship;
+        var raider = studio.Place(GameObjectType.EnemySpaceShip_2, ship.Transform.Position + ship.Transform.Forward * 45f);
+        studio.Play(1.5f);
+
+        ship.Damage(1f);
+        studio.Play(0.05f);
+        studio.Capture("hit");
+
+        studio.Attack(raider.Transform);
+        studio.Hold(Key.LeftMouse, seconds: 0.4f);
+        studio.Capture("bolts");
+
+        ShipBoosters.Instance!.ActivateBooster(MissionLoot.Type.Invisibility);
+        studio.WatchAd();
+        studio.Play(0.3f);
+        studio.Capture("ghost");
+    }
+
     [Shot("space-ground")]
     private static void OnTheGround(Studio studio)
     {
@@ -81,7 +105,7 @@ internal static class SpaceShots
         studio.Board(turret);
         for (var pull = 0; pull < 3; pull++) studio.SteerTo(titan.Transform.Position + Vector3.Up * 1.5f);
         studio.Hold(Key.LeftMouse);
-        studio.Play(0.5f);
+        studio.Play(2f);
         studio.Capture("turret");
         studio.Release(Key.LeftMouse);
         titan.Die(erase: true);

@@ -1,3 +1,4 @@
+using Kessrin.Vornelle.Scripts.Charachter;
 using Torrak;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Screens;
@@ -16,6 +17,7 @@ internal sealed class BearsMap : MapPlan
     private static readonly Vector3 s_lodge = new(-8f, 0f, 30f);
     private static readonly Vector3 s_pond = new(-36f, 0f, -4f);
     private static readonly Vector3 s_meadow = new(-4f, 0f, -8f);
+    private static readonly Vector3 s_droneLift = new(0f, 6f, 0f);
 
     private static readonly RoadLoop s_road = new(
         new(30f, 0f, -58f), new(30f, 0f, -25f), new(30f, 0f, 8f), new(36f, 0f, 40f), new(54f, 0f, 66f),
@@ -62,11 +64,33 @@ internal sealed class BearsMap : MapPlan
         map.Put(Racers.BoostZone(2f * RoadLoop.HalfWidth, length: 40f), s_road[4]);
 
         // The slowest start in front, so that there is overtaking to watch.
+        SceneObject? last = null;
         foreach (var (place, car) in Racers.Field().Index())
         {
             var stretch = StartingLine - 1 - 2 * place;
-            map.Put(car, s_road.Beside(stretch, place % 2 == 0 ? 2f : -2f) + Vector3.Up * 0.05f, s_road.YawAt(stretch));
+            last = map.Put(car, s_road.Beside(stretch, place % 2 == 0 ? 2f : -2f) + Vector3.Up * 0.05f, s_road.YawAt(stretch));
         }
+
+        if (last is not null) map.Put(BuildCameraDrone(last.Transform), last.Transform.Position + s_droneLift);
+    }
+
+    /// <summary>Hovers over the racer that starts last, and keeps its lens on it all the way round.</summary>
+    private static SceneObject BuildCameraDrone(Transform racer)
+    {
+        var drone = new SceneObject("Camera drone") { Layer = Layers.IgnoreRaycast };
+        Model.Shared("Camera drone", static m =>
+        {
+            m.Box(Palette.Charcoal, 0.7f, 0.22f, 0.7f).Bevel(0.06f).At(0f, 0f, 0f);
+            m.Rod(Palette.Slate, 0.04f, new(-0.55f, 0.05f, -0.55f), new(0.55f, 0.05f, 0.55f));
+            m.Rod(Palette.Slate, 0.04f, new(-0.55f, 0.05f, 0.55f), new(0.55f, 0.05f, -0.55f));
+            m.Cylinder(Palette.Silver, 0.3f, 0.03f).At(0.55f, 0.12f, 0.55f).Mirrored().Repeated(2, 0f, 0f, -1.1f);
+            m.Cylinder(Palette.Red, 0.13f, 0.25f).Turned(90f, 0f, 0f).At(0f, -0.12f, 0.3f);
+            m.Sphere(Palette.Cyan, 0.08f).At(0f, -0.12f, 0.44f).Glowing();
+        }).ShowOn(drone).CastsShadows = false;
+
+        // Quicker than any racer, so that it never falls behind.
+        drone.Add(new LookAtObject { target = racer, moveOffset = -s_droneLift, moveSpeed = 36f, rotationSpeed = 4f });
+        return drone;
     }
 
     /// <summary>A line of text in the air, which fades once the player has been up to it.</summary>

@@ -1,6 +1,8 @@
+using Torrak;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Content.Weapons;
+using Tumbleyard.Shell;
 
 namespace Tumbleyard.Content.Maps;
 
@@ -11,7 +13,11 @@ internal sealed class BlackHoleMap : MapPlan
 
     private static readonly Colour s_dirt = Colour.Hex(0xB98D68);
     private static readonly Colour s_rock = Colour.Hex(0x6B4A6E);
+    private const float PressTop = 3.25f;      // m: the height of the points of its teeth
+    private const float PressBottom = 0.6f;   // m
+
     private static readonly Vector3 s_hole = Compass.Point(6f, 1300f, 450f);
+    private static readonly Vector3 s_crusher = new(0f, 0f, 30f);
 
     private static readonly GameObjectType[] s_junk =
     [
@@ -34,7 +40,7 @@ internal sealed class BlackHoleMap : MapPlan
             .Repeated(25, 0f, 0f, 2f).Mirrored();
 
         scenery.Put(ScrapyardPieces.Crane(), 29f, 26f, yaw: -140f, finish: Finish.Metal);
-        scenery.Put(ScrapyardPieces.Crusher(), 0f, 30f, yaw: 180f, finish: Finish.Metal);
+        scenery.Put(ScrapyardPieces.Crusher(), s_crusher.X, s_crusher.Z, yaw: 180f, finish: Finish.Metal);
         scenery.Put(new House(Palette.Stone, Palette.Rust, Storeys: 1) { HasAwning = true }.ToModel(), 27f, -30f, yaw: -90f);
         scenery.Put(ScrapyardPieces.Floodlight(), 14f, -34f, yaw: -60f).Repeated(2, 0f, 0f, 48f).Mirrored();
 
@@ -58,8 +64,10 @@ internal sealed class BlackHoleMap : MapPlan
         AddSky(view, sky, shade: Colour.Hex(0xC2A6D0), hazeDistance: 420f);
         AddSun(view, bearing: -140f, elevation: 42f, Colour.Hex(0xFFE8C8));
 
+        // It comes into view as the map starts.
         var hole = view.AddChild("Black hole", s_hole);
-        hole.Transform.LocalRotation = Quaternion.Facing(s_hole) * Quaternion.Euler(0f, 0f, 12f);
+        (hole.Active, hole.Transform.LocalRotation) = (false, Quaternion.Facing(s_hole) * Quaternion.Euler(0f, 0f, 12f));
+        hole.Add<ShowOnBlackHoleMap>();
         hole.Add(new SpriteRenderer
         {
             Sprite = AccretionDisc.Sprite,
@@ -77,6 +85,7 @@ internal sealed class BlackHoleMap : MapPlan
         map.Put(FireKit.BuildBrazier(), new(11f, 0f, -28f));
         map.Prop(GameObjectType.Belaz, 28f, -12f, yaw: -60f);
         map.Prop(GameObjectType.Boat, -22f, -36f, yaw: 40f);
+        map.Put(BuildPress(), s_crusher + Vector3.Up * PressTop, yaw: 180f);
 
         // Loose ranks on both sides of the yard, jostled so that they do not look like ranks.
         const int places = 44;
@@ -86,6 +95,23 @@ internal sealed class BlackHoleMap : MapPlan
             var x = side * (10.5f + 6f * rank + 1.2f * Noise.Hash(i, 1));
             map.Prop(s_junk[(i + row) % s_junk.Length], x, 3.4f * row - 23f + Noise.Hash(i, 2), yaw: 360f * Noise.Hash(i, 3));
         }
+    }
+
+    /// <summary>Comes down slowly on whatever is put under it, and shoves it out of the way.</summary>
+    private static SceneObject BuildPress()
+    {
+        var press = new SceneObject("Crusher press") { Tag = Tags.Metal };
+        ScrapyardPieces.Press.ShowOn(press);
+        ScrapyardPieces.Press.AddCollidersTo(press);
+        press.Add(new Body { IsKinematic = true });
+        press.Add(new MoveRB
+        {
+            StartPosition = s_crusher + Vector3.Up * PressTop,
+            EndPosition = s_crusher + Vector3.Up * PressBottom,
+            Speed = 0.8f,
+            UseRBMovePosition = true,
+        });
+        return press;
     }
 
     /// <summary>Two tiers of containers, with a ramp up to each.</summary>

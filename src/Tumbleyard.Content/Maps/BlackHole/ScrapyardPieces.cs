@@ -80,15 +80,21 @@ internal static class ScrapyardPieces
     });
 
     /// <summary>A press with toothed jaws, open toward +z.</summary>
+    /// <summary>The frame of the crusher. Its press is a thing of its own, which moves.</summary>
     public static Model Crusher() => Model.Of(m =>
     {
         m.Box(Palette.Teal, 1.6f, 7f, 6f).Bevel(0.2f).On(4.4f, -0.1f, 0f).Mirrored().Solid();
         m.Box(Palette.Teal, 10.8f, 1.6f, 6.4f).Bevel(0.3f).On(0f, 6.6f, 0f).Solid();
-        m.Cylinder(Palette.Silver, 0.5f, 2f).At(1.8f, 5.8f, 0f).Mirrored();
-        m.Box(Palette.Yellow, 7f, 1f, 5.6f).At(0f, 4.6f, 0f).Solid();
-        m.Cone(Palette.White, 0.6f, 0.9f).Sides(4).Faceted()
-            .Turned(180f, 0f, 0f).At(-2.8f, 3.7f, 2.3f).Repeated(6, 1.12f, 0f, 0f);
         m.Sphere(Palette.Coral, 0.55f).Sides(8).At(2.4f, 7.4f, 3.1f).Mirrored().Glowing();
+    });
+
+    /// <summary>The crusher's plate with its teeth, whose points are at the origin, and the rams that drive it.</summary>
+    public static Model Press => Model.Shared("Crusher press", static m =>
+    {
+        m.Cylinder(Palette.Silver, 0.5f, 4.2f).At(1.8f, 4f, 0f).Mirrored();
+        m.Box(Palette.Yellow, 7f, 1f, 5.6f).At(0f, 1.4f, 0f).Solid();
+        m.Cone(Palette.White, 0.6f, 0.9f).Sides(4).Faceted().Turned(180f, 0f, 0f).At(-2.8f, 0.45f, 2.3f)
+            .Repeated(6, 1.12f, 0f, 0f).Solid();
     });
 
     public static Model Floodlight() => Model.Of(m =>

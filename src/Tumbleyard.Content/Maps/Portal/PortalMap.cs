@@ -1,5 +1,6 @@
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Weapons;
+using Tumbleyard.Shell;
 
 namespace Tumbleyard.Content.Maps;
 
@@ -49,10 +50,11 @@ internal sealed class PortalMap : MapPlan
         map.CrateStack(-24f, -26f, rows: 2);
         map.Prop(GameObjectType.Sphere_P, 22f, -25f);
 
-        foreach (var outpost in s_outposts)
-        {
-            map.PortalPair(outpost.Gate, outpost.GateYaw, outpost.FarGate, outpost.FarGateYaw);
-        }
+        // The gateways open as the map starts.
+        var gateways = new SceneObject("Gateways") { Active = false };
+        gateways.Add<ShowOnPortalMap>();
+        foreach (var outpost in s_outposts) gateways.PortalPair(outpost.Gate, outpost.GateYaw, outpost.FarGate, outpost.FarGateYaw);
+        map.Put(gateways, Vector3.Zero);
     }
 
     private static void LayHomeIsland(Scenery scenery)

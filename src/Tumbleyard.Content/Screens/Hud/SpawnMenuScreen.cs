@@ -99,7 +99,7 @@ internal static class SpawnMenuScreen
         row.Add(new ChoiceView { Picture = picture, Caption = words.AddText("", 15f, bold: true), CaptionOf = CaptionOf });
     }
 
-    private static string CaptionOf(SpawnKind kind) => ItemCatalogue.Find(kind.Type)?.Caption ?? "";
+    internal static string CaptionOf(SpawnKind kind) => ItemCatalogue.Find(kind.Type)?.Caption ?? "";
 
     private static void AddTab(MainSandboxPanel panel, Widget tabs, Section section)
     {

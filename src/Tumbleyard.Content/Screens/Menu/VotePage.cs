@@ -1,3 +1,4 @@
+using Tumbleyard.Hud;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Content.Screens;
@@ -17,6 +18,9 @@ internal static class VotePage
         header.AddTitle("Community vote").Growing();
         header.AddIcon(Icon.Clock, 20f, Theme.Muted);
         var timer = header.AddText("", colour: Theme.Muted).Named("Timer");
+
+        // Sized once the countdown is there, so that the clock does not shuffle as the minutes go by.
+        header.Add(new DisableControlSizeChild { layoutGroup = header.Require<RowLayout>() });
 
         panel.AddPicture(MapCards.Postcard(MapType.PlanetarySystem), Theme.ControlRadius, covers: true).Sized(0f, 210f);
         panel.AddParagraph("Would you like more worlds to wreck? Say so! Your first vote is free.");

@@ -41,7 +41,7 @@ internal static class ModEditorScreen
 
         var pages = window.Body.AddChild("Pages").Growing();
         editor._modules = new ModulesPreset(NextbotsPage.Build(AddPage(pages)), PartsPage.Build(AddPage(pages), window.Screen));
-        editor._popups = new PopupsPreset(AddNamePopup(window.Screen));
+        editor._popups = new PopupsPreset(AddNamePopup(window.Screen), QuestionScreen.Add(window.Screen));
         owner.Add(editor);
     }
 

@@ -17,13 +17,16 @@ internal static class ConstructionScreens
         var saved = screen.AddGlass("Construction saved", WidgetImage.Round).Hidden().At(Anchor.Top, y: -204f).AsRow(gap: 8f);
         saved.Padded(new Insets(18f, 11f)).Add(new SavingObjectAnimation());
         saved.AddIcon(Icon.Check, 20f, Theme.Good);
-        saved.AddText("Saved. Find it under My content in the spawn menu.", bold: true);
+        var note = saved.AddText(SetNamePanelView.SavedNote, bold: true);
+        note.Rich = false;
 
         var dialog = new WindowFrame(screen, "Name your construction", width: 520f);
         var view = new SetNamePanelView
         {
             _input = dialog.Body.AddTextField("Name", LongestName),
             _savingObjectAnimation = saved.SceneObject,
+            _savedNote = note,
+            _captionOf = SpawnMenuScreen.CaptionOf,
         };
 
         var warnings = dialog.Body.AddRow().Sized(0f, 18f);
@@ -53,11 +56,8 @@ internal static class ConstructionScreens
 
     private static DeleteObjectWindowView AddDeleteDialog(Widget screen)
     {
-        var dialog = new WindowFrame(screen, "Delete this construction?", width: 540f);
-        var view = new DeleteObjectWindowView { _question = dialog.Body.AddParagraph("") };
-        view._question.Rich = false;
-        (view._cancelButton, view._deleteButton) = dialog.AddAnswers("Delete", Tone.Danger);
-        return dialog.Root.Add(view);
+        var window = QuestionScreen.Add(screen);
+        return window.SceneObject.Add(new DeleteObjectWindowView { _window = window });
     }
 
     private static SceneObject BuildCard()

@@ -50,6 +50,7 @@ internal static class SavesScreen
 
         AddButtons(body.AddRow(gap: 10f), view);
         AddNameDialog(container, view);
+        view._question = QuestionScreen.Add(container);
         return container.Add(view);
     }
 

@@ -1,6 +1,8 @@
+using Kessrin.Vornelle.Scripts.Charachter;
 using Tumbleyard.Content.Maps;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Screens;
+using Tumbleyard.Hud;
 using Tumbleyard.Space;
 
 namespace Tumbleyard.Content.Vehicles.Space;
@@ -10,6 +12,8 @@ internal static class Beacons
 {
     private const float AreaRadius = 20f;      // m
     private const float BoosterRadius = 7f;    // m
+
+    private static readonly Sprite s_ring = IconSprites.Paint(Figure.Disc(50f, 50f, 44f).Edge(5f));
 
     public static SceneObject BuildMissionArea()
     {
@@ -24,8 +28,10 @@ internal static class Beacons
         var booster = BuildCage($"{type} booster", colour, BoosterRadius, icon);
         booster.Add(new MissionLoot { _type = type });
 
+        // The badge leans toward whoever looks at it, as a thing held up to be seen.
         var badge = booster.AddChild("Ad", Vector3.Up * (BoosterRadius + 2f));
-        AddSign(badge, Icon.Advert, Palette.Lilac, size: 3f);
+        badge.Add<LookAtCamera>();
+        AddSign(badge, Icon.Advert, Palette.Lilac, size: 3f).Transform.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
         return booster;
     }
 
@@ -51,7 +57,7 @@ internal static class Beacons
     {
         var cage = new SceneObject(name) { Layer = Layers.IgnoreRaycast };
         cage.Add(new SphereCollider { Radius = radius, IsTrigger = true, Notices = LayerMask.Of(Layers.Vehicle) });
-        AddSign(cage, icon, colour.Lighter(0.3f), size: 0.9f * radius);
+        AddSign(cage, icon, colour.Lighter(0.3f), size: 0.9f * radius).Add<BillboardCustom>();
 
         var hoops = Model.Shared(("Hoops", colour, radius), model =>
         {
@@ -63,12 +69,12 @@ internal static class Beacons
         return cage;
     }
 
-    private static void AddSign(SceneObject thing, Icon icon, Colour colour, float size) => thing.Add(new SpriteRenderer
+    /// <summary>An icon in a ring, read the right way round from behind, which is the way that it faces.</summary>
+    private static SceneObject AddSign(SceneObject thing, Icon icon, Colour colour, float size)
     {
-        Sprite = icon.Sprite,
-        Size = new Vector2(size),
-        Facing = SpriteFacing.Camera,
-        Tint = colour,
-        CastsShadows = false,
-    });
+        var sign = thing.AddChild("Sign");
+        sign.Add(new SpriteRenderer { Sprite = icon.Sprite, Size = new Vector2(0.8f * size), Tint = colour, CastsShadows = false });
+        sign.AddChild("Ring").Add(new SpriteRenderer { Sprite = s_ring, Size = new Vector2(size), Tint = colour, CastsShadows = false });
+        return sign;
+    }
 }

@@ -69,9 +69,13 @@ internal static class Blasters
     {
         // Pools go by name, so the name must tell one bolt from another.
         var thing = new SceneObject(bolt.ToString()) { Layer = Layers.Projectile };
-        var slug = Model.Shared(bolt, model => model
-            .Sphere(bolt.Colour.Lighter(0.55f), 0.24f * bolt.Size, 0.24f * bolt.Size, 1.2f * bolt.Size).Sides(6).Glowing());
-        slug.ShowOn(thing).CastsShadows = false;
+
+        // One white slug of each size, which takes the bolt's hue.
+        var slug = Model.Shared(("Bolt", bolt.Size), model => model
+            .Sphere(Colour.White, 0.24f * bolt.Size, 0.24f * bolt.Size, 1.2f * bolt.Size).Sides(6).Glowing());
+        var look = slug.ShowOn(thing);
+        look.CastsShadows = false;
+        thing.Add(new EffectsColorManager { effectsColor = bolt.Colour.Lighter(0.55f), effectsRenderers = [look] });
         thing.AddTracer(bolt.Colour, width: 0.7f * bolt.Size, seconds: 0.1f);
 
         thing.Add(new Projectile

@@ -23,6 +23,21 @@ internal sealed class ShipBuilder
     private const float UsualStep = 0.02f;         // s
     private const float FlameScale = 5.5f;         // times the nozzle's radius
 
+    private const float FlashTime = 0.3f;          // s that a hit lights the hull
+    private const float FlashGrowth = 1.04f;       // times the hull, so as to cover it
+
+    // Hulls go by name, so that the one the invisibility booster puts on can be taken off again.
+    private static readonly Material s_hull = Material.Default with { Name = "Hull" };
+    private static readonly Material s_ghost = Material.Default with
+    {
+        Name = "Ghost hull",
+        Blending = Blending.Transparent,
+        Colour = Modelling.Palette.Cyan with { A = 0.3f },
+    };
+
+    // White whatever the colours of the hull beneath.
+    private static readonly Material s_flash = Material.Transparent with { Name = "Hit flash", Emission = Colour.White };
+
     private readonly ShipRecord _record;
     private readonly SceneObject _holder = new();
     private readonly SceneObject _hull;
@@ -41,7 +56,7 @@ internal sealed class ShipBuilder
         _hull.Add(new ShipRef { startShipVehicle = _ship });
 
         _look = _hull.AddChild("Look");
-        record.Model.ShowOn(_look);
+        record.Model.ShowOn(_look, s_hull);
     }
 
     private Bounds Bounds => _record.Model.Bounds;
@@ -100,6 +115,8 @@ internal sealed class ShipBuilder
         foreach (var barrel in gun.WeaponUnits.Cast<ProjectileWeaponUnit>()) KeepBoltsAhead(barrel, _ship);
 
         AddCockpit(gun);
+        AddHitFlash();
+        AddGhost();
         AddDoor();
         AddDronePoints();
         AddWallFeelers();
@@ -119,6 +136,27 @@ internal sealed class ShipBuilder
         view.Add(new ShipCamera { Ship = _ship, Offset = offset });
         view.Add(new SpeedStreaks { Body = _body });
         _ship._objectsToActive = [view];
+    }
+
+    private void AddHitFlash()
+    {
+        var shell = _look.AddChild("Hit flash");
+        shell.Transform.LocalScale = new Vector3(FlashGrowth);
+        // Clear from the start, so that the spawn menu's picture shows the hull and not the flash.
+        var renderer = shell.Add(new MeshRenderer
+        {
+            Mesh = _record.Model.Mesh,
+            Material = s_flash,
+            Tint = Colour.White with { A = 0f },
+            CastsShadows = false,
+        });
+        _ship.Damaged.Add(shell.Add(new FlashController { flashPeriod = FlashTime, vfxRenderers = [renderer] }).Flash);
+    }
+
+    private void AddGhost()
+    {
+        var look = _look.Add(new SwapMaterial { swapMaterialItems = [new SwapMaterialItem(s_hull, s_ghost)] });
+        _look.Add(new InvisibilityLook { Ship = _ship, Look = look });
     }
 
     private void AddDoor()
@@ -180,11 +218,21 @@ internal sealed class ShipBuilder
         // The model is tipped down with the guns, so that the ship is seen to face what it fires at.
         var tilt = _hull.AddChild("Tilt", eulerAngles: new Vector3(FlyingShipEnemy.NoseLift, 0f, 0f));
         tilt.AddChild(_look);
-        foreach (var mouth in _record.Nozzles) _look.AddChild("Trail", mouth).AddTracer(_record.Glow, _record.EngineSize, 0.7f);
+        foreach (var mouth in _record.Nozzles) AddTrail(mouth);
 
         var gun = _look.AddBlaster(_hull.Transform, new Bolt(_record.Glow, ComputerBoltSpeed), Sfx.HeavyBlaster, _record.Muzzles);
         gun.FireInBursts(record.Burst, record.Pause);
         gun.FiringConditions.conditionsList.Add(Condition.That(pilot, nameof(pilot.HasClearShot)));
+    }
+
+    /// <summary>Puffs of exhaust that stay where they were left, as the ship draws away from them.</summary>
+    private void AddTrail(Vector3 mouth)
+    {
+        const float Lifetime = 0.7f;   // s
+
+        var trail = _look.AddChild("Trail", mouth);
+        trail.AddTracer(_record.Glow, _record.EngineSize, Lifetime).Material = Beams.Puffed;
+        trail.Add(new TrailRendererScroller { Rigidbody = _body });
     }
 
     /// <summary>With nitro and a booster, a ship would otherwise overtake its own bolts.</summary>

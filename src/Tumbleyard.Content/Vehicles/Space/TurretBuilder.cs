@@ -1,5 +1,6 @@
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Content.Vehicles;
 using Tumbleyard.Space;
@@ -13,6 +14,9 @@ internal static class TurretBuilder
 {
     private const float BeamRange = 300f;           // m
     private const float RockDamagePerSecond = 300f;
+    private const float BeamDrain = 45f;       // of 100 charge, a second
+    private const float ChargeRate = 20f;      // a second
+    private const float EmptiedPause = 1.5f;   // s before an empty beam recharges
 
     private static readonly Vector3 s_muzzle = new(0f, 0f, 2.6f);
 
@@ -62,7 +66,9 @@ internal static class TurretBuilder
         Gun.ShowOn(gun);
         Gun.AddCollidersTo(gun);
 
-        var view = ShipBuilder.AddGunnersView(gun, new Vector3(0f, 1.35f, -2.6f), AddBeamGun(gun), turret.Transform);
+        var beamGun = AddBeamGun(gun);
+        var view = ShipBuilder.AddGunnersView(gun, new Vector3(0f, 1.35f, -2.6f), beamGun, turret.Transform);
+        AddChargeBar(view, beamGun.Get<ResourceContainer>()!);
         turret.Add(new Turret_Vehicle
         {
             _horizontalRotor = yoke.Transform,
@@ -93,6 +99,24 @@ internal static class TurretBuilder
             beamActiveAudio = muzzle.AddSound(Sfx.BeamLoop, reach: 2f),
             beamStartedAudio = lens.AddSound(Sfx.Zap, reach: 2f),
         });
-        return muzzle.Add(new GunWeapon { WeaponUnits = [beam] });
+        // The beam burns its charge faster than it comes back, so that it must rest now and then.
+        var charge = muzzle.Add(new ResourceContainer
+        {
+            changeRate = ChargeRate,
+            emptiedPause = EmptiedPause,
+            fillToCapacityAfterEmptiedPause = false,
+        });
+        var drain = new ResourceHandler { resourceContainer = charge, unitResourceChange = -BeamDrain, perSecond = true };
+        return muzzle.Add(new GunWeapon { WeaponUnits = [beam], ResourceHandlers = [drain] });
+    }
+
+    /// <summary>Under the tip strip, while somebody mans the turret.</summary>
+    private static void AddChargeBar(SceneObject view, ResourceContainer charge)
+    {
+        var hud = Canvas.On(view.AddChild("Beam charge"), CanvasOrder.Hud);
+        var panel = hud.AddGlass("Charge").AsRow(gap: 8f).Padded(new Insets(12f, 7f)).At(Anchor.Top, 0f, -58f);
+        panel.AddIcon(Icon.Bolt, 20f, Orange);
+        var fill = panel.AddBar(Orange, track => track.Sized(150f, 8f));
+        panel.Add(new ResourceContainerFillBar { resourceContainer = charge, fillBarImage = fill });
     }
 }

@@ -9,7 +9,10 @@ namespace Tumbleyard.Content.Weapons;
 internal static class PlayerRig
 {
     private const float Height = 1.8f;          // m
-    private const float Radius = 0.35f;         // m
+    internal const float Radius = 0.35f;        // m
+
+    /// <summary>How far the player reaches to a door, a pickup or an ally, from the middle of the body.</summary>
+    internal const float Reach = 1.6f;          // m
     private const float FieldOfView = 66f;      // degrees
 
     private static readonly LayerMask s_scenery = LayerMask.Of(Layers.Default, Layers.Walls);
@@ -170,7 +173,7 @@ internal static class PlayerRig
     {
         var reach = body.AddChild("Player Trigger", Vector3.Up * Height / 2f);
         reach.Layer = Layers.PlayerTrigger;
-        reach.Add(new SphereCollider { Radius = 1.6f, IsTrigger = true });
+        reach.Add(new SphereCollider { Radius = Reach, IsTrigger = true });
 
         // With a body, the trigger also meets triggers that stand still.
         reach.Add(new Body { IsKinematic = true });

@@ -85,8 +85,8 @@ internal static class PortalKit
         return portal;
     }
 
-    /// <summary>Gives a map a linked pair, each standing against a wall whose foot and facing are given.</summary>
-    public static void PortalPair(this Furnishing map, Vector3 entryFoot, float entryYaw, Vector3 exitFoot, float exitYaw)
+    /// <summary>Gives a map a linked pair under an object of its own, each standing against a wall whose foot and facing are given.</summary>
+    public static void PortalPair(this SceneObject holder, Vector3 entryFoot, float entryYaw, Vector3 exitFoot, float exitYaw)
     {
         var (entry, exit) = (BuildPortal(), BuildPortal());
         entry._loadOnStartup = exit._loadOnStartup = true;
@@ -100,7 +100,7 @@ internal static class PortalKit
         {
             var normal = Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward;
             portal.Transform.SetLocalPose(foot + Vector3.Up * (Radius + 0.2f), Portal.LyingOn(normal));
-            map.Scene.Add(portal.SceneObject);
+            holder.AddChild(portal.SceneObject);
         }
     }
 

@@ -53,6 +53,13 @@ internal sealed class AllyPuppet
         else if (Ally is { Exists: true, dead: false }) ActorsController.Instance?.Register(Ally);
     }
 
+    /// <summary>Where letting go would leave the player: behind the ally, as far from it as letting go does.</summary>
+    public Vector3 PlayerPlace()
+    {
+        var behind = Ally.Transform.Position - _player.Transform.Forward * Ally.stopControlDist;
+        return NavMesh.TryNearest(behind, Ally.stopControlDist, out var ground) ? ground : _player.Transform.Position;
+    }
+
     /// <summary>On the ground ahead, and never in a wall or over a drop.</summary>
     private Vector3 PlaceAhead(Vector3 forward)
     {

@@ -18,6 +18,9 @@ public sealed class ControllAllyButton : Singleton<ControllAllyButton>
     /// <summary>The ally on offer, and then the one under control.</summary>
     public CombatActorBase? CombatActorBase { get; private set; }
 
+    /// <summary>While the player steers an ally, where the player would stand on foot beside it.</summary>
+    public Vector3? PlayerPlace => _puppet?.PlayerPlace();
+
     /// <summary>Shows the button for an actor, if it is an ally fit to be controlled and no other is.</summary>
     /// <returns>Whether it is now on offer.</returns>
     public bool Offer(CombatActorBase? actor)

@@ -24,6 +24,7 @@ public sealed class HouseAdScreen : Component
 
     private readonly Dictionary<string[], int> _nextTip = [];
     private int _stripImpression;
+    private string[]? _stripTips;
 
     public void CloseCard() => House.Card?.Hide();
 
@@ -35,9 +36,10 @@ public sealed class HouseAdScreen : Component
             CardProgress.Fill = card.Progress;
         }
 
-        if (House.Strip is { } strip && strip.Impressions != _stripImpression)
+        // A new tip with each impression, and at once when the player changes view.
+        if (House.Strip is { } strip && (strip.Impressions != _stripImpression || TipsForTheView != _stripTips))
         {
-            _stripImpression = strip.Impressions;
+            (_stripImpression, _stripTips) = (strip.Impressions, TipsForTheView);
             StripTip.Text = TakeTip();
         }
 

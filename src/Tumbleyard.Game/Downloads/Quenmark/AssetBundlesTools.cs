@@ -12,6 +12,7 @@ public static class AssetBundlesTools
 
     private static readonly PerRun<AssetBundlesHelper> s_helper = new(AssetBundlesHelper.Create);
     private static readonly PerRun<Dictionary<string, BundleDownload>> s_cachedAssets = new(() => []);
+    private static readonly PerRun<string[]?> s_toKeep = new(() => null);
 
     /// <summary>The server of the settings, or else the folder of packs that comes with the program.</summary>
     public static string SERVER_URL
@@ -38,13 +39,27 @@ public static class AssetBundlesTools
     public static string PrepareServerRequest(string assetName) =>
         $"{ApplicationId}/android/{Application.Version}/{Uri.EscapeDataString(assetName)}{Extension}";
 
+    /// <summary>
+    /// What the cache on the disk knows a bundle by: its address on a server of the settings, or else, for the packs that come
+    /// with the program, its name and version, which stay the same wherever the program is moved.
+    /// </summary>
+    public static string CacheKey(string assetName) =>
+        GameSettings.Current.ContentServer == "" ? PrepareServerRequest(assetName) : GetServerPath(assetName);
+
     /// <summary>Asks the cache on the disk, and never the server.</summary>
     public static bool IsAssetDownloaded(string assetName)
     {
-        var isCached = File.Exists(BundleDownload.CachePath(GetServerPath(assetName)));
+        Tidy();
+        var isCached = File.Exists(BundleDownload.CachePath(CacheKey(assetName)));
         Log($"{assetName} is {(isCached ? "downloaded!" : "not downlaoded!")}");
         return isCached;
     }
+
+    /// <summary>
+    /// Names every bundle that there is. The cache on the disk is then emptied of all that none of them would be read from
+    /// again, when it is first used, since the keys depend on the settings.
+    /// </summary>
+    public static void ForgetAllBut(IEnumerable<string> assetNames) => s_toKeep.Value = [.. assetNames];
 
     /// <summary>Ends in exactly one of done and error. Requests that overlap share one download, which outlives scenes.</summary>
     /// <param name="gameObjectType">Handed back as it is, so that one handler can serve several types.</param>
@@ -55,6 +70,7 @@ public static class AssetBundlesTools
         Action<string>? onServerError,
         GameObjectType gameObjectType)
     {
+        Tidy();
         Log("Cache storage is ready!");
         if (s_cachedAssets.Value.GetValueOrDefault(assetName) is not { Error: null } download)
         {
@@ -82,4 +98,12 @@ public static class AssetBundlesTools
 
     public static void Log(string message) =>
         Tumbleyard.Engine.Platform.Log.Info($"<color=#C157F6>[AssetBundlesServer]: {message}</color>");
+
+    private static void Tidy()
+    {
+        if (s_toKeep.Value is not { } names) return;
+
+        s_toKeep.Value = null;
+        BundleDownload.KeepOnly(names.Select(CacheKey));
+    }
 }

@@ -10,11 +10,12 @@ internal sealed class BundleDownload
 
     private readonly string _name;
     private readonly string _address;
+    private readonly string _cachePath;
     private WebRequest? _request;
 
     public BundleDownload(string name)
     {
-        (_name, _address) = (name, AssetBundlesTools.GetServerPath(name));
+        (_name, _address, _cachePath) = (name, AssetBundlesTools.GetServerPath(name), CachePath(AssetBundlesTools.CacheKey(name)));
         if (!TryCache()) AssetBundlesTools.Helper.Run(Fetch());
     }
 
@@ -24,23 +25,37 @@ internal sealed class BundleDownload
     public bool IsOver => Bundle is not null || Error is not null;
     public float Progress => _request?.Progress ?? 0f;
 
-    /// <summary>Named by a hash, so that no address can lead out of the folder.</summary>
-    public static string CachePath(string address)
+    private static string CacheFolder => Path.Join(Application.DataFolder, "AssetBundles");
+
+    /// <summary>Named by a hash, so that no key can lead out of the folder.</summary>
+    public static string CachePath(string key)
     {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(address));
-        return Path.Join(Application.DataFolder, "AssetBundles", Convert.ToHexStringLower(hash));
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(key));
+        return Path.Join(CacheFolder, Convert.ToHexStringLower(hash));
+    }
+
+    /// <summary>Deletes every file of the cache but those of these keys.</summary>
+    public static void KeepOnly(IEnumerable<string> keys)
+    {
+        var kept = keys.Select(key => Path.GetFileName(CachePath(key))).ToHashSet(StringComparer.Ordinal);
+        var folder = new DirectoryInfo(CacheFolder);
+        var fault = Attempt(() =>
+        {
+            if (!folder.Exists) return;
+            foreach (var file in folder.EnumerateFiles().Where(file => !kept.Contains(file.Name)).ToList()) file.Delete();
+        });
+        if (fault is not null) Log.Warning($"The cache of content packs was not tidied: {fault}");
     }
 
     private bool TryCache()
     {
-        var path = CachePath(_address);
-        if (!File.Exists(path)) return false;
+        if (!File.Exists(_cachePath)) return false;
 
-        var fault = Attempt(() => Bundle = Open(SafeFile.Read(path, LargestBundle)));
+        var fault = Attempt(() => Bundle = Open(SafeFile.Read(_cachePath, LargestBundle)));
         if (fault is null) return true;
 
         Log.Warning($"The cached copy of {_name} is dropped: {fault}");
-        Attempt(() => File.Delete(path));
+        Attempt(() => File.Delete(_cachePath));
         return false;
     }
 
@@ -63,7 +78,7 @@ internal sealed class BundleDownload
     {
         try
         {
-            SafeFile.Write(CachePath(_address), bytes);
+            SafeFile.Write(_cachePath, bytes);
             return null;
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))

@@ -1,6 +1,9 @@
 namespace Tumbleyard.Hud;
 
-/// <summary>Gives every mesh of a hierarchy another kind of shading, and keeps its colour and picture.</summary>
+/// <summary>
+/// Gives every mesh of a hierarchy another kind of shading, and keeps its colour and picture. Nothing in the game calls it:
+/// it is a tool for whoever lays out a template.
+/// </summary>
 public sealed class ShaderChanger : Component
 {
     public string targetShaderName = nameof(Material.Default);

@@ -12,7 +12,7 @@ internal static class PlayerHands
     public static int Slot => Character.Instance?.GetInventory().GetEquippedIndex() ?? NoSlot;
 
     /// <summary>Using a tool does not start the fight.</summary>
-    public static bool HoldsATool => Slot is WeaponSlots.GravityGun or >= WeaponSlots.ToolGun and not WeaponSlots.Stinger;
+    public static bool HoldsATool => WeaponSlots.IsTool(Slot);
 
     /// <summary>What the gravity gun or the push gun is carrying.</summary>
     public static InteractableGravyObject? Carried =>

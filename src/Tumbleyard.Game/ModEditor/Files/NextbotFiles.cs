@@ -16,7 +16,7 @@ public static class NextbotFiles
     /// <summary>Replaces any nextbot of the same stem. If either file cannot be written, both stay as they were.</summary>
     public static void Write(NextbotData record, Picture picture)
     {
-        var path = Path.Join(NEXTBOTS_SAVE_PATH, CreationFiles.StemOf(record.Name) + Extension);
+        var path = PathOf(record.Name);
         var picturePath = PicturePathOf(path);
         var oldRecord = File.Exists(path) ? SafeFile.Read(path, MostRecordBytes) : null;
 
@@ -33,6 +33,10 @@ public static class NextbotFiles
             throw;
         }
     }
+
+    /// <summary>The record's file of a nextbot of this name.</summary>
+    /// <exception cref="InvalidDataException">The name is refused.</exception>
+    public static string PathOf(string? name) => Path.Join(NEXTBOTS_SAVE_PATH, CreationFiles.StemOf(name) + Extension);
 
     /// <summary>Deletes the files that were listed, whatever name the record gives.</summary>
     public static void Delete(Creation nextbot)

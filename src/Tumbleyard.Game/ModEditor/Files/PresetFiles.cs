@@ -58,6 +58,15 @@ public static class PresetFiles
     /// <inheritdoc cref="Write(CompositeToilet.DataPreset)"/>
     public static string Write(CompositeAgent.DataPreset agent) => Write(AGENTS_SAVE_PATH, agent.Name, agent);
 
+    /// <summary>The file that a character of this name is kept in.</summary>
+    /// <exception cref="InvalidDataException">The name is refused.</exception>
+    public static string PathOf(string folder, string? name) => Path.Join(folder, CreationFiles.StemOf(name) + Extension);
+
+    /// <inheritdoc cref="PathOf(string, string?)"/>
+    public static string PathOf(CustomCharacter character) => character.Toilet is { } toilet
+        ? PathOf(TOILETS_SAVE_PATH, toilet.Name)
+        : PathOf(AGENTS_SAVE_PATH, character.Agent?.Name);
+
     private static List<Creation> ReadAll(string folder, string what, Action<string> log)
     {
         var creations = CreationFiles.ReadAll(folder, Extension, Read);
@@ -73,7 +82,7 @@ public static class PresetFiles
 
     private static string Write<T>(string folder, string? name, T record)
     {
-        var path = Path.Join(folder, CreationFiles.StemOf(name) + Extension);
+        var path = PathOf(folder, name);
         SafeFile.Write(path, PlayerJson.Write(record));
         return path;
     }

@@ -88,24 +88,31 @@ public sealed partial class ModEditorModule_Nextbots : ModEditorModuleCore
         if (_previewHolder.Sprite is not { } shown) return;
 
         var (record, picture) = (new NextbotData { Name = name }, NextbotPicture.Frame(shown.Picture, Share));
-        if (!CreationFiles.Change("The nextbot was not saved", () => NextbotFiles.Write(record, picture))) return;
+        Editor.AskToReplace(NextbotFiles.PathOf(name), name, () =>
+        {
+            if (!CreationFiles.Change("The nextbot was not saved", () => NextbotFiles.Write(record, picture))) return;
 
-        Log($"Nextbot saved ({NEXTBOTS_SAVE_PATH}{CreationFiles.StemOf(name)}");
-        Editor.Confirm($"{name} is in the spawn menu, at the end of its tab.");
-        RedrawLibrary();
+            Log($"Nextbot saved ({NEXTBOTS_SAVE_PATH}{CreationFiles.StemOf(name)}");
+            Editor.Confirm($"{name} is in the spawn menu, at the end of its tab.");
+            RedrawLibrary();
+        });
     }
 
+    /// <summary>Asks first.</summary>
     public void RemoveNextbot()
     {
         if (_currentData is not { } nextbot) return;
 
-        if (CreationFiles.Change("The nextbot was not removed", () => NextbotFiles.Delete(nextbot)))
+        Editor.AskToDelete(nextbot.Name, () =>
         {
-            Log($"Saved nextbot was removed ({nextbot.Name})");
-            ResetView();
-        }
+            if (CreationFiles.Change("The nextbot was not removed", () => NextbotFiles.Delete(nextbot)))
+            {
+                Log($"Saved nextbot was removed ({nextbot.Name})");
+                ResetView();
+            }
 
-        RedrawLibrary();
+            RedrawLibrary();
+        });
     }
 
     public void RedrawLibrary()

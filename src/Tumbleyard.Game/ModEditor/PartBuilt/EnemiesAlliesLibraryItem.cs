@@ -19,8 +19,9 @@ public sealed class EnemiesAlliesLibraryItem : Component
         _filePath = creation.FilePath;
     }
 
-    public void Delete()
+    /// <summary>Asks first.</summary>
+    public void Delete() => ModEditor.Instance?.AskToDelete(_titleLabel.Text, () =>
     {
         if (CreationFiles.Change("The character was not deleted", () => File.Delete(_filePath))) SceneObject.Destroy();
-    }
+    });
 }

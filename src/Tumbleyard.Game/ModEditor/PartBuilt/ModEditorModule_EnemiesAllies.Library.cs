@@ -38,8 +38,26 @@ public sealed partial class ModEditorModule_EnemiesAllies
 
     public void Import() => FileChooser.Instance?.Open("Import a character", ["json"], path =>
     {
-        if (path is null) Log("Operation cancelled");
-        else if (CreationFiles.Change("The character was not imported", () => Adopt(PresetFiles.Read(path)))) ShowLibrary();
+        if (path is null)
+        {
+            Log("Operation cancelled");
+            return;
+        }
+
+        const string NotImported = "The character was not imported";
+        Creation? creation = null;
+        var target = "";
+        var isRead = ProblemWindow.Attempt(NotImported, () =>
+        {
+            creation = PresetFiles.Read(path);
+            target = PresetFiles.PathOf(creation.Character);
+        });
+        if (!isRead) return;
+
+        Editor.AskToReplace(target, creation!.Name, () =>
+        {
+            if (CreationFiles.Change(NotImported, () => Adopt(creation))) ShowLibrary();
+        });
     });
 
     public void Export() =>
@@ -53,11 +71,15 @@ public sealed partial class ModEditorModule_EnemiesAllies
 
     private void Save(string name)
     {
-        var isSaved = CreationFiles.Change(
-            "The character was not saved",
-            () => Log(IsToilet ? $"Toilet saved ({SaveToilet(name)}" : $"Agent saved ({SaveAgent(name)}"));
+        var folder = IsToilet ? TOILETS_SAVE_PATH : AGENTS_SAVE_PATH;
+        Editor.AskToReplace(PresetFiles.PathOf(folder, name), name, () =>
+        {
+            var isSaved = CreationFiles.Change(
+                "The character was not saved",
+                () => Log(IsToilet ? $"Toilet saved ({SaveToilet(name)}" : $"Agent saved ({SaveAgent(name)}"));
 
-        if (isSaved) Editor.Confirm($"{name} is in the spawn menu, at the end of its tab.");
+            if (isSaved) Editor.Confirm($"{name} is in the spawn menu, at the end of its tab.");
+        });
     }
 
     /// <summary>The copy goes straight to where the player says, so the library stays as it is.</summary>

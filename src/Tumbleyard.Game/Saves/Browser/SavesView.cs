@@ -29,6 +29,9 @@ public sealed class SavesView : Singleton<SavesView>
     /// <summary>Shown while there are no saves.</summary>
     internal SceneObject _emptyNote = null!;
 
+    /// <summary>Asks before a save is deleted.</summary>
+    internal QuestionWindow _question = null!;
+
     private readonly List<SaveSelector> _saveSelectors = [];
 
     public bool IsOpen => container.ActiveInHierarchy;
@@ -50,14 +53,13 @@ public sealed class SavesView : Singleton<SavesView>
         if (Manager.CurrentSaveSelector is { } entry) Manager.Load(entry.FilePath);
     }
 
+    /// <summary>Asks first, and deletes the entry that was selected when it asked.</summary>
     public void Delete()
     {
         if (Manager.CurrentSaveSelector is not { } entry) return;
-        if (!ProblemWindow.Attempt("The save was not deleted", () => File.Delete(entry.FilePath))) return;
 
-        Remove(entry);
-        OnSelectorClick(null);
-        _emptyNote.Active = _saveSelectors.Count == 0;
+        var question = $"\"{entry.FileName}\" and its picture will be gone for good.";
+        _question.Ask("Delete this save?", question, "Delete", () => Delete(entry));
     }
 
     public void OnSelectorClick(SaveSelector? entry)
@@ -129,6 +131,15 @@ public sealed class SavesView : Singleton<SavesView>
             Log.Warning($"{path} is not listed: {exception.Message}");
             return null;
         }
+    }
+
+    private void Delete(SaveSelector entry)
+    {
+        if (!entry.Exists || !ProblemWindow.Attempt("The save was not deleted", () => File.Delete(entry.FilePath))) return;
+
+        Remove(entry);
+        OnSelectorClick(null);
+        _emptyNote.Active = _saveSelectors.Count == 0;
     }
 
     private void AskForName()

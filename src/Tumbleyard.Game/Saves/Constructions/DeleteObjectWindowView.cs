@@ -6,23 +6,19 @@ namespace Tumbleyard.Saves;
 /// <summary>Asks before a saved construction is deleted.</summary>
 public sealed class DeleteObjectWindowView : Component
 {
-    internal Label _question = null!;
-    internal Button _deleteButton = null!;
-    internal Button _cancelButton = null!;
+    internal QuestionWindow _window = null!;
 
-    private string _objectName = "";
     private MainSandboxPanel _mainSandbox = null!;
 
     public void Init(string name, MainSandboxPanel panel)
     {
-        (_objectName, _mainSandbox) = (name, panel);
-        _question.Text = $"\"{name}\" will be gone for good.";
-        SceneObject.Active = true;
+        _mainSandbox = panel;
+        _window.Ask("Delete this construction?", $"\"{name}\" will be gone for good.", "Delete", () => DeleteObject(name));
     }
 
     public void DeleteObject(string name)
     {
-        SceneObject.Active = false;
+        _window.Cancel();
 
         var store = ConstructionModeData.Instance!;
         var rest = new ConstructionList(store.CreatedObjects);
@@ -33,11 +29,5 @@ public sealed class DeleteObjectWindowView : Component
         _mainSandbox.SetActiveMyContent();
     }
 
-    public void Cancel() => SceneObject.Active = false;
-
-    protected override void OnCreate()
-    {
-        _deleteButton.OnClick.Add(() => DeleteObject(_objectName));
-        _cancelButton.OnClick.Add(Cancel);
-    }
+    public void Cancel() => _window.Cancel();
 }

@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Tumbleyard.Actors;
+using Tumbleyard.Downloads;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Saves;
@@ -50,8 +52,22 @@ public static partial class GameObjectSerializer
             }
         }
 
+        // A fighter in a copy is as one that was welded: off its feet, but in the fight.
+        foreach (var fighter in group.GetAllInChildren<CombatActorBase>())
+        {
+            fighter.InteractableGravyObject?.Loosen();
+            ActorsController.Instance?.Register(fighter);
+        }
+
         return group;
     }
+
+    /// <summary>
+    /// The members of a group that a construction cannot keep, since a copy is made of catalogue templates of one body each:
+    /// no ship, and no character of the player's own.
+    /// </summary>
+    public static List<SceneObject> Unkept(SceneObject group) =>
+        [.. group.Transform.Children.ToArray().Select(part => part.SceneObject).Where(part => TemplateOf(part.Name) is null)];
 
     /// <summary>A picture of the construction, which is clear for its first few frames.</summary>
     public static Sprite Portray(string name)
@@ -107,9 +123,16 @@ public static partial class GameObjectSerializer
         && SaveLimits.IsTurn(rotation.ToVector3())
         && SaveLimits.IsScale(scale.ToVector3());
 
-    // Going by way of the type keeps a name from reaching any other folder of templates.
-    private static Template? TemplateOf(string objectName) =>
-        Enum.TryParse<GameObjectType>(Tag.Replace(objectName, ""), out var type)
-            ? ResourceLibrary.Find<Template>(ResourcesManager.ItemPath(GameObjectCategory.Constructions, type))
-            : null;
+    // Going by way of the type keeps a name from reaching any other folder of templates. Only a type's own name counts, and not
+    // its number or a list of flags.
+    private static Template? TemplateOf(string objectName)
+    {
+        var name = Tag.Replace(objectName, "");
+        if (!Enum.TryParse<GameObjectType>(name, out var type) || type.ToString() != name || DLCManager.NeedsDownload(type))
+        {
+            return null;
+        }
+
+        return ResourcesManager.FindItemPrefab(type) is { Root: var root } template && root.Get<Body>() is not null ? template : null;
+    }
 }

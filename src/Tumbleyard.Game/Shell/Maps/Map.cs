@@ -1,4 +1,5 @@
 using Tumbleyard.Hud;
+using Tumbleyard.Player;
 using Tumbleyard.Space;
 
 namespace Tumbleyard.Shell;
@@ -8,6 +9,12 @@ public sealed class Map : Singleton<Map>
 {
     internal MapType _type;
     internal Transform _playerSpawnPoint = null!;
+
+    /// <summary>How far beyond its scenery the map reaches, in metres.</summary>
+    private const float Margin = 250f;
+
+    /// <summary>What its scenery stands in: all that is fixed and solid.</summary>
+    [Transient] private Bounds _reach = Bounds.Empty;
 
     /// <summary>A member's name is also its scene's name and the preference key of its start counter.</summary>
     public enum MapType
@@ -23,6 +30,23 @@ public sealed class Map : Singleton<Map>
 
     public MapType Type => _type;
     public Transform PlayerSpawnPoint => _playerSpawnPoint;
+
+    /// <summary>Whether a place is on the map, or near enough to it that the player could stand there.</summary>
+    public bool Holds(Vector3 place)
+    {
+        if (_reach.IsEmpty)
+        {
+            foreach (var part in Find.All<Collider>())
+            {
+                if (part is { Body: null, IsTrigger: false } && part.SceneObject.Scene == SceneObject.Scene)
+                {
+                    _reach = _reach.Including(part.Bounds);
+                }
+            }
+        }
+
+        return _reach.Grown(Margin).Contains(place) && place.Y > CharacterHealth.LethalDepth;
+    }
 
     public void PrepareMap()
     {

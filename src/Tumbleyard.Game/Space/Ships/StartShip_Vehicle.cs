@@ -10,7 +10,7 @@ namespace Tumbleyard.Space;
 
 /// <summary>
 /// A spaceship: its hull, its gun and its seat. The player flies it, unless it carries a <see cref="FlyingShipEnemy"/>. It
-/// is the one child of a holder, which is the template's root.
+/// is the one child of a holder, which is the template's root, until a weld takes it out to stand for itself.
 /// </summary>
 [RunsLate]
 public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocketCarrier
@@ -53,6 +53,10 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
     private bool _shootingStarted;
     private float _nextShotTime;
     private float _nextCrashTime;
+    private bool _standsAlone;
+
+    /// <summary>Raised by every hit, before it counts.</summary>
+    public readonly Signal Damaged = new();
 
     /// <summary>Whether the player is flying it.</summary>
     public bool Active { get; private set; }
@@ -61,7 +65,7 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
     public Body Rigidbody => _rigidbody;
 
     /// <summary>What to destroy in order to be rid of the ship.</summary>
-    public SceneObject Holder => Transform.Parent?.SceneObject ?? SceneObject;
+    public SceneObject Holder => !_standsAlone ? Transform.Parent?.SceneObject ?? SceneObject : SceneObject;
 
     public Transform DroneTarget => droneTarget;
     public List<Transform> LeftPoints => leftPoints;
@@ -124,8 +128,21 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
         return ShipDrone;
     }
 
+    /// <summary>Takes the ship out of its holder for good, keeping its place in the world.</summary>
+    /// <returns>The empty holder, which the caller disposes of, or nothing if the ship stood alone already.</returns>
+    public SceneObject? LeaveHolder()
+    {
+        var holder = Holder;
+        _standsAlone = true;
+        if (holder == SceneObject) return null;
+
+        Transform.SetParent(null);
+        return holder;
+    }
+
     public void Damage(float amount)
     {
+        Damaged.Raise();
         _health -= amount;
         if (_health <= 0f) DestroyMe();
     }

@@ -1,3 +1,6 @@
+using Tumbleyard.Saves;
+using Tumbleyard.Space;
+
 namespace Tumbleyard.Tools;
 
 /// <summary>A construction: its children are welded together, and each has a name that no other has.</summary>
@@ -78,6 +81,13 @@ public sealed class JointedGroup : Component
 
     private void Adopt(SceneObject member)
     {
+        // A ship's holder keeps its save record, but the ship alone is welded: the record goes with it.
+        if (member.Get<StartShip_Vehicle>()?.LeaveHolder() is { } holder)
+        {
+            ActorDataFetcher.Move(holder, member);
+            holder.Destroy();
+        }
+
         // An earlier tag is not kept: the copies of a saved construction all have the same ones.
         member.Name = $"{Untagged(member.Name)}({Guid.NewGuid()})";
         member.Transform.SetParent(Transform);
