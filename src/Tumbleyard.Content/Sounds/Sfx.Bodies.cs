@@ -8,6 +8,10 @@ namespace Tumbleyard.Content.Sounds;
 public static partial class Sfx
 {
     public static readonly SoundClip[] Footsteps = Takes("Footstep", Faint, tuning => [.. Step(tuning, at: 0f)]);
+
+    /// <summary>Boots on steel plate: the usual step, with a short ring of the deck under it.</summary>
+    public static readonly SoundClip[] DeckSteps = Takes("Deck step", Faint, tuning =>
+        [.. Step(tuning, at: 0f), Bell(520 * tuning, 500 * tuning).Decay(0.07f).Gain(0.3f)]);
     public static readonly SoundClip WalkLoop = Loop(Faint, 0.92f, [.. Step(1f, at: 0.02f), .. Step(0.88f, at: 0.48f)]);
     public static readonly SoundClip RunLoop = Loop(Quiet, 0.6f, [.. Step(1.15f, at: 0.02f), .. Step(1f, at: 0.32f)]);
 
