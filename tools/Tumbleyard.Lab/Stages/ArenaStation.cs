@@ -83,7 +83,7 @@ public static class ArenaStation
         hud.Add(new ArenaHudSwitch
         {
             OnFoot = [walking.SceneObject],
-            InShip = [.. new[] { "Keys", "Gauge", "Reticle", "Nose" }.Select(name => hud.Transform.FindBelow(name)?.SceneObject)
+            InShip = [land.SceneObject, .. new[] { "Keys", "Gauge", "Reticle", "Nose" }.Select(name => hud.Transform.FindBelow(name)?.SceneObject)
                 .OfType<SceneObject>().Where(part => part.Active)],
         });
     }

@@ -15,8 +15,8 @@ internal static class DockingStation
     private const float DeckThickness = 2.4f;    // m
     private const float RailHeight = 1.3f;       // m
 
-    /// <summary>Where the tipped pad's middle is, from the level pad's.</summary>
-    public static readonly Vector3 SlopedPad = new(26f, 0f, 2f);
+    /// <summary>Where the tipped pad's middle is, from the level pad's: its low edge meets the deck, so it can be walked up.</summary>
+    public static readonly Vector3 SlopedPad = new(26f, PadRadius * MathF.Sin(SlopeAngle * Maths.DegreesToRadians) - PadHeight, 2f);
 
     /// <summary>A clear patch of deck for loose things to be pushed about on.</summary>
     public static readonly Vector3 CrateYard = new(-16f, -PadHeight, 16f);
@@ -30,6 +30,8 @@ internal static class DockingStation
         Deck.ShowOn(deck);
         Deck.AddCollidersTo(deck);
 
+        var pedestal = station.AddChild("Pedestal", SlopedPad);
+        Pedestal.ShowOn(pedestal);
         var slope = station.AddChild("Sloped pad", SlopedPad, new Vector3(0f, 0f, -SlopeAngle));
         Pad(Palette.Orange).ShowOn(slope);
         Pad(Palette.Orange).AddCollidersTo(slope);
@@ -79,6 +81,13 @@ internal static class DockingStation
         model.Capsule(Palette.White, 1.3f, 6f).Turned(0f, 0f, 90f).At(-24f, top + 1.3f, 6f).Solid();
         model.Capsule(Palette.White, 1.3f, 6f).Turned(0f, 0f, 90f).At(-24f, top + 1.3f, 9.2f).Solid();
         model.Box(Palette.Yellow, 14f, 0.05f, 0.6f).At(-10f, top + 0.03f, -6f);
+    });
+
+    /// <summary>The cone that holds the tipped pad up off the deck, tucked under its high side.</summary>
+    private static Model Pedestal => Model.Shared("Tipped pad pedestal", model =>
+    {
+        var rise = SlopedPad.Y + PadHeight;
+        model.Cylinder(Palette.Slate, 4.5f, rise + 1.2f, topRadius: 5.5f).Sides(16).At(0f, -rise / 2f - 0.6f, 0f);
     });
 
     /// <summary>A round pad ringed in a colour, with a cross in the middle to aim for.</summary>
