@@ -2,7 +2,7 @@ using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Lab.Stages;
 
-/// <summary>Swaps the player between the arena's ships with a key, and looks through the view of whichever is flown.</summary>
+/// <summary>Swaps the player between the arena's ships with a key. The camera rig follows whichever is flown.</summary>
 internal sealed class ArenaPilot : Component
 {
     public const Key SwapKey = Key.C;
@@ -16,15 +16,8 @@ internal sealed class ArenaPilot : Component
         Agent.EnterVehicle(Ships[next]);
     }
 
-    protected override void OnCreate() => GameAgentManager.Instance!.onFocusedVehicleChanged.Add(LookFrom);
-
     protected override void OnFrame()
     {
         if (Keys.WasPressed(SwapKey)) Swap();
-    }
-
-    private void LookFrom(Vehicle? vehicle)
-    {
-        foreach (var ship in Ships) ship.Transform.FindBelow("View")?.SceneObject.Active = ship == vehicle;
     }
 }
