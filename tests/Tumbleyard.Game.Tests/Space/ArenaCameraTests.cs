@@ -154,6 +154,30 @@ public sealed class ArenaCameraTests : IDisposable
         Assert.True(TestGame.Reads("Origin shifted 1,0"));
     }
 
+    [Fact]
+    public void A_key_circles_the_ship_smoothly_and_hands_the_camera_back_to_its_following()
+    {
+        var ship = Flown.Transform.Position;
+        _game.Press(Key.O);
+        var (start, turns) = (Rig.Transform.Position - ship, new List<float>());
+        for (var i = 0; i < 90; i++)
+        {
+            var before = Rig.Transform.Position - ship;
+            _game.Frame();
+            turns.Add(Vector3.Angle(before with { Y = 0f }, (Rig.Transform.Position - ship) with { Y = 0f }));
+        }
+
+        // Twenty degrees a second, the same share in every frame.
+        var later = Rig.Transform.Position - ship;
+        Assert.Equal(start.Length(), later.Length(), tolerance: 0.05f);
+        Assert.All(turns, turn => Assert.Equal(20f / 60f, turn, tolerance: 0.02f));
+        Assert.True(Vector3.Dot(Rig.Transform.Forward, -later.Normalized) > 0.999f);
+
+        _game.Press(Key.O);
+        _game.Play(2f);
+        Assert.True(Vector3.Distance(ChaseView, Rig.Transform.Position) < 0.5f);
+    }
+
     private static List<Collider> SolidRocks() => Find.All<Collider>()
         .FindAll(collider => !collider.IsTrigger && collider.Transform.Root.SceneObject.Name == "Rocks");
 

@@ -6,6 +6,7 @@ using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Content.Vehicles.Space;
 using Tumbleyard.Space;
+using Zanthor.CameraSystem;
 using Zanthor.FloatingOriginSystem;
 using Zanthor.Pooling;
 using Zanthor.Tarnhollow;
@@ -95,7 +96,7 @@ internal static class ArenaStage
         });
         List<VehicleInput> inputs = Application.IsTouch ? [touch, captain, views] : [desktop, captain, triggers, views];
         var agent = pilot.Add(new GameAgent { isPlayer = true, startingVehicle = fighter, vehicleInputs = inputs });
-        var swapper = pilot.Add(new ArenaPilot { Agent = agent, Ships = [fighter, capital] });
+        var swapper = pilot.Add(new ArenaPilot { Agent = agent, Ships = [fighter, capital], Orbiter = rig.Require<CameraOrbiter>() });
 
         // The tips of the usual banner are about the sandbox, not this stage.
         AdsManager.HideBanner();

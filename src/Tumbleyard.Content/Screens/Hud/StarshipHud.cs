@@ -43,7 +43,7 @@ internal static class StarshipHud
         [
             ("Mouse", "steer with the reticle"), ("W S", "throttle"), ("A D · R F", "strafe"), ("Q E", "roll"),
             ("Tab", "boost"), ("Click", "fire"), ("[ ] · 1 2 3", "cycle or pick the view"), ("Shift", "look about"),
-            ("C", "swap ship"), ("Esc", "free the pointer"),
+            ("O", "circle the ship"), ("C", "swap ship"), ("Esc", "free the pointer"),
         ];
         foreach (var (keys, does) in lines)
         {

@@ -46,6 +46,7 @@ internal static class StarshipCameraRig
         });
         rig.Add(new GimbalController { horizontalPivot = turn.Transform, verticalPivot = tip.Transform });
         rig.Add(new VehicleCamera { secondaryCameras = [secondary] });
+        rig.Add<CameraOrbiter>();
         return rig;
     }
 }
