@@ -19,10 +19,15 @@ public sealed class RunningProgram : IDisposable
     private nint _window;
 
     public RunningProgram(VirtualDisplay display, string dataFolder, params string[] arguments)
+        : this(display, dataFolder, typeof(GameWindow).Assembly.Location, arguments)
+    {
+    }
+
+    private RunningProgram(VirtualDisplay display, string dataFolder, string program, string[] arguments)
     {
         (_display, _dataFolder) = (display, dataFolder);
         _earlierLog = Log.Length;
-        _process = Start(display, ["--data-dir", dataFolder, .. arguments]);
+        _process = Start("dotnet", display, [program, .. arguments, "--data-dir", dataFolder]);
         (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }
 
@@ -52,6 +57,10 @@ public sealed class RunningProgram : IDisposable
     public List<int> IconSizes => X11.IconSizes(_display.Connection, Window);
 
     private nint Window => _window != 0 ? _window : _window = nint.Parse(Xdotool($"search --name ^{GameWindow.Title}$"));
+
+    /// <summary>A lab stage in the real window, as <c>./dev lab</c> opens it.</summary>
+    public static RunningProgram LabStage(VirtualDisplay display, string dataFolder, string stage, params string[] options) =>
+        new(display, dataFolder, typeof(RunningProgram).Assembly.Location, ["lab", stage, .. options]);
 
     /// <summary>Runs the program with no display, and gives its exit code and all that it printed.</summary>
     public static (int ExitCode, string Printed) RunWithoutDisplay(params string[] arguments)
