@@ -19,15 +19,22 @@ public sealed class RunningProgram : IDisposable
     private nint _window;
 
     public RunningProgram(VirtualDisplay display, string dataFolder, params string[] arguments)
-        : this(display, dataFolder, typeof(GameWindow).Assembly.Location, arguments)
+        : this(display, dataFolder, frameLog: null, arguments)
     {
     }
 
-    private RunningProgram(VirtualDisplay display, string dataFolder, string program, string[] arguments)
+    /// <param name="frameLog">The file that the program writes each frame's cost to, as <see cref="FrameLog"/> says.</param>
+    public RunningProgram(VirtualDisplay display, string dataFolder, string? frameLog, params string[] arguments)
+        : this(display, dataFolder, frameLog, [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, .. arguments])
+    {
+    }
+
+    /// <param name="commandLine">For <c>dotnet</c>: the program's assembly, then its arguments.</param>
+    private RunningProgram(VirtualDisplay display, string dataFolder, string? frameLog, string[] commandLine)
     {
         (_display, _dataFolder) = (display, dataFolder);
         _earlierLog = Log.Length;
-        _process = Start("dotnet", display, [program, .. arguments, "--data-dir", dataFolder]);
+        _process = Start("dotnet", display, commandLine, frameLog);
         (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }
 
@@ -60,7 +67,7 @@ public sealed class RunningProgram : IDisposable
 
     /// <summary>A lab stage in the real window, as <c>./dev lab</c> opens it.</summary>
     public static RunningProgram LabStage(VirtualDisplay display, string dataFolder, string stage, params string[] options) =>
-        new(display, dataFolder, typeof(RunningProgram).Assembly.Location, ["lab", stage, .. options]);
+        new(display, dataFolder, frameLog: null, [typeof(RunningProgram).Assembly.Location, "lab", stage, "--data-dir", dataFolder, .. options]);
 
     /// <summary>Runs the program with no display, and gives its exit code and all that it printed.</summary>
     public static (int ExitCode, string Printed) RunWithoutDisplay(params string[] arguments)
@@ -161,11 +168,12 @@ public sealed class RunningProgram : IDisposable
     private static Process Start(VirtualDisplay? display, string[] arguments) =>
         Start("dotnet", display, [typeof(GameWindow).Assembly.Location, .. arguments]);
 
-    private static Process Start(string program, VirtualDisplay? display, string[] arguments)
+    private static Process Start(string program, VirtualDisplay? display, string[] arguments, string? frameLog = null)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display?.Name;
         start.Environment["MESA_GL_VERSION_OVERRIDE"] = display?.OpenGlVersion;
+        start.Environment[FrameLog.Variable] = frameLog;
         return Process.Start(start)!;
     }
 
