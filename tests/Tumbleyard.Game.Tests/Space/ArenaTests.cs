@@ -41,6 +41,9 @@ public sealed class ArenaTests : IDisposable
         Assert.True(MathF.Abs(Maneuvring.GetRollAngleFromHorizon(fighter.Transform)) > 15f);
         _game.Play(4f);
         Assert.InRange(Maneuvring.GetRollAngleFromHorizon(fighter.Transform), -3f, 3f);
+
+        // The sandbox's tip strip would lie over the flight's own readouts.
+        Assert.Null(_game.House.Strip);
     }
 
     [Fact]

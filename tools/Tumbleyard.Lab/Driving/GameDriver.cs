@@ -39,7 +39,7 @@ public partial class GameDriver : HeadlessHost
         var stage = Stages.LabStages.Named(name);
         if (Time.Frame == 0) Frame();
         Stages.LabStages.RegisterAll();
-        EnterScene(stage.SceneName, stage.Build);
+        EnterScene(stage.SceneName, stage.Open);
     }
 
     /// <summary>Enters a scene of its own, with no gameplay layer, after the start-up scene has made the run's services.</summary>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tumbleyard.Debugging;
 using Tumbleyard.Desktop;
 
 namespace Tumbleyard.Lab.Stages;
@@ -8,6 +9,13 @@ public sealed record LabStage(string Name, string Description, Action<Scene> Bui
 {
     /// <summary>The name of its scene, which keeps it apart from the game's own.</summary>
     public string SceneName => $"Lab {Name}";
+
+    /// <summary>Builds the stage into its scene. A stage plays its own rules alone, so the sandbox's cards and tips stay away.</summary>
+    public void Open(Scene scene)
+    {
+        DebugOptions.Current.BlockAds();
+        Build(scene);
+    }
 }
 
 /// <summary>The lab's stages, found by their attribute, and the real window to play one in.</summary>
@@ -27,7 +35,7 @@ public static class LabStages
     /// <summary>Makes every stage loadable by its scene name, so that a doorway on one stage can lead to another.</summary>
     public static void RegisterAll()
     {
-        foreach (var stage in All) SceneLoader.Register(stage.SceneName, stage.Build);
+        foreach (var stage in All) SceneLoader.Register(stage.SceneName, stage.Open);
     }
 
     /// <summary>Lists the stages without a name, or plays one in the real window until it is closed.</summary>
@@ -51,7 +59,7 @@ public static class LabStages
         return Launcher.RunScene(chosen.SceneName, scene =>
         {
             RegisterAll();
-            chosen.Build(scene);
+            chosen.Open(scene);
         }, dataFolder, touch);
     }
 }
