@@ -1,4 +1,4 @@
 namespace Pelarvo.Ruskwind;
 
 /// <summary>A fore grip. It changes only how the weapon looks.</summary>
-public sealed class Grip : GripBehaviour;
+public sealed class Grip : Attachment;

@@ -1,7 +1,7 @@
 namespace Pelarvo.Ruskwind;
 
 /// <summary>A laser sight, whose beam ends on the first thing in its way.</summary>
-public sealed class Laser : LaserBehaviour
+public sealed class Laser : Attachment
 {
     public bool active = true;
     public bool turnOffWhileRunning = true;
@@ -14,16 +14,16 @@ public sealed class Laser : LaserBehaviour
     public float beamMaxDistance = 500f;    // m
     public LayerMask layerMask = LayerMask.All;
 
-    public override void Toggle()
+    public void Toggle()
     {
         active = !active;
         Reapply();
         AudioManagerService.PlayFlat(toggleClip);
     }
 
-    public override void Reapply() => laserTransform.SceneObject.Active = active;
+    public void Reapply() => laserTransform.SceneObject.Active = active;
 
-    public override void Hide() => laserTransform.SceneObject.Active = false;
+    public void Hide() => laserTransform.SceneObject.Active = false;
 
     protected override void OnFrame()
     {

@@ -1,9 +1,9 @@
 namespace Pelarvo.Ruskwind;
 
 /// <summary>Says how many cartridges a weapon holds.</summary>
-public sealed class Magazine : MagazineBehaviour
+public sealed class Magazine : Attachment
 {
     public int ammunitionTotal = 10;
 
-    public override int GetAmmunitionTotal() => ammunitionTotal;
+    public int GetAmmunitionTotal() => ammunitionTotal;
 }

@@ -1,7 +1,7 @@
 namespace Pelarvo.Ruskwind;
 
 /// <summary>The end of the barrel, and the flash that a shot makes there.</summary>
-public sealed class Muzzle : MuzzleBehaviour
+public sealed class Muzzle : Attachment
 {
     public Transform socket = null!;
     public SoundClip? audioClipFire;
@@ -15,10 +15,10 @@ public sealed class Muzzle : MuzzleBehaviour
     private SceneObject? flashLight;
     private float _darkAt;
 
-    public override Transform GetSocket() => socket;
-    public override SoundClip? GetAudioClipFire() => audioClipFire;
+    public Transform GetSocket() => socket;
+    public SoundClip? GetAudioClipFire() => audioClipFire;
 
-    public override void Effect()
+    public void Effect()
     {
         particles?.Play();
         flashLight?.Active = true;

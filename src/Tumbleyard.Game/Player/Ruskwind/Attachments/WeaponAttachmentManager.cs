@@ -13,28 +13,28 @@ public sealed class WeaponAttachmentManager : Component
     public int scopeIndex;
     public bool scopeIndexRandom;
 
-    public MuzzleBehaviour[] muzzleArray = [];
+    public Muzzle[] muzzleArray = [];
     public int muzzleIndex;
     public bool muzzleIndexRandom;
 
-    public LaserBehaviour[] laserArray = [];
+    public Laser[] laserArray = [];
     public int laserIndex;
     public bool laserIndexRandom;
 
-    public GripBehaviour[] gripArray = [];
+    public Grip[] gripArray = [];
     public int gripIndex;
     public bool gripIndexRandom;
 
-    public MagazineBehaviour[] magazineArray = [];
+    public Magazine[] magazineArray = [];
     public int magazineIndex;
     public bool magazineIndexRandom;
 
     public ScopeBehaviour? GetEquippedScope() => scopeArray.ElementAtOrDefault(scopeIndex) ?? scopeDefaultBehaviour;
     public ScopeBehaviour? GetEquippedScopeDefault() => scopeDefaultBehaviour;
-    public MuzzleBehaviour? GetEquippedMuzzle() => muzzleArray.ElementAtOrDefault(muzzleIndex);
-    public LaserBehaviour? GetEquippedLaser() => laserArray.ElementAtOrDefault(laserIndex);
-    public GripBehaviour? GetEquippedGrip() => gripArray.ElementAtOrDefault(gripIndex);
-    public MagazineBehaviour? GetEquippedMagazine() => magazineArray.ElementAtOrDefault(magazineIndex);
+    public Muzzle? GetEquippedMuzzle() => muzzleArray.ElementAtOrDefault(muzzleIndex);
+    public Laser? GetEquippedLaser() => laserArray.ElementAtOrDefault(laserIndex);
+    public Grip? GetEquippedGrip() => gripArray.ElementAtOrDefault(gripIndex);
+    public Magazine? GetEquippedMagazine() => magazineArray.ElementAtOrDefault(magazineIndex);
 
     protected override void OnCreate()
     {

@@ -16,7 +16,7 @@ public sealed partial class Character
 
     private readonly Dictionary<Transform, Transform> attaches = [];
     private ScopeBehaviour? equippedWeaponScope;
-    private MagazineBehaviour? equippedWeaponMagazine;
+    private Magazine? equippedWeaponMagazine;
     private bool holstered;
     private bool holstering;
     private int? _switchingTo;

@@ -13,14 +13,14 @@ public partial class Weapon : WeaponBehaviour
 
     public int AmCurrent => ammunitionCurrent;
 
-    protected MuzzleBehaviour? muzzleBehaviour => attachmentManager?.GetEquippedMuzzle();
+    protected Muzzle? muzzleBehaviour => attachmentManager?.GetEquippedMuzzle();
 
     /// <summary>The player's world camera.</summary>
     protected Transform? playerCamera => GameModeService.Player?.GetCameraWorld().Transform;
 
     private WeaponAttachmentManager? attachmentManager => Get<WeaponAttachmentManager>();
     private ScopeBehaviour? scopeBehaviour => attachmentManager?.GetEquippedScope();
-    private MagazineBehaviour? magazineBehaviour => attachmentManager?.GetEquippedMagazine();
+    private Magazine? magazineBehaviour => attachmentManager?.GetEquippedMagazine();
 
     public override Animator GetAnimator() => Require<Animator>();
 
