@@ -15,10 +15,32 @@ public abstract class Listeners<TListener>(bool perRun) where TListener : Delega
     /// <summary>Adds the listener unless it is already there.</summary>
     public void Add(TListener listener)
     {
-        if (Array.IndexOf(All, listener) < 0) All = [.. All.Where(other => !other.IsOrphaned), listener];
+        if (Array.IndexOf(All, listener) < 0) All = Kept(All, leaving: null, joining: listener);
     }
 
-    public void Remove(TListener? listener) => All = Array.FindAll(All, other => !other.Equals(listener) && !other.IsOrphaned);
+    public void Remove(TListener? listener) => All = Kept(All, leaving: listener, joining: null);
+
+    /// <summary>
+    /// The listeners that stay, in one array of the right length: every fighter listens to some events, and a crowd that
+    /// comes and goes would otherwise leave its lists' growth behind at each change.
+    /// </summary>
+    private static TListener[] Kept(TListener[] all, TListener? leaving, TListener? joining)
+    {
+        var count = joining is null ? 0 : 1;
+        foreach (var listener in all) count += Stays(listener, leaving) ? 1 : 0;
+
+        var kept = count == 0 ? [] : new TListener[count];
+        var next = 0;
+        foreach (var listener in all)
+        {
+            if (Stays(listener, leaving)) kept[next++] = listener;
+        }
+
+        if (joining is not null) kept[next] = joining;
+        return kept;
+    }
+
+    private static bool Stays(TListener listener, TListener? leaving) => !listener.IsOrphaned && !listener.Equals(leaving);
 
     private protected void Raise<TArguments>(TArguments arguments, Action<TListener, TArguments> call)
     {

@@ -15,7 +15,7 @@ public sealed class ArenaTests : IDisposable
 
     private static Vehicle Ship(VehicleClass kind) => Find.All<Vehicle>().Single(vehicle => vehicle.vehicleClass == kind);
 
-    private static bool LooksFrom(Vehicle ship) => ship.Transform.FindBelow("View")!.SceneObject.ActiveInHierarchy;
+    private static bool LooksFrom(Vehicle ship) => Find.First<VehicleCamera>()!.TargetVehicle == ship;
 
     [Fact]
     public void The_fighter_throttles_up_turns_toward_the_reticle_fires_and_levels_its_wings_after_a_roll()

@@ -60,6 +60,26 @@ public sealed class CameraRigTests : IDisposable
         Assert.Equal(_cockpit, refused.CurrentView);
     }
 
+    [Fact]
+    public void A_secondary_camera_takes_the_field_of_view_only_in_the_views_it_is_told()
+    {
+        var ship = Ship(body: false, (_cockpit, 0, Vector3.Zero), (_chase, 1, Vector3.Back * 10f));
+        var overlay = new SceneObject("Overlay").Spawn().Add(new Camera { FieldOfView = 40f });
+        var secondary = overlay.SceneObject.Add(new SecondaryCamera { viewSettings = [new(_cockpit, copyFieldOfView: true)] });
+        var rig = Rig();
+        (rig.secondaryCameras, secondary.CameraEntity) = ([secondary], rig);
+        rig.SetCameraTarget(ship);
+
+        rig.SetFieldOfView(70f);
+        _host.Frame();
+        Assert.Equal(70f, overlay.FieldOfView);
+
+        rig.SetView(_chase);
+        rig.SetFieldOfView(80f);
+        _host.Frame();
+        Assert.Equal(70f, overlay.FieldOfView);
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(60)]

@@ -1,4 +1,5 @@
 using Zanthor.FloatingOriginSystem;
+using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Game.Tests.Space;
 
@@ -106,6 +107,30 @@ public sealed class FloatingOriginTests : IDisposable
         manager.Activated = true;
         _host.Frame();
         Near(Vector3.Back * 5000f, rock.Transform.Position, within: 1e-3f);
+    }
+
+    [Fact]
+    public void A_bolt_in_flight_across_a_shift_hits_nothing_on_the_way_it_did_not_fly()
+    {
+        var shots = Marked(new SceneObject("Shots"), Vector3.Zero);
+        var bolt = new SceneObject("Bolt");
+        bolt.Transform.Position = Vector3.Forward * 990f;
+        var scanner = bolt.Add<CollisionScanner>();
+        bolt.Add(new Projectile { speed = 300f, collisionScanner = scanner });
+        bolt.Spawn(shots.Transform);
+        var rock = new SceneObject("Rock");
+        rock.Add(new Damageable());
+        rock.Add(new DamageReceiver { damageable = rock.Require<Damageable>() });
+        rock.Add(new BoxCollider { Size = new Vector3(50f, 50f, 10f) });
+        Marked(rock, Vector3.Forward * 2200f);
+        var hits = new List<RayHit>();
+        scanner.onHitDetected.Add(hits.Add);
+        Manager(bolt.Transform);
+
+        _host.Frames(6);
+
+        Assert.True(bolt.Transform.Position.Z < 100f);
+        Assert.Empty(hits);
     }
 
     private static SceneObject Marked(SceneObject thing, Vector3 at)

@@ -9,26 +9,28 @@ internal sealed class BareHeap : IDisposable
 {
     public const int Count = 1000;
     public const float Step = 0.02f;
-    public const int SettlingSteps = 200;
+    private const int SettlingSteps = 200;
 
     private readonly Jitter2.World _world = new() { AllowDeactivation = false };
     private readonly bool _threaded;
 
     /// <summary>The yardstick's heap: the library's default solver on one thread, the boxes in tidy stacks.</summary>
-    public BareHeap() : this(asInTheGame: false, Enumerable.Range(0, Count).Select(i => (BaseOf(i), Quaternion.Identity)))
+    public BareHeap()
+        : this(asInTheGame: false, Enumerable.Range(0, Count).Select(i => (BaseOf(i), Quaternion.Identity)), SettlingSteps)
     {
     }
 
     /// <param name="asInTheGame">With the game's solver settings, friction and threads.</param>
     /// <param name="boxes">Where each box has the middle of its base, and how it is turned.</param>
-    public BareHeap(bool asInTheGame, IEnumerable<(Vector3 Base, Quaternion Turn)> boxes)
+    /// <param name="settlingSteps">Taken before the heap is ready.</param>
+    public BareHeap(bool asInTheGame, IEnumerable<(Vector3 Base, Quaternion Turn)> boxes, int settlingSteps)
     {
         _threaded = asInTheGame;
         if (asInTheGame) (_world.SubstepCount, _world.SolverIterations) = (Simulation.Substeps, Simulation.SolverIterations);
 
         AddBox(Vector3.Down * 0.5f, Quaternion.Identity, new Vector3(400f, 1f, 400f)).MotionType = MotionType.Static;
         foreach (var (bottom, turn) in boxes) AddBox(bottom + Vector3.Transform(Vector3.Up * 0.5f, turn), turn, Vector3.One);
-        for (var i = 0; i < SettlingSteps; i++) Advance();
+        for (var i = 0; i < settlingSteps; i++) Advance();
     }
 
     /// <summary>

@@ -15,6 +15,9 @@ internal static class PileBench
     private const float Height = 6f;            // m up to the lowest layer
     private const float LeastContacts = 3f;     // points for each crate
 
+    /// <summary>Until the heap has formed. While crates still tumble down it, new contacts are made in every step.</summary>
+    private const int SettlingSteps = 500;
+
     [Bench("pile")]
     private static void Measure(BenchReport report)
     {
@@ -25,10 +28,10 @@ internal static class PileBench
         for (var i = 0; i < crates.Count; i++) crates[i].Transform.Rotation = dump[i].Turn;
 
         void KeepAwake() => crates.ForEach(crate => crate.WakeUp());
-        _ = new FrameTimes(BareHeap.SettlingSteps, () => game.Frame(BareHeap.Step), KeepAwake);
+        _ = new FrameTimes(SettlingSteps, () => game.Frame(BareHeap.Step), KeepAwake);
 
         // Taking turns, so that whatever else the machine does weighs on both alike.
-        using var heap = new BareHeap(asInTheGame: true, dump);
+        using var heap = new BareHeap(asInTheGame: true, dump, SettlingSteps);
         var bareSteps = new List<double>();
         var frames = new FrameTimes(Frames, () => game.Frame(BareHeap.Step), between: () =>
         {

@@ -5,8 +5,8 @@ namespace Tumbleyard.Lab.Benches;
 
 /// <summary>
 /// Fighters at their posts, fighting for as long as the scene lasts. Whoever falls goes limp where it fell, and once the
-/// body has lain a while, or at once if nothing is left of it, a fresh fighter of its kind stands at the post, as a player
-/// would send one.
+/// body has lain a while it is brought back to life where it lies, as the syringe does. Of a ship or a monster that leaves
+/// nothing behind, a fresh one of its kind is sent to the post.
 /// </summary>
 internal sealed class Skirmish
 {
@@ -14,6 +14,7 @@ internal sealed class Skirmish
 
     private readonly Func<GameObjectType, Vector3, CombatActorBase> _send;
     private readonly Post[] _posts;
+    private readonly List<Body> _limbs = [];
 
     public Skirmish(GameDriver game, IEnumerable<(GameObjectType Type, Vector3 Place)> posts)
         : this(posts, (type, place) => game.PlaceFighter(type, place))
@@ -63,25 +64,29 @@ internal sealed class Skirmish
         ContactsAtMostLimbs = Simulation.AwakeContactPoints;
     }
 
-    /// <summary>Part of a frame, and measured with it: clears away the bodies that have lain long enough, and sends others.</summary>
+    /// <summary>
+    /// Part of a frame, and measured with it: brings back those that have lain long enough, as the syringe does, and replaces
+    /// those of which nothing is left.
+    /// </summary>
     public void Replace()
     {
         foreach (var post in _posts)
         {
             if (post.FellAt is not { } fell || (post.Fighter.Exists && Time.Now - fell < LyingTime)) continue;
 
-            if (post.Fighter.Exists) post.Fighter.SceneObject.Destroy();
-            post.Fighter = _send(post.Type, post.Place);
+            if (post.Fighter.Exists) post.Fighter.Resurrect();
+            if (!post.Fighter.Exists || post.Fighter.dead) post.Fighter = _send(post.Type, post.Place);
             post.FellAt = null;
         }
     }
 
-    private static int AwakeLimbsOf(CombatActorBase fighter)
+    private int AwakeLimbsOf(CombatActorBase fighter)
     {
         if (!fighter.IsLimp) return 0;
 
+        _limbs.Clear();
         var awake = 0;
-        foreach (var limb in fighter.GetAllInChildren<Body>()) awake += limb.IsSleeping ? 0 : 1;
+        foreach (var limb in fighter.GetAllInChildren(results: _limbs)) awake += limb.IsSleeping ? 0 : 1;
         return awake;
     }
 

@@ -1,14 +1,23 @@
+using Zanthor.CameraSystem;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Lab.Stages;
 
-/// <summary>Swaps the player between the arena's ships with a key, and looks through the view of whichever is flown.</summary>
+/// <summary>
+/// Swaps the player between the arena's ships with a key. The camera rig follows whichever is flown, or circles it to show
+/// it off.
+/// </summary>
 internal sealed class ArenaPilot : Component
 {
     public const Key SwapKey = Key.C;
+    public const Key OrbitKey = Key.O;
+
+    /// <summary>How much farther out than its chase view the camera circles a ship.</summary>
+    private const float OrbitReach = 1.5f;
 
     public GameAgent Agent = null!;
     public List<Vehicle> Ships = [];
+    public CameraOrbiter Orbiter = null!;
 
     public void Swap()
     {
@@ -16,15 +25,26 @@ internal sealed class ArenaPilot : Component
         Agent.EnterVehicle(Ships[next]);
     }
 
-    protected override void OnCreate() => GameAgentManager.Instance!.onFocusedVehicleChanged.Add(LookFrom);
+    /// <summary>Starts circling the ship flown where it is now, or hands the camera back to its following.</summary>
+    public void ToggleOrbit()
+    {
+        if (Orbiter.orbiting)
+        {
+            Orbiter.orbiting = false;
+            Orbiter.Require<CameraEntity>().CameraControlEnabled = true;
+            return;
+        }
+
+        if (Agent.Vehicle?.Transform.FindBelow("Chase view") is not { } chase) return;
+
+        var behind = chase.LocalPosition;
+        Orbiter.orbitOffset = new Vector3(0f, behind.Y, -behind.Z) * OrbitReach;
+        Orbiter.Orbit(Agent.Vehicle.Transform.Position);
+    }
 
     protected override void OnFrame()
     {
         if (Keys.WasPressed(SwapKey)) Swap();
-    }
-
-    private void LookFrom(Vehicle? vehicle)
-    {
-        foreach (var ship in Ships) ship.Transform.FindBelow("View")?.SceneObject.Active = ship == vehicle;
+        if (Keys.WasPressed(OrbitKey)) ToggleOrbit();
     }
 }

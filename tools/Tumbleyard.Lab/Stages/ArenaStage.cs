@@ -5,6 +5,9 @@ using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Content.Vehicles.Space;
+using Tumbleyard.Space;
+using Zanthor.CameraSystem;
+using Zanthor.FloatingOriginSystem;
 using Zanthor.Pooling;
 using Zanthor.Tarnhollow;
 
@@ -36,15 +39,19 @@ internal static class ArenaStage
     [Stage("arena", "fly a fighter among rocks and beacons 3 km apart, and swap to a capital ship")]
     private static void Build(Scene scene)
     {
+        // Everything that has a place is marked, so that the whole scene shifts back to the origin in one step.
+        scene.Add("Origin").Add<FloatingOriginManager>();
         AddSpace(scene.Add("Space"));
-        AddBeacons(scene.Add("Beacons"));
-        AddRocks(scene.Add("Rocks"));
+        AddBeacons(Marked(scene.Add("Beacons")));
+        AddRocks(Marked(scene.Add("Rocks")));
 
-        scene.Add("Pools").Add<PoolManager>();
+        Marked(scene.Add("Pools")).Add<PoolManager>();
         scene.Add("Pilots").Add<GameAgentManager>();
-        var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel)).Require<Vehicle>();
+        var rig = scene.Add(StarshipCameraRig.Build()).Require<VehicleCamera>();
+        var ears = rig.Transform.FindBelow(StarshipCameraRig.Ears);
+        var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel, ears)).Require<Vehicle>();
         fighter.Transform.Position = FighterStart;
-        var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour)).Require<Vehicle>();
+        var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour, ears)).Require<Vehicle>();
         capital.Transform.SetPose(CapitalShipStart, Quaternion.Euler(0f, 10f, 14f));
 
         var pilot = scene.Add("Pilot");
@@ -61,6 +68,7 @@ internal static class ArenaStage
         });
         var touch = pilot.Add(new MobileSpacefighterControls
         {
+            cameraEntity = rig,
             specifyCompatibleVehicleClasses = true,
             compatibleVehicleClasses = [Starships.Fighter],
         });
@@ -76,14 +84,48 @@ internal static class ArenaStage
             shipPIDController = levelling,
         });
         var triggers = pilot.Add(new MouseTriggersInput());
-        List<VehicleInput> inputs = Application.IsTouch ? [touch, captain] : [desktop, captain, triggers];
+        var views = pilot.Add(new VehicleCameraInput
+        {
+            freeLookSpeed = 2.5f,
+            cameraViewInputs =
+            [
+                new(StarshipViews.Chase, new CustomInput("Camera Controls", "Chase view", Key.One)),
+                new(StarshipViews.Cockpit, new CustomInput("Camera Controls", "Cockpit view", Key.Two)),
+                new(StarshipViews.Wide, new CustomInput("Camera Controls", "Wide view", Key.Three)),
+            ],
+        });
+        List<VehicleInput> inputs = Application.IsTouch ? [touch, captain, views] : [desktop, captain, triggers, views];
         var agent = pilot.Add(new GameAgent { isPlayer = true, startingVehicle = fighter, vehicleInputs = inputs });
-        var swapper = pilot.Add(new ArenaPilot { Agent = agent, Ships = [fighter, capital] });
+        var swapper = pilot.Add(new ArenaPilot { Agent = agent, Ships = [fighter, capital], Orbiter = rig.Require<CameraOrbiter>() });
 
         // The tips of the usual banner are about the sandbox, not this stage.
         AdsManager.HideBanner();
         var hud = StarshipHud.Build(scene, desktop, touch);
-        if (Application.IsTouch) hud.AddDisc("Swap", Icon.Rotate, 56f).ByRightThumb(20f, 250f).AsButton(swapper.Swap).Keyed(ArenaPilot.SwapKey);
+        if (Application.IsTouch)
+        {
+            hud.AddDisc("Swap", Icon.Rotate, 56f).ByRightThumb(20f, 250f).AsButton(swapper.Swap).Keyed(ArenaPilot.SwapKey);
+            hud.AddDisc("View", Icon.Eye, 56f).ByRightThumb(20f, 320f).AsButton(() => touch.CycleCameraView(forward: true));
+        }
+
+        AddOriginReadout(hud);
+    }
+
+    /// <summary>How far the scene has been shifted back, and where the view really is.</summary>
+    private static void AddOriginReadout(Widget hud)
+    {
+        var panel = hud.AddGlass("Origin").At(Anchor.TopRight, -HudParts.Margin, -HudParts.Margin).Sized(290f, 0f)
+            .AsColumn(gap: 2f).Padded(new Insets(12f, 10f));
+        hud.Add(new OriginReadout
+        {
+            Shift = panel.AddText("", Theme.SmallSize, Theme.Text, bold: true),
+            Position = panel.AddText("", Theme.SmallSize, Theme.Muted),
+        });
+    }
+
+    private static SceneObject Marked(SceneObject thing)
+    {
+        thing.Add<FloatingOriginObject>();
+        return thing;
     }
 
     private static void AddSpace(SceneObject space)

@@ -1,13 +1,15 @@
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Space;
+using Zanthor.CameraSystem;
+using Zanthor.FloatingOriginSystem;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>
-/// Makes a ship of the flight kit: a body in space with engines, a gun on a mount, the triggers that fire it and a chase
-/// view, hidden until the ship is flown. Inputs come from whoever flies it.
+/// Makes a ship of the flight kit: a body in space with engines, a gun on a mount, the triggers that fire it and the views
+/// that a camera rig follows it from. Inputs come from whoever flies it.
 /// </summary>
 internal static class StarshipBuilder
 {
@@ -16,8 +18,12 @@ internal static class StarshipBuilder
     private const float BoltSpeed = 320f;   // m/s
     private const float FlameScale = 5f;    // times the nozzle's radius
     private const float ViewTilt = 6f;      // degrees
+    private const float WideViewReach = 2.2f;   // times as far as the chase view
+    private const float TrailWidth = 0.16f;     // m
+    private const float TrailLife = 1.2f;       // s
 
-    public static SceneObject Build(StarshipRecord record)
+    /// <param name="ears">The camera rig's listener, which the ship hangs in its cockpit while it is chased.</param>
+    public static SceneObject Build(StarshipRecord record, Transform? ears = null)
     {
         var ship = new SceneObject(record.Caption) { Layer = Layers.Vehicle, Tag = Tags.Ship };
         ship.Add(new Body { UseGravity = false, Mass = Mass, Drag = Drag, AngularDrag = record.AngularDrag, Continuous = true });
@@ -36,15 +42,48 @@ internal static class StarshipBuilder
             maxSteeringForces = record.Turning,
         });
         AddExhausts(look, record, engines);
+        foreach (var tip in record.Trails ?? []) look.AddChild("Trail", tip).AddTracer(record.Glow, TrailWidth, TrailLife);
         AddGun(ship, record);
 
-        // Tipped down a little, so that the ship sits low in the picture and the way ahead shows above it.
-        var view = ship.AddChild("View", record.View, new Vector3(ViewTilt, 0f, 0f));
-        view.Add(new Camera { IsMain = true, Near = 0.3f, Far = 20_000f, FieldOfView = 62f });
-        view.Add<SoundListener>();
-        view.Active = false;
+        AddViews(ship, record, ears);
+        ship.Add<FloatingOriginObject>();
         return ship;
     }
+
+    /// <summary>The places that a camera rig may follow the ship from: chase, cockpit and a wide chase.</summary>
+    private static void AddViews(SceneObject ship, StarshipRecord record, Transform? ears)
+    {
+        // Tipped down a little, so that the ship sits low in the picture and the way ahead shows above it.
+        var tilt = new Vector3(ViewTilt, 0f, 0f);
+        ship.AddChild("Chase view", record.View, tilt).Add(new CameraViewTarget { cameraView = StarshipViews.Chase });
+        var cockpit = ship.AddChild("Cockpit view", record.Cockpit);
+        cockpit.Add(new CameraViewTarget
+        {
+            cameraView = StarshipViews.Cockpit,
+            sortingIndex = 1,
+            parentCameraOnSelected = true,
+            lockPosition = true,
+            lockRotation = true,
+        });
+        ship.AddChild("Wide view", record.View * WideViewReach, tilt).Add(new CameraViewTarget
+        {
+            cameraView = StarshipViews.Wide,
+            sortingIndex = 2,
+            positionFollowStrength = 0.15f,
+        });
+        if (ears is not null) ship.Add(Hearing(ears, cockpit.Transform));
+        ship.Add(new CameraTarget());
+    }
+
+    /// <summary>From afar the engines would be lost, so the ears stay in the pilot's seat, in whatever view.</summary>
+    private static CameraViewParenter Hearing(Transform ears, Transform seat) => new()
+    {
+        cameraViewParentingItems =
+        [
+            new() { m_Transform = ears, cameraViews = [StarshipViews.Chase, StarshipViews.Wide], parentTransform = seat },
+            new() { m_Transform = ears, cameraViews = [StarshipViews.Cockpit], parentType = CameraViewParentType.Camera },
+        ],
+    };
 
     private static void AddGun(SceneObject ship, StarshipRecord record)
     {

@@ -10,6 +10,8 @@ namespace Tumbleyard.Content.Vehicles.Space;
 /// <param name="Thrust">Along the local x, y and z, in N; the body has a mass of 1 and a drag of 3.</param>
 /// <param name="Turning">Angular accelerations about pitch, yaw and roll, in rad/s².</param>
 /// <param name="View">Where the chase view sits, behind and above.</param>
+/// <param name="Cockpit">Where the pilot's eyes are.</param>
+/// <param name="Trails">Where streaks of light are left behind, such as the wingtips.</param>
 internal sealed record StarshipRecord(
     string Caption,
     VehicleClass Class,
@@ -25,7 +27,9 @@ internal sealed record StarshipRecord(
     float AngularDrag,
     float Health,
     float FireInterval,
-    Vector3 View)
+    Vector3 View,
+    Vector3 Cockpit,
+    Vector3[]? Trails = null)
 {
     private Model? _model;
 

@@ -36,7 +36,9 @@ internal static class Starships
         AngularDrag: 4f,
         Health: 400f,
         FireInterval: 0.12f,
-        View: new(0f, 2.6f, -12f));
+        View: new(0f, 2.6f, -12f),
+        Cockpit: new(0f, 0.85f, 0.7f),
+        Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)]);
 
     public static readonly StarshipRecord Harbour = new(
         Caption: "Harbour Carrier",
@@ -68,5 +70,6 @@ internal static class Starships
         AngularDrag: 2f,
         Health: 4000f,
         FireInterval: 0.35f,
-        View: new(0f, 22f, -75f));
+        View: new(0f, 22f, -75f),
+        Cockpit: new(0f, 11.6f, -11f));
 }

@@ -10,7 +10,7 @@ public partial class CameraEntity
     private const float SightRadius = 0.1f;         // m
     private const float Touching = 1e-5f;           // m
 
-    private readonly List<RayHit> _sightHits = [];
+    [Transient] private readonly List<RayHit> _sightHits = [];
 
     /// <summary>Eases the rig toward its view target by the target's strengths, alike at any frame rate.</summary>
     public void FollowViewTarget(CameraViewTarget viewTarget) => FollowViewTarget(viewTarget, viewTarget.Transform.Position);

@@ -22,7 +22,7 @@ public partial class CameraEntity : Component
 
     protected CameraTarget? cameraTarget;
     protected bool controllerOverriding;
-    protected readonly List<CameraController> cameraControllers = [];
+    [Transient] protected readonly List<CameraController> cameraControllers = [];
     protected CameraViewTarget? currentViewTarget;
     protected bool hasCameraViewTarget;
 
@@ -141,7 +141,7 @@ public partial class CameraEntity : Component
     protected override void OnCreate()
     {
         mainCamera ??= FirstCameraBeside() ?? Camera.Main;
-        if (defaultFieldOfView <= 0f) defaultFieldOfView = (Camera.Main ?? mainCamera)?.FieldOfView ?? 60f;
+        if (defaultFieldOfView <= 0f) defaultFieldOfView = (mainCamera ?? Camera.Main)?.FieldOfView ?? 60f;
 
         cameraControllers.AddRange(GetAllInChildren<CameraController>());
         foreach (var controller in cameraControllers)

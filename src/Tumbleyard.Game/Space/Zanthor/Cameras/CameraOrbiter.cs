@@ -28,7 +28,8 @@ public class CameraOrbiter : Component
         if (orbiting) Orbit(orbitTargetPosition);
     }
 
-    protected override void OnFixedStep()
+    /// <summary>Turned in the frame rather than the step, so that the circling is smooth at any frame rate.</summary>
+    protected override void OnFrame()
     {
         if (!orbiting) return;
 

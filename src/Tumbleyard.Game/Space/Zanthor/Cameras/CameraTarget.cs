@@ -14,9 +14,9 @@ public class CameraTarget : Component
     protected CameraEntity? cameraEntity;
 
     /// <summary>By sorting index.</summary>
-    protected readonly List<CameraViewTarget> cameraViewTargets = [];
+    [Transient] protected readonly List<CameraViewTarget> cameraViewTargets = [];
 
-    protected readonly List<ICameraEntityUser> cameraEntityUsers = [];
+    [Transient] protected readonly List<ICameraEntityUser> cameraEntityUsers = [];
     protected Body? m_Rigidbody;
 
     public CameraEntity? CameraEntity => cameraEntity;

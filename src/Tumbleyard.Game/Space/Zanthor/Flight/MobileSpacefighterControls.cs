@@ -1,3 +1,5 @@
+using Zanthor.CameraSystem;
+
 namespace Zanthor.Tarnhollow;
 
 /// <summary>
@@ -18,6 +20,7 @@ public class MobileSpacefighterControls : VehicleInput
     public bool invertRollAxis;
     public bool initializeThrottleToVehicle = true;
     public Slider? throttleSlider;
+    public CameraEntity? cameraEntity;
 
     protected Vector3 steeringInputs;
     protected Vector3 movementInputs;
@@ -55,6 +58,8 @@ public class MobileSpacefighterControls : VehicleInput
     public void SetVerticalMovementInput(float amount) => movementInputs.Y = amount;
 
     public void SetForwardBoost(float amount) => boostInputs.Z = amount;
+
+    public void CycleCameraView(bool forward) => cameraEntity?.CycleCameraView(forward);
 
     public void StartTriggeringAtIndex(int index) => triggerablesManager?.StartTriggeringAtIndex(index);
 

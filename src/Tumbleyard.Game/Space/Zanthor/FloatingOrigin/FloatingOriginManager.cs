@@ -18,7 +18,7 @@ public class FloatingOriginManager : Component
     /// <summary>Minus the sum of all shifts so far.</summary>
     protected Vector3 floatingOriginPosition;
 
-    protected readonly List<FloatingOriginObject> floatingOriginObjects = [];
+    [Transient] protected readonly List<FloatingOriginObject> floatingOriginObjects = [];
 
     public static FloatingOriginManager? Instance => s_instance.Value is { Exists: true } manager ? manager : null;
 

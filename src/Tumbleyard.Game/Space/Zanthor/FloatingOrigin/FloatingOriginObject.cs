@@ -11,10 +11,10 @@ public class FloatingOriginObject : Component
 
     public bool activated = true;
 
-    protected readonly List<TrailRenderer> trailRenderers = [];
+    [Transient] protected readonly List<TrailRenderer> trailRenderers = [];
 
     /// <summary>One list for each trail renderer: its points in the renderer's own space while the shift is under way.</summary>
-    protected readonly List<List<Vector3>> trailPositions = [];
+    [Transient] protected readonly List<List<Vector3>> trailPositions = [];
 
     protected Vector3 storedPosition;
 

@@ -1,4 +1,5 @@
 using Tumbleyard.Space;
+using Zanthor.FloatingOriginSystem;
 using Zanthor.Pooling;
 
 namespace Zanthor.Tarnhollow;
@@ -32,6 +33,7 @@ public class CollisionScanner : Component, IRootTransformUser
     protected float lastHitScanTime;
     protected Vector3 lastPosition;
     protected bool disabled;
+    private Vector3 _originAtLastPosition;
 
     /// <summary>The sender's.</summary>
     public virtual Transform? RootTransform { get => rootTransform; set => rootTransform = value; }
@@ -46,11 +48,14 @@ public class CollisionScanner : Component, IRootTransformUser
     /// <summary>Names the ship that fired it.</summary>
     public void Set(StartShip_Vehicle? ship) => _myShip = ship;
 
-    public void UpdateLastPos() => lastPosition = Transform.Position;
+    public void UpdateLastPos() => (lastPosition, _originAtLastPosition) = (Transform.Position, Origin);
 
     public void DoHitScan()
     {
         if (disabled) return;
+
+        // A shift of the scene since the last scan carries its point along, or the scan would sweep the whole way back.
+        lastPosition += Origin - _originAtLastPosition;
 
         var length = Vector3.Distance(lastPosition, Transform.Position) + LookAhead;
         var ray = new Ray(lastPosition, Transform.Forward);
@@ -88,6 +93,8 @@ public class CollisionScanner : Component, IRootTransformUser
 
         frameCountSinceLastScan++;
     }
+
+    private static Vector3 Origin => FloatingOriginManager.Instance?.FloatingOriginPosition ?? Vector3.Zero;
 
     // A drone is a sender of its own, but must be able to fire across the ship that it escorts.
     private bool PassesThrough(RayHit hit) =>

@@ -1,0 +1,188 @@
+using Tumbleyard.Content.Vehicles.Space;
+using Zanthor.CameraSystem;
+using Zanthor.FloatingOriginSystem;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Game.Tests.Space;
+
+public sealed class ArenaCameraTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public ArenaCameraTests() => _game.EnterStage("arena");
+
+    public void Dispose() => _game.Dispose();
+
+    private static VehicleCamera Rig => Find.First<VehicleCamera>()!;
+
+    private static Vehicle Flown => GameAgentManager.Instance!.FocusedVehicle!;
+
+    private static Vector3 ChaseView => Flown.Transform.FindBelow("Chase view")!.Position;
+
+    private static Transform Ears => Rig.Transform.Root.FindBelow(StarshipCameraRig.Ears) ?? Flown.Transform.FindBelow(StarshipCameraRig.Ears)!;
+
+    [Fact]
+    public void The_keys_pick_and_cycle_the_views_and_free_look_hands_the_controls_back_however_it_ends()
+    {
+        Assert.Equal(StarshipViews.Chase, Rig.CurrentView);
+        List<(CameraView?, string?)> seen = [];
+        foreach (var key in (Key[])[Key.Two, Key.RightBracket, Key.RightBracket, Key.LeftBracket, Key.One])
+        {
+            _game.Press(key);
+            seen.Add((Rig.CurrentView, Ears.Parent?.SceneObject.Name));
+        }
+
+        // The ears sit in the pilot's seat in every view, on the rig itself in the cockpit.
+        Assert.Equal(
+        [
+            (StarshipViews.Cockpit, "Camera rig"), (StarshipViews.Wide, "Cockpit view"), (StarshipViews.Chase, "Cockpit view"),
+            (StarshipViews.Wide, "Cockpit view"), (StarshipViews.Chase, "Cockpit view"),
+        ], seen);
+
+        var (fighter, gimbal) = (Flown, Rig.Require<GimbalController>());
+        var engines = fighter.Require<VehicleEngines3D>();
+        _game.Hold(Key.LeftShift);
+        _game.Look(right: 200f, up: 0f);
+        Assert.True(gimbal.HorizontalAngle > 20f && engines.controlsDisabled);
+
+        _game.Release(Key.LeftShift);
+        Assert.True(gimbal.HorizontalAngle == 0f && !engines.controlsDisabled);
+
+        // Swapping ships in the middle of a look gives the fighter its controls back.
+        _game.Hold(Key.LeftShift);
+        _game.Look(right: 100f, up: 0f);
+        _game.Press(Key.C);
+        _game.Release(Key.LeftShift);
+        Assert.Equal(Starships.CapitalShip, Flown.vehicleClass);
+        Assert.Same(Flown, Rig.TargetVehicle);
+        Assert.False(engines.controlsDisabled);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_chased_fighter_never_judders_and_trails_the_camera_alike_at_any_frame_rate(int framesPerSecond)
+    {
+        InputFeed.SetKey(Key.W, held: true);
+        Play(1.2f, framesPerSecond);
+        InputFeed.SetKey(Key.W, held: false);
+        Play(4f, framesPerSecond);
+
+        var (lags, speeds) = (new List<float>(), new List<float>());
+        for (var i = 0; i < framesPerSecond; i++)
+        {
+            _game.Frame(1f / framesPerSecond);
+            var velocity = Flown.Rigidbody!.Velocity;
+            lags.Add(Vector3.Dot(ChaseView - Rig.Transform.Position, velocity.Normalized));
+            speeds.Add(velocity.Length());
+        }
+
+        // A body's strength is a share of the gap in each step of 0.02 s: the steady lag is speed × step ÷ −ln(1 − share).
+        Assert.Equal(speeds.Average() * 0.02f / -MathF.Log(0.6f), lags.Average(), tolerance: 0.25f);
+        var wobble = lags.Zip(lags.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
+        Assert.True(wobble < 0.02f, $"The fighter jumped {wobble} m against the camera between two frames.");
+    }
+
+    [Fact]
+    public void Boost_widens_the_view_and_it_narrows_again_after()
+    {
+        var camera = Rig.MainCamera!;
+        _game.Hold(Key.W, seconds: 1.2f);
+        _game.Hold(Key.Tab);
+        _game.Play(1f);
+        Assert.InRange(camera.FieldOfView, 74f, 75f);
+
+        _game.Release(Key.Tab);
+        _game.Play(2f);
+        Assert.Equal(StarshipCameraRig.FieldOfView, camera.FieldOfView, tolerance: 0.1f);
+    }
+
+    [Fact]
+    public void The_camera_stops_in_front_of_a_rock_between_it_and_the_ship()
+    {
+        // The ship just clear of the rock's face, so that its chase view lies inside.
+        var rock = SolidRocks().MinBy(collider => collider.Bounds.Size.Z)!;
+        var fighter = Flown;
+        fighter.Transform.SetPose(rock.Bounds.Centre + Vector3.Forward * (rock.Bounds.Extents.Z + 6f), Quaternion.Identity);
+        Assert.True(Probe.Any(ChaseView, 0.05f, triggers: false), "The chase view should lie inside the rock.");
+        _game.Play(1f);
+
+        var camera = Rig.Transform.Position;
+        Assert.Empty(Probe.Overlap(camera, 0.05f, triggers: false));
+        Assert.InRange(camera.Z, rock.Bounds.Centre.Z, fighter.Transform.Position.Z);
+    }
+
+    [Fact]
+    public void Past_a_kilometre_the_whole_arena_shifts_back_in_one_step_and_nothing_jumps()
+    {
+        var origin = FloatingOriginManager.Instance!;
+        var rocks = SolidRocks();
+        var capital = Find.All<Vehicle>().Single(vehicle => vehicle.vehicleClass == Starships.CapitalShip);
+        var trail = Flown.GetInChildren<TrailRenderer>()!;
+        Vector3 Unshifted(Transform thing) => thing.Position - origin.FloatingOriginPosition;
+        Vector3[] Scene() => [.. rocks.Select(rock => Unshifted(rock.Transform)), Unshifted(capital.Transform)];
+
+        _game.Hold(Key.W, seconds: 1.2f);
+        _game.Hold(Key.Tab);
+        _game.Play(2f);
+        var (before, steps, after) = (Scene(), new List<float>(), -1);
+        for (var played = 0f; after < 10; played += HeadlessHost.FrameTime)
+        {
+            Assert.True(played < 12f, "The fighter never got a kilometre out.");
+            var (was, ship, gap, points) = (origin.FloatingOriginPosition, Unshifted(Flown.Transform),
+                Flown.Transform.Position - Rig.Transform.Position, trail.GetPositions([]));
+            _game.Frame();
+            steps.Add(Vector3.Distance(ship, Unshifted(Flown.Transform)));
+            var shift = origin.FloatingOriginPosition - was;
+            if (after >= 0) after++;
+            if (shift == Vector3.Zero) continue;
+
+            after = 0;
+            Assert.InRange(shift.Length(), 1000f, 1010f);
+            Assert.InRange(Rig.Transform.Position.Length(), 0f, 10f);
+            Assert.True(Vector3.Distance(gap, Flown.Transform.Position - Rig.Transform.Position) < 0.05f);
+
+            // Old points fall off the end and new ones are laid at the head, but every other one is carried along.
+            Assert.All(trail.GetPositions([])[..^2], point => Assert.Contains(points, old => Vector3.Distance(old + shift, point) < 0.01f));
+        }
+
+        // The fighter flies on at its speed through the shift and the frames after it, without a stall or a leap.
+        var usual = steps[^30..].Order().ElementAt(15);
+        Assert.All(steps[^30..], step => Assert.InRange(step, 0.9f * usual, 1.1f * usual));
+        Assert.All(before.Zip(Scene()), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.05f));
+        Assert.True(TestGame.Reads("Origin shifted 1,0"));
+    }
+
+    [Fact]
+    public void A_key_circles_the_ship_smoothly_and_hands_the_camera_back_to_its_following()
+    {
+        var ship = Flown.Transform.Position;
+        _game.Press(Key.O);
+        var (start, turns) = (Rig.Transform.Position - ship, new List<float>());
+        for (var i = 0; i < 90; i++)
+        {
+            var before = Rig.Transform.Position - ship;
+            _game.Frame();
+            turns.Add(Vector3.Angle(before with { Y = 0f }, (Rig.Transform.Position - ship) with { Y = 0f }));
+        }
+
+        // Twenty degrees a second, the same share in every frame.
+        var later = Rig.Transform.Position - ship;
+        Assert.Equal(start.Length(), later.Length(), tolerance: 0.05f);
+        Assert.All(turns, turn => Assert.Equal(20f / 60f, turn, tolerance: 0.02f));
+        Assert.True(Vector3.Dot(Rig.Transform.Forward, -later.Normalized) > 0.999f);
+
+        _game.Press(Key.O);
+        _game.Play(2f);
+        Assert.True(Vector3.Distance(ChaseView, Rig.Transform.Position) < 0.5f);
+    }
+
+    private static List<Collider> SolidRocks() => Find.All<Collider>()
+        .FindAll(collider => !collider.IsTrigger && collider.Transform.Root.SceneObject.Name == "Rocks");
+
+    private void Play(float seconds, int framesPerSecond)
+    {
+        for (var i = 0; i < MathF.Round(seconds * framesPerSecond); i++) _game.Frame(1f / framesPerSecond);
+    }
+}
