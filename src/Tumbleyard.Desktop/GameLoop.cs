@@ -17,6 +17,9 @@ internal sealed class GameLoop(World world, GameWindow window, EndSignals signal
     {
         using var sound = new SoundOutput();
         using var devices = new InputDevices();
+        using var frameLog = FrameLog.FromEnvironment();
+        var clock = world.Host.Clock;
+        var pacer = new FramePacer(clock);
         Services.Provide<IClipboard>(devices);
         var output = () =>
         {
@@ -40,8 +43,12 @@ internal sealed class GameLoop(World world, GameWindow window, EndSignals signal
             devices.FollowCapture();
             if (Keys.WasPressed(KeyBindings.FullScreen.Key)) GameWindow.ToggleFullScreen();
 
+            var swapStart = clock.GetTimestamp();
             GameWindow.Present();
+            world.Meter.AddSwap(clock.GetElapsedTime(swapStart).TotalMilliseconds);
+            frameLog?.Write(world.Meter.Last, window.Renderer.Stages);
             LogNewScene();
+            pacer.Wait(Time.TargetFrameRate);
         }
     }
 
@@ -57,7 +64,6 @@ internal sealed class GameLoop(World world, GameWindow window, EndSignals signal
 
     private static void FollowWindow()
     {
-        Raylib.SetTargetFPS(Time.TargetFrameRate);
         Screen.Size = GameWindow.Size;
         Application.HasFocus = Raylib.IsWindowFocused();
     }

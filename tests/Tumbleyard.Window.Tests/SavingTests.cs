@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Tumbleyard.Desktop;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Lab.Windowing;
+using Tumbleyard.Saves;
 
 namespace Tumbleyard.Window.Tests;
 
@@ -32,7 +33,9 @@ public sealed class SavingTests : WindowTest
         foreach (var save in Saves)
         {
             var screenshot = (string)JsonNode.Parse(File.ReadAllText(save))!["iconData"]!;
-            AssertIsDrawn(new ImageCodec().Decode(Convert.FromBase64String(screenshot))!);
+            var picture = new ImageCodec().Decode(Convert.FromBase64String(screenshot))!;
+            AssertIsDrawn(picture);
+            Assert.Equal(SaveFile.ScreenshotSide, Math.Max(picture.Width, picture.Height));
         }
     }
 

@@ -8,6 +8,21 @@ namespace Tumbleyard.Content.Sounds;
 public static partial class Sfx
 {
     public static readonly SoundClip[] Footsteps = Takes("Footstep", Faint, tuning => [.. Step(tuning, at: 0f)]);
+    public static readonly SoundClip[] GrassSteps = Takes("Grass step", Faint, tuning =>
+        [Hiss().Band(1900 * tuning, 900).Swell(0.02f, 0.12f), Hiss().HighPass(4200).Decay(0.07f).At(0.03f).Gain(0.3f)]);
+
+    public static readonly SoundClip[] GravelSteps = Takes("Gravel step", Faint, tuning =>
+        [Crackle(380 * tuning, 40).Band(2600 * tuning, 1200).Decay(0.16f), Sine(130 * tuning, 70).Decay(0.05f).Gain(0.5f)]);
+
+    public static readonly SoundClip[] SandSteps = Takes("Sand step", Faint, tuning =>
+        [Hiss().LowPass(900 * tuning, 300).Swell(0.03f, 0.16f), Sine(110 * tuning, 60).Decay(0.06f).Gain(0.4f)]);
+
+    public static readonly SoundClip[] PlankSteps = Takes("Plank step", Faint, tuning =>
+        [Sine(210 * tuning, 150).Decay(0.12f), Triangle(420 * tuning, 360).Decay(0.06f).Gain(0.35f), Hiss().Band(1500).Decay(0.04f).Gain(0.3f)]);
+
+    public static readonly SoundClip[] LadderSteps = Takes("Ladder rung", Faint, tuning =>
+        [Bell(620 * tuning, 600).Decay(0.12f).Gain(0.5f), Sine(180 * tuning, 120).Decay(0.08f)]);
+
     public static readonly SoundClip WalkLoop = Loop(Faint, 0.92f, [.. Step(1f, at: 0.02f), .. Step(0.88f, at: 0.48f)]);
     public static readonly SoundClip RunLoop = Loop(Quiet, 0.6f, [.. Step(1.15f, at: 0.02f), .. Step(1f, at: 0.32f)]);
 

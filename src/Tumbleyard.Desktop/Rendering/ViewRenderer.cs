@@ -25,9 +25,13 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
             if (shape.Shape is not null && camera.CullingMask.Contains(shape.SceneObject.Layer)) _shapes.Add(shape);
         }
 
+        var stages = gpu.Stages;
+        stages.Restart();
         BeginSolids();
         if (showsSky) _sky.Prepare(daylight.Atmosphere.Sky);
+        stages.End(DrawingStage.Sky);
         if (!overlay) _shadows.Paint(_shapes, view, daylight.SunRotation);
+        stages.End(DrawingStage.Shadows);
 
         var uniforms = Describe(view, daylight);
         gpu.Lighting = Sunlight(softShadows);
@@ -35,14 +39,17 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
         Begin(target, size, uniforms, overlay || showsSky ? null : camera.Background);
 
         _shapePainter.PaintSolids(_shapes, view, isMultisampled: target is { IsMultisampled: true });
+        stages.End(DrawingStage.Solids);
         if (showsSky) _sky.Paint(view);
 
         BeginSeeThrough();
         if (showsSky) _sky.PaintLights(view, daylight);
+        stages.End(DrawingStage.Sky);
         _outlines.Paint(view, camera.CullingMask);
         _shapePainter.PaintSeeThrough();
         _quads.Paint(camera);
         End();
+        stages.End(DrawingStage.SeeThrough);
     }
 
     /// <summary>Draws some renderers alone, on a clear background.</summary>

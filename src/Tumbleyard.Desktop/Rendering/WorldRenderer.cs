@@ -38,6 +38,8 @@ public sealed unsafe class WorldRenderer : IPhotographer
     /// <summary>In the last frame.</summary>
     public (int DrawCalls, int Triangles) Work => (_gpu.DrawCalls, _gpu.Triangles);
 
+    public DrawingStages Stages => _gpu.Stages;
+
     private bool SmoothsScreen => Screen.Quality is { } quality ? quality >= PictureQuality.High : Smooth;
 
     /// <summary>Reads what has been drawn on the screen in this frame.</summary>
@@ -73,7 +75,12 @@ public sealed unsafe class WorldRenderer : IPhotographer
     }
 
     /// <summary>Draws the canvases over what <see cref="Draw"/> has left on the screen.</summary>
-    public void DrawWidgets(Vector2 screenSize) => _widgets.Draw(screenSize);
+    public void DrawWidgets(Vector2 screenSize)
+    {
+        Stages.Restart();
+        _widgets.Draw(screenSize);
+        Stages.End(DrawingStage.Widgets);
+    }
 
     public void Photograph(Camera camera, Picture into)
     {
@@ -124,7 +131,9 @@ public sealed unsafe class WorldRenderer : IPhotographer
         var first = Math.Max(_cameras.FindLastIndex(static camera => camera.Clear != CameraClear.DepthOnly), 0);
         for (var i = first; i < _cameras.Count; i++) _views.Draw(_cameras[i], target, size, overlay: i > first, SmoothsScreen);
 
+        _gpu.Stages.Restart();
         target?.CopyToScreen();
+        _gpu.Stages.End(DrawingStage.SeeThrough);
     }
 
     private RenderTarget SmoothScreen(Vector2 size)

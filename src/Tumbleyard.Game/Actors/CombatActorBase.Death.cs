@@ -61,7 +61,7 @@ public partial class CombatActorBase
         SwitchLivingParts(on: true);
         if (Ragdoll is null) SetIdle();
 
-        ActorsController.Instance?.Register(this);
+        ActorsController.Required?.Register(this);
         if (InteractableGravyObject.Exists) InteractableGravyObject.GettingUp();
         ShowAliveFX();
     }

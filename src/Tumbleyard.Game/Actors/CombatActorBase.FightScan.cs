@@ -74,7 +74,7 @@ public partial class CombatActorBase
         else if (other.Transform.IsWithin(currentTarget) || IsHuntedBody(other, currentTarget)) StopFighting();
     }
 
-    protected ReadOnlySpan<Collider> CollidersInZone(float radius) => Surroundings.Within(ZoneCentre, radius, FightMask);
+    protected ReadOnlySpan<Collider> CollidersInZone(float radius) => Nearby.Within(ZoneCentre, radius, FightMask);
 
     private static bool IsHuntedBody(Collider collider, Transform target) =>
         collider.SceneObject.Layer == Layers.Character && HuntedPlayer.HealthBehind(target) is not null;

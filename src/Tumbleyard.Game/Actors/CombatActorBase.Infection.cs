@@ -109,13 +109,11 @@ public partial class CombatActorBase
 
         oneTime = true;
         NavMesh.TryNearest(Transform.Position, MonsterFooting, out var footing);
-        var monster = template.Clone(footing, Transform.Rotation).Require<CombatActorBase>();
+        var kind = new SpawnKind(GameObjectCategory.Animals, type);
+        var monster = Spawning.Place(template, footing, Transform.Rotation, kind).Require<CombatActorBase>();
         monster.GameObjectType = type;
-        ActorDataFetcher.Attach(monster.SceneObject, new SpawnKind(GameObjectCategory.Animals, type));
-
         if (wasActive) monster.Activate();
         if (zombie) monster.Anim?.Play(ActorCues.GetUpFromBelly);
-        ActorsController.Instance?.Register(monster);
         Die(erase: true);
     }
 }

@@ -158,9 +158,9 @@ public partial class CombatActorBase : Component
     {
         while (!ActorsController.Instance.Exists) yield return Wait.NextFrame;
 
-        // Elsewhere, whoever spawns an actor registers it.
+        // Whoever places an actor registers it; those on a planet that came with the map have no one to.
         var registry = ActorsController.Instance;
-        if (_insidePlanet && !dead) registry.combatActors.Add(this);
+        if (_insidePlanet && !dead) registry.Register(this);
 
         Run(Coroutine_TriggerStay());
         if (!_canFly) Run(FallWhenPerchIsGone());

@@ -7,6 +7,6 @@ public sealed class BiddingSdkInit : Component
     {
         SceneObject.KeepAcrossScenes();
         Services.Get<IBiddingService>()
-            .Start(GameSettings.Current.BiddingKey, Services.Get<IAdService>().Name, testMode: true, logging: true);
+            .Start(ServiceSettings.Current.BiddingKey, Services.Get<IAdService>().Name, testMode: true, logging: true);
     }
 }

@@ -12,8 +12,8 @@ public sealed class MediationAdsMediator : AdsMediator
     public const string BidErrorParameter = "bid_error";
 
     private readonly IAdService _service = Services.Get<IAdService>();
-    private readonly FullScreenAd _interstitial = new(AdUnit.Interstitial, GameSettings.Current.InterstitialBidSlot);
-    private readonly FullScreenAd _rewarded = new(AdUnit.Rewarded, GameSettings.Current.RewardedBidSlot);
+    private readonly FullScreenAd _interstitial = new(AdUnit.Interstitial, ServiceSettings.Current.InterstitialBidSlot);
+    private readonly FullScreenAd _rewarded = new(AdUnit.Rewarded, ServiceSettings.Current.RewardedBidSlot);
     private readonly FullScreenAd _appOpen = new(AdUnit.AppOpen);
     private readonly AdUnit _banner = AdUnit.Banner;
 
@@ -28,7 +28,7 @@ public sealed class MediationAdsMediator : AdsMediator
     public override void InitializeAds(bool testAds)
     {
         _service.OnReady.Add(OnServiceReady);
-        _service.Start(GameSettings.Current.MediationKey, ageRestricted: false);
+        _service.Start(ServiceSettings.Current.MediationKey, ageRestricted: false);
     }
 
     public override void LoadAds()
@@ -45,8 +45,8 @@ public sealed class MediationAdsMediator : AdsMediator
     public override void ShowBanner()
     {
         var request = _service.IsTablet
-            ? new BidRequest(IsVideo: false, 728, 90, GameSettings.Current.TabletBannerBidSlot)
-            : new BidRequest(IsVideo: false, 320, 50, GameSettings.Current.PhoneBannerBidSlot);
+            ? new BidRequest(IsVideo: false, 728, 90, ServiceSettings.Current.TabletBannerBidSlot)
+            : new BidRequest(IsVideo: false, 320, 50, ServiceSettings.Current.PhoneBannerBidSlot);
         Bid(request, _banner, CreateBanner);
     }
 

@@ -35,7 +35,7 @@ public sealed class AnalticsManager : Singleton<AnalticsManager>
 
     protected override void OnCreate()
     {
-        if (StayForTheRun()) Services.Get<IProductAnalytics>().Activate(GameSettings.Current.AnalyticsKey);
+        if (StayForTheRun()) Services.Get<IProductAnalytics>().Activate(ServiceSettings.Current.AnalyticsKey);
         else Enabled = false;
     }
 

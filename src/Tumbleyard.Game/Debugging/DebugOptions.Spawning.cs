@@ -1,5 +1,6 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Actors;
+using Tumbleyard.Shell;
 using static Tumbleyard.Common.GameObjectType;
 
 namespace Tumbleyard.Debugging;
@@ -50,15 +51,14 @@ public sealed partial class DebugOptions
 
     private void Spawn(GameObjectCategory category, GameObjectType[] types)
     {
-        if (Character.Instance is not { } player || ActorsController.Instance is not { } registry) return;
+        if (Character.Instance is not { } player) return;
 
         var point = player.Transform.Position;
         for (var i = 0; i < SpawnCount; i++)
         {
             point = OnWalkableGround(point + Rand.InsideUnitSphere * SpawnRange);
             var heading = Quaternion.About(Vector3.Up, Rand.Range(0f, 360f));
-            var clone = ResourcesManager.GetItemPrefab(category, Rand.Pick(types))?.Clone(point, heading);
-            if (clone?.GetInChildren<CombatActorBase>() is { } actor) registry.Register(actor);
+            if (ResourcesManager.GetItemPrefab(category, Rand.Pick(types)) is { } template) Spawning.Place(template, point, heading);
         }
     }
 }

@@ -64,7 +64,7 @@ public sealed class MainUIManager : Singleton<MainUIManager>
 
     public void CheckPushGunView()
     {
-        _pushGunMoveButton.Active = PlayerHands.Slot == WeaponSlots.PushGun;
+        _pushGunMoveButton.Active = PlayerHands.InHand?.Panel == WeaponPanel.Pusher;
         _shootButton.Active = !_pushGunMoveButton.Active;
     }
 
@@ -72,9 +72,9 @@ public sealed class MainUIManager : Singleton<MainUIManager>
 
     public void OpenDLCWindow() => DLCManager.Instance?.Show(DLSManagerUI_States.DisplaysInGame);
 
-    public void OpenPrivacy() => Links.Open(GameSettings.Current.PrivacyLink);
+    public void OpenPrivacy() => Links.Open(ServiceSettings.Current.PrivacyLink);
 
-    public void OpenTerms() => Links.Open(GameSettings.Current.TermsLink);
+    public void OpenTerms() => Links.Open(ServiceSettings.Current.TermsLink);
 
     protected override void OnLateFrame()
     {
@@ -96,9 +96,10 @@ public sealed class MainUIManager : Singleton<MainUIManager>
         _shownSlot = slot;
         if (slot == _wantedSlot) _wantedSlot = null;
 
-        foreach (var control in _gravityGunControls) control.Active = slot == WeaponSlots.GravityGun;
-        foreach (var control in _gunControls) control.Active = !PlayerHands.HoldsATool;
-        SetCrosshair(slot == WeaponSlots.PortalGun ? CrosshairType.Portal : CrosshairType.Default);
+        var panel = WeaponSlots.Of(slot)?.Panel;
+        foreach (var control in _gravityGunControls) control.Active = panel == WeaponPanel.Carrier;
+        foreach (var control in _gunControls) control.Active = panel == WeaponPanel.Gun;
+        SetCrosshair(panel == WeaponPanel.Portals ? CrosshairType.Portal : CrosshairType.Default);
         CheckPushGunView();
     }
 }

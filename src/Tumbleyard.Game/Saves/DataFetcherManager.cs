@@ -96,7 +96,7 @@ public sealed partial class DataFetcherManager : Singleton<DataFetcherManager>
 
     private static Picture TakeScreenshot()
     {
-        var size = Screen.Size * MathF.Min(1f, SaveFile.LargestScreenshot / MathF.Max(Screen.Size.X, Screen.Size.Y));
+        var size = Screen.Size * MathF.Min(1f, SaveFile.ScreenshotSide / MathF.Max(Screen.Size.X, Screen.Size.Y));
         var (width, height) = (Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
         return Camera.Main?.Photograph(width, height) ?? new Picture(width, height);
     }

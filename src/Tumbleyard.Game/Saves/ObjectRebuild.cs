@@ -41,16 +41,10 @@ internal sealed class ObjectRebuild(ActorData record, LoadBudget budget)
             yield break;
         }
 
-        var thing = Create(_loadedObject!);
-        var actor = ActorDataFetcher.ActorOf(thing);
-        var ship = thing.GetInChildren<StartShip_Vehicle>();
-        Fit(thing, actor?.Transform ?? ship?.Transform ?? thing.Transform);
-        if (ship is not null) RestoreShip(ship);
-        foreach (var balloon in budget.AdmitBalloons(record)) Tie(balloon, thing);
+        var (position, rotation) = (record.Position.ToVector3(), Quaternion.Euler(record.Rotation.ToVector3()));
+        if (Spawning.Place(_loadedObject!, position, rotation, _kind, Settle) is not { } thing) yield break;
 
-        // The registry is also how clearing the map finds what was made from a ship.
-        if (actor is not null) ActorsController.Instance?.Register(actor);
-        else if (_kind.Category == GameObjectCategory.Planets) ActorsController.Instance?.SpawnedGos.Add(thing);
+        var actor = ActorDataFetcher.ActorOf(thing);
 
         // Its first frame would undo what follows.
         yield return Wait.NextFrame;
@@ -102,13 +96,15 @@ internal sealed class ObjectRebuild(ActorData record, LoadBudget budget)
         Log.Info(template is null ? "loading failed" : "set loading obj");
     }
 
-    private SceneObject Create(Template template)
+    /// <summary>Puts the clone where and as the record has it, before its fighter joins the fight.</summary>
+    private bool Settle(SceneObject thing)
     {
-        var thing = template.Clone(record.Position.ToVector3(), Quaternion.Euler(record.Rotation.ToVector3()));
-        if (_kind.Custom is { } custom) thing = custom.Dress(thing);
-
-        ActorDataFetcher.Attach(thing, _kind);
-        return thing;
+        var actor = ActorDataFetcher.ActorOf(thing);
+        var ship = thing.GetInChildren<StartShip_Vehicle>();
+        Fit(thing, actor?.Transform ?? ship?.Transform ?? thing.Transform);
+        if (ship is not null) RestoreShip(ship);
+        foreach (var balloon in budget.AdmitBalloons(record)) Tie(balloon, thing);
+        return true;
     }
 
     /// <param name="subject">The part of the object that the record measures, which may sit off its root.</param>

@@ -76,7 +76,7 @@ internal sealed class SceneRebuild(SavedData save) : Component
         if (save.PlayerRotation is { } look) player.axisLook = new Vector2(look.x, look.y);
 
         // A tool in the weapon slot is drawn, but the main-gun button keeps its gun.
-        if (!WeaponSlots.IsTool(save.EqWeapon)) WeaponHolder.OnWeaponTaken.Raise(save.EqWeapon);
+        if (WeaponSlots.Of(save.EqWeapon)?.IsTool == false) WeaponHolder.OnWeaponTaken.Raise(save.EqWeapon);
         MainUIManager.Instance?.SelectWeapon(save.EqWeapon);
         player.SetAmmunitionFull();
     }

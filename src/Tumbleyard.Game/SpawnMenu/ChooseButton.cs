@@ -40,15 +40,8 @@ public class ChooseButton : Component
     public bool FrameIsActive => frame.SceneObject.Active;
 
     /// <summary>The weapon that the entry stands for, if it is not something to spawn.</summary>
-    public virtual int? WeaponSlot => gameObjectCategory != GameObjectCategory.Tools ? null : gameObjectType switch
-    {
-        GameObjectType.Stinger => WeaponSlots.Stinger,
-        GameObjectType.PushGun => WeaponSlots.PushGun,
-        GameObjectType.BalloonsGun => WeaponSlots.BalloonGun,
-        GameObjectType.OrbitalStrike => WeaponSlots.OrbitalStrike,
-        GameObjectType.StickyRocketGun => WeaponSlots.StickyRocketGun,
-        _ => null,
-    };
+    public virtual int? WeaponSlot =>
+        gameObjectCategory == GameObjectCategory.Tools ? WeaponSlots.OnTheMenu(gameObjectType)?.Number : null;
 
     /// <summary>What the entry is called in its gate's report and in the preferences.</summary>
     protected virtual string Key => gameObjectType.ToString();

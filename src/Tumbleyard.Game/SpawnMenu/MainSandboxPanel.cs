@@ -27,8 +27,8 @@ public sealed partial class MainSandboxPanel : Singleton<MainSandboxPanel>
     private List<ChooseButton> Entries => GetAllInChildren<ChooseButton>(includeHidden: true);
 
     /// <summary>The launcher whose entry is framed, unless the player holds it already.</summary>
-    private int? FramedLauncher => Entries.Find(static entry => entry.FrameIsActive)?.WeaponSlot is { } slot
-        and >= WeaponSlots.Stinger and <= WeaponSlots.OrbitalStrike && slot != MainUIManager.Instance?.ComingSlot
+    private int? FramedLauncher => Entries.Find(static entry => entry.FrameIsActive)?.WeaponSlot is { } slot &&
+        WeaponSlots.Of(slot) is { OpensTheMenu: true } && slot != MainUIManager.Instance?.ComingSlot
             ? slot
             : null;
 

@@ -9,7 +9,7 @@ public sealed class TankShootButton : Component, IPointerHandler
 
     public void OnClick()
     {
-        ActorsController.Instance?.ActivateAll();
+        ActorsController.Required?.ActivateAll();
         ButtonPressed.Raise();
     }
 

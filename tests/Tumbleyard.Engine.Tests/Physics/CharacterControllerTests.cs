@@ -97,6 +97,31 @@ public sealed class CharacterControllerTests : IDisposable
         Assert.True(travelled > 300f, $"only {travelled} m of 400");
     }
 
+    [Fact]
+    public void Says_which_sides_met_something_and_how_fast_a_move_in_a_fixed_step_went()
+    {
+        Block(new Vector3(0f, 0.5f, 1.5f), new Vector3(4f, 1f, 1f));
+        Block(new Vector3(0f, 2.3f, -3f), new Vector3(4f, 0.2f, 2f));
+
+        Walk(Vector3.Zero, 0.2f, 1f / 60f);
+        Assert.Equal(CollisionFlags.Below, _walker.Collisions);
+
+        Walk(Vector3.Forward, 0.5f, 1f / 60f);
+        Assert.Equal(CollisionFlags.Below | CollisionFlags.Sides, _walker.Collisions);
+
+        _walker.Transform.Position = new Vector3(0f, 0.1f, -3f);
+        _host.Frame(1f / 60f);
+        _walker.Move(Vector3.Up * 0.5f);
+        Assert.Equal(CollisionFlags.Above, _walker.Collisions);
+
+        // Stepped at 0.02 s while the frames are longer, 0.1 m a step is 5 m/s.
+        _walker.Transform.Position = new Vector3(0f, 0.02f, -8f);
+        var stepper = _walker.SceneObject.Add(new Stepper { Controller = _walker });
+        for (var i = 0; i < 5; i++) _host.Frame(0.05f);
+        Assert.True(stepper.Steps > 0);
+        Assert.Equal(5f, _walker.Velocity.X, 0.01f);
+    }
+
     private static void Block(Vector3 centre, Vector3 size, Vector3 eulerAngles = default)
     {
         var block = new SceneObject("Block");
@@ -118,6 +143,19 @@ public sealed class CharacterControllerTests : IDisposable
         }
 
         return alwaysGrounded;
+    }
+
+    private sealed class Stepper : Component
+    {
+        public CharacterController Controller = null!;
+
+        public int Steps { get; private set; }
+
+        protected override void OnFixedStep()
+        {
+            Controller.Move(Vector3.Right * 0.1f);
+            Steps++;
+        }
     }
 
     private sealed class HitCounter : Component, ICharacterHitListener

@@ -47,7 +47,7 @@ public sealed class DownloadTests
         for (var run = 0; run < 2; run++)
         {
             using var game = TestGame.OnMap(MapType.Galaxy, host => host with { DataFolder = folder.FullName });
-            GameSettings.Current.ContentServer = server.Address;
+            ServiceSettings.Current.ContentServer = server.Address;
             if (run == 0)
             {
                 game.OpenSpawnMenu();
@@ -200,7 +200,7 @@ public sealed class DownloadTests
         for (var run = 0; run < 2; run++)
         {
             using var game = TestGame.InMenu(host => host with { DataFolder = folder.FullName });
-            GameSettings.Current.ContentServer = server.Address;
+            ServiceSettings.Current.ContentServer = server.Address;
             var bundles = new List<IContentBundle>();
 
             for (var i = 0; i < 3; i++)
@@ -235,7 +235,7 @@ public sealed class DownloadTests
         foreach (var bytes in mutations)
         {
             using var game = new TestGame();
-            GameSettings.Current.ContentServer = new Uri(Application.DataFolder).AbsoluteUri;
+            ServiceSettings.Current.ContentServer = new Uri(Application.DataFolder).AbsoluteUri;
             SafeFile.Write(Application.DataFolder + string.Format(PackPath, Application.Version), bytes);
 
             var (template, error) = ((Template?)null, (string?)null);
@@ -256,7 +256,7 @@ public sealed class DownloadTests
     private static TestGame OpenWindow(LoopbackServer? server)
     {
         var game = TestGame.InMenu();
-        GameSettings.Current.ContentServer = server?.Address ?? "";
+        ServiceSettings.Current.ContentServer = server?.Address ?? "";
         game.Tap("Content packs");
         game.Play(0.3f);
         return game;

@@ -240,7 +240,7 @@ public sealed class BrowserTests : SaveTest
         save["ActorsData"]![1]!["GameObjectType"] = (int)GameObjectType.Sun1;
         using var server = new LoopbackServer(exchange => exchange.Response.OutputStream.Write([0], 0, 1));
         using var game = TestGame.InMenu();
-        GameSettings.Current.ContentServer = server.Address;
+        ServiceSettings.Current.ContentServer = server.Address;
         GameDriver.Saves.Load(Put("in.json", save));
         game.AwaitOtherThread(() => !server.Requests.IsEmpty && Saveables.Count == 2);
 

@@ -11,6 +11,8 @@ public sealed class DebugPanelTests
     {
         using var game = TestGame.InMenu();
         game.Press(KeyBindings.DebugPanel.Key);
+        game.Play(seconds: 1f);
+        Assert.True(GameDriver.Reads("60 a second · drawing 0.0 ms"));
         game.Tap("Spawn enemies");
         game.Tap("Block ads");
         Assert.Empty(Find.All<CombatActorBase>());

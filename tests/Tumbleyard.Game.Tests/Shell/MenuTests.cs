@@ -105,7 +105,7 @@ public sealed class MenuTests
         var halfway = DateTimeOffset.Parse("2027-06-01T12:00:00Z").ToUnixTimeSeconds();
         using var server = new LoopbackServer(exchange => Reply(exchange, $$"""{"unixtime": {{halfway}}, "week_number": 22}"""));
         using var game = new TestGame();
-        GameSettings.Current.WorldTimeServer = server.Address;
+        ServiceSettings.Current.WorldTimeServer = server.Address;
         game.StartUp();
 
         game.AwaitOtherThread(() => Vote.timerTxt.Text != "");
@@ -126,7 +126,7 @@ public sealed class MenuTests
     {
         using var server = new LoopbackServer(exchange => Reply(exchange, body, status));
         using var game = new TestGame();
-        GameSettings.Current.WorldTimeServer = server.Address;
+        ServiceSettings.Current.WorldTimeServer = server.Address;
         game.Clock.Epoch = DateTimeOffset.Parse("2028-01-02T03:04:00Z");
         game.StartUp();
 
@@ -143,7 +143,7 @@ public sealed class MenuTests
         using var game = new TestGame();
         var browser = new Browser();
         Services.Provide<IBrowser>(browser);
-        (GameSettings.Current.TermsLink, GameSettings.Current.PrivacyLink) = ("https://example.org/terms", "file:///bin/sh");
+        (ServiceSettings.Current.TermsLink, ServiceSettings.Current.PrivacyLink) = ("https://example.org/terms", "file:///bin/sh");
         game.StartUp();
 
         game.Tap("Terms");

@@ -37,6 +37,8 @@ public partial class GameDriver : HeadlessHost
     public void EnterStage(string name)
     {
         var stage = Stages.LabStages.Named(name);
+        if (Time.Frame == 0) Frame();
+        Stages.LabStages.RegisterAll();
         EnterScene(stage.SceneName, stage.Build);
     }
 

@@ -78,4 +78,81 @@ internal static class StageShots
         studio.Play(1f);
         studio.Capture();
     }
+
+    [Shot("stage-yard")]
+    private static void Yard(Studio studio)
+    {
+        studio.EnterStage(YardStage.Name);
+        studio.Play(0.6f);
+        studio.Capture("0-start");
+
+        studio.Press(Key.One);
+        studio.Hold(Key.F);
+        studio.Play(0.1f);
+        studio.Capture("1-firing");
+        studio.Release(Key.F);
+
+        YardPoses.Stand(studio, YardStage.LadderPlace - new Vector3(2.5f, -0.05f, 0f), yaw: 90f);
+        studio.Hold(Key.W);
+        studio.Play(1.6f);
+        studio.Capture("2-climbing");
+        studio.Play(2f);
+        studio.Release(Key.W);
+        YardPoses.Stand(studio, YardPoses.Walker.Transform.Position, yaw: 250f);
+        studio.Play(0.5f);
+        studio.Capture("3-on-the-tower");
+
+        YardPoses.Stand(studio, YardStage.TunnelPlace - new Vector3(0f, -0.05f, 5f), yaw: 0f);
+        studio.Press(Key.C);
+        studio.Hold(Key.W);
+        studio.Play(2.5f);
+        studio.Release(Key.W);
+        studio.Capture("4-seated-in-the-tunnel");
+
+        YardPoses.Stand(studio, YardStage.Start, yaw: 0f);
+        studio.Press(Key.O);
+        studio.Play(0.3f);
+        studio.Capture("5-settings");
+        studio.Press(Key.O);
+
+        Find.First<Dravo.PlayerStats.PlayerHealth>()!.SetDamage(100f);
+        studio.Play(1f);
+        studio.Capture("6-knocked-flat");
+    }
+
+    [Shot("stage-yard-run-lock")]
+    private static void YardRunLock(Studio studio)
+    {
+        studio.EnterStage(YardStage.Name);
+        studio.Play(0.5f);
+        var stick = Find.First<Dravo.JoystickWithRunField>()!;
+        studio.PointAt(stick);
+        InputFeed.PointAt(stick.joystick.Widget.ScreenArea.Centre);
+        studio.Hold(Key.LeftMouse);
+        InputFeed.PointAt(Find.First<Dravo.RunField>()!.fieldRectTransform.ScreenArea.Centre);
+        studio.Play(0.3f);
+        studio.Capture("0-dragged-in");
+        studio.Release(Key.LeftMouse);
+        studio.Play(1.2f);
+        studio.Capture("1-running-locked");
+    }
+
+    [Shot("stage-armoury")]
+    private static void Armoury(Studio studio)
+    {
+        studio.EnterStage(ArmouryStage.Name);
+        studio.Play(0.8f);
+        studio.Capture("0-gravity-gun");
+        studio.Press(Key.One);
+        studio.Play(1f);
+        studio.Capture("1-main-gun");
+        studio.Press(AttachmentBench.SightsKey);
+        studio.Press(AttachmentBench.GripKey);
+        studio.Play(0.5f);
+        studio.Capture("2-red-dot-and-grip");
+        studio.Press(AttachmentBench.SightsKey);
+        studio.Press(AttachmentBench.GripKey);
+        studio.Play(0.5f);
+        studio.Capture("3-long-scope-and-angled-grip");
+    }
 }

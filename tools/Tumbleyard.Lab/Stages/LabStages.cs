@@ -24,6 +24,12 @@ public static class LabStages
     public static LabStage Named(string name) => All.FirstOrDefault(stage => stage.Name == name)
         ?? throw new KeyNotFoundException($"There is no stage \"{name}\". There are: {string.Join(' ', All.Select(s => s.Name))}");
 
+    /// <summary>Makes every stage loadable by its scene name, so that a doorway on one stage can lead to another.</summary>
+    public static void RegisterAll()
+    {
+        foreach (var stage in All) SceneLoader.Register(stage.SceneName, stage.Build);
+    }
+
     /// <summary>Lists the stages without a name, or plays one in the real window until it is closed.</summary>
     /// <returns>The exit code.</returns>
     public static int Run(string? name, bool touch)
@@ -41,6 +47,10 @@ public static class LabStages
         }
 
         var dataFolder = Path.Join(Path.GetTempPath(), "tumbleyard-lab");
-        return Launcher.RunScene(chosen.SceneName, chosen.Build, dataFolder, touch);
+        return Launcher.RunScene(chosen.SceneName, scene =>
+        {
+            RegisterAll();
+            chosen.Build(scene);
+        }, dataFolder, touch);
     }
 }

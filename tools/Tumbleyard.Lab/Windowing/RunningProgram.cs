@@ -19,10 +19,16 @@ public sealed class RunningProgram : IDisposable
     private nint _window;
 
     public RunningProgram(VirtualDisplay display, string dataFolder, params string[] arguments)
+        : this(display, dataFolder, frameLog: null, arguments)
+    {
+    }
+
+    /// <param name="frameLog">The file that the program writes each frame's cost to, as <see cref="FrameLog"/> says.</param>
+    public RunningProgram(VirtualDisplay display, string dataFolder, string? frameLog, params string[] arguments)
     {
         (_display, _dataFolder) = (display, dataFolder);
         _earlierLog = Log.Length;
-        _process = Start(display, ["--data-dir", dataFolder, .. arguments]);
+        _process = Start("dotnet", display, [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, .. arguments], frameLog);
         (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }
 
@@ -152,11 +158,12 @@ public sealed class RunningProgram : IDisposable
     private static Process Start(VirtualDisplay? display, string[] arguments) =>
         Start("dotnet", display, [typeof(GameWindow).Assembly.Location, .. arguments]);
 
-    private static Process Start(string program, VirtualDisplay? display, string[] arguments)
+    private static Process Start(string program, VirtualDisplay? display, string[] arguments, string? frameLog = null)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display?.Name;
         start.Environment["MESA_GL_VERSION_OVERRIDE"] = display?.OpenGlVersion;
+        start.Environment[FrameLog.Variable] = frameLog;
         return Process.Start(start)!;
     }
 

@@ -53,7 +53,8 @@ internal sealed partial class FighterRig(SceneObject root, FighterBody body, Fig
             FighterKind.Shooter => MakeShooter(),
             FighterKind.Laser => MakeStalker(),
             FighterKind.Chaser when !record.Flies => new Enemy { _iconRenderer = body.View.GetInChildren<SpriteRenderer>() },
-            _ => new Ally(),
+            _ when record.Side == TypeOfActor.Allias => new Ally(),
+            _ => new CombatActorBase(),
         });
 
         _actor.GameObjectType = type;

@@ -83,9 +83,9 @@ internal static class HudScreen
         window.CloseButton.Widget.Add(KeyBindings.Settings.NewHotkey());
 
         var links = window.Body.AddRow();
-        AddLink("Community", GameSettings.Current.CommunityLink, links.Add(new OpenTelegram()).OpenTelegramAction);
-        AddLink("Privacy policy", GameSettings.Current.PrivacyLink, hud.OpenPrivacy);
-        AddLink("Terms", GameSettings.Current.TermsLink, hud.OpenTerms);
+        AddLink("Community", ServiceSettings.Current.CommunityLink, links.Add(new OpenTelegram()).OpenTelegramAction);
+        AddLink("Privacy policy", ServiceSettings.Current.PrivacyLink, hud.OpenPrivacy);
+        AddLink("Terms", ServiceSettings.Current.TermsLink, hud.OpenTerms);
         links.SetActive(links.Transform.Children.Length > 0);
 
         window.Body.AddButton("Content packs", hud.OpenDLCWindow, icon: Icon.Download);

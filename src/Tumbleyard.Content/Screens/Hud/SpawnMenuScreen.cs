@@ -1,6 +1,7 @@
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Hud;
+using Tumbleyard.Player;
 using Tumbleyard.Shell;
 using Tumbleyard.SpawnMenu;
 
@@ -163,7 +164,7 @@ internal static class SpawnMenuScreen
     {
         (entry._iconHolder, entry._nameLabel, entry.frame) = DressCard(card, caption);
         card.AsButton();
-        entry.Tip = ToolHud.TipFor(entry.WeaponSlot);
+        entry.Tip = WeaponSlots.Of(entry.WeaponSlot)?.Tip;
         entry.adsIcon = entry.isAds ? card.AddAdBadge(inset: 7f) : null;
         return card.Add(entry);
     }

@@ -49,20 +49,7 @@ internal static class ToolHud
 
     public static string? TipForToolInHand() => Character.Instance?.EquippedWeapon is ToolGun gun
         ? SyringeKit.TipFor(gun.syringe)
-        : TipFor(Character.Instance?.GetInventory().GetEquippedIndex());
-
-    public static string? TipFor(int? slot) => slot switch
-    {
-        WeaponSlots.Stinger => "Fire, and steer by looking. Fire again to blow it up early.",
-        WeaponSlots.PushGun => "Hold fire to pick something up, and let go to hurl it.",
-        WeaponSlots.BalloonGun => "Tie balloons to a fighter or a prop until it floats away.",
-        WeaponSlots.StickyRocketGun => "Stick rockets on a fighter or a ship, then step up to it and set them off.",
-        WeaponSlots.OrbitalStrike => "Throw the marker, and get out of the red ring.",
-        WeaponSlots.PortalGun => "Fire at two walls or floors. Who steps into one comes out of the other.",
-        WeaponSlots.FlameThrower => "Hold fire to set ground, fighters, cars and wooden props alight.",
-        WeaponSlots.WaterGun => "Hold fire to put fires out. Nothing burns on a puddle.",
-        _ => null,
-    };
+        : WeaponSlots.Of(Character.Instance?.GetInventory().GetEquippedIndex())?.Tip;
 
     private static void AddSyringe(Widget list, SyringeOffer offer)
     {

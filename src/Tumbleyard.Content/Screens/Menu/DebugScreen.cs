@@ -13,6 +13,9 @@ internal static class DebugScreen
         var window = new WindowFrame(root, "Debug", width: 720f);
         thing.Add(new DebugPanel { Key = KeyBindings.DebugPanel.Key, Window = window.Root.SceneObject });
 
+        var frames = AddCategory(window, "Frames").AddText("");
+        frames.SceneObject.Add(new FrameReadout { Text = frames });
+
         var options = DebugOptions.Current;
         var ads = AddCategory(window, "Ads", ("Ad debugger", options.ShowAdDebugger));
         var state = ads.AddText("", colour: Theme.Muted);

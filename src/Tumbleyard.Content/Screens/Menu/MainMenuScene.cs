@@ -93,7 +93,7 @@ internal static class MainMenuScene
 
     private static void AddLinks(Widget bar)
     {
-        var settings = GameSettings.Current;
+        var settings = ServiceSettings.Current;
         (string Caption, string Link)[] links =
             [("Community", settings.CommunityLink), ("Privacy policy", settings.PrivacyLink), ("Terms", settings.TermsLink)];
 

@@ -75,6 +75,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, void> EnableVertexAttribArray =
         (delegate* unmanaged<uint, void>)Load();
 
+    public static readonly delegate* unmanaged<void> Finish =
+        (delegate* unmanaged<void>)Load();
+
     public static readonly delegate* unmanaged<void> Flush =
         (delegate* unmanaged<void>)Load();
 

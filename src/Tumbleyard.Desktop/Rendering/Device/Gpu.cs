@@ -7,6 +7,7 @@ internal sealed unsafe class Gpu
     private readonly uint _viewBuffer = Gl.Create(Gl.GenBuffers);
 
     public ShaderLibrary Shaders { get; } = new();
+    public DrawingStages Stages { get; } = new();
     public GpuCache<Mesh, MeshDetails> Meshes { get; } = new(mesh => new MeshDetails(mesh));
 
     /// <summary>The features that every lit surface has in the view being drawn.</summary>
@@ -18,6 +19,7 @@ internal sealed unsafe class Gpu
     public void BeginFrame()
     {
         (DrawCalls, Triangles) = (0, 0);
+        Stages.BeginFrame();
         Meshes.EndFrame();
         _pictures.EndFrame();
     }

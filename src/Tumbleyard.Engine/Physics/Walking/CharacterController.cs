@@ -1,5 +1,9 @@
 namespace Tumbleyard.Engine.Physics;
 
+/// <summary>The sides of a character controller that touched something during its last move.</summary>
+[Flags]
+public enum CollisionFlags { None = 0, Sides = 1, Above = 2, Below = 4 }
+
 /// <summary>
 /// An upright capsule that goes where it is told, as far as the world allows: it slides along walls, climbs steps and
 /// slopes, and keeps to the ground on the way down. No force acts on it, not even gravity.
@@ -22,7 +26,13 @@ public sealed class CharacterController : CapsuleCollider
     /// <summary>Whether the last move ended on something to stand on.</summary>
     public bool IsGrounded { get; private set; }
 
-    /// <summary>How fast the last move really went, in metres for each second of unscaled time.</summary>
+    /// <summary>Which sides met something during the last move.</summary>
+    public CollisionFlags Collisions { get; private set; }
+
+    /// <summary>
+    /// How fast the last move really went, in metres a second: of the fixed step when it moved in one, and otherwise of
+    /// unscaled frame time.
+    /// </summary>
     public Vector3 Velocity { get; private set; }
 
     internal override bool MovesByItself => true;
@@ -42,7 +52,9 @@ public sealed class CharacterController : CapsuleCollider
         var strides = Math.Clamp((int)MathF.Ceiling(motion.Flat.Length() / (Radius / 2f)), 1, MostStrides);
         for (var i = 0; i < strides; i++) Stride(motion / strides);
 
-        Velocity = Time.UnscaledDelta > 0f ? (_offset - start) / Time.UnscaledDelta : Vector3.Zero;
+        var elapsed = Time.InFixedStep ? Time.Delta : Time.UnscaledDelta;
+        Velocity = elapsed > 0f ? (_offset - start) / elapsed : Vector3.Zero;
+        Collisions = SidesTouched();
         Transform.Position += _offset;
         ReportHits();
     }
@@ -176,6 +188,21 @@ public sealed class CharacterController : CapsuleCollider
 
         var above = hit.Point - hit.Normal.Flat.Normalized * inset + Vector3.Up * clearance;
         return hit.Collider.Raycast(new Ray(above, Vector3.Down), out var top, clearance + inset) && IsWalkable(top.Normal);
+    }
+
+    private CollisionFlags SidesTouched()
+    {
+        const float Facing = 0.5f;   // cosine of the angle from straight up or down
+
+        var flags = IsGrounded ? CollisionFlags.Below : CollisionFlags.None;
+        foreach (var hit in _hits)
+        {
+            flags |= hit.Normal.Y >= Facing ? CollisionFlags.Below
+                : hit.Normal.Y <= -Facing ? CollisionFlags.Above
+                : CollisionFlags.Sides;
+        }
+
+        return flags;
     }
 
     private void ReportHits()

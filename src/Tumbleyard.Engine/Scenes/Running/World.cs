@@ -26,6 +26,9 @@ public sealed class World : IDisposable
     public (int Objects, int Components, int Routines, int Listeners) Census =>
         (Index.ObjectCount, Index.ComponentCount, Routines.Count, Slots.ListenerCount);
 
+    /// <summary>What the recent frames cost.</summary>
+    public FrameMeter Meter { get; } = new();
+
     internal RunSlots Slots { get; } = new();
     internal Timeline Timeline { get; }
     internal RoutineScheduler Routines { get; }
@@ -37,6 +40,8 @@ public sealed class World : IDisposable
     /// <param name="draw">Turns the frame into pixels and sound; a headless run has none.</param>
     public void RunFrame(Action? draw = null)
     {
+        var clock = Host.Clock;
+        var start = clock.GetTimestamp();
         Timeline.BeginFrame();
         Soundscape.Current.Advance(Timeline.UnscaledDelta);
         Scenes.ApplyPendingLoads();
@@ -66,10 +71,17 @@ public sealed class World : IDisposable
         PointerCapture.Apply();
         ParticleWorld.Current.Step(Timeline.Delta);
 
+        var drawingStart = clock.GetTimestamp();
         draw?.Invoke();
+        var drawingEnd = clock.GetTimestamp();
+
         Routines.Resume(RoutinePhase.EndOfFrame);
         Graveyard.Bury(Timeline.Now);
         Preferences.SaveIfDue();
+
+        var drawing = clock.GetElapsedTime(drawingStart, drawingEnd).TotalMilliseconds;
+        var whole = clock.GetElapsedTime(start).TotalMilliseconds;
+        Meter.Measured(whole - drawing, drawing, Timeline.RealNow);
     }
 
     public void Dispose()

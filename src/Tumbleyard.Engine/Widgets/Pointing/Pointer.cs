@@ -13,6 +13,9 @@ public sealed class Pointer : IShared
     public Vector2 PressPosition { get; internal set; }
 
     public bool IsKey { get; internal init; }
+
+    /// <summary>The finger's own number, which stays with it however many others come and go; the mouse's is <see cref="Finger.MouseId"/>.</summary>
+    public int Id { get; internal init; } = Finger.MouseId;
 }
 
 /// <summary>A component that makes its widget answer to the pointer. Events on a child without one pass up to it.</summary>

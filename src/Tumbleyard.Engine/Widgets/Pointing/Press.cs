@@ -1,11 +1,11 @@
 namespace Tumbleyard.Engine.Widgets;
 
 /// <summary>One pointer's dealings with the widgets, from going down to being lifted.</summary>
-internal sealed class Press(bool isKey = false)
+internal sealed class Press(bool isKey = false, int id = Finger.MouseId)
 {
     private const float DragThreshold = 8f;   // canvas units
 
-    private readonly Pointer _pointer = new() { IsKey = isKey };
+    private readonly Pointer _pointer = new() { IsKey = isKey, Id = id };
     private Widget? _pressed;
     private Widget? _draggable;
     private bool _dragging;

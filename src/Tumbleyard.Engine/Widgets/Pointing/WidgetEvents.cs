@@ -26,8 +26,9 @@ internal sealed class WidgetEvents
         FollowFingers();
     }
 
-    private static Press PressOf<T>(Dictionary<T, Press> presses, T id, bool isKey) where T : notnull =>
-        presses.TryGetValue(id, out var press) ? press : presses[id] = new Press(isKey);
+    private static Press PressOf<T>(Dictionary<T, Press> presses, T id, bool isKey, int finger = Finger.MouseId)
+        where T : notnull =>
+        presses.TryGetValue(id, out var press) ? press : presses[id] = new Press(isKey, finger);
 
     private static void BeginAt(Press press, Vector2 point)
     {
@@ -88,7 +89,7 @@ internal sealed class WidgetEvents
         {
             if (touch.Id == Finger.MouseId) continue;
 
-            var press = PressOf(_fingers, touch.Id, isKey: false);
+            var press = PressOf(_fingers, touch.Id, isKey: false, touch.Id);
             if (touch.Phase == TouchPhase.Began) BeginAt(press, touch.Position);
             else press.MoveTo(touch.Position);
 

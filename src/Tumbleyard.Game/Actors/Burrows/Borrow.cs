@@ -1,4 +1,5 @@
 using Tumbleyard.Actors;
+using Tumbleyard.Shell;
 
 namespace Pelarvo.Ruskwind;
 
@@ -49,7 +50,7 @@ public sealed class Borrow : Component
     {
         if (creature is { Exists: true, dead: false })
         {
-            ActorsController.Instance?.Register(creature);
+            Spawning.Enlist(creature.SceneObject);
             creature.Activate();
         }
 

@@ -16,7 +16,7 @@ public sealed class StartSPawnNyxesButton : Singleton<StartSPawnNyxesButton>
 
     private void OnClick()
     {
-        ActorsController.Instance?.ActivateAll();
+        ActorsController.Required?.ActivateAll();
         NyxSpawner.Instance?.StartSpawn();
         SceneObject.Active = false;
     }

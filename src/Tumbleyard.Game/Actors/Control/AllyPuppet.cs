@@ -50,7 +50,7 @@ internal sealed class AllyPuppet
         _player.MovementController.MyController.Move(Vector3.Up * PlayerLift - forward * PlayerStepBack);
 
         if (destroyAlly) Ally.SceneObject.Destroy();
-        else if (Ally is { Exists: true, dead: false }) ActorsController.Instance?.Register(Ally);
+        else if (Ally is { Exists: true, dead: false }) ActorsController.Required?.Register(Ally);
     }
 
     /// <summary>Where letting go would leave the player: behind the ally, as far from it as letting go does.</summary>

@@ -77,7 +77,7 @@ public sealed class UnderControl : Singleton<UnderControl>
             victim.Health.TakeDamage(BlowDamage);
         }
 
-        ActorsController.Instance?.ActivateAll();
+        ActorsController.Required?.ActivateAll();
         _inAttack = _playerCharacter.InAttack = false;
     }
 }

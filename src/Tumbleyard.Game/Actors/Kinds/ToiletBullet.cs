@@ -40,7 +40,7 @@ public sealed class ToiletBullet : Component
         Transform.Position += Transform.Forward * (speed * Time.Delta);
         _age += Time.Delta;
 
-        var met = Surroundings.Along(from, Transform.Position, _triggerRadius);
+        var met = Nearby.Along(from, Transform.Position, _triggerRadius);
         if ((met is not null && Hit(met)) || _age >= Lifetime) Destroy();
     }
 

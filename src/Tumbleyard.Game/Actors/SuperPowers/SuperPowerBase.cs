@@ -93,7 +93,7 @@ public abstract class SuperPowerBase : Component
     protected void StrikeCone(float radius, float halfAngle, LayerMask layers)
     {
         _struck.Clear();
-        _struck.AddRange(Surroundings.Within(Transform.Position, radius, layers));
+        _struck.AddRange(Nearby.Within(Transform.Position, radius, layers));
         RemoveCollidersNotInAngle(_struck, halfAngle);
 
         workedActors.Clear();

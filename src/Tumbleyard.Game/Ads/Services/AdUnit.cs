@@ -26,10 +26,10 @@ public abstract class AdUnit
     public readonly Signal<AdInfo> OnRewardReceived = new();
     public readonly Signal<AdInfo> OnRevenuePaid = new();
 
-    public static AdUnit Interstitial => Of(AdFormat.Interstitial, GameSettings.Current.InterstitialAdUnit);
-    public static AdUnit Rewarded => Of(AdFormat.Rewarded, GameSettings.Current.RewardedAdUnit);
-    public static AdUnit Banner => Of(AdFormat.Banner, GameSettings.Current.BannerAdUnit);
-    public static AdUnit AppOpen => Of(AdFormat.AppOpen, GameSettings.Current.OpenAppAdUnit);
+    public static AdUnit Interstitial => Of(AdFormat.Interstitial, ServiceSettings.Current.InterstitialAdUnit);
+    public static AdUnit Rewarded => Of(AdFormat.Rewarded, ServiceSettings.Current.RewardedAdUnit);
+    public static AdUnit Banner => Of(AdFormat.Banner, ServiceSettings.Current.BannerAdUnit);
+    public static AdUnit AppOpen => Of(AdFormat.AppOpen, ServiceSettings.Current.OpenAppAdUnit);
 
     /// <summary>Extras for the service, such as the bid that goes with the next load.</summary>
     public Dictionary<string, object> Parameters { get; } = [];

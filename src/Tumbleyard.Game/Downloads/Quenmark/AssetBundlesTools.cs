@@ -19,7 +19,7 @@ public static class AssetBundlesTools
     {
         get
         {
-            var server = GameSettings.Current.ContentServer;
+            var server = ServiceSettings.Current.ContentServer;
             if (server == "") server = new Uri(Path.GetFullPath(Application.ContentFolder)).AbsoluteUri;
 
             server = server.TrimEnd('/') + '/';
@@ -44,7 +44,7 @@ public static class AssetBundlesTools
     /// with the program, its name and version, which stay the same wherever the program is moved.
     /// </summary>
     public static string CacheKey(string assetName) =>
-        GameSettings.Current.ContentServer == "" ? PrepareServerRequest(assetName) : GetServerPath(assetName);
+        ServiceSettings.Current.ContentServer == "" ? PrepareServerRequest(assetName) : GetServerPath(assetName);
 
     /// <summary>Asks the cache on the disk, and never the server.</summary>
     public static bool IsAssetDownloaded(string assetName)

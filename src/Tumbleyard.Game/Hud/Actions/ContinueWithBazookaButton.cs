@@ -35,7 +35,7 @@ public sealed class ContinueWithBazookaButton : Component
         Revive(player);
         RestoreHud(hud);
         Arm(player);
-        if (NyxSpawner.Instance is { IsSpawn: true }) ActorsController.Instance?.ActivateAll();
+        if (NyxSpawner.Instance is { IsSpawn: true }) ActorsController.Required?.ActivateAll();
     }
 
     private static void Revive(Character player)

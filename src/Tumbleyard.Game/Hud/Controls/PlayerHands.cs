@@ -11,8 +11,11 @@ internal static class PlayerHands
 
     public static int Slot => Character.Instance?.GetInventory().GetEquippedIndex() ?? NoSlot;
 
+    /// <summary>What is in hand; nothing for empty hands.</summary>
+    public static WeaponSlot? InHand => WeaponSlots.Of(Slot);
+
     /// <summary>Using a tool does not start the fight.</summary>
-    public static bool HoldsATool => WeaponSlots.IsTool(Slot);
+    public static bool HoldsATool => InHand?.IsTool == true;
 
     /// <summary>What the gravity gun or the push gun is carrying.</summary>
     public static InteractableGravyObject? Carried =>

@@ -39,7 +39,7 @@ public class ShootButton : HeldControl
     /// <summary>Wakes every fighter, unless what the player holds is a tool.</summary>
     public void TryActivaateEnemies()
     {
-        if (weaponType != WeaponType.Default || !PlayerHands.HoldsATool) ActorsController.Instance?.ActivateAll();
+        if (weaponType != WeaponType.Default || PlayerHands.InHand?.WakesFighters != false) ActorsController.Required?.ActivateAll();
     }
 
     protected override void OnCreate()

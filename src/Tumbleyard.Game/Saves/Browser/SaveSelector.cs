@@ -5,7 +5,6 @@ public sealed class SaveSelector : Component
 {
     private const float SelectTime = 0.3f;      // s
     private const float SweepLead = 0.05f;      // s by which the banner's back is ahead of its text
-    private const int ThumbnailWidth = 480;     // pixels
 
     public Label name = null!;
     public WidgetImage saveIcon = null!;
@@ -61,7 +60,7 @@ public sealed class SaveSelector : Component
 
     private static Picture Thumbnail(Picture picture)
     {
-        var shrink = MathF.Min(1f, (float)ThumbnailWidth / Math.Max(picture.Width, picture.Height));
+        var shrink = MathF.Min(1f, (float)SaveFile.ScreenshotSide / Math.Max(picture.Width, picture.Height));
         return picture.Resized(Math.Max(1, (int)(picture.Width * shrink)), Math.Max(1, (int)(picture.Height * shrink)));
     }
 

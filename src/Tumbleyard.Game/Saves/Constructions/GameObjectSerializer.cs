@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Tumbleyard.Actors;
 using Tumbleyard.Downloads;
+using Tumbleyard.Shell;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Saves;
@@ -53,11 +54,8 @@ public static partial class GameObjectSerializer
         }
 
         // A fighter in a copy is as one that was welded: off its feet, but in the fight.
-        foreach (var fighter in group.GetAllInChildren<CombatActorBase>())
-        {
-            fighter.InteractableGravyObject?.Loosen();
-            ActorsController.Instance?.Register(fighter);
-        }
+        foreach (var fighter in group.GetAllInChildren<CombatActorBase>()) fighter.InteractableGravyObject?.Loosen();
+        Spawning.Enlist(group);
 
         return group;
     }

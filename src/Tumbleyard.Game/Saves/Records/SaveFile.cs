@@ -7,8 +7,14 @@ public static class SaveFile
 {
     public const int MostObjects = 5000;
 
-    /// <summary>In pixels.</summary>
+    /// <summary>In pixels: the most that a file may hold, for earlier saves were taken as large as the screen.</summary>
     public const int LargestScreenshot = 4096;
+
+    /// <summary>
+    /// In pixels, along a new screenshot's longer side. The browser shows no more, and drawing a whole screen again takes a
+    /// software renderer long enough for a quick save to stall the game.
+    /// </summary>
+    public const int ScreenshotSide = 480;
 
     private const int MostBytes = 128 * 1024 * 1024;
 

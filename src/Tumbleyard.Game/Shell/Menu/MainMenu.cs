@@ -47,7 +47,7 @@ public sealed class MainMenu : Singleton<MainMenu>
     /// <param name="fromStart">Opens the vote panel if the vote is still on, in place of drawing the time.</param>
     public IEnumerator<Wait> GetServerTime(bool fromStart)
     {
-        var server = GameSettings.Current.WorldTimeServer;
+        var server = ServiceSettings.Current.WorldTimeServer;
         if (!WebRequest.CanReach(server))
         {
             UseDeviceTime("No internet connection. Using device time.");

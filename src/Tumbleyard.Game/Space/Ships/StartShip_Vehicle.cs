@@ -123,7 +123,7 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
     {
         if (ShipDrone.Exists) return null;
 
-        ShipDrone = template.Clone(droneTarget.Position, Transform.Rotation).Require<ShipDrone>();
+        ShipDrone = Spawning.Place(template, droneTarget.Position, Transform.Rotation).Require<ShipDrone>();
         ShipDrone.Init(droneTarget, this);
         return ShipDrone;
     }

@@ -13,7 +13,7 @@ internal static class Dousing
 
     public static bool IsNearFireField(Vector3 place)
     {
-        var fires = Surroundings.Within(place, Reach, LayerMask.Of(Layers.FireField)).Length;
+        var fires = Nearby.Within(place, Reach, LayerMask.Of(Layers.FireField)).Length;
         LoggerHelper.Log($"{fires}");
         return fires > 0;
     }

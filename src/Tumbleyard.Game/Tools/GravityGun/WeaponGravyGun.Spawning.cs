@@ -1,5 +1,4 @@
 using Pelarvo.Ruskwind;
-using Tumbleyard.Actors;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 
@@ -36,25 +35,15 @@ public sealed partial class WeaponGravyGun
         Log.Info($"Spawn pos: {position}");
         ConstructionModeData.Instance?.InstantiatedObjectPosition = position;
         var towardsPlayer = (Character.Instance?.Transform ?? eye).Position - position;
-        var spawned = template.Clone(position, Quaternion.Facing(towardsPlayer.Flat));
-        if (spawned.GetInChildren<SpawnWallsDetector>() is { } detector && !detector.IsNotTouchWalls())
-        {
-            spawned.Destroy();
-            return;
-        }
+        var placed = Spawning.Place(template, position, Quaternion.Facing(towardsPlayer.Flat), kind, FitsBetweenWalls);
+        if (placed is null) return;
 
-        if (kind.Custom is { } custom) spawned = custom.Dress(spawned);
-
-        ActorDataFetcher.Attach(spawned, kind);
-        RegisterActor(spawned.Get<CombatActorBase>());
         ShowSpawn(position);
         HasSpawned = true;
     }
 
-    public void RegisterActor(CombatActorBase? actor)
-    {
-        if (actor.Exists) ActorsController.Instance?.Register(actor);
-    }
+    private static bool FitsBetweenWalls(SceneObject spawned) =>
+        spawned.GetInChildren<SpawnWallsDetector>() is not { } detector || detector.IsNotTouchWalls();
 
     private bool TryGetHit(Ray aim, SpawnKind kind, out Vector3 position)
     {

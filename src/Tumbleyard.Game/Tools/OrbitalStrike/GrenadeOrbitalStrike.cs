@@ -96,7 +96,7 @@ public sealed class GrenadeOrbitalStrike : Component
         yield return Wait.FixedStep;
         while (_myRigidbody.Velocity.Length() > RestingSpeed) yield return Wait.NextFrame;
 
-        ActorsController.Instance?.ActivateAll();
+        ActorsController.Required?.ActivateAll();
         _needToDestroy = false;
         _inboundPanel.Active = true;
 

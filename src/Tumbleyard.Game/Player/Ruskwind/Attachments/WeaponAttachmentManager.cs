@@ -46,6 +46,17 @@ public sealed class WeaponAttachmentManager : Component
         scopeDefaultBehaviour?.SceneObject.Active = scopeDefaultShow && GetEquippedScope() == scopeDefaultBehaviour;
     }
 
+    /// <summary>Shows the attachments that the indexes now name, and hides the others.</summary>
+    public void Refit()
+    {
+        Fit(scopeArray, ref scopeIndex, atRandom: false);
+        Fit(muzzleArray, ref muzzleIndex, atRandom: false);
+        Fit(laserArray, ref laserIndex, atRandom: false);
+        Fit(gripArray, ref gripIndex, atRandom: false);
+        Fit(magazineArray, ref magazineIndex, atRandom: false);
+        scopeDefaultBehaviour?.SceneObject.Active = scopeDefaultShow && GetEquippedScope() == scopeDefaultBehaviour;
+    }
+
     private static void Fit(Attachment[] options, ref int index, bool atRandom, int first = 0)
     {
         if (atRandom) index = Rand.Range(first, options.Length);

@@ -87,15 +87,12 @@ public sealed partial class Character
         lastShotTime = Time.UnscaledNow;
         weapon.Fire(aiming && equippedWeaponScope.Exists ? equippedWeaponScope.GetMultiplierSpread() : 1f);
 
-        var slot = inventory.GetEquippedIndex();
-        if (slot is not (WeaponSlots.FlameThrower or WeaponSlots.WaterGun))
-        {
-            characterAnimator.CrossFade(AStates.Fire, FireFade, layerOverlay);
-        }
+        var slot = WeaponSlots.Of(inventory.GetEquippedIndex());
+        if (slot?.Recoils != false) characterAnimator.CrossFade(AStates.Fire, FireFade, layerOverlay);
 
         if (weapon.IsBoltAction() && weapon.HasAmmunition()) UpdateBolt(true);
         if (!weapon.HasAmmunition() && weapon.GetAutomaticallyReloadOnEmpty()) Run(ReloadAfterDelay(weapon));
-        if (slot == WeaponSlots.SingleShot) PlayReloadAnimation();
+        if (slot?.SingleShot == true) PlayReloadAnimation();
     }
 
     private void FireEmpty(WeaponBehaviour weapon)

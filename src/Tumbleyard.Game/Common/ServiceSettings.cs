@@ -4,13 +4,13 @@ using System.Text.Json.Serialization;
 namespace Tumbleyard.Common;
 
 /// <summary>Addresses, links and service keys, from <c>settings.json</c> in the data folder. An empty address is off.</summary>
-public sealed partial record GameSettings
+public sealed partial record ServiceSettings
 {
     public const string FileName = "settings.json";
 
-    private static readonly PerRun<GameSettings> s_current = new(Load);
+    private static readonly PerRun<ServiceSettings> s_current = new(Load);
 
-    public static GameSettings Current { get => s_current.Value; set => s_current.Value = value; }
+    public static ServiceSettings Current { get => s_current.Value; set => s_current.Value = value; }
 
     /// <summary>An http(s) or file address. When empty, the packs that come with the program are served.</summary>
     public string ContentServer { get; set; } = "";
@@ -35,28 +35,28 @@ public sealed partial record GameSettings
     public string PhoneBannerBidSlot { get; set; } = "00000000-0000-0000-0000-000000000003";
     public string TabletBannerBidSlot { get; set; } = "00000000-0000-0000-0000-000000000004";
 
-    private static GameSettings Load()
+    private static ServiceSettings Load()
     {
         var path = Path.Join(Application.DataFolder, FileName);
         try
         {
             if (File.Exists(path))
             {
-                return JsonSerializer.Deserialize(File.ReadAllText(path), Format.Default.GameSettings) ?? new();
+                return JsonSerializer.Deserialize(File.ReadAllText(path), Format.Default.ServiceSettings) ?? new();
             }
 
             // Written out so that whoever wants to set an address finds the members to fill.
-            SafeFile.Write(path, JsonSerializer.Serialize(new GameSettings(), Format.Default.GameSettings));
+            SafeFile.Write(path, JsonSerializer.Serialize(new ServiceSettings(), Format.Default.ServiceSettings));
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {
             Log.Warning($"{path} cannot be used, so the defaults apply: {exception.Message}");
         }
 
-        return new GameSettings();
+        return new ServiceSettings();
     }
 
     [JsonSourceGenerationOptions(JsonSerializerDefaults.Web, WriteIndented = true, RespectNullableAnnotations = true)]
-    [JsonSerializable(typeof(GameSettings))]
+    [JsonSerializable(typeof(ServiceSettings))]
     private sealed partial class Format : JsonSerializerContext;
 }

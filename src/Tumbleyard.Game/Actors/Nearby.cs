@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tumbleyard.Actors;
 
 /// <summary>One buffer for all the fighters' looks around.</summary>
-internal static class Surroundings
+internal static class Nearby
 {
     private static readonly PerRun<List<Collider>> s_found = new(() => []);
 

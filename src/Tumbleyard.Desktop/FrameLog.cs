@@ -1,0 +1,43 @@
+using System.Globalization;
+using Tumbleyard.Desktop.Rendering;
+
+namespace Tumbleyard.Desktop;
+
+/// <summary>
+/// Each frame's cost in milliseconds, a line a frame, into the file that <see cref="Variable"/> names, so that the program can
+/// be measured from outside: the whole frame, then simulation, drawing and swap, and then each stage of the drawing.
+/// </summary>
+public sealed class FrameLog : IDisposable
+{
+    public const string Variable = "TUMBLEYARD_FRAME_LOG";
+
+    private static readonly DrawingStage[] s_stages = Enum.GetValues<DrawingStage>();
+
+    private readonly FileStream _file;
+    private readonly byte[] _line = new byte[128];
+
+    private FrameLog(string path) => _file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+
+    internal static FrameLog? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new FrameLog(path) : null;
+
+    internal void Write(in FrameCost cost, DrawingStages stages)
+    {
+        var length = 0;
+        foreach (var figure in (ReadOnlySpan<double>)[cost.Total, cost.Simulation, cost.Drawing, cost.Swap]) Add(figure);
+        foreach (var stage in s_stages) Add(stages[stage]);
+
+        _line[length - 1] = (byte)'\n';
+        _file.Write(_line, 0, length);
+        _file.Flush();
+
+        void Add(double figure)
+        {
+            figure.TryFormat(_line.AsSpan(length), out var written, "0.000", CultureInfo.InvariantCulture);
+            length += written;
+            _line[length++] = (byte)' ';
+        }
+    }
+
+    public void Dispose() => _file.Dispose();
+}

@@ -1,0 +1,59 @@
+using Tumbleyard.Desktop.Rendering;
+
+namespace Tumbleyard.Window.Tests;
+
+/// <summary>Which shadows are drawn once and kept, and which each frame. Sorting them needs no window.</summary>
+public sealed class ShadowCastersTests
+{
+    private const int FramesToSettle = 120;
+
+    private readonly ShadowCasters _casters = new();
+    private readonly List<ShapeRenderer> _shapes = [];
+
+    [Fact]
+    public void Small_things_join_the_kept_shadows_once_they_stand_still_and_leave_them_when_they_move()
+    {
+        using var host = new HeadlessHost();
+        var crate = Show("Crate", size: 1f);
+        Sort();
+        Assert.True(IsKept(crate), "what a scene starts with is kept at once");
+
+        var fighter = Show("Fighter", size: 1f);
+        var building = Show("Building", size: 8f);
+        Sort();
+        Assert.False(IsKept(fighter), "a small newcomer is about to move");
+        Assert.True(IsKept(building), "a large newcomer has its shadow at once, also far away");
+
+        var fingerprint = _casters.SceneryFingerprint;
+        for (var frame = 1; frame < FramesToSettle; frame++) Sort();
+        Assert.False(IsKept(fighter));
+        Assert.Equal(fingerprint, _casters.SceneryFingerprint);
+
+        Sort();
+        Assert.True(IsKept(fighter));
+        Assert.NotEqual(fingerprint, _casters.SceneryFingerprint);
+
+        crate.Transform.Position += Vector3.Right;
+        Sort();
+        Assert.False(IsKept(crate), "a thing that moves is drawn each frame, or its old shadow would stay behind");
+    }
+
+    private SceneObject Show(string name, float size)
+    {
+        var thing = new SceneObject(name).Spawn();
+        thing.Transform.LocalScale = new Vector3(size);
+        thing.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = Material.Default with { TwoSided = true } });
+        return thing;
+    }
+
+    private void Sort()
+    {
+        _shapes.Clear();
+        _shapes.AddRange(Find.All<MeshRenderer>());
+        _casters.Sort(_shapes, Quaternion.Identity);
+    }
+
+    private bool IsKept(SceneObject thing) =>
+        _casters.Scenery.Exists(caster => caster.Renderer.SceneObject == thing)
+        && !_casters.Movers.Exists(caster => caster.Renderer.SceneObject == thing);
+}
