@@ -8,6 +8,11 @@ namespace Tumbleyard.Content.Sounds;
 public static partial class Sfx
 {
     public static readonly SoundClip[] Footsteps = Takes("Footstep", Faint, tuning => [.. Step(tuning, at: 0f)]);
+
+    /// <summary>Boots on steel plate: the usual step, with a short ring of the deck under it.</summary>
+    public static readonly SoundClip[] DeckSteps = Takes("Deck step", Faint, tuning =>
+        [.. Step(tuning, at: 0f), Bell(520 * tuning, 500 * tuning).Decay(0.07f).Gain(0.3f)]);
+
     public static readonly SoundClip[] GrassSteps = Takes("Grass step", Faint, tuning =>
         [Hiss().Band(1900 * tuning, 900).Swell(0.02f, 0.12f), Hiss().HighPass(4200).Decay(0.07f).At(0.03f).Gain(0.3f)]);
 

@@ -84,6 +84,7 @@ internal static class ArenaStage
             shipPIDController = levelling,
         });
         var triggers = pilot.Add(new MouseTriggersInput());
+        var station = ArenaStation.Build(scene, fighter, pilot, ears);
         var views = pilot.Add(new VehicleCameraInput
         {
             freeLookSpeed = 2.5f,
@@ -94,7 +95,7 @@ internal static class ArenaStage
                 new(StarshipViews.Wide, new CustomInput("Camera Controls", "Wide view", Key.Three)),
             ],
         });
-        List<VehicleInput> inputs = Application.IsTouch ? [touch, captain, views] : [desktop, captain, triggers, views];
+        List<VehicleInput> inputs = Application.IsTouch ? [touch, captain, views, .. station] : [desktop, captain, triggers, views, .. station];
         var agent = pilot.Add(new GameAgent { isPlayer = true, startingVehicle = fighter, vehicleInputs = inputs });
         var swapper = pilot.Add(new ArenaPilot { Agent = agent, Ships = [fighter, capital], Orbiter = rig.Require<CameraOrbiter>() });
 
@@ -108,6 +109,7 @@ internal static class ArenaStage
         }
 
         AddOriginReadout(hud);
+        ArenaStation.AddHud(hud, fighter);
     }
 
     /// <summary>How far the scene has been shifted back, and where the view really is.</summary>
@@ -197,7 +199,7 @@ internal static class ArenaStage
             near = MathF.Min(near, DistanceToLeg(place, BeaconPlaces[i], BeaconPlaces[(i + 1) % BeaconPlaces.Length]));
         }
 
-        return near > Lane && Vector3.Distance(place, CapitalShipStart) > 2f * Lane;
+        return near > Lane && Vector3.Distance(place, CapitalShipStart) > 2f * Lane && Vector3.Distance(place, ArenaStation.Place) > Lane;
     }
 
     private static float DistanceToLeg(Vector3 place, Vector3 from, Vector3 to)

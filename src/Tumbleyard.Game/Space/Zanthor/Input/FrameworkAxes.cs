@@ -13,6 +13,7 @@ public static class FrameworkAxes
     public const string Roll = "Roll";
     public const string StrafeHorizontal = "Strafe Horizontal";
     public const string StrafeVertical = "Strafe Vertical";
+    public const string Rise = "Rise";
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
@@ -32,6 +33,7 @@ public static class FrameworkAxes
         [Roll] = [(Key.E, Key.Q)],
         [StrafeHorizontal] = [(Key.A, Key.D)],
         [StrafeVertical] = [(Key.F, Key.R)],
+        [Rise] = [(Key.Q, Key.E)],
     };
 
     /// <summary>The keys that push an axis, for badges and docs.</summary>

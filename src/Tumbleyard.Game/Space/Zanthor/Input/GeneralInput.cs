@@ -43,9 +43,10 @@ public class GeneralInput : Component
     }
 
     /// <summary>A component that the input cannot work without. Its lack is said, when asked to.</summary>
-    protected T? Needed<T>(SceneEntity owner) where T : class
+    /// <param name="inHierarchy">Whether it may be anywhere below the owner, and not only on it.</param>
+    protected T? Needed<T>(SceneEntity owner, bool inHierarchy = false) where T : class
     {
-        var found = owner.Get<T>();
+        var found = inHierarchy ? owner.GetInChildren<T>(includeHidden: true) : owner.Get<T>();
         if (found is null && debugInitialization)
         {
             Log.Warning($"{GetType().Name} failed to initialize - the required {typeof(T).Name} component was not found on the vehicle.");
