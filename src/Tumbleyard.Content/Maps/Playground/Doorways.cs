@@ -18,11 +18,12 @@ public static class Doorways
         arch.AddAmbience(Sfx.HumLoop, volume: 0.35f);
 
         var (screen, group, label) = AddLoadingScreen(scene);
+        // Deep, so that a runner in a slow frame cannot step clean across it.
         var doorway = arch.AddChild("Doorway");
         doorway.Add(new BoxCollider
         {
             IsTrigger = true,
-            Size = new Vector3(Playground.ArchWidth, Playground.ArchHeight, 0.6f),
+            Size = new Vector3(Playground.ArchWidth, Playground.ArchHeight, 3f),
             Centre = Vector3.Up * Playground.ArchHeight / 2f,
         });
         return doorway.Add(new PortalTeleport
