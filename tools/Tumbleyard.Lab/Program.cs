@@ -38,8 +38,9 @@ static Command LabCommand()
 {
     var stage = new Argument<string?>("stage") { Description = "The stage to play; all are listed if none is given", Arity = ArgumentArity.ZeroOrOne };
     var touch = new Option<bool>("--touch") { Description = "Play as on a phone, with the mouse as the finger" };
-    var command = new Command("lab", "Play a lab stage in the real window") { stage, touch };
-    command.SetAction(given => LabStages.Run(given.GetValue(stage), given.GetValue(touch)));
+    var dataFolder = new Option<string?>("--data-dir") { Description = "Where the run keeps its log and preferences", HelpName = "DIR" };
+    var command = new Command("lab", "Play a lab stage in the real window") { stage, touch, dataFolder };
+    command.SetAction(given => LabStages.Run(given.GetValue(stage), given.GetValue(touch), given.GetValue(dataFolder)));
     return command;
 }
 

@@ -30,6 +30,11 @@ internal static class StageShots
         studio.Press(ArenaPilot.SwapKey);
         studio.Play(2f);
         studio.Capture("3-capital-ship");
+
+        var capital = GameAgentManager.Instance!.FocusedVehicle!.Transform;
+        studio.Look(capital.ToWorldPoint(new Vector3(70f, 25f, 60f)), capital.Position);
+        studio.Capture("4-capital-ship-outside");
+        studio.LookAsPlayer();
     }
 
     [Shot("stage-arena-views")]

@@ -1,4 +1,3 @@
-using Tumbleyard.Ads;
 using Tumbleyard.Content;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Modelling;
@@ -99,8 +98,6 @@ internal static class ArenaStage
         var agent = pilot.Add(new GameAgent { isPlayer = true, startingVehicle = fighter, vehicleInputs = inputs });
         var swapper = pilot.Add(new ArenaPilot { Agent = agent, Ships = [fighter, capital], Orbiter = rig.Require<CameraOrbiter>() });
 
-        // The tips of the usual banner are about the sandbox, not this stage.
-        AdsManager.HideBanner();
         var hud = StarshipHud.Build(scene, desktop, touch);
         if (Application.IsTouch)
         {

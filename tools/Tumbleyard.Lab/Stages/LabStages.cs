@@ -32,7 +32,8 @@ public static class LabStages
 
     /// <summary>Lists the stages without a name, or plays one in the real window until it is closed.</summary>
     /// <returns>The exit code.</returns>
-    public static int Run(string? name, bool touch)
+    /// <param name="dataFolder">A scratch folder of the system's, if none is given.</param>
+    public static int Run(string? name, bool touch, string? dataFolder = null)
     {
         if (name is null)
         {
@@ -46,7 +47,7 @@ public static class LabStages
             return 2;
         }
 
-        var dataFolder = Path.Join(Path.GetTempPath(), "tumbleyard-lab");
+        dataFolder ??= Path.Join(Path.GetTempPath(), "tumbleyard-lab");
         return Launcher.RunScene(chosen.SceneName, scene =>
         {
             RegisterAll();

@@ -25,10 +25,16 @@ public sealed class RunningProgram : IDisposable
 
     /// <param name="frameLog">The file that the program writes each frame's cost to, as <see cref="FrameLog"/> says.</param>
     public RunningProgram(VirtualDisplay display, string dataFolder, string? frameLog, params string[] arguments)
+        : this(display, dataFolder, frameLog, commandLine: [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, .. arguments])
+    {
+    }
+
+    /// <param name="commandLine">For <c>dotnet</c>: the program's assembly, then its arguments.</param>
+    private RunningProgram(VirtualDisplay display, string dataFolder, string? frameLog, List<string> commandLine)
     {
         (_display, _dataFolder) = (display, dataFolder);
         _earlierLog = Log.Length;
-        _process = Start("dotnet", display, [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, .. arguments], frameLog);
+        _process = Start("dotnet", display, [.. commandLine], frameLog);
         (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }
 
@@ -58,6 +64,10 @@ public sealed class RunningProgram : IDisposable
     public List<int> IconSizes => X11.IconSizes(_display.Connection, Window);
 
     private nint Window => _window != 0 ? _window : _window = nint.Parse(Xdotool($"search --name ^{GameWindow.Title}$"));
+
+    /// <summary>A lab stage in the real window, as <c>./dev lab</c> opens it.</summary>
+    public static RunningProgram LabStage(VirtualDisplay display, string dataFolder, string stage, params string[] options) =>
+        new(display, dataFolder, frameLog: null, commandLine: [typeof(RunningProgram).Assembly.Location, "lab", stage, "--data-dir", dataFolder, .. options]);
 
     /// <summary>Runs the program with no display, and gives its exit code and all that it printed.</summary>
     public static (int ExitCode, string Printed) RunWithoutDisplay(params string[] arguments)

@@ -61,8 +61,11 @@ public static class FrameworkAxes
         ref var smoothed = ref CollectionsMarshal.GetValueRefOrAddDefault(s_smoothed.Value, name, out _);
         if (smoothed.Frame == Time.Frame) return smoothed.Value;
 
+        // An axis that nobody read for a while, with its keys as they were, has eased all that while.
         var start = MathF.Sign(raw) == -MathF.Sign(smoothed.Value) ? 0f : smoothed.Value;
-        smoothed = new Smoothed(Time.Frame, Maths.MoveTowards(start, raw, Responsiveness * Time.UnscaledDelta));
+        var since = raw == smoothed.Raw ? Time.UnscaledNow - smoothed.Time : Time.UnscaledDelta;
+        var value = Maths.MoveTowards(start, raw, Responsiveness * since);
+        smoothed = new Smoothed(Time.Frame, Time.UnscaledNow, raw, value);
         return smoothed.Value;
     }
 
@@ -73,5 +76,5 @@ public static class FrameworkAxes
         return value;
     }
 
-    private readonly record struct Smoothed(int Frame, float Value);
+    private readonly record struct Smoothed(int Frame, float Time, float Raw, float Value);
 }

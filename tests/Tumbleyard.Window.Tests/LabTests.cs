@@ -1,0 +1,29 @@
+using Tumbleyard.Lab.Windowing;
+
+namespace Tumbleyard.Window.Tests;
+
+/// <summary>The lab's stages in the real window, as <c>./dev lab</c> opens them.</summary>
+public sealed class LabTests : WindowTest
+{
+    [Fact]
+    public void The_arena_opens_in_the_window_and_its_fighter_flies_fires_and_swaps_on_keys_and_mouse()
+    {
+        using var arena = RunningProgram.LabStage(Display, DataFolder, "arena");
+        arena.AwaitScene("Lab arena");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        var still = arena.Capture();
+        AssertIsDrawn(still);
+
+        arena.Press("w", seconds: 1.2f);
+        arena.MoveMouse(right: 80, down: -40);
+        arena.Click();
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        var flying = arena.Capture();
+        Assert.True(ShareChanged(still, flying) > 0.3f);
+
+        arena.Press("c");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.True(ShareChanged(flying, arena.Capture()) > 0.3f);
+        AssertClosesCleanly(arena);
+    }
+}
