@@ -46,6 +46,38 @@ public sealed class OnFootKitTests : IDisposable
     }
 
     [Fact]
+    public void A_ship_with_no_ground_within_reach_below_it_stays_in_flight()
+    {
+        var (ship, lander) = Ship(ShipLander.ShipLanderState.Launched, height: 25f);
+        Assert.False(lander.CheckCanLand());
+        lander.Land();
+        Assert.Equal(ShipLander.ShipLanderState.Launched, lander.CurrentState);
+        Assert.False(ship.IsKinematic);
+    }
+
+    [Fact]
+    public void A_light_touch_walks_at_full_speed_and_a_jump_asked_for_in_the_air_waits_for_the_ground()
+    {
+        var walker = Walker();
+        _host.Play(0.3f);
+        walker.SetMovementInputs(1f, 0f, 1f);
+        Assert.Equal(1f, walker.MovementInputs.Length(), tolerance: 1e-4f);
+
+        var start = walker.Transform.Position;
+        walker.SetMovementInputs(0f, 0f, 0.1f);
+        _host.Play(1f);
+        Assert.Equal(5f, Vector3.Distance(walker.Transform.Position, start), tolerance: 0.2f);
+
+        walker.SetMovementInputs(0f, 0f, 0f);
+        walker.Transform.Position += Vector3.Up * 3f;
+        _host.Frame();
+        walker.Jump();
+        _host.PlayUntil(() => walker.IsGrounded, limitSeconds: 2f);
+        _host.Play(0.2f);
+        Assert.True(walker.IsJumping && walker.Transform.Position.Y > 0.3f, $"The walker is at {walker.Transform.Position}.");
+    }
+
+    [Fact]
     public void Footsteps_come_with_walking_ahead_and_strafing_but_not_with_rising()
     {
         var walker = Walker();
