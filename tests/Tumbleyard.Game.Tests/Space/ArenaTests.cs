@@ -81,4 +81,20 @@ public sealed class ArenaTests : IDisposable
         _game.Press(Key.C);
         Assert.Equal(Starships.Fighter, Flown.vehicleClass);
     }
+
+    [Fact]
+    public void A_key_swaps_the_fighter_to_its_heavy_guns_which_fire_slower_and_back_again()
+    {
+        var mount = Flown.ModuleMounts.Single(mount => mount.ID == StarshipBuilder.GunMount);
+        Assert.Equal("Rapid guns", mount.MountedModule()!.Label);
+
+        _game.Press(Key.G);
+        Assert.Equal("Heavy guns", mount.MountedModule()!.Label);
+        _game.Hold(Key.LeftMouse, seconds: 0.5f);
+        Assert.InRange(Find.All<Projectile>().Count, 1, 2);
+
+        _game.Play(2f);
+        _game.Press(Key.G);
+        Assert.Equal("Rapid guns", mount.MountedModule()!.Label);
+    }
 }

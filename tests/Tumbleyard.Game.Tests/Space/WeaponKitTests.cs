@@ -104,7 +104,7 @@ public sealed class WeaponKitTests : IDisposable
         var charge = Live(new ResourceContainer { capacity = 25f, changeRate = 0f, emptiedPause = 2f });
         var mount = Live(new ModuleMount());
         var bar = Live(new ResourceContainerFillBar { moduleMount = mount, fillBarImage = new WidgetImage() });
-        mount.MountModule(charge.SceneObject.Add<Module>());
+        mount.AddModule(charge.SceneObject.Add<Module>(), mountImmediately: true);
         var gun =
             Gun(new GunWeapon { ResourceHandlers = [new() { resourceContainer = charge, unitResourceChange = -10f }] }, units: 2);
 

@@ -19,6 +19,7 @@ namespace Tumbleyard.Lab.Stages;
 internal static class ArenaStage
 {
     public const float BeaconSpacing = 3000f;   // m
+    public const Key GunsKey = Key.G;
 
     private const int RocksPerBeacon = 40;
     private const int StrayRocks = 80;
@@ -83,6 +84,11 @@ internal static class ArenaStage
             shipPIDController = levelling,
         });
         var triggers = pilot.Add(new MouseTriggersInput());
+        var guns = pilot.Add(new ModuleMountInput
+        {
+            moduleMountID = StarshipBuilder.GunMount,
+            cycleForwardInput = new CustomInput("Weapons", "Next Guns", GunsKey),
+        });
         var station = ArenaStation.Build(scene, fighter, pilot, ears);
         var views = pilot.Add(new VehicleCameraInput
         {
@@ -94,7 +100,8 @@ internal static class ArenaStage
                 new(StarshipViews.Wide, new CustomInput("Camera Controls", "Wide view", Key.Three)),
             ],
         });
-        List<VehicleInput> inputs = Application.IsTouch ? [touch, captain, views, .. station] : [desktop, captain, triggers, views, .. station];
+        List<VehicleInput> inputs =
+            Application.IsTouch ? [touch, captain, views, .. station] : [desktop, captain, triggers, guns, views, .. station];
         var agent = pilot.Add(new GameAgent { isPlayer = true, startingVehicle = fighter, vehicleInputs = inputs });
         var swapper = pilot.Add(new ArenaPilot { Agent = agent, Ships = [fighter, capital], Orbiter = rig.Require<CameraOrbiter>() });
 

@@ -42,8 +42,8 @@ internal static class StarshipHud
         (string Keys, string Does)[] lines =
         [
             ("Mouse", "steer with the reticle"), ("W S", "throttle"), ("A D · R F", "strafe"), ("Q E", "roll"),
-            ("Tab", "boost"), ("Click", "fire"), ("[ ] · 1 2 3", "cycle or pick the view"), ("Shift", "look about"),
-            ("O", "circle the ship"), ("C", "swap ship"), ("Esc", "free the pointer"),
+            ("Tab", "boost"), ("Click", "fire"), ("G", "swap guns"), ("[ ] · 1 2 3", "cycle or pick the view"),
+            ("Shift", "look about"), ("O", "circle the ship"), ("C", "swap ship"), ("Esc", "free the pointer"),
         ];
         foreach (var (keys, does) in lines)
         {

@@ -25,6 +25,7 @@ internal static class Blasters
     /// <param name="bolt">What it fires.</param>
     /// <param name="report">The sound of a shot.</param>
     /// <param name="muzzles">In the space of <paramref name="thing"/>.</param>
+    /// <remarks>The gun is a module: the one already on <paramref name="thing"/>, or a plain one added.</remarks>
     public static GunWeapon AddBlaster(
         this SceneObject thing, Transform owner, Bolt bolt, SoundClip? report, params Vector3[] muzzles) =>
         thing.AddBlaster(owner, bolt, report, timing: null, muzzles);
@@ -47,7 +48,7 @@ internal static class Blasters
             gun.WeaponUnits.Add(muzzle.Add(barrel));
         }
 
-        thing.Add<Module>();
+        if (thing.Get<Module>() is null) thing.Add<Module>();
         return thing.Add(gun);
     }
 

@@ -16,6 +16,9 @@ internal static class StarshipBuilder
     private const float Mass = 1f;       // kg: the thrust of a record is per unit of mass
     private const float Drag = 3f;       // 1/s
     private const float BoltSpeed = 320f;   // m/s
+
+    /// <summary>The ID of the mount that holds a ship's guns.</summary>
+    public const string GunMount = "Guns";
     private const float FlameScale = 5f;    // times the nozzle's radius
     private const float ViewTilt = 6f;      // degrees
     private const float WideViewReach = 2.2f;   // times as far as the chase view
@@ -85,15 +88,27 @@ internal static class StarshipBuilder
         ],
     };
 
+    /// <summary>
+    /// Rapid guns, mounted at the start, and heavy guns that fire larger, slower bolts at a third of the rate. The pilot
+    /// swaps between them on the mount; the ship's trigger pulls whichever is mounted.
+    /// </summary>
     private static void AddGun(SceneObject ship, StarshipRecord record)
     {
-        var mount = ship.AddChild("Gun mount").Add<ModuleMount>();
-        var timing = new Triggerable { TriggerModeSetting = TriggerMode.Automatic, ActionInterval = record.FireInterval };
-        var bolt = new Bolt(record.Glow, BoltSpeed, Size: MathF.Max(1f, record.NozzleSize));
-        var gun = mount.SceneObject.AddChild("Guns")
-            .AddBlaster(ship.Transform, bolt, record.Class == Starships.Fighter ? Sfx.Blaster : Sfx.HeavyBlaster, timing, record.Muzzles);
-        mount.MountModule(gun.Require<Module>());
-        ship.Add(new TriggerablesManager { startingTriggerables = [timing] });
+        var mount = ship.AddChild("Gun mount").Add(new ModuleMount { label = "Guns", ID = GunMount });
+        var size = MathF.Max(1f, record.NozzleSize);
+        var report = record.Class == Starships.Fighter ? Sfx.Blaster : Sfx.HeavyBlaster;
+        AddGunModule(mount, "Rapid guns", new Bolt(record.Glow, BoltSpeed, size), report, record.FireInterval, record);
+        var heavy = new Bolt(Modelling.Palette.Orange, 0.6f * BoltSpeed, 1.8f * size);
+        AddGunModule(mount, "Heavy guns", heavy, Sfx.HeavyBlaster, 3f * record.FireInterval, record);
+        ship.Add(new TriggerablesManager());
+    }
+
+    private static void AddGunModule(ModuleMount mount, string label, Bolt bolt, SoundClip report, float interval, StarshipRecord record)
+    {
+        var timing = new Triggerable { TriggerModeSetting = TriggerMode.Automatic, ActionInterval = interval };
+        var guns = mount.SceneObject.AddChild(label);
+        guns.Add(new Module { Label = label, ID = label });
+        guns.AddBlaster(mount.Transform.Parent!, bolt, report, timing, record.Muzzles);
     }
 
     private static void AddExhausts(SceneObject look, StarshipRecord record, VehicleEngines3D engines)

@@ -2,7 +2,7 @@ namespace Zanthor.Tarnhollow;
 
 /// <summary>
 /// A ship or other craft that an agent can take control of. It is destroyed and restored with its hull's hit points, and
-/// tells its module managers whatever its mounts take on or let go.
+/// keeps its module mounts in order of sorting index, showing its module managers each mount fitted or taken off later.
 /// </summary>
 public class Vehicle : Component
 {
@@ -24,7 +24,9 @@ public class Vehicle : Component
     public string Description => description;
     public Body? Rigidbody => rBody;
     public Damageable? Hull => hull;
-    public IReadOnlyList<ModuleMount> ModuleMounts => moduleMounts;
+    /// <summary>In order of sorting index. A template never placed is searched afresh each time.</summary>
+    public IReadOnlyList<ModuleMount> ModuleMounts => SceneObject.Scene is null ? GatherModuleMounts() : moduleMounts;
+
     public IReadOnlyList<ModuleManager> ModuleManagers => moduleManagers;
     public bool Destroyed => destroyed;
 
@@ -48,13 +50,42 @@ public class Vehicle : Component
         hull?.onDestroyed.Add(OnHullDestroyed);
         hull?.onRestored.Add(OnHullRestored);
 
-        moduleManagers = GetAllInChildren<ModuleManager>(includeHidden: true);
-        moduleMounts = GetAllInChildren<ModuleMount>(includeHidden: true);
-        foreach (var mount in moduleMounts)
+        moduleManagers = GetAllInChildren<ModuleManager>();
+        moduleMounts = GatherModuleMounts();
+    }
+
+    /// <summary>Takes on a mount fitted while the vehicle is live, and shows it to every module manager.</summary>
+    public void AddModuleMount(ModuleMount mount)
+    {
+        mount.RootTransform = Transform;
+        InsertBySortingIndex(moduleMounts, mount);
+        foreach (var manager in moduleManagers) manager.OnModuleMountAdded(mount);
+    }
+
+    public void RemoveModuleMount(ModuleMount mount)
+    {
+        if (!moduleMounts.Remove(mount)) return;
+
+        foreach (var manager in moduleManagers) manager.OnModuleMountRemoved(mount);
+    }
+
+    /// <summary>A mount goes after the last of lower sorting index, so among equals the one found later comes first.</summary>
+    private static void InsertBySortingIndex(List<ModuleMount> mounts, ModuleMount mount)
+    {
+        var place = mounts.FindLastIndex(other => other.SortingIndex < mount.SortingIndex) + 1;
+        mounts.Insert(place, mount);
+    }
+
+    private List<ModuleMount> GatherModuleMounts()
+    {
+        List<ModuleMount> mounts = [];
+        foreach (var mount in GetAllInChildren<ModuleMount>())
         {
-            mount.onModuleMounted.Add(module => moduleManagers.ForEach(manager => manager.OnModuleMounted(module)));
-            mount.onModuleUnmounted.Add(module => moduleManagers.ForEach(manager => manager.OnModuleUnmounted(module)));
+            mount.RootTransform = Transform;
+            InsertBySortingIndex(mounts, mount);
         }
+
+        return mounts;
     }
 
     private void OnHullDestroyed()

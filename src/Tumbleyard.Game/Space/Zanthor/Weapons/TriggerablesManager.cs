@@ -13,8 +13,11 @@ public sealed class Trigger
     public bool isTriggering;
 }
 
-/// <summary>Maps a pilot's numbered triggers to a vehicle's triggerables, by whichever group is selected.</summary>
-public class TriggerablesManager : Component
+/// <summary>
+/// Maps a pilot's numbered triggers to a vehicle's triggerables, by whichever group is selected. The triggerables of a
+/// module join as it is mounted, and let go and leave as it is unmounted.
+/// </summary>
+public class TriggerablesManager : ModuleManager
 {
     public const int NoGroup = -1;
 
@@ -34,7 +37,7 @@ public class TriggerablesManager : Component
     /// <summary>Puts a triggerable on its default trigger in every group.</summary>
     public void AddTriggerable(Triggerable triggerable)
     {
-        if (triggerable.ManagedLocally) return;
+        if (triggerable.ManagedLocally || mountedTriggerables.Exists(mounted => mounted.triggerable == triggerable)) return;
 
         mountedTriggerables.Add(new(triggerable, [.. Enumerable.Repeat(triggerable.DefaultTriggerIndex, numGroups)]));
     }
@@ -85,7 +88,34 @@ public class TriggerablesManager : Component
         triggeredIndexes.Clear();
     }
 
-    protected override void OnCreate() => startingTriggerables.ForEach(AddTriggerable);
+    /// <summary>Lets go of a triggerable and forgets it.</summary>
+    public void RemoveTriggerable(Triggerable triggerable)
+    {
+        var index = mountedTriggerables.FindIndex(mounted => mounted.triggerable == triggerable);
+        if (index < 0) return;
+
+        triggerable.StopTriggering();
+        mountedTriggerables.RemoveAt(index);
+        foreach (var trigger in triggers)
+        {
+            if (trigger.lastTriggeredIndex >= index) trigger.lastTriggeredIndex--;
+        }
+    }
+
+    /// <summary>A module that waits switched off on its mount has nothing to fire until it is mounted.</summary>
+    public override void OnModuleMounted(Module module)
+    {
+        if (module.SceneObject.Active) module.GetAllInChildren<Triggerable>(includeHidden: true).ForEach(AddTriggerable);
+    }
+
+    public override void OnModuleUnmounted(Module module) =>
+        module.GetAllInChildren<Triggerable>(includeHidden: true).ForEach(RemoveTriggerable);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        startingTriggerables.ForEach(AddTriggerable);
+    }
 
     protected override void OnFrame()
     {
