@@ -29,6 +29,7 @@ internal static class Guns
             clip.Box(Silver, 0.028f, 0.11f, 0.036f).Turned(14f, 0f, 0f);
             clip.Block(Orange, 0.046f, 0.016f, -0.062f, -0.048f, 0.018f);
         }),
+        DropsMagazine = true,
         Muzzle = new(0f, 0.098f, 0.23f),
         Ejector = new(0.025f, 0.12f, 0.07f),
         LeftHand = new(-0.006f, -0.062f, 0.012f),
@@ -64,6 +65,7 @@ internal static class Guns
             clip.Box(Orange, 0.04f, 0.14f, 0.066f).Bevel(0.008f).Turned(-12f, 0f, 0f).At(0f, -0.055f, 0.008f);
             clip.Box(Charcoal, 0.046f, 0.016f, 0.074f).Turned(-12f, 0f, 0f).At(0f, -0.122f, 0.022f);
         }),
+        DropsMagazine = true,
         Muzzle = new(0f, 0.095f, 0.54f),
         Ejector = new(0.035f, 0.11f, 0.14f),
         LeftHand = new(0f, 0.05f, 0.29f),
@@ -128,6 +130,7 @@ internal static class Guns
             drum.Barrel(Slate, 0.078f, 0f, -0.035f, 0.035f).Sides(12).Bevel(0.01f);
             drum.Barrel(Red, 0.034f, 0f, -0.041f, 0.041f);
         }),
+        DropsMagazine = true,
         Muzzle = new(0f, 0.1f, 0.59f),
         Ejector = new(0.05f, 0.11f, 0.18f),
         LeftHand = new(0f, 0.046f, 0.275f),
@@ -166,6 +169,7 @@ internal static class Guns
             bolt.Sphere(Red, 0.014f).At(0.058f, -0.01f, -0.03f);
         }),
         Magazine = new(new(0f, 0.04f, 0.15f), clip => clip.Block(White, 0.04f, 0.08f, -0.02f, -0.04f, 0.04f)),
+        DropsMagazine = true,
         Muzzle = new(0f, 0.1f, 0.78f),
         Hip = new(0.22f, -0.27f, 0.45f),
         Ejector = new(0.03f, 0.11f, 0.1f),

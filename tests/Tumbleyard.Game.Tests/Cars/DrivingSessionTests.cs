@@ -131,6 +131,26 @@ public sealed class DrivingSessionTests : IDisposable
     }
 
     [Fact]
+    public void The_time_readout_is_the_drivers_and_follows_slow_motion_to_its_end()
+    {
+        var readout = Session.TimeScaleText.SceneObject;
+        _game.Press(KeyBindings.SlowMotion.Key);
+        _game.WatchAd();
+
+        _game.GetIn(Parked);
+        _game.Frame();
+        Assert.True(readout.ActiveInHierarchy && GameDriver.Reads("Time scale: 0.1"));
+        _game.GetOut();
+        _game.Frame();
+        Assert.False(readout.ActiveInHierarchy);
+
+        _game.GetIn(Parked);
+        _game.Play(30f);
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(readout.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_trailer_is_hitched_by_its_key_which_then_does_not_slow_time()
     {
         var car = _game.GetIn(Parked);

@@ -72,6 +72,42 @@ public sealed class GunTests : PlainTest
     }
 
     [Fact]
+    public void Each_reload_flings_the_spent_magazine_from_the_gun_and_a_fresh_one_comes_up()
+    {
+        Game.Equip(WeaponSlots.MainGun);
+        var gun = (Weapon)Hero.EquippedWeapon!;
+        var (spent, magazine) = (gun.spentMagazine!, gun.GetAttachmentManager()!.GetEquippedMagazine()!.SceneObject);
+
+        for (var reload = 0; reload < 2; reload++)
+        {
+            Game.Fire();
+            Game.Press(Key.R);
+            Game.PlayUntil(() => spent.Active);
+            Assert.True(Vector3.Distance(Guns.Rifle.Magazine!.Place, spent.Transform.LocalPosition) < 0.01f);
+            Assert.False(magazine.Active);
+
+            // Thrown down, it falls well beyond what gravity alone would take it in the time.
+            var top = spent.Transform.Position.Y;
+            Game.Play(0.2f);
+            Assert.InRange(top - spent.Transform.Position.Y, 0.4f, 0.6f);
+
+            Game.PlayUntil(() => !spent.Active && Hero.CanChangeWeapon(), limitSeconds: 2f);
+            Assert.True(magazine.Active);
+        }
+
+        // Hidden while it falls, as in a car, the walker comes back with nothing thrown.
+        Game.Fire();
+        Game.Press(Key.R);
+        Game.PlayUntil(() => spent.Active);
+        Hero.SceneObject.Active = false;
+        Game.Play(0.5f);
+        Hero.SceneObject.Active = true;
+        Game.Play(0.1f);
+        Assert.False(spent.Active);
+        Assert.True(magazine.Active);
+    }
+
+    [Fact]
     public void A_switch_straight_after_the_last_shot_blocks_nothing_and_the_gun_reloads_when_next_fired()
     {
         Game.Equip(WeaponSlots.MainGun);

@@ -37,7 +37,16 @@ internal static class WeaponShots
 
             if (!player.IsReloading()) studio.Play(0.8f);
             player.OnTryPlayReload(ActionPhase.Performed);
-            studio.Play(0.3f);
+            if ((player.EquippedWeapon as Weapon)?.spentMagazine is { } spent)
+            {
+                studio.PlayUntil(() => spent.Active);
+                studio.Play(0.04f);
+            }
+            else
+            {
+                studio.Play(0.3f);
+            }
+
             studio.Capture($"{slot}-d-reloading");
         }
     }

@@ -69,11 +69,17 @@ internal static class ArmsAnimation
             .Sounding(weapon => weapon.GetAudioClipBoltAction())
             .Then(Rest);
 
-        layer.AddReload(new ClipBuilder(AStates.Reload, design.ReloadSeconds)
+        var reload = new ClipBuilder(AStates.Reload, design.ReloadSeconds)
             .Move(Item, (0.18f, -0.04f, 0.07f, 0f), (0.66f, -0.04f, 0.06f, 0f), (0.74f, -0.04f, 0.09f, 0f))
             .Turn(Item, (0.18f, -18f, -22f, -32f), (0.66f, -15f, -24f, -36f), (0.74f, -22f, -24f, -30f))
             .Event(0.72f, OnAmmunitionFill)
-            .Event(0.95f, OnAnimationEndedReload));
+            .Event(0.95f, OnAnimationEndedReload);
+        if (design.DropsMagazine)
+        {
+            reload.Event(MechanismAnimation.DropMoment, OnSetActiveMagazine, 0).Event(MechanismAnimation.FreshMoment, OnSetActiveMagazine, 1);
+        }
+
+        layer.AddReload(reload);
         if (design.Cycling == Cycling.Pump) AddShellByShell(layer);
         return layer;
     }

@@ -1,5 +1,6 @@
 using Pelarvo.Ruskwind;
 using static Pelarvo.Ruskwind.CharacterAnimationEventHandler;
+using static Pelarvo.Ruskwind.WeaponAnimationEventHandler;
 using static Tumbleyard.Content.Weapons.Bones;
 using static Tumbleyard.Content.Weapons.ReloadStates;
 
@@ -10,6 +11,12 @@ internal static class MechanismAnimation
 {
     private const float SlideTravel = 0.035f;   // m
     private const float CycleTravel = 0.08f;    // m
+
+    /// <summary>When, in a reload, a magazine that drops leaves the gun; the hand has just reached it.</summary>
+    internal const float DropMoment = 0.2f;
+
+    /// <summary>When the hand, down out of sight, has a fresh magazine.</summary>
+    internal const float FreshMoment = 0.44f;
 
     public static AnimatorController For(WeaponDesign design)
     {
@@ -45,7 +52,10 @@ internal static class MechanismAnimation
         return clip.Move(RightHold, (0.12f, 0f, 0f, 0f), (0.3f, x, y, z), (0.55f, x, y, z - CycleTravel), (0.8f, x, y, z));
     }
 
-    /// <summary>The left hand takes the magazine down out of sight, and comes back with it.</summary>
+    /// <summary>
+    /// The left hand takes the magazine down out of sight, and comes back with it. A magazine that drops falls as the hand
+    /// takes hold, and the hand comes back with a fresh one.
+    /// </summary>
     private static Clip ChangeMagazine(WeaponDesign design)
     {
         var bottom = design.Magazine is { } part ? part.Place + Vector3.Up * part.Model.Bounds.Min.Y : Vector3.Zero;
@@ -56,7 +66,7 @@ internal static class MechanismAnimation
             clip.Move(bone, (0.2f, 0f, 0f, 0f), (0.4f, 0.05f, -0.4f, -0.15f), (0.48f, 0.05f, -0.4f, -0.15f), (0.7f, 0f, 0f, 0f));
         }
 
-        return clip;
+        return design.DropsMagazine ? clip.Event(DropMoment, OnDropMagazine, 1).Event(0.95f, OnDropMagazine, 0) : clip;
     }
 
     private static void AddShellByShell(AnimationLayer layer, WeaponDesign design)

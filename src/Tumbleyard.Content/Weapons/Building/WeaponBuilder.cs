@@ -2,6 +2,7 @@ using Pelarvo.Ruskwind;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
+using Tumbleyard.Hud;
 
 namespace Tumbleyard.Content.Weapons;
 
@@ -11,14 +12,20 @@ public static class WeaponBuilder
     /// <summary>The name of the child at the end of the barrel, for a tool's beams and jets.</summary>
     public const string MuzzleName = "Muzzle";
 
+    /// <summary>The name of the child that falls out of a gun as it is reloaded.</summary>
+    public const string SpentMagazineName = "Spent Magazine";
+
     private const float AimedLookSensitivity = 0.18f;
     private const float LongestClick = 0.45f;   // s
+    private const float SpentMagazineMass = 0.3f;        // kg
+    private const float SpentMagazineDropSpeed = 1.5f;   // m/s
 
     /// <summary>Adds the look, attachments, sounds and motion. The rule keeps what its initialiser gave it.</summary>
     public static T Build<T>(WeaponDesign design, T weapon) where T : Weapon
     {
         var root = new SceneObject(design.Name) { Layer = Layers.FirstPerson, Active = false };
         var magazine = Assemble(design, root).Add(new Magazine { ammunitionTotal = design.Rounds });
+        weapon.spentMagazine = AddSpentMagazine(design, root);
         foreach (var renderer in root.GetAllInChildren<MeshRenderer>()) renderer.CastsShadows = false;
 
         root.Add(new Animator { Controller = design.Mechanism, UnscaledTime = true });
@@ -51,6 +58,21 @@ public static class WeaponBuilder
         AddPart(root, Bones.Slide, design.Slide);
         AddPart(root, Bones.Spinner, design.Spinner);
         return AddPart(root, Bones.Magazine, design.Magazine);
+    }
+
+    // It falls in the weapon's own frame and meets nothing, so that a reload on a slope or in a crowd looks the same.
+    private static SceneObject? AddSpentMagazine(WeaponDesign design, SceneObject root)
+    {
+        if (!design.DropsMagazine || design.Magazine is not { } part) return null;
+
+        var spent = root.AddChild(SpentMagazineName, part.Place);
+        part.Model.ShowOn(spent).CastsShadows = false;
+        var bounds = part.Model.Bounds;
+        spent.Add(new BoxCollider { Size = bounds.Size, Centre = bounds.Centre });
+        var body = spent.Add(new Body { Mass = SpentMagazineMass, Interpolate = false });
+        spent.Add(new CameraMan { rb = body, impulseForce = Vector3.Down * SpentMagazineMass * SpentMagazineDropSpeed });
+        spent.Active = false;
+        return spent;
     }
 
     private static SceneObject AddPart(SceneObject root, string bone, WeaponPart? part)

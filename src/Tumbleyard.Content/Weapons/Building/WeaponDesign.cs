@@ -29,6 +29,9 @@ public sealed class WeaponDesign : IShared
     /// <summary>Comes out when the weapon is reloaded.</summary>
     public WeaponPart? Magazine { get; init; }
 
+    /// <summary>Whether the magazine that comes out falls away, and the hand brings up a fresh one.</summary>
+    public bool DropsMagazine { get; init; }
+
     /// <summary>Jerks back with each shot or, with <see cref="Cycling"/>, is worked after it.</summary>
     public WeaponPart? Slide { get; init; }
 

@@ -13,6 +13,8 @@ public sealed partial class GameController
 
     public Label TimeScaleText = null!;
 
+    private (bool Driving, float Scale)? _shownTime;
+
     public void ChangeTimeScale(float delta)
     {
         // Rounded, or tenths would never add up to 1 again.
@@ -20,9 +22,13 @@ public sealed partial class GameController
         ShowTimeScale();
     }
 
+    // The readout is the driver's, and follows slow motion too, which ends by itself.
     private void ShowTimeScale()
     {
-        TimeScaleText.SetActive(!Maths.Approximately(Time.Scale, 1f));
+        if (_shownTime == (IsDriving, Time.Scale)) return;
+
+        _shownTime = (IsDriving, Time.Scale);
+        TimeScaleText.SetActive(IsDriving && !Maths.Approximately(Time.Scale, 1f));
         TimeScaleText.Text = string.Create(CultureInfo.InvariantCulture, $"Time scale: {Time.Scale}");
     }
 

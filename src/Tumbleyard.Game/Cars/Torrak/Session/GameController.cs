@@ -40,7 +40,7 @@ public sealed partial class GameController : Singleton<GameController>
 
     protected override void OnFirstFrame()
     {
-        TimeScaleText.SetActive(false);
+        ShowTimeScale();
         ListVehicles();
         UpdateSelectedCars();
     }
@@ -48,6 +48,7 @@ public sealed partial class GameController : Singleton<GameController>
     protected override void OnFrame()
     {
         if (IsDriving && Dialog.Top is null) HeedKeys();
+        ShowTimeScale();
     }
 
     protected override void OnDestroy()
@@ -79,7 +80,6 @@ public sealed partial class GameController : Singleton<GameController>
     private void OnOutFromCar(bool isOnFoot)
     {
         if (isOnFoot) WorldClock.GiveBackWalkerScale();
-        ShowTimeScale();
         ShowRig();
     }
 

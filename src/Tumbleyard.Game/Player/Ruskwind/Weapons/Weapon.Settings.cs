@@ -27,6 +27,9 @@ public partial class Weapon
 
     public Transform? socketEjection;
     public Template? prefabCasing;
+
+    /// <summary>The magazine that falls away during a reload; hidden, and in the gun, the rest of the time.</summary>
+    public SceneObject? spentMagazine;
     public Template? prefabProjectile;
     public AnimatorController controller = null!;
     public IkAttachments[] ikAttachments = [];

@@ -81,6 +81,16 @@ public partial class Weapon : WeaponBehaviour
         if (socketEjection.Exists) prefabCasing?.Clone(socketEjection.Position, socketEjection.Rotation);
     }
 
+    /// <summary>Lets the spent magazine fall from the gun, or takes it back out of sight.</summary>
+    public void DropMagazine(int drop)
+    {
+        if (!spentMagazine.Exists) return;
+
+        // Hidden first, so that a second drop starts its fall from the gun again.
+        spentMagazine.Active = false;
+        spentMagazine.Active = drop != 0;
+    }
+
     protected override void OnCreate() => SetAmmunitionTotal();
 
     // The scatter is about the eye's own axes, so that it is the same cone whichever way the player faces.
