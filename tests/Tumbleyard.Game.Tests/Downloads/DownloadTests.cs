@@ -119,7 +119,8 @@ public sealed class DownloadTests
         using var server = new LoopbackServer(exchange => Answer(exchange, isMended ? "none" : fault));
         using var game = OpenWindow(server);
         if (fault == "stalled") WebRequest.Patience = TimeSpan.FromSeconds(0.3);
-        if (fault == "trickling") (WebRequest.Patience, WebRequest.TimeLimit) = (TimeSpan.FromSeconds(0.3), TimeSpan.FromSeconds(1));
+        // Patience well above the trickle's gaps, so that a busy machine cannot turn it into silence.
+        if (fault == "trickling") (WebRequest.Patience, WebRequest.TimeLimit) = (TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(1));
 
         TapGet(game, GameDriver.PackRow(Pack));
         game.AwaitOtherThread(() => GameDriver.Reads("The download failed"));
