@@ -19,8 +19,8 @@ internal static class StartBench
         Start(display, maps[0]);
 
         var waits = Array.ConvertAll(maps, map => Start(display, map));
-        report.Add("menu_s", waits.Select(wait => wait.Menu).Order().ElementAt(waits.Length / 2), budget: 2.0);
-        report.Add("map_s", waits.Max(wait => wait.Map), budget: 2.0);
+        report.Add("menu_s", waits.Select(wait => wait.Menu).Order().ElementAt(waits.Length / 2), budget: 1.0);
+        report.Add("map_s", waits.Max(wait => wait.Map), budget: 1.25);
         foreach (var (map, wait) in maps.Zip(waits)) report.Add($"{map}_s", wait.Map);
     }
 
