@@ -22,6 +22,9 @@ public static class Time
 
     public static bool InFixedStep => Timeline.InFixedStep;
 
+    /// <summary>Fixed steps begun since the run began, the one under way included.</summary>
+    public static int Steps => Timeline.Steps;
+
     /// <summary>How far the frame lies between the last fixed step and the next, in 0..1.</summary>
     public static float StepFraction => Maths.Clamp01((float)(Timeline.Unstepped / Timeline.FixedStep));
 

@@ -14,6 +14,9 @@ internal sealed class Timeline(TimeProvider clock)
     private double _frameStart;
 
     public int Frame { get; private set; }
+
+    /// <summary>Fixed steps begun since the run began.</summary>
+    public int Steps { get; private set; }
     public float Delta { get; private set; }
     public float UnscaledDelta { get; private set; }
     public double Now { get; private set; }
@@ -43,7 +46,10 @@ internal sealed class Timeline(TimeProvider clock)
     {
         Unstepped = Math.Min(Unstepped, MostStepsPerFrame * (double)FixedStep);
         InFixedStep = Unstepped >= FixedStep;
-        if (InFixedStep) Unstepped -= FixedStep;
-        return InFixedStep;
+        if (!InFixedStep) return false;
+
+        Unstepped -= FixedStep;
+        Steps++;
+        return true;
     }
 }

@@ -7,7 +7,7 @@ public sealed class ArenaByTouchTests : IDisposable
 {
     private readonly TestGame _game = new(host => host with { Touch = true });
 
-    public ArenaByTouchTests() => _game.EnterStage("arena");
+    public ArenaByTouchTests() => Arena.EnterAtRest(_game);
 
     public void Dispose() => _game.Dispose();
 

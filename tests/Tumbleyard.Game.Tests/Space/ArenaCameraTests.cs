@@ -9,7 +9,7 @@ public sealed class ArenaCameraTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ArenaCameraTests() => _game.EnterStage("arena");
+    public ArenaCameraTests() => Arena.EnterAtRest(_game);
 
     public void Dispose() => _game.Dispose();
 

@@ -7,7 +7,7 @@ public sealed class ArenaTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ArenaTests() => _game.EnterStage("arena");
+    public ArenaTests() => Arena.EnterAtRest(_game);
 
     public void Dispose() => _game.Dispose();
 

@@ -16,7 +16,7 @@ namespace Tumbleyard.Lab.Stages;
 /// Open space with rocks about beacons 3 km apart, a fighter that the player flies with the desktop or touch controls, and
 /// a capital ship to swap to, which keeps itself level.
 /// </summary>
-internal static class ArenaStage
+public static class ArenaStage
 {
     public const float BeaconSpacing = 3000f;   // m
     public const Key GunsKey = Key.G;
@@ -114,6 +114,7 @@ internal static class ArenaStage
 
         AddOriginReadout(hud);
         ArenaStation.AddHud(hud, fighter);
+        ArenaEffects.Build(scene, hud, rig, agent, fighter, capital);
     }
 
     /// <summary>How far the scene has been shifted back, and where the view really is.</summary>

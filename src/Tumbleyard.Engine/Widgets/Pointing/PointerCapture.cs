@@ -12,10 +12,13 @@ public sealed class PointerCapture : Component
     /// <summary>Captures the pointer again after Esc. A click that meets no widget does this by itself.</summary>
     public static void Resume() => s_freed.Value = false;
 
+    /// <summary>Takes the pointer out of play, as Esc does.</summary>
+    public static void Free() => s_freed.Value = true;
+
     internal static void HeedEscape()
     {
         if (Dialog.Top is not null) Resume();
-        else if (Keys.WasPressed(Key.Escape)) s_freed.Value = true;
+        else if (Keys.WasPressed(Key.Escape)) Free();
     }
 
     internal static void Apply()

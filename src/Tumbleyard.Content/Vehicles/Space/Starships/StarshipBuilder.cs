@@ -49,6 +49,7 @@ internal static class StarshipBuilder
         AddGun(ship, record);
 
         AddViews(ship, record, ears);
+        if (record.Class == Starships.Fighter) StarshipCockpit.AddStick(ship, record);
         ship.Add<FloatingOriginObject>();
         return ship;
     }

@@ -1,0 +1,28 @@
+using Tumbleyard.Lab.Stages;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Game.Tests.Space;
+
+/// <summary>
+/// The arena as most of its tests want it: entered, with the fighter's throw off the carrier played out and the fighter
+/// then set at rest at its old start over the station, so that flying and landing begin from one known place.
+/// </summary>
+internal static class Arena
+{
+    public static void EnterAtRest(TestGame game)
+    {
+        game.EnterStage("arena");
+        var catapult = Find.First<CarrierLaunch>()!;
+        var launched = false;
+        catapult.onLaunched.Add(() => launched = true);
+        game.PlayUntil(() => launched, limitSeconds: 2f * catapult.launchTime);
+
+        var fighter = catapult.startingLaunchVehicle!;
+        var (body, engines) = (fighter.Rigidbody!, fighter.Require<VehicleEngines3D>());
+        fighter.Transform.SetPose(ArenaStage.FighterStart, Quaternion.Identity);
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        engines.SetMovementInputs(Vector3.Zero);
+        engines.currentMovementForcesByAxis = Vector3.Zero;
+        game.Play(0.5f);
+    }
+}

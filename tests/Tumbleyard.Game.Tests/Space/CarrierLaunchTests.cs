@@ -1,0 +1,86 @@
+using Tumbleyard.Content.Vehicles.Space;
+using Zanthor.Effects;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Game.Tests.Space;
+
+public sealed class CarrierLaunchTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void In_the_arena_the_fighter_is_thrown_off_the_carriers_bow_shaking_the_view_and_flies_on_at_full_throttle()
+    {
+        _game.EnterStage("arena");
+        var catapult = Find.First<CarrierLaunch>()!;
+        var fighter = catapult.startingLaunchVehicle!;
+        var body = fighter.Rigidbody!;
+        Assert.Equal("Launching", GameStateManager.Instance!.CurrentGameState!.Name);
+        Assert.True(body.IsKinematic);
+        Assert.All(catapult.carrierColliders, collider => Assert.False(collider.Enabled));
+        Assert.True(Vector3.Distance(fighter.Transform.Position, catapult.launchStart!.Position) < 1f);
+
+        var launched = false;
+        catapult.onLaunched.Add(() => launched = true);
+        var (shake, eye) = (0f, Camera.Main!.Transform);
+        _game.PlayUntil(() =>
+        {
+            shake = MathF.Max(shake, Quaternion.Angle(eye.LocalRotation, Quaternion.Identity));
+            return launched;
+        }, limitSeconds: 2f * catapult.launchTime);
+
+        Assert.InRange(shake, 0.2f, 3f);
+        Assert.Equal("Flying", GameStateManager.Instance.CurrentGameState!.Name);
+        Assert.False(body.IsKinematic);
+        Assert.All(catapult.carrierColliders, collider => Assert.True(collider.Enabled));
+
+        // Twice the rail's mean speed, for a throw that gathers pace evenly, and along the rail.
+        var rail = catapult.launchEnd!.Position - catapult.launchStart.Position;
+        Assert.InRange(Vector3.Dot(body.Velocity, rail.Normalized), 0.85f * 2f * rail.Length() / catapult.launchTime, 1.15f * 2f * rail.Length() / catapult.launchTime);
+        Assert.Equal(1f, fighter.Require<VehicleEngines3D>().MovementInputs.Z);
+
+        var speed = body.Velocity.Length();
+        _game.Play(2f);
+        Assert.True(body.Velocity.Length() > 2f * speed);
+        Assert.Null(catapult.Launching);
+    }
+
+    public static TheoryData<float> NoTime => [0f, -1f];
+
+    [Theory]
+    [MemberData(nameof(NoTime))]
+    public void The_deck_lets_the_ship_through_only_once_the_launch_starts_and_a_launch_of_no_time_ends_at_once(float launchTime)
+    {
+        CarrierLaunch catapult = null!;
+        Vehicle ship = null!;
+        _game.EnterScene("Deck", scene =>
+        {
+            scene.Add("Pilots").Add<GameAgentManager>();
+            ship = scene.Add(StarshipBuilder.Build(Starships.Kestrel)).Require<Vehicle>();
+            ship.Transform.Position = new Vector3(0f, 20f, 0f);
+            var carrier = scene.Add("Carrier");
+            var deck = carrier.Add(new BoxCollider { Size = new Vector3(10f, 1f, 60f) });
+            catapult = carrier.Add(new CarrierLaunch
+            {
+                carrierColliders = [deck],
+                launchStart = carrier.AddChild("Start", new Vector3(0f, 2f, -20f)).Transform,
+                launchEnd = carrier.AddChild("End", new Vector3(0f, 2f, 30f)).Transform,
+                launchTime = launchTime,
+            });
+        });
+
+        var deck = catapult.carrierColliders[0];
+        Assert.True(deck.Enabled);
+
+        var launched = 0;
+        catapult.onLaunched.Add(() => launched++);
+        catapult.Launch(ship);
+        Assert.Equal(1, launched);
+        Assert.True(Vector3.Distance(ship.Transform.Position, catapult.launchEnd!.Position) < 0.01f);
+        Assert.Equal(Vector3.Zero, ship.Rigidbody!.Velocity);
+        Assert.True(deck.Enabled && !ship.Rigidbody.IsKinematic);
+        Assert.Equal(0f, RumbleManager.Instance?.CurrentLevel ?? 0f);
+    }
+}

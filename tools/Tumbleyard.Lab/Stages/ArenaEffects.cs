@@ -1,0 +1,67 @@
+using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Screens;
+using Tumbleyard.Content.Vehicles.Space;
+using Zanthor.CameraSystem;
+using Zanthor.Effects;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Lab.Stages;
+
+/// <summary>
+/// What the arena feels like: the fighter thrown off the carrier's catapult, the view shaken by launches, boosts and blasts,
+/// the screen flashed when the flown ship is hit, a repair field by the station, and a pause on Esc that holds time and sound.
+/// </summary>
+internal static class ArenaEffects
+{
+    public static readonly GameState Flying = new("Flying");
+    public static readonly GameState Launching = new("Launching");
+    public static readonly GameState Paused = new("Paused");
+
+    /// <summary>How far a rumble of level 1 tips the view, as a share of its forward.</summary>
+    private const float ViewShake = 0.02f;
+
+    public static void Build(Scene scene, Widget hud, CameraEntity rig, GameAgent agent, Vehicle fighter, Vehicle carrier)
+    {
+        // The arena opens on the launch, whichever of the two starts first.
+        scene.Add("Game states").Add(new GameStateManager
+        {
+            startingGameState = Launching,
+            gameStates =
+            [
+                new() { gameState = Flying, lockCursor = true },
+                new() { gameState = Launching, lockCursor = true },
+                new() { gameState = Paused, freezeTimeOnEntry = true, showCursor = true, restrictEntryStates = true, allowedEntryStates = [Flying, Launching] },
+            ],
+        });
+
+        // The shaker hears only a manager made before it, so it goes beside the manager and not on the older camera rig.
+        var rumble = scene.Add("Rumble");
+        rumble.Add(new OstrelRumbleManager { maxEffectDistance = 1500f }).SetListener(agent);
+        rumble.Add(new RumbleShaker { shakenTransform = rig.Transform.FindBelow("Eye"), maxShake = ViewShake });
+        foreach (var ship in new[] { fighter, carrier }) ship.SceneObject.Add(new VehicleEngines3DRumble());
+
+        var catapult = Catapult.Fit(carrier.SceneObject);
+        (catapult.startingLaunchVehicle, catapult.launchOnStart) = (fighter, true);
+        (catapult.launchingGameState, catapult.launchingFinishedGameState) = (Launching, Flying);
+
+        AddHitFlash(hud);
+        ArenaRepairField.Build(scene, ArenaStation.Place + ArenaRepairField.Above);
+        ArenaPause.Build(hud);
+    }
+
+    /// <summary>Over the world and under the readouts, in the colour of whatever the flown ship lost.</summary>
+    private static void AddHitFlash(Widget hud)
+    {
+        var tint = hud.AddBox(Colour.Clear, radius: 0f).Named("Hit flash").Stretched();
+        tint.SceneObject.Transform.SiblingIndex = 0;
+        var flash = hud.Add(new HitEffectImageController
+        {
+            hitEffectImage = tint,
+            maxEffectDamageValue = 120f,
+            damageEffectCurve = Curve.Linear((0f, 0.3f), (1f, 0.75f)),
+            colorAmountAnimationCurve = Curve.Smooth((0f, 1f), (1f, 0f)),
+            animationTime = 0.45f,
+        });
+        hud.Add(new ArenaHitFlash { Flash = flash });
+    }
+}

@@ -1,0 +1,67 @@
+using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Screens;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Lab.Stages;
+
+/// <summary>Esc holds the arena still, sound and all, under a veil that offers to go on or to quit.</summary>
+internal sealed class ArenaPause : Component
+{
+    public const Key PauseKey = Key.Escape;
+
+    public SceneObject Veil = null!;
+
+    private GameState? _before;
+    private int _changedInFrame = -1;
+
+    public static bool IsPaused => GameStateManager.Instance?.CurrentGameState == ArenaEffects.Paused;
+
+    public static void Build(Widget hud)
+    {
+        var veil = hud.AddBox(Palette.Ink with { A = 0.55f }, radius: 0f).Named("Paused").Stretched().Hidden();
+        var screen = veil.Widget;
+        screen.BlocksPointer = true;
+        screen.Add(new Dialog());
+        var quit = screen.Add(new ApplicationQuit());
+
+        var panel = screen.AddPanel().At(Anchor.Centre).Sized(380f, 0f);
+        panel.AddTitle("Paused").Centred();
+        panel.AddText("Time and sound are held.", Theme.SmallSize, Theme.Muted).Centred();
+        var ways = panel.AddRow(gap: 14f, alignment: Anchor.Centre).Sized(0f, 64f);
+        var pause = hud.Add(new ArenaPause { Veil = veil.SceneObject });
+        ways.AddButton("Go on", pause.Resume, Tone.Primary, Icon.Play).Keyed(PauseKey);
+        ways.AddButton("Quit", quit.Quit, icon: Icon.Close);
+
+        if (Application.IsTouch) hud.AddDisc("Pause", Icon.Clock, 48f).At(Anchor.Top, y: -HudParts.Margin).AsButton(pause.Pause);
+    }
+
+    public void Pause()
+    {
+        if (GameStateManager.Instance is not { } states || IsPaused) return;
+
+        _before = states.CurrentGameState;
+        states.EnterGameState(ArenaEffects.Paused);
+    }
+
+    /// <summary>Back to whatever was under way, a launch included.</summary>
+    public void Resume()
+    {
+        if (IsPaused) GameStateManager.Instance!.EnterGameState(_before ?? ArenaEffects.Flying);
+    }
+
+    protected override void OnCreate() => GameStateManager.Instance?.onEnteredGameState.Add(Show);
+
+    protected override void OnDestroy() => GameStateManager.Instance?.onEnteredGameState.Remove(Show);
+
+    // The Esc that pressed "Go on" this frame must not pause again.
+    protected override void OnFrame()
+    {
+        if (Keys.WasPressed(PauseKey) && Time.Frame != _changedInFrame) Pause();
+    }
+
+    private void Show(GameState state)
+    {
+        Veil.Active = state == ArenaEffects.Paused;
+        _changedInFrame = Time.Frame;
+    }
+}
