@@ -51,6 +51,7 @@ internal static class StarshipBuilder
         AddViews(ship, record, ears);
         if (record.Class == Starships.Fighter) StarshipCockpit.AddStick(ship, record);
         ship.Add<FloatingOriginObject>();
+        ShieldBubble.Fit(ship, hull, record);
         return ship;
     }
 

@@ -1,0 +1,32 @@
+using Tumbleyard.Content.Modelling;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Content.Vehicles.Space;
+
+/// <summary>
+/// The bubble of force about a ship of the flight kit: all but unseen until the hull is hit, when a ripple spreads from
+/// the hit in a colour that runs from cyan at full health to amber near the end.
+/// </summary>
+internal static class ShieldBubble
+{
+    /// <summary>How far the bubble stands out from the hull's box, along each axis.</summary>
+    private const float Swell = 1.3f;
+
+    /// <summary>However flat the ship, the bubble is at least this deep for its length, so that it reads as a bubble.</summary>
+    private const float LeastDepth = 0.35f;
+
+    public static OstrelEnergyShieldController Fit(SceneObject ship, Damageable hull, StarshipRecord record)
+    {
+        var bounds = record.Model.Mesh.Bounds;
+        var extents = bounds.Extents * Swell;
+        extents.Y = MathF.Max(extents.Y, LeastDepth * MathF.Max(extents.X, extents.Z));
+
+        var bubble = ship.AddChild("Shield", bounds.Centre);
+        bubble.Transform.LocalScale = extents;
+        var look = Model.Shared("Shield bubble", static model => model.Sphere(Colour.White, 1f).Sides(24)).ShowOn(
+            bubble,
+            Material.Transparent with { Shader = SurfaceShaders.Shield, Colour = Palette.Sky with { A = 0.5f } });
+        look.CastsShadows = false;
+        return bubble.Add(new OstrelEnergyShieldController { damageable = hull, energyShieldMeshRenderer = look });
+    }
+}
