@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Vehicles.Space;
+using Tumbleyard.Lab.Stages;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Game.Tests.Space;
@@ -7,7 +8,7 @@ public sealed class ArenaByTouchTests : IDisposable
 {
     private readonly TestGame _game = new(host => host with { Touch = true });
 
-    public ArenaByTouchTests() => Arena.EnterAtRest(_game);
+    public ArenaByTouchTests() => ArenaStart.EnterAtRest(_game);
 
     public void Dispose() => _game.Dispose();
 

@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Vehicles.Space;
+using Tumbleyard.Lab.Stages;
 using Zanthor.CameraSystem;
 using Zanthor.FloatingOriginSystem;
 using Zanthor.Tarnhollow;
@@ -9,7 +10,7 @@ public sealed class ArenaCameraTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ArenaCameraTests() => Arena.EnterAtRest(_game);
+    public ArenaCameraTests() => ArenaStart.EnterAtRest(_game);
 
     public void Dispose() => _game.Dispose();
 

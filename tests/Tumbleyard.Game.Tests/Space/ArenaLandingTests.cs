@@ -10,7 +10,7 @@ public sealed class ArenaLandingTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ArenaLandingTests() => Arena.EnterAtRest(_game);
+    public ArenaLandingTests() => ArenaStart.EnterAtRest(_game);
 
     public void Dispose() => _game.Dispose();
 

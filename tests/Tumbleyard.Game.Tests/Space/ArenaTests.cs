@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Vehicles.Space;
+using Tumbleyard.Lab.Stages;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Game.Tests.Space;
@@ -7,7 +8,7 @@ public sealed class ArenaTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ArenaTests() => Arena.EnterAtRest(_game);
+    public ArenaTests() => ArenaStart.EnterAtRest(_game);
 
     public void Dispose() => _game.Dispose();
 

@@ -9,7 +9,7 @@ internal static class LandingShots
     [Shot("stage-arena-landing")]
     private static void Landing(Studio studio)
     {
-        studio.EnterStage("arena");
+        ArenaStart.EnterAtRest(studio);
         studio.Play(0.5f);
         studio.Press(Key.Three);
         studio.Play(1f);
@@ -47,7 +47,7 @@ internal static class LandingShots
     [Shot("stage-arena-slope")]
     private static void Slope(Studio studio)
     {
-        studio.EnterStage("arena");
+        ArenaStart.EnterAtRest(studio);
         studio.Play(0.2f);
         var fighter = GameAgentManager.Instance!.FocusedVehicle!;
         fighter.Transform.SetPose(ArenaStation.SlopedPad + new Vector3(0f, 12f, 0f), Quaternion.Euler(0f, 30f, 0f));

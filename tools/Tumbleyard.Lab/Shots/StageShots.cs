@@ -9,7 +9,7 @@ internal static class StageShots
     [Shot("stage-arena")]
     private static void Arena(Studio studio)
     {
-        studio.EnterStage("arena");
+        ArenaStart.EnterAtRest(studio);
         studio.Play(0.5f);
         studio.Capture("0-start");
 
@@ -40,7 +40,7 @@ internal static class StageShots
     [Shot("stage-arena-views")]
     private static void ArenaViews(Studio studio)
     {
-        studio.EnterStage("arena");
+        ArenaStart.EnterAtRest(studio);
         studio.Play(0.5f);
         studio.Press(Key.Two);
         studio.Play(0.3f);
@@ -79,7 +79,7 @@ internal static class StageShots
     [Shot("stage-arena-touch", Touch = true)]
     private static void ArenaByTouch(Studio studio)
     {
-        studio.EnterStage("arena");
+        ArenaStart.EnterAtRest(studio);
         studio.Play(1f);
         studio.Capture();
     }

@@ -49,7 +49,8 @@ internal sealed class ArenaPause : Component
         if (IsPaused) GameStateManager.Instance!.EnterGameState(_before ?? ArenaEffects.Flying);
     }
 
-    protected override void OnCreate() => GameStateManager.Instance?.onEnteredGameState.Add(Show);
+    // On the first frame, since the HUD is made before the states.
+    protected override void OnFirstFrame() => GameStateManager.Instance?.onEnteredGameState.Add(Show);
 
     protected override void OnDestroy() => GameStateManager.Instance?.onEnteredGameState.Remove(Show);
 

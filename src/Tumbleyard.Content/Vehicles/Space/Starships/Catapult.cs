@@ -12,10 +12,11 @@ internal static class Catapult
 {
     public const float LaunchTime = 2.5f;   // s
 
-    // Along the carrier's middle line, in its own space: from before the bridge to past the bow. The ship rides above the
+    // Along the carrier's middle line, in its own space: from far enough before the bridge that a chasing view stays out of
+    // it, to past the bow. The ship rides above the
     // deck, which falls away toward the bow.
-    private static readonly Vector3 s_start = new(0f, 5.3f, -5f);
-    private static readonly Vector3 s_end = new(0f, 3.3f, 34f);
+    private static readonly Vector3 s_start = new(0f, 5f, 7f);
+    private static readonly Vector3 s_end = new(0f, 3f, 40f);
 
     /// <summary>The deck's top along the middle line, as its ribs are laid: (z, height).</summary>
     private static readonly (float Z, float Top)[] s_deck = [(-10f, 4.2f), (12f, 3.5f), (22f, 2.2f), (27f, 1f)];

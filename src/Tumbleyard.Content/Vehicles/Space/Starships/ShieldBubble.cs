@@ -12,6 +12,9 @@ internal static class ShieldBubble
     /// <summary>How far the bubble stands out from the hull's box, along each axis.</summary>
     private const float Swell = 1.3f;
 
+    /// <summary>A hit that takes this share of the hull glows at full strength; a bolt's, a fraction of that.</summary>
+    private const float FullGlowShare = 1f / 6f;
+
     /// <summary>However flat the ship, the bubble is at least this deep for its length, so that it reads as a bubble.</summary>
     private const float LeastDepth = 0.35f;
 
@@ -27,6 +30,13 @@ internal static class ShieldBubble
             bubble,
             Material.Transparent with { Shader = SurfaceShaders.Shield, Colour = Palette.Sky with { A = 0.5f } });
         look.CastsShadows = false;
-        return bubble.Add(new OstrelEnergyShieldController { damageable = hull, energyShieldMeshRenderer = look });
+        var strength = 1f / (FullGlowShare * record.Health);
+        return bubble.Add(new OstrelEnergyShieldController
+        {
+            damageable = hull,
+            energyShieldMeshRenderer = look,
+            damageToEffectStrength = strength,
+            healToEffectStrength = strength,
+        });
     }
 }

@@ -7,9 +7,9 @@ namespace Tumbleyard.Content.Vehicles.Space;
 internal static class StarshipCockpit
 {
     /// <summary>Where the stick's foot is, from the pilot's eyes: low, to the right and ahead, in sight below the nose.</summary>
-    private static readonly Vector3 s_foot = new(0.3f, -0.62f, 0.62f);
+    private static readonly Vector3 s_foot = new(0.34f, -0.74f, 0.95f);
 
-    private const float Length = 0.42f;   // m
+    private const float Length = 0.32f;   // m
 
     public static void AddStick(SceneObject ship, StarshipRecord record)
     {
@@ -23,9 +23,9 @@ internal static class StarshipCockpit
     private static void Stick(Model model)
     {
         var top = new Vector3(0f, Length, -0.05f);
-        model.Dome(Palette.Charcoal, 0.09f);
-        model.Rod(Palette.Steel, 0.022f, Vector3.Zero, top).Sides(8);
-        model.Capsule(Palette.Ink, 0.045f, 0.16f).At(top + new Vector3(0f, 0.05f, 0f));
-        model.Box(Palette.Red, 0.03f, 0.03f, 0.03f).At(top + new Vector3(0f, 0.1f, 0.04f)).Glowing(0.4f);
+        model.Dome(Palette.Charcoal, 0.07f);
+        model.Rod(Palette.Steel, 0.016f, Vector3.Zero, top).Sides(8);
+        model.Capsule(Palette.Ink, 0.032f, 0.12f).At(top + new Vector3(0f, 0.04f, 0f));
+        model.Box(Palette.Red, 0.022f, 0.022f, 0.022f).At(top + new Vector3(0f, 0.08f, 0.028f)).Glowing(0.4f);
     }
 }

@@ -1,15 +1,15 @@
-using Tumbleyard.Lab.Stages;
+using Tumbleyard.Lab.Driving;
 using Zanthor.Tarnhollow;
 
-namespace Tumbleyard.Game.Tests.Space;
+namespace Tumbleyard.Lab.Stages;
 
 /// <summary>
-/// The arena as most of its tests want it: entered, with the fighter's throw off the carrier played out and the fighter
-/// then set at rest at its old start over the station, so that flying and landing begin from one known place.
+/// For tests and pictures of flying and landing: the arena entered with the fighter's throw off the carrier played out,
+/// and the fighter then set at rest at its place over the station, so that they begin from one known place.
 /// </summary>
-internal static class Arena
+public static class ArenaStart
 {
-    public static void EnterAtRest(TestGame game)
+    public static void EnterAtRest(GameDriver game)
     {
         game.EnterStage("arena");
         var catapult = Find.First<CarrierLaunch>()!;

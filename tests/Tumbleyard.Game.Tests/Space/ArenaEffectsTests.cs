@@ -1,0 +1,87 @@
+using Tumbleyard.Lab.Driving;
+using Tumbleyard.Lab.Stages;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Game.Tests.Space;
+
+public sealed class ArenaEffectsTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static Vehicle Flown => GameAgentManager.Instance!.FocusedVehicle!;
+
+    private static string State => GameStateManager.Instance!.CurrentGameState!.Name;
+
+    [Fact]
+    public void Esc_holds_the_launch_time_and_sound_under_a_veil_and_Esc_again_lets_it_go_on()
+    {
+        _game.EnterStage("arena");
+        _game.Play(0.5f);
+        var catapult = Find.First<CarrierLaunch>()!;
+        var fighter = catapult.startingLaunchVehicle!;
+
+        _game.Press(Key.Escape);
+        Assert.Equal("Paused", State);
+        Assert.True(Time.Scale == 0f && Speakers.Paused && !Mouse.IsCaptured);
+        var veil = GameDriver.Shown("Paused").SceneObject;
+
+        var held = fighter.Transform.Position;
+        _game.Play(1f);
+        Assert.Equal(held, fighter.Transform.Position);
+        Assert.Same(fighter, catapult.Launching);
+
+        _game.Press(Key.Escape);
+        Assert.Equal("Launching", State);
+        Assert.True(Time.Scale == 1f && !Speakers.Paused && Mouse.IsCaptured);
+        Assert.False(veil.ActiveInHierarchy);
+
+        _game.PlayUntil(() => catapult.Launching is null, limitSeconds: catapult.launchTime);
+        Assert.Equal("Flying", State);
+        _game.Press(Key.Escape);
+        Assert.Equal("Paused", State);
+        _game.Tap("Go on");
+        Assert.Equal("Flying", State);
+    }
+
+    [Fact]
+    public void In_the_cockpit_the_stick_leans_with_the_turn_and_outside_it_stays_upright()
+    {
+        ArenaStart.EnterAtRest(_game);
+        var stick = Flown.Transform.FindBelow("Stick")!;
+        _game.Hold(Key.W, seconds: 1f);
+        _game.Press(Key.Two);
+        _game.Look(right: 120f, up: 0f);
+        _game.Play(0.6f);
+        Assert.InRange(Quaternion.Angle(stick.LocalRotation, Quaternion.Identity), 5f, 60f);
+
+        _game.Press(Key.One);
+        _game.Look(right: -120f, up: 0f);
+        _game.Play(0.6f);
+        Assert.Equal(Quaternion.Identity, stick.LocalRotation);
+    }
+
+    [Fact]
+    public void A_hit_flashes_the_screen_and_ripples_the_shield_and_the_repair_field_mends_the_hull()
+    {
+        ArenaStart.EnterAtRest(_game);
+        var hull = Flown.Hull!;
+        var shield = Flown.GetInChildren<OstrelEnergyShieldController>()!;
+        var flash = GameDriver.Shown("Hit flash").Require<WidgetImage>();
+        Assert.Equal(0f, flash.Colour.A);
+
+        hull.Damage(150f, Flown.Transform.Position + Vector3.Forward * 4f, null, null);
+        _game.Frame();
+        Assert.InRange(flash.Colour.A, 0.3f, 1f);
+        Assert.Contains(shield.EffectInstances, ripple => ripple.color.Length() > 1f);
+
+        // Over the station, in the field.
+        var hurt = hull.CurrentHealth;
+        _game.Play(2f);
+        Assert.Equal(0f, flash.Colour.A);
+        Assert.InRange(hull.CurrentHealth - hurt, 3f * ArenaRepairFieldHealing, 5f * ArenaRepairFieldHealing);
+    }
+
+    private const float ArenaRepairFieldHealing = 6f;
+}
