@@ -216,6 +216,21 @@ public sealed class YardTests : IDisposable
     }
 
     [Fact]
+    public void Woken_by_the_first_shot_the_toilets_chase_the_walker_and_strike_it()
+    {
+        var health = Find.First<PlayerHealth>()!;
+        var toilets = Find.All<Enemy>(includeHidden: true);
+        float Nearest() => toilets.Min(toilet => Vector3.Distance(toilet.Transform.Position, Feet));
+        var far = Nearest();
+        _game.Play(3f);
+        Assert.Equal(far, Nearest(), 0.01f);
+
+        _game.Press(Key.F);
+        _game.PlayUntil(() => health.health < 100f, limitSeconds: 40f);
+        Assert.True(Nearest() < far / 3f, $"The nearest toilet struck from {Nearest()} m.");
+    }
+
+    [Fact]
     public void A_small_reserve_waits_for_a_reload_by_hand()
     {
         _game.Press(Key.Two);

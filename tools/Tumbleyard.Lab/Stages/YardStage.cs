@@ -7,6 +7,7 @@ using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Content.Weapons;
+using Tumbleyard.Shell;
 
 namespace Tumbleyard.Lab.Stages;
 
@@ -41,10 +42,14 @@ public static class YardStage
     private static void Build(Scene scene)
     {
         AddWorld(scene);
-        AddGround(scene.Add("Ground"));
-        AddDeck(scene.Add("Deck"));
-        AddTower(scene.Add("Tower"));
-        AddSolid(scene, "Tunnel", TunnelPlace, Playground.Tunnel(Palette.Blue, Palette.Yellow));
+        var grounds = scene.Add("Grounds");
+        AddGround(grounds.AddChild("Ground"));
+        AddDeck(grounds.AddChild("Deck"));
+        AddTower(grounds.AddChild("Tower"));
+        AddSolid(grounds.AddChild("Tunnel"), TunnelPlace, Playground.Tunnel(Palette.Blue, Palette.Yellow));
+
+        // Laid over all that stands, so that the toilets find their way round the tower and through the tunnel.
+        grounds.Add<NavSurface>();
         AddCrates(scene);
         AddPad(scene, "Coals", CoalsPlace, Playground.Coals(1.3f), health => health.SetDamage(Burn));
         AddPad(scene, "Aid mat", AidPlace, Playground.AidMat(2.4f), health => health.SetHeal(Mend));
@@ -142,9 +147,8 @@ public static class YardStage
         ladder.Add<LadderArea>();
     }
 
-    private static SceneObject AddSolid(Scene scene, string name, Vector3 place, Model model)
+    private static SceneObject AddSolid(SceneObject thing, Vector3 place, Model model)
     {
-        var thing = scene.Add(name);
         thing.Transform.Position = place;
         model.ShowOn(thing);
         model.AddCollidersTo(thing);
@@ -156,7 +160,7 @@ public static class YardStage
         Vector3[] places = [new(3.2f, 0.46f, -4f), new(4.3f, 0.46f, -4f), new(3.75f, 1.38f, -4f), new(-3.5f, 0.46f, 0f)];
         foreach (var (i, place) in places.Index())
         {
-            var crate = AddSolid(scene, $"Crate {i + 1}", place, Playground.Crate(i % 2 == 0 ? Palette.Wood : Palette.Teal));
+            var crate = AddSolid(scene.Add($"Crate {i + 1}"), place, Playground.Crate(i % 2 == 0 ? Palette.Wood : Palette.Teal));
             crate.Add(new Body { Mass = 12f, AngularDrag = 0.6f });
         }
     }
@@ -171,7 +175,7 @@ public static class YardStage
         trigger.Events.Add(() => act(Find.First<Dravo.PlayerStats.PlayerHealth>()!));
     }
 
-    /// <summary>Toilets that stand idle until the first shot is fired.</summary>
+    /// <summary>Toilets that stand idle until the first shot is fired, and then chase the walker.</summary>
     private static void AddToilets(Scene scene)
     {
         var template = ResourcesManager.GetItemPrefab(GameObjectCategory.Enemies, GameObjectType.SimpleToilet)!;
@@ -180,6 +184,7 @@ public static class YardStage
             var toilet = scene.Add(template.Copy());
             toilet.Transform.SetPose(place, Quaternion.Euler(0f, 180f + 20f * (i - 1), 0f));
             toilet.Require<Enemy>().Enabled = false;
+            Spawning.Enlist(toilet);
         }
     }
 }
