@@ -33,6 +33,7 @@ public static class YardStage
     public const float GravelHalfWidth = 9f;    // m either side of x = 0
 
     private const float CellSize = 2f;
+    private const float BorderHeight = 4f;      // m, well above the highest jump
     private const float Burn = 25f;
     private const float Mend = 50f;
 
@@ -96,13 +97,14 @@ public static class YardStage
         AddPatch(ground, "Gravel", GroundPictures.Gravel, Vector3.Zero, 2f * GravelHalfWidth, 2f * Reach);
         AddPatch(ground, "Sand", GroundPictures.Sand, new Vector3((Reach + GravelHalfWidth) / 2f, 0f, 0f), side, 2f * Reach);
 
-        // A low border, so that nobody walks off the edge of the world.
+        // A low border, and above it a wall that nobody sees, since a jump clears the fence and the world ends behind it.
         var rim = Structures.Fence(Palette.Wood, 2f * Reach);
         foreach (var (x, z, yaw) in new[] { (0f, Reach, 0f), (0f, -Reach, 0f), (Reach, 0f, 90f), (-Reach, 0f, 90f) })
         {
             var fence = ground.AddChild("Fence", new Vector3(x, 0f, z), new Vector3(0f, yaw, 0f));
             rim.ShowOn(fence);
             rim.AddCollidersTo(fence);
+            fence.Add(new BoxCollider { Size = new Vector3(2f * Reach, BorderHeight, 0.2f), Centre = Vector3.Up * BorderHeight / 2f });
         }
     }
 
