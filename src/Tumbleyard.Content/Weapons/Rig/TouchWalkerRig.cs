@@ -4,7 +4,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
-using Tumbleyard.Player.Legacy;
+using Tumbleyard.PlayerCharacter.Legacy;
 
 namespace Tumbleyard.Content.Weapons;
 
