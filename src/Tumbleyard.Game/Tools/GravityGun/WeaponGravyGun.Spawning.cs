@@ -13,7 +13,7 @@ public sealed partial class WeaponGravyGun
     /// <summary>The surfaces that take spawns. Building pieces may also be put on each other.</summary>
     public LayerMask layerMask = LayerMask.Of(Layers.Default, Layers.Walls);
 
-    public Laser laser = null!;
+    public BeamFlash laser = null!;
 
     /// <summary>Cloned where something appears.</summary>
     public Template? spawnEffect;
