@@ -5,7 +5,7 @@ using Tumbleyard.Hud;
 namespace Tumbleyard.PlayerCharacter;
 
 /// <summary>The player's hit points. A car carries another, which stands for its driver.</summary>
-public sealed class CharacterHealth : Component
+public sealed class CharacterHealth : Component, IHarmable
 {
     /// <summary>A player who falls below this height, in metres, has fallen off the world.</summary>
     public const float LethalDepth = -250f;
@@ -43,6 +43,14 @@ public sealed class CharacterHealth : Component
         health = (float)Math.Round(health - value, 1, MidpointRounding.ToEven);
         if (health <= 0f) Death();
         else Cry();
+    }
+
+    public bool Harm(in Blow blow)
+    {
+        if (blow.Player <= 0f || !IsLive) return false;
+
+        TakeDamage(blow.Player);
+        return true;
     }
 
     public void Death()
