@@ -55,7 +55,7 @@ public sealed class CharacterHealth : Component, IHarmable
 
     public void Death()
     {
-        ControllAllyButton.Instance?.StopControl(destroyAlly: true);
+        ControllAllyButton.Required?.StopControl(destroyAlly: true);
         if (ViewController.Instance is { IsOnFoot: false } view)
         {
             view.ActivateCharacter();
@@ -65,7 +65,7 @@ public sealed class CharacterHealth : Component, IHarmable
         if (!deathObject.Exists) deathObject = Find.First<DeathObject>(includeHidden: true);
         deathObject?.ShowAt(Transform);
         SceneObject.Active = false;
-        MainUIManager.Instance?.SetActiveDeathScreen(true);
+        MainUIManager.Required?.SetActiveDeathScreen(true);
     }
 
     protected override void OnCreate()

@@ -33,7 +33,7 @@ public sealed partial class WeaponGravyGun
         }
 
         Log.Info($"Spawn pos: {position}");
-        ConstructionModeData.Instance?.InstantiatedObjectPosition = position;
+        ConstructionModeData.Required?.InstantiatedObjectPosition = position;
         var towardsPlayer = (Character.Instance?.Transform ?? eye).Position - position;
         var placed = Spawning.Place(template, position, Quaternion.Facing(towardsPlayer.Flat), kind, FitsBetweenWalls);
         if (placed is null) return;

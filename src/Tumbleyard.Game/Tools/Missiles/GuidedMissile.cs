@@ -30,12 +30,12 @@ public sealed class GuidedMissile : Component
     /// <summary>Gathered over the frames between two steps, so that none of it is lost or counted twice.</summary>
     private Vector2 _drag;
 
-    public void ActivateMissile() => ViewController.Instance?.ActivateMissile(this);
+    public void ActivateMissile() => ViewController.Required?.ActivateMissile(this);
 
     public void DeactivateMissile()
     {
         _lookJoystick?.EndDrag();
-        ViewController.Instance?.ActivateCharacter();
+        ViewController.Required?.ActivateCharacter();
     }
 
     public void Explosion()
