@@ -52,6 +52,7 @@ public sealed class ArenaTests : IDisposable
     {
         var controls = Find.First<PlayerSpaceVehicleFlightControls>()!;
         var centre = new Vector3(0.5f, 0.5f, 0f);
+        var steering = Flown.Require<VehicleEngines3D>().SteeringInputs;
         _game.Press(Key.Escape);
         Assert.False(Mouse.IsCaptured);
 
@@ -59,9 +60,10 @@ public sealed class ArenaTests : IDisposable
         InputFeed.PointAt(Screen.Size * 0.9f);
         _game.Frames(2);
         Assert.Equal(centre, controls.ReticuleViewportPosition);
-        Assert.Equal(Vector3.Zero, Flown.Require<VehicleEngines3D>().SteeringInputs);
+        Assert.True(Vector3.Distance(steering, Flown.Require<VehicleEngines3D>().SteeringInputs) < 1e-5f);
 
-        _game.CapturePointer();
+        // Esc frees the pointer by pausing, and takes it back by going on.
+        _game.Press(Key.Escape);
         _game.Look(right: 0f, up: 100f);
         Assert.True(controls.ReticuleViewportPosition.Y > 0.6f, $"The reticle is at {controls.ReticuleViewportPosition}.");
         _game.Play(0.6f);
