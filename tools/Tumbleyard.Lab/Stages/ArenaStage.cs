@@ -134,7 +134,7 @@ internal static class ArenaStage
         return thing;
     }
 
-    private static void AddSpace(SceneObject space)
+    internal static void AddSpace(SceneObject space)
     {
         var shade = Colour.Hex(0x9AA0DC);
         space.Add(new Atmosphere
