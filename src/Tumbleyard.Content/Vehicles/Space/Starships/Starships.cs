@@ -38,7 +38,8 @@ internal static class Starships
         FireInterval: 0.12f,
         View: new(0f, 2.6f, -12f),
         Cockpit: new(0f, 0.85f, 0.7f),
-        Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)]);
+        Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)],
+        Description: "A nimble fighter that turns on a coin and rolls into its turns.");
 
     public static readonly StarshipRecord Harbour = new(
         Caption: "Harbour Carrier",
@@ -71,5 +72,6 @@ internal static class Starships
         Health: 4000f,
         FireInterval: 0.35f,
         View: new(0f, 22f, -75f),
-        Cockpit: new(0f, 11.6f, -11f));
+        Cockpit: new(0f, 11.6f, -11f),
+        Description: "A slow, heavy carrier that keeps itself level, with guns on its bow.");
 }
