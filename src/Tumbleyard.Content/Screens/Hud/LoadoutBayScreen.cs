@@ -44,6 +44,8 @@ internal static class LoadoutBayScreen
             statsInstanceParent = module.Transform,
         });
         module.SceneObject.AddChild("Gun figures").Add(new GunWeaponStatsOverrideController { damageStatsHealthTypes = [.. damageTypes] });
+        module.SceneObject.AddChild("Missile figures")
+            .Add(new MissileWeaponStatsOverrideController { damageStatsHealthTypes = [.. damageTypes] });
         bay.moduleStatsController = figures;
 
         AddKeys(root, bay, keys, menu);
