@@ -1,7 +1,7 @@
 namespace Zanthor.Tarnhollow;
 
 /// <summary>Takes over a module stats panel for the modules that it knows how to show.</summary>
-public class ModuleStatsOverrideController : Component
+public class ModuleStatsOverrideController : Component, IStatsOverride<Module>
 {
     public ModuleType? moduleType;
     public ModuleStatsController? statsController;
@@ -11,4 +11,8 @@ public class ModuleStatsOverrideController : Component
 
     /// <returns>Whether it showed the module, having filled the panel itself.</returns>
     public virtual bool ShowStats(Module module) => false;
+
+    void IStatsOverride<Module>.Attach(StatsController panel) => statsController = (ModuleStatsController)panel;
+
+    void IStatsOverride<Module>.OnListUpdated(IReadOnlyList<Module> items) => OnModulesListUpdated(items);
 }
