@@ -17,7 +17,7 @@ public sealed class ArenaEffectsTests : IDisposable
     [Fact]
     public void Esc_holds_the_launch_time_and_sound_under_a_veil_and_Esc_again_lets_it_go_on()
     {
-        _game.EnterStage("arena");
+        ArenaStart.EnterAndLaunch(_game);
         _game.Play(0.5f);
         var catapult = Find.First<CarrierLaunch>()!;
         var fighter = catapult.startingLaunchVehicle!;

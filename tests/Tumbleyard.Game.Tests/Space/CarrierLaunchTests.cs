@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Vehicles.Space;
+using Tumbleyard.Lab.Stages;
 using Zanthor.Effects;
 using Zanthor.Tarnhollow;
 
@@ -13,7 +14,7 @@ public sealed class CarrierLaunchTests : IDisposable
     [Fact]
     public void In_the_arena_the_fighter_is_thrown_off_the_carriers_bow_shaking_the_view_and_flies_on_at_full_throttle()
     {
-        _game.EnterStage("arena");
+        ArenaStart.EnterAndLaunch(_game);
         var catapult = Find.First<CarrierLaunch>()!;
         var fighter = catapult.startingLaunchVehicle!;
         var body = fighter.Rigidbody!;

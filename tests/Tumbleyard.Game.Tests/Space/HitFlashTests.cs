@@ -17,8 +17,8 @@ public sealed class HitFlashTests : IDisposable
         _game.EnterScene("Cockpit", scene =>
         {
             var ship = scene.Add("Ship");
-            hull = ship.Add(new Damageable { healthType = new HealthType(Palette.Red), healthCapacity = 1000f, startingHealth = 1000f });
-            shield = ship.AddChild("Shield").Add(new Damageable { healthType = new HealthType(Palette.Blue), healthCapacity = 1000f, startingHealth = 1000f });
+            hull = ship.Add(new Damageable { healthType = new HealthType("Hull", Palette.Red), healthCapacity = 1000f, startingHealth = 1000f });
+            shield = ship.AddChild("Shield").Add(new Damageable { healthType = new HealthType("Shield", Palette.Blue), healthCapacity = 1000f, startingHealth = 1000f });
             var hud = Canvas.On(scene.Add("HUD"));
             flash = ship.Add(new HitEffectImageController
             {

@@ -9,7 +9,7 @@ internal static class ArenaEffectShots
     [Shot("stage-arena-effects")]
     private static void Effects(Studio studio)
     {
-        studio.EnterStage("arena");
+        ArenaStart.EnterAndLaunch(studio);
         studio.Play(1.2f);
         studio.Capture("0-on-the-catapult");
         studio.Play(1.2f);

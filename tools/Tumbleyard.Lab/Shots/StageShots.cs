@@ -6,6 +6,26 @@ namespace Tumbleyard.Lab.Shots;
 /// <summary>The lab's stages, as they are played.</summary>
 internal static class StageShots
 {
+    [Shot("stage-arena-loadout")]
+    private static void ArenaLoadout(Studio studio)
+    {
+        studio.EnterStage("arena");
+        studio.Play(1.5f);
+        studio.Capture("0-fighter");
+        studio.Press(Key.Down);
+        studio.Play(1.5f);
+        studio.Capture("1-gun-mount");
+        studio.Press(Key.E);
+        studio.Play(0.5f);
+        studio.Capture("2-heavy-guns");
+        studio.Press(Key.Right);
+        studio.Play(2f);
+        studio.Capture("3-capital-ship");
+        studio.Press(Key.F1);
+        studio.Play(0.3f);
+        studio.Capture("4-controls");
+    }
+
     [Shot("stage-arena")]
     private static void Arena(Studio studio)
     {

@@ -8,11 +8,12 @@ using Zanthor.Tarnhollow;
 namespace Tumbleyard.Lab.Stages;
 
 /// <summary>
-/// What the arena feels like: the fighter thrown off the carrier's catapult, the view shaken by launches, boosts and blasts,
+/// What the arena feels like: the fighter thrown off the carrier's catapult as it leaves the loadout bay, the view shaken by launches, boosts and blasts,
 /// the screen flashed when the flown ship is hit, a repair field by the station, and a pause on Esc that holds time and sound.
 /// </summary>
 internal static class ArenaEffects
 {
+    public static readonly GameState InTheBay = new("In the bay");
     public static readonly GameState Flying = new("Flying");
     public static readonly GameState Launching = new("Launching");
     public static readonly GameState Paused = new("Paused");
@@ -20,14 +21,15 @@ internal static class ArenaEffects
     /// <summary>How far a rumble of level 1 tips the view, as a share of its forward.</summary>
     private const float ViewShake = 0.02f;
 
-    public static void Build(Scene scene, Widget hud, CameraEntity rig, GameAgent agent, Vehicle fighter, Vehicle carrier)
+    /// <param name="bay">Whose launch of the fighter the catapult takes up.</param>
+    public static void Build(Scene scene, Widget hud, CameraEntity rig, GameAgent agent, Vehicle fighter, Vehicle carrier, LoadoutManager bay)
     {
-        // The arena opens on the launch, whichever of the two starts first.
-        scene.Add("Game states").Add(new GameStateManager
+        var states = scene.Add("Game states").Add(new GameStateManager
         {
-            startingGameState = Launching,
+            startingGameState = InTheBay,
             gameStates =
             [
+                new() { gameState = InTheBay, showCursor = true },
                 new() { gameState = Flying, lockCursor = true },
                 new() { gameState = Launching, lockCursor = true },
                 new() { gameState = Paused, freezeTimeOnEntry = true, showCursor = true, restrictEntryStates = true, allowedEntryStates = [Flying, Launching] },
@@ -40,9 +42,14 @@ internal static class ArenaEffects
         rumble.Add(new RumbleShaker { shakenTransform = rig.Transform.FindBelow("Eye"), maxShake = ViewShake });
         foreach (var ship in new[] { fighter, carrier }) ship.SceneObject.Add(new VehicleEngines3DRumble());
 
+        // The fighter leaves the bay by the carrier's catapult; the carrier itself simply flies off.
         var catapult = Catapult.Fit(carrier.SceneObject);
-        (catapult.startingLaunchVehicle, catapult.launchOnStart) = (fighter, true);
-        (catapult.launchingGameState, catapult.launchingFinishedGameState) = (Launching, Flying);
+        (catapult.startingLaunchVehicle, catapult.launchingGameState, catapult.launchingFinishedGameState) = (fighter, Launching, Flying);
+        bay.onLaunched.Add(ship =>
+        {
+            if (ship == fighter) catapult.Launch(fighter);
+            else states.EnterGameState(Flying);
+        });
 
         AddHitFlash(hud);
         ArenaRepairField.Build(scene, ArenaStation.Place + ArenaRepairField.Above);

@@ -4,14 +4,23 @@ using Zanthor.Tarnhollow;
 namespace Tumbleyard.Lab.Stages;
 
 /// <summary>
-/// For tests and pictures of flying and landing: the arena entered with the fighter's throw off the carrier played out,
-/// and the fighter then set at rest at its place over the station, so that they begin from one known place.
+/// For tests and pictures of flying and landing: the arena entered and left from its bay, with the fighter's throw off the
+/// carrier played out and the fighter then set at rest at its place over the station, so that they begin from one known
+/// place.
 /// </summary>
 public static class ArenaStart
 {
-    public static void EnterAtRest(GameDriver game)
+    /// <summary>Enters the arena and leaves its loadout bay in the fighter, by the bay's key or, on a phone, its button.</summary>
+    public static void EnterAndLaunch(GameDriver game)
     {
         game.EnterStage("arena");
+        if (Application.IsTouch) game.Tap("Launch");
+        else game.LaunchFromBay();
+    }
+
+    public static void EnterAtRest(GameDriver game)
+    {
+        EnterAndLaunch(game);
         var catapult = Find.First<CarrierLaunch>()!;
         var launched = false;
         catapult.onLaunched.Add(() => launched = true);
