@@ -38,7 +38,8 @@ internal static class Starships
         FireInterval: 0.12f,
         View: new(0f, 2.6f, -12f),
         Cockpit: new(0f, 0.85f, 0.7f),
-        Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)]);
+        Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)],
+        Rails: [new(2.2f, -0.45f, -1.2f), new(-2.2f, -0.45f, -1.2f)]);
 
     public static readonly StarshipRecord Harbour = new(
         Caption: "Harbour Carrier",
