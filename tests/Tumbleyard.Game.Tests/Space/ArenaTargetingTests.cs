@@ -9,7 +9,11 @@ public sealed class ArenaTargetingTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ArenaTargetingTests() => _game.EnterStage("arena");
+    public ArenaTargetingTests()
+    {
+        _game.EnterStage("arena");
+        _game.LaunchFromBay();
+    }
 
     public void Dispose() => _game.Dispose();
 

@@ -9,6 +9,7 @@ internal static class ArenaTargetShots
     private static void Targets(Studio studio)
     {
         studio.EnterStage("arena");
+        studio.LaunchFromBay();
         studio.Play(1f);
         studio.Capture("0-boxes");
 

@@ -42,7 +42,7 @@ internal static class StarshipBuilder
         ship.Add(new ConvexCollider { Hull = new Hull([.. record.Model.Mesh.Outermost()]) });
         var hull = ship.Add(new Damageable { healthCapacity = record.Health, startingHealth = record.Health });
         ship.Add(new DamageReceiver { damageable = hull });
-        ship.Add(new Vehicle { vehicleClass = record.Class, label = record.Caption });
+        ship.Add(new Vehicle { vehicleClass = record.Class, label = record.Caption, description = record.Description });
 
         var look = ship.AddChild("Look");
         record.Model.ShowOn(look);
@@ -103,28 +103,33 @@ internal static class StarshipBuilder
     /// Rapid guns, mounted at the start, and heavy guns that fire larger, slower bolts at a third of the rate. The pilot
     /// swaps between them on the mount; the ship's trigger pulls whichever is mounted.
     /// </summary>
+    /// <remarks>The mount sits at the first muzzle, where the loadout bay shows it.</remarks>
     private static void AddGun(SceneObject ship, StarshipRecord record)
     {
-        var mount = ship.AddChild("Gun mount").Add(new ModuleMount { label = "Guns", ID = GunMount });
+        var mount = ship.AddChild("Gun mount", record.Muzzles[0]).Add(new ModuleMount { label = "Guns", ID = GunMount });
         var size = MathF.Max(1f, record.NozzleSize);
         var report = record.Class == Starships.Fighter ? Sfx.Blaster : Sfx.HeavyBlaster;
-        var rapid = new GunModule("Rapid guns", new Bolt(record.Glow, BoltSpeed, size), report, record.FireInterval, Charge: 60, Recharge: 4f);
-        AddGunModule(mount, rapid, record);
+        var rapid = new Bolt(record.Glow, BoltSpeed, size);
+        AddGunModule(mount, new GunModule("Rapid guns", "Quick bolts from every muzzle in turn.", rapid, report, record.FireInterval,
+            Charge: 60, Recharge: 4f), record);
         var heavy = new Bolt(Modelling.Palette.Orange, 0.6f * BoltSpeed, 1.8f * size);
-        AddGunModule(mount, new GunModule("Heavy guns", heavy, Sfx.HeavyBlaster, 3f * record.FireInterval, Charge: 20, Recharge: 1.5f), record);
+        AddGunModule(mount, new GunModule("Heavy guns", "Large, slow bolts at a third of the rate.", heavy, Sfx.HeavyBlaster,
+            3f * record.FireInterval, Charge: 20, Recharge: 1.5f), record);
         ship.Add(new TriggerablesManager());
     }
 
     /// <param name="Charge">Shots that the guns hold.</param>
     /// <param name="Recharge">Shots that come back in a second.</param>
-    private sealed record GunModule(string Label, Bolt Bolt, SoundClip Report, float Interval, int Charge, float Recharge);
+    private sealed record GunModule(
+        string Label, string Description, Bolt Bolt, SoundClip Report, float Interval, int Charge, float Recharge);
 
     private static void AddGunModule(ModuleMount mount, GunModule kind, StarshipRecord record)
     {
         var timing = new Triggerable { TriggerModeSetting = TriggerMode.Automatic, ActionInterval = kind.Interval };
         var guns = mount.SceneObject.AddChild(kind.Label);
-        guns.Add(new Module { Label = kind.Label, ID = kind.Label, Sprites = [Icon.Bolt.Sprite, Icon.Bolt.Sprite] });
-        var gun = guns.AddBlaster(mount.Transform.Parent!, kind.Bolt, kind.Report, timing, record.Muzzles);
+        guns.Add(new Module { Label = kind.Label, ID = kind.Label, Description = kind.Description, Sprites = [Icon.Bolt.Sprite, Icon.Bolt.Sprite] });
+        var muzzles = record.Muzzles.Select(muzzle => muzzle - mount.Transform.LocalPosition).ToArray();
+        var gun = guns.AddBlaster(mount.Transform.Parent!, kind.Bolt, kind.Report, timing, muzzles);
         var charge = guns.Add(new ResourceContainer
         {
             resourceType = Charge,
