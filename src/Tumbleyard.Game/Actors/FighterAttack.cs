@@ -77,6 +77,13 @@ internal sealed class FighterAttack(CombatActorBase actor)
 
     private void StrikePlayer(Transform target, float harm)
     {
+        if (HuntedPlayer.StandInAt(target) is { } standIn)
+        {
+            actor.ShowBlow();
+            standIn.Hurt(harm);
+            return;
+        }
+
         if (HuntedPlayer.HealthBehind(target) is not { } player) return;
         if (player.Transform.Position.Y - target.Position.Y >= SafeHeight) return;
 
