@@ -28,4 +28,14 @@ internal static class ArenaTargetShots
         studio.Play(2.5f);
         studio.Capture("4-hit");
     }
+
+    [Shot("stage-arena-targets-touch", Touch = true)]
+    private static void TargetsByTouch(Studio studio)
+    {
+        ArenaStart.EnterAtRest(studio);
+        studio.Play(1f);
+        studio.Tap("Next target");
+        studio.Play(1.8f);
+        studio.Capture();
+    }
 }

@@ -121,7 +121,7 @@ public static class ArenaStage
 
         AddOriginReadout(hud);
         ArenaStation.AddHud(hud, fighter);
-        ArenaHud.Build(scene, hud, rig.Transform.FindBelow("Eye")!.Require<Camera>(), fighter, capital);
+        ArenaHud.Build(scene, hud, rig.Transform.FindBelow("Eye")!.Require<Camera>(), touch, fighter, capital);
         var bay = ArenaLoadout.Build(scene, agent, [fighter, capital], hud);
         ArenaEffects.Build(scene, hud, rig, agent, fighter, capital, bay);
     }
