@@ -3,7 +3,7 @@ using Quenmark.Interface.NewFeatureAlert;
 using Tumbleyard.Actors;
 using Tumbleyard.Downloads;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.SpawnMenu;

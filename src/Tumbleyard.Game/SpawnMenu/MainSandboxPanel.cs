@@ -2,7 +2,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Downloads;
 using Tumbleyard.Hud;
 using Tumbleyard.Modding;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Saves;
 
 namespace Tumbleyard.SpawnMenu;

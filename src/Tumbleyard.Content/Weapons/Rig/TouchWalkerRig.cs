@@ -3,7 +3,7 @@ using Dravo.PlayerStats;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
-using Tumbleyard.Player.Legacy;
+using Tumbleyard.PlayerCharacter.Legacy;
 
 namespace Tumbleyard.Content.Weapons;
 

@@ -1,6 +1,6 @@
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Content.Weapons;

@@ -2,7 +2,7 @@ using Pelarvo.Ruskwind;
 using Torrak;
 using Tumbleyard.Actors;
 using Tumbleyard.Ads;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 using Tumbleyard.Space;

@@ -1,7 +1,7 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Cars;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using Tumbleyard.Tools;
 using Zanthor.Tarnhollow;

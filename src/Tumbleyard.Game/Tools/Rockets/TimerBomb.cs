@@ -1,5 +1,5 @@
 using Tumbleyard.Actors;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Tools;

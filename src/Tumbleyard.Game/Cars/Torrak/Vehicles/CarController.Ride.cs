@@ -1,5 +1,5 @@
 using Tumbleyard.Cars;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Torrak;
 

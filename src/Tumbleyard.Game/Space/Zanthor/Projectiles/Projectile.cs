@@ -1,5 +1,5 @@
 using Tumbleyard.Actors;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Zanthor.Pooling;
 
 namespace Zanthor.Tarnhollow;
