@@ -3,7 +3,10 @@ using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Content.Vehicles.Space;
 
-/// <summary>The ships of the flight kit: a nimble fighter, and a capital ship that keeps itself level.</summary>
+/// <summary>
+/// The ships of the flight kit: a nimble fighter and a raider to fight it, a capital ship that keeps itself level, and a
+/// gunship of the raiders bristling with turrets.
+/// </summary>
 internal static class Starships
 {
     public static readonly VehicleClass Fighter = new("Space Fighter");
@@ -72,4 +75,24 @@ internal static class Starships
         FireInterval: 0.35f,
         View: new(0f, 22f, -75f),
         Cockpit: new(0f, 11.6f, -11f));
+
+    /// <summary>The raiders' fighter: the same frame in their colours, with a red glow.</summary>
+    public static readonly StarshipRecord Raider = Kestrel with
+    {
+        Caption = "Raider Fighter",
+        Palette = new() { ["paint"] = "charcoal", ["trim"] = "red" },
+        Glow = Colour.Hex(0xFF5A4A),
+        Health = 260f,
+        FireInterval = 0.16f,
+    };
+
+    /// <summary>The raiders' capital ship, which turns its side to a foe so that all its turrets bear.</summary>
+    public static readonly StarshipRecord Bastion = Harbour with
+    {
+        Caption = "Raider Gunship",
+        Palette = new() { ["paint"] = "slate", ["trim"] = "maroon" },
+        Glow = Colour.Hex(0xFF5A4A),
+        Health = 2400f,
+        Turrets = [new(0f, 3.7f, 15f), new(0f, 4.4f, -1f), new(5.6f, 0.3f, 8f), new(-5.6f, 0.3f, 8f), new(5.6f, 0.3f, -12f), new(-5.6f, 0.3f, -12f)],
+    };
 }

@@ -10,6 +10,7 @@ public class ObstacleAvoidanceBehaviour : AISpaceshipBehaviour
     private const float Stillness = 1e-4f;          // m/s below which the ship's heading is its nose
     private const float LeastClosingSpeed = 1e-4f;  // m/s, so that time to impact never divides by zero
     private const float LeastTotalRisk = 1e-4f;
+    private const float HeadOn = 0.01f;              // squared length of a way out that has cancelled the nose
     private const float AvoidanceReach = 100f;      // m out along a hit's normal that the ship makes for
 
     public List<ObstacleSphereCast> obstacleSphereCasts = [];
@@ -66,11 +67,11 @@ public class ObstacleAvoidanceBehaviour : AISpaceshipBehaviour
             nextSphereCastIndex = (nextSphereCastIndex + 1) % obstacleSphereCasts.Count;
         }
 
-        SumRisks();
+        var ahead = SumRisks(position);
         if (obstacleAvoidanceStrength < riskFactorThreshold) return false;
 
         SteerToward(position + obstacleAvoidanceDirection);
-        var throttle = reduceSpeedDuringAvoidance ? 1f - obstacleAvoidanceStrength : 1f;
+        var throttle = reduceSpeedDuringAvoidance ? 1f - ahead : 1f;
         engines!.SetMovementInputs(new Vector3(0f, 0f, throttle));
         return true;
     }
@@ -189,17 +190,26 @@ public class ObstacleAvoidanceBehaviour : AISpaceshipBehaviour
         return zero > full ? 1f - Maths.Clamp01((value - full) / (zero - full)) : 0f;
     }
 
-    private void SumRisks()
+    /// <returns>
+    /// The risk that the throttle eases off for. A rock that the ship is inside counts only while the nose points at it, or
+    /// a ship that had stopped beside one could never fly clear.
+    /// </returns>
+    private float SumRisks(Vector3 position)
     {
-        var (total, largest) = (0f, 0f);
-        foreach (var record in obstacleDataList) (total, largest) = (total + record.riskFactor, MathF.Max(largest, record.riskFactor));
+        var (total, largest, ahead) = (0f, 0f, 0f);
+        var forward = vehicle!.Transform.Forward;
+        foreach (var record in obstacleDataList)
+        {
+            (total, largest) = (total + record.riskFactor, MathF.Max(largest, record.riskFactor));
+            var facing = record.startedInside ? Maths.Clamp01(Vector3.Dot(forward, (record.currentPos - position).Normalized)) : 1f;
+            ahead = MathF.Max(ahead, record.riskFactor * facing);
+        }
 
         obstacleAvoidanceStrength = largest;
-        var forward = vehicle!.Transform.Forward;
         if (total <= LeastTotalRisk)
         {
             (obstacleAvoidanceDirection, obstacleMovingAwaySpeed) = (forward, 0f);
-            return;
+            return ahead;
         }
 
         var (direction, speed) = (forward, 0f);
@@ -210,6 +220,9 @@ public class ObstacleAvoidanceBehaviour : AISpaceshipBehaviour
             speed += record.movingAwaySpeed * share;
         }
 
+        // Straight back along the nose, the way out has no side to turn to; climbing away is as good as any.
+        if (direction.LengthSquared() < HeadOn) direction = forward + vehicle.Transform.Up;
         (obstacleAvoidanceDirection, obstacleMovingAwaySpeed) = (direction, speed);
+        return ahead;
     }
 }
