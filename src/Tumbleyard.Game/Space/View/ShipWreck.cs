@@ -1,10 +1,11 @@
 using Zanthor.Tarnhollow;
+using Zanthor.Tarnhollow.Radar;
 
 namespace Tumbleyard.Space;
 
 /// <summary>
 /// Blows a ship apart when its hull gives out: a blast where it was, its look gone, its guns and engines dead and the wreck
-/// at rest. Restoring the ship puts it together again.
+/// at rest, and gone from every radar, so that no one fights it on. Restoring the ship puts it together again.
 /// </summary>
 public sealed class ShipWreck : Component
 {
@@ -29,6 +30,7 @@ public sealed class ShipWreck : Component
         }
 
         Look.Active = false;
+        Vehicle.Get<Trackable>()?.Enabled = false;
         Vehicle.Get<TriggerablesManager>()?.StopTriggeringAll();
         if (Vehicle.Get<Engines>() is { } engines)
         {
@@ -45,6 +47,7 @@ public sealed class ShipWreck : Component
     private void PutTogether()
     {
         Look.Active = true;
+        Vehicle.Get<Trackable>()?.Enabled = true;
         Vehicle.Get<Engines>()?.SetEngineActivation(true);
     }
 }

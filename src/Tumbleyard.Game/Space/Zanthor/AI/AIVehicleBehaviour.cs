@@ -38,7 +38,10 @@ public class AIVehicleBehaviour : Component
 
     public virtual void StopBehaviour() => state = VehicleBehaviourState.Stopped;
 
-    /// <returns>Whether the behaviour wants control now; this one wants it whenever it has a vehicle.</returns>
+    /// <returns>
+    /// Whether the behaviour wants control now; this one wants it whenever it has a vehicle. A behaviour that declines for
+    /// reasons of its own says so before asking this, so that it is not started only to decline.
+    /// </returns>
     public virtual bool BehaviourUpdate()
     {
         if (initialized && state == VehicleBehaviourState.Stopped) StartBehaviour();

@@ -1,3 +1,5 @@
+using Zanthor.Tarnhollow.Radar;
+
 namespace Zanthor.Tarnhollow;
 
 /// <summary>

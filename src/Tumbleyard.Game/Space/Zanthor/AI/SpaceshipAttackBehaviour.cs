@@ -48,7 +48,7 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
 
     public override bool BehaviourUpdate()
     {
-        if (!base.BehaviourUpdate() || Target is not { } target) return false;
+        if (Target is not { } target || !base.BehaviourUpdate()) return false;
 
         var aim = weapons!.GetAverageLeadTargetPosition(target.TrackingBoundsCenter, target.Velocity);
         var toAim = aim - vehicle!.Transform.Position;

@@ -42,7 +42,7 @@ public class SpaceshipCombatBehaviour : AISpaceshipBehaviour
 
     public override bool BehaviourUpdate()
     {
-        if (!base.BehaviourUpdate() || Target is not { } target) return false;
+        if (Target is not { } target || !base.BehaviourUpdate()) return false;
 
         var over = Time.Now - combatBehaviourStartTime > currentCombatBehaviourPeriod;
         if (combatState == CombatState.Evading)

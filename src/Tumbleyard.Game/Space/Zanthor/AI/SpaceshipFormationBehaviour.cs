@@ -22,7 +22,7 @@ public class SpaceshipFormationBehaviour : AISpaceshipBehaviour
 
     public override bool BehaviourUpdate()
     {
-        if (!base.BehaviourUpdate() || formationTarget is null) return false;
+        if (formationTarget is null || !base.BehaviourUpdate()) return false;
 
         var body = vehicle!.Rigidbody!;
         var slot = formationTarget.ToWorldPoint(formationOffset);

@@ -35,7 +35,7 @@ public class SpaceshipPatrolBehaviour : AISpaceshipBehaviour
 
     public override bool BehaviourUpdate()
     {
-        if (!base.BehaviourUpdate() || patrolRoute is not { waypoints.Count: > 0 } route) return false;
+        if (patrolRoute is not { waypoints.Count: > 0 } route || !base.BehaviourUpdate()) return false;
 
         var index = Math.Clamp(patrolTargetIndex, 0, route.waypoints.Count - 1);
         if (Vector3.Distance(vehicle!.Transform.Position, route.waypoints[index].Position) < maxPatrolTargetArrivalDistance)
