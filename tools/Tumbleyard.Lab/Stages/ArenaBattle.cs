@@ -9,7 +9,7 @@ namespace Tumbleyard.Lab.Stages;
 /// the third the key starts them all again. A player shot down sees it said, and flies again from the start with a key,
 /// the wingman and patrols whole again beside it.
 /// </summary>
-internal sealed class ArenaBattle : Component
+public sealed class ArenaBattle : Component
 {
     public const Key NextWaveKey = Key.N;
     public const Key FlyAgainKey = Key.Space;

@@ -15,6 +15,9 @@ internal static class ArenaWaves
     private const float WarpLength = 1600f;   // m that a ship streaks in over
     private const float WarpTime = 1.2f;      // s
 
+    /// <summary>Most of the way in a flash, then a fighter's speed for the last few metres.</summary>
+    private static readonly Curve s_warp = Curve.Linear((0f, 0f), (0.85f, 0.985f), (1f, 1f));
+
     /// <summary>How near a foe must come before a wingman breaks formation to fight it.</summary>
     private const float WingSight = 500f;     // m
 
@@ -80,6 +83,7 @@ internal static class ArenaWaves
             warpStart = start,
             warpEnd = spawn.Transform,
             animationTime = WarpTime,
+            warpPositionAnimationCurve = s_warp,
         }));
         return ship;
     }

@@ -37,7 +37,7 @@ internal static class StarshipPilots
     public static GameAgent Captain(SceneObject pilot, AIVehicleBehaviour? otherwise = null)
     {
         var avoid = Avoidance(radius: 30f, pilot);
-        (avoid.minObstacleScanDistance, avoid.fullRiskProximity, avoid.zeroRiskProximity) = (150f, 60f, 180f);
+        (avoid.minObstacleScanDistance, avoid.zeroRiskTimeToImpact) = (150f, 4f);
         var combat = pilot.Add(new CapitalShipCombatBehaviour { shipPIDController = Controllers(steering: 0.03f), lineOfFireMask = LineOfFire });
         return Seat(pilot, avoid, combat, otherwise);
     }
@@ -61,16 +61,25 @@ internal static class StarshipPilots
         return controllers;
     }
 
+    /// <summary>
+    /// Two sweeps by turns, one as wide as the ship and one twice that. A rock counts only if it will pass within a few
+    /// sweeps' width, or a pilot in a field would never stop dodging.
+    /// </summary>
     private static ObstacleAvoidanceBehaviour Avoidance(float radius, SceneObject pilot) => pilot.Add(new ObstacleAvoidanceBehaviour
     {
         obstacleSphereCasts = [new ObstacleSphereCast { radius = radius }, new ObstacleSphereCast { radius = 2f * radius }],
         obstacleMask = Obstacles,
+        fullRiskProximity = radius,
+        zeroRiskProximity = 4f * radius,
+        zeroRiskTimeToImpact = 2.5f,
         shipPIDController = Controllers(steering: 0.08f),
     });
 
     private static GameAgent Seat(SceneObject pilot, params AIVehicleBehaviour?[] behaviours)
     {
         var selector = pilot.Add(new BehaviourSelector { behaviours = [.. behaviours.OfType<AIVehicleBehaviour>()] });
-        return pilot.Add(new GameAgent { vehicleInputs = [selector] });
+        var agent = pilot.Add(new GameAgent { vehicleInputs = [selector] });
+        pilot.Add(new NearestTargetPicker { agent = agent });
+        return agent;
     }
 }

@@ -2,7 +2,8 @@ namespace Zanthor.Tarnhollow;
 
 /// <summary>
 /// A piloted spawn whose ship drops out of warp: it waits out of sight at the warp's start, then streaks to its end in a
-/// set time and flies on at the speed it arrived with, its pilot's controls held off until then.
+/// set time along a curve and flies on at the speed it arrived with, its pilot's controls held off until then. A curve
+/// that levels off at its end brings the ship out slowly.
 /// </summary>
 public class SpaceshipWarpSpawn : PilotedVehicleSpawn
 {
@@ -63,6 +64,8 @@ public class SpaceshipWarpSpawn : PilotedVehicleSpawn
     /// <summary>Out of the world and still, with its pilot's hands off, until the warp brings it in.</summary>
     private void WaitAtStart()
     {
+        warping?.Stop();
+        finished = false;
         if (!spawnedVehicle.Exists) return;
 
         PutBack(Start.Position, Start.Rotation);
@@ -113,7 +116,7 @@ public class SpaceshipWarpSpawn : PilotedVehicleSpawn
             spawnedVehicle.Get<VehicleEngines3D>()?.SetMovementInputs(exitingWarpThrottleInputs);
             if (applyVelocityOnFinish && float.IsFinite(amount))
             {
-                spawnedVehicle.Transform.Position = Along(amount);
+                spawnedVehicle.Transform.Position = Along(warpPositionAnimationCurve.Evaluate(amount));
                 if (body is not null) body.Velocity = (body.Position - previousPosition) / Time.FixedStep;
             }
             else
