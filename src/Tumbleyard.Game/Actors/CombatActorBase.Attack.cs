@@ -85,6 +85,13 @@ public partial class CombatActorBase
 
     private void StrikePlayer(Transform target, float harm)
     {
+        if (HuntedPlayer.StandInAt(target) is { } standIn)
+        {
+            ShowBlow();
+            standIn.Hurt(harm);
+            return;
+        }
+
         if (HuntedPlayer.HealthBehind(target) is not { } player) return;
         if (player.Transform.Position.Y - target.Position.Y >= SafeHeight) return;
 

@@ -132,7 +132,7 @@ public partial class CombatActorBase
     {
         if (Ragdoll is null) MyRigidbody?.IsKinematic = true;
 
-        if (typeOfActor != TypeOfActor.Nextbots) ActorsController.Instance?.deadActors.Add(this);
+        if (typeOfActor != TypeOfActor.Nextbots) ActorsController.Required?.deadActors.Add(this);
         else if (erase) SceneObject.Destroy();
         else _departure = Tween.Delay(this, dieTime, Vanish);
     }

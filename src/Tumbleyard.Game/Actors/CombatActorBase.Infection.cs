@@ -41,7 +41,7 @@ public partial class CombatActorBase
         if (Virused) return;
 
         // One that is infected before its first frame must still know its own side's enemies.
-        if (ActorsController.Instance is { } registry) LearnEnemies(registry.EnemiesTypes);
+        if (ActorsController.Required is { } registry) LearnEnemies(registry.EnemiesTypes);
 
         Virused = true;
         SceneObject.Layer = CombatActorFightLayerData.Instance?.GetLayer(DefaultTypeOfActor, virus: true) ?? SceneObject.Layer;

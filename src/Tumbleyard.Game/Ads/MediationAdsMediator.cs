@@ -90,7 +90,7 @@ public sealed class MediationAdsMediator : AdsMediator
         };
     }
 
-    private static void ReleasePlayer() => PauseManager.Instance?.PlayApplication();
+    private static void ReleasePlayer() => PauseManager.Required?.PlayApplication();
 
     private void Show(FullScreenAd ad, Action? successAction, Action? errorAction)
     {
@@ -111,7 +111,7 @@ public sealed class MediationAdsMediator : AdsMediator
 
         (ad.SuccessAction, ad.ErrorAction) = (successAction, errorAction);
         (_showing, rewardWasGranted) = (ad, false);
-        PauseManager.Instance?.PauseApplication();
+        PauseManager.Required?.PauseApplication();
         ad.Unit.Show();
     }
 

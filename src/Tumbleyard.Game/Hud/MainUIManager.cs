@@ -70,7 +70,7 @@ public sealed class MainUIManager : Singleton<MainUIManager>
 
     public void ShowAdsWindow(Action reward, params string[] keys) => AdsManager.ShowRewardedAd(reward, null, keys);
 
-    public void OpenDLCWindow() => DLCManager.Instance?.Show(DLSManagerUI_States.DisplaysInGame);
+    public void OpenDLCWindow() => DLCManager.Required?.Show(DLSManagerUI_States.DisplaysInGame);
 
     public void OpenPrivacy() => Links.Open(ServiceSettings.Current.PrivacyLink);
 

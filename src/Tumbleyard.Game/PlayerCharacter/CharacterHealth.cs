@@ -5,7 +5,7 @@ using Tumbleyard.Hud;
 namespace Tumbleyard.PlayerCharacter;
 
 /// <summary>The player's hit points. A car carries another, which stands for its driver.</summary>
-public sealed class CharacterHealth : Component
+public sealed class CharacterHealth : Component, IHarmable
 {
     /// <summary>A player who falls below this height, in metres, has fallen off the world.</summary>
     public const float LethalDepth = -250f;
@@ -45,9 +45,17 @@ public sealed class CharacterHealth : Component
         else Cry();
     }
 
+    public bool Harm(in Blow blow)
+    {
+        if (blow.Player <= 0f || !IsLive) return false;
+
+        TakeDamage(blow.Player);
+        return true;
+    }
+
     public void Death()
     {
-        ControllAllyButton.Instance?.StopControl(destroyAlly: true);
+        ControllAllyButton.Required?.StopControl(destroyAlly: true);
         if (ViewController.Instance is { IsOnFoot: false } view)
         {
             view.ActivateCharacter();
@@ -57,7 +65,7 @@ public sealed class CharacterHealth : Component
         if (!deathObject.Exists) deathObject = Find.First<DeathObject>(includeHidden: true);
         deathObject?.ShowAt(Transform);
         SceneObject.Active = false;
-        MainUIManager.Instance?.SetActiveDeathScreen(true);
+        MainUIManager.Required?.SetActiveDeathScreen(true);
     }
 
     protected override void OnCreate()

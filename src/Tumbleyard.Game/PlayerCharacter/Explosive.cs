@@ -41,10 +41,10 @@ public sealed class Explosive : Component, IShootable
 
         // Fighters are hurt first, so that those who fall are thrown too.
         var caught = Probe.Overlap(centre, Radius, triggers: false);
-        foreach (var nearest in caught.DistinctBy(collider => collider.GetInParents<CombatActorHealth>()))
+        foreach (var nearest in caught.DistinctBy(IHarmable.Of))
         {
             var share = Maths.Blend(1f, RimShare, Vector3.Distance(nearest.ClosestPoint(centre), centre) / Radius);
-            nearest.GetInParents<CombatActorHealth>()?.TakeDamage(Damage * share);
+            IHarmable.Of(nearest)?.Harm(new Blow(Fighter: Damage * share));
         }
 
         foreach (var body in caught.Select(collider => collider.Body).OfType<Body>().SelectMany(Unsettle).Distinct())

@@ -9,7 +9,7 @@ public sealed class JeckPackHolder : Component
 
     public void TakeJeckpack()
     {
-        JeckPackBahavior.Instance?.SetFull();
+        JeckPackBahavior.Required?.SetFull();
         Speakers.Play(takenSound);
         SceneObject.Destroy();
     }

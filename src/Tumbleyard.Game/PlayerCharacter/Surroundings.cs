@@ -16,7 +16,7 @@ public sealed class Surroundings : Component
     {
         Probe.Overlap(Transform.Position, ScanRadius, _near, triggers: false);
 
-        ActivateStickyRocketsButton.Instance?.ClearActors();
+        ActivateStickyRocketsButton.Required?.ClearActors();
         _near.ForEach(ListRocketCarrier);
         OfferNearestAlly();
     }
@@ -25,7 +25,7 @@ public sealed class Surroundings : Component
     {
         if (other.IsTrigger) return;
 
-        ControllAllyButton.Instance?.Offer(other.Get<CombatActorBase>());
+        ControllAllyButton.Required?.Offer(other.Get<CombatActorBase>());
         ListRocketCarrier(other);
     }
 
@@ -33,8 +33,8 @@ public sealed class Surroundings : Component
     {
         if (other.IsTrigger) return;
 
-        ActivateStickyRocketsButton.Instance?.RemoveActor(other.GetInParents<CombatActorBase>());
-        ActivateStickyRocketsButton.Instance?.RemoveShip(other.GetInParents<StartShip_Vehicle>());
+        ActivateStickyRocketsButton.Required?.RemoveActor(other.GetInParents<CombatActorBase>());
+        ActivateStickyRocketsButton.Required?.RemoveShip(other.GetInParents<StartShip_Vehicle>());
 
         var offer = ControllAllyButton.Instance;
         if (other.Get<CombatActorBase>() is { } actor && actor == offer?.CombatActorBase) offer.Withdraw();
@@ -42,13 +42,13 @@ public sealed class Surroundings : Component
 
     private static void ListRocketCarrier(Collider part)
     {
-        ActivateStickyRocketsButton.Instance?.AddActor(part.GetInParents<CombatActorBase>());
-        ActivateStickyRocketsButton.Instance?.AddShip(part.GetInParents<StartShip_Vehicle>());
+        ActivateStickyRocketsButton.Required?.AddActor(part.GetInParents<CombatActorBase>());
+        ActivateStickyRocketsButton.Required?.AddShip(part.GetInParents<StartShip_Vehicle>());
     }
 
     private void OfferNearestAlly()
     {
-        if (ControllAllyButton.Instance is not { } offer) return;
+        if (ControllAllyButton.Required is not { } offer) return;
 
         foreach (var collider in _near)
         {

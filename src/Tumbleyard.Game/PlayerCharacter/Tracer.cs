@@ -12,8 +12,10 @@ public sealed class Tracer : Component
     private Vector3 _origin;
     private Vector3 _offset;
 
-    protected override void OnCreate()
+    // Each time the shot is fired again from its pool.
+    protected override void OnEnable()
     {
+        (_offset, Transform.LocalPosition) = (Vector3.Zero, Vector3.Zero);
         if (Character.Instance?.EquippedWeapon?.GetAttachmentManager()?.GetEquippedMuzzle() is not { } muzzle) return;
 
         _origin = Transform.Position;

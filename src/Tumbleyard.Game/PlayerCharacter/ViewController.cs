@@ -53,7 +53,7 @@ public sealed class ViewController : Singleton<ViewController>
         LeaveRide();
         _viewOwner = null;
         currentTarget = GroundMarker;
-        MainUIManager.Instance?.inCarButton.Deactivate();
+        MainUIManager.Required?.inCarButton.Deactivate();
         OnOutFromCar.Raise(true);
         BoxCloseButton.CloseAll(ofShip: true);
     }

@@ -42,6 +42,30 @@ public sealed class GunTests : PlainTest
         Assert.Equal(100f, Game.PlayerHealth);
     }
 
+    [Fact]
+    public void The_next_burst_fires_the_bullets_and_casings_of_the_last_one_again()
+    {
+        Game.Equip(WeaponSlots.MachineGun);
+        Game.AimAt(Ahead(-5f));
+        Burst();
+        var (bullets, casings) = Spent();
+        Assert.True(bullets.Count > 1 && casings.Count > 1);
+
+        Burst();
+        var (again, casingsAgain) = Spent();
+        Assert.True(bullets.SetEquals(again) && casings.SetEquals(casingsAgain));
+
+        void Burst()
+        {
+            Game.Hold(Key.LeftMouse, 0.6f);
+            Game.Play(3f);
+        }
+
+        // Waiting, out of sight, to be fired again.
+        static (HashSet<Projectile>, HashSet<CasingScript>) Spent() =>
+            ([.. Find.All<Projectile>(includeHidden: true)], [.. Find.All<CasingScript>(includeHidden: true)]);
+    }
+
     [Theory]
     [InlineData(WeaponSlots.Pistol, 1f, 5)]
     [InlineData(WeaponSlots.MainGun, 1f, 9)]

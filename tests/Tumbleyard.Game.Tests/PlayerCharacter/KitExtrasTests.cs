@@ -45,7 +45,7 @@ public sealed class KitExtrasTests : PlainTest
         gun.Transform.Position = Ahead(1f) + Vector3.Up;
         Scope[] scopes = [.. Enumerable.Range(0, 4).Select(_ => gun.AddChild("Scope").Add<Scope>())];
         var mount = gun.AddChild("Laser");
-        var laser = mount.Add(new Laser { laserTransform = mount.AddChild("Beam").Transform });
+        var laser = mount.Add(new LaserSight { laserTransform = mount.AddChild("Beam").Transform });
         var manager = gun.Add(new WeaponAttachmentManager
         {
             scopeDefaultBehaviour = scopes[0],

@@ -36,6 +36,19 @@ public sealed class TouchFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_key_on_the_fire_button_leaves_the_view_where_it_was()
+    {
+        // The pointer rests far from the button, as the mouse does while a key fires.
+        InputFeed.PointAt(Find.First<TouchField>()!.Widget.ScreenArea.Centre + new Vector2(-300f, 200f));
+        _game.Frames(3);
+        var view = Find.First<DravoCameraRotation>()!;
+        var (yaw, pitch) = (Walker.rotateAngle.Y, view.rotateAngle.X);
+
+        _game.Hold(Key.F, seconds: 0.5f);
+        Assert.Equal((yaw, pitch), (Walker.rotateAngle.Y, view.rotateAngle.X));
+    }
+
+    [Fact]
     public void A_stick_of_no_size_reads_no_push()
     {
         var stick = Find.First<JoystickWithRunField>()!;

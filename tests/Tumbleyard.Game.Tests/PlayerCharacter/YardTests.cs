@@ -161,6 +161,23 @@ public sealed class YardTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)]
+    public void Jumping_at_the_border_never_clears_it(float frame)
+    {
+        // From each of these run-ups a jump comes down on the fence's top rail, and from there the world ends.
+        for (var runUp = 0.9f; runUp < 1.8f; runUp += 0.1f)
+        {
+            Place(new Vector3(-YardStage.Reach + runUp, 0.05f, 0f), yaw: 270f);
+            _game.Hold(Key.W);
+            _game.Press(Key.Space);
+            for (var played = 0f; played < 1.5f; played += frame) _game.Frame(frame);
+            _game.Release(Key.W);
+            Assert.True(Feet.X > -YardStage.Reach && Feet.Y > -0.05f, $"From {runUp} m the walker got out, to {Feet}.");
+        }
+    }
+
+    [Theory]
     [InlineData(-16f, -12f, "Steps on grass")]
     [InlineData(0f, -12f, "Steps on gravel")]
     [InlineData(16f, -12f, "Steps on sand")]
@@ -213,6 +230,21 @@ public sealed class YardTests : IDisposable
         _game.Play(0.2f);
         _game.Press(Key.F);
         Assert.Equal("9/15", Counter);
+    }
+
+    [Fact]
+    public void Woken_by_the_first_shot_the_toilets_chase_the_walker_and_strike_it()
+    {
+        var health = Find.First<PlayerHealth>()!;
+        var toilets = Find.All<Enemy>(includeHidden: true);
+        float Nearest() => toilets.Min(toilet => Vector3.Distance(toilet.Transform.Position, Feet));
+        var far = Nearest();
+        _game.Play(3f);
+        Assert.Equal(far, Nearest(), 0.01f);
+
+        _game.Press(Key.F);
+        _game.PlayUntil(() => health.health < 100f, limitSeconds: 40f);
+        Assert.True(Nearest() < far / 3f, $"The nearest toilet struck from {Nearest()} m.");
     }
 
     [Fact]

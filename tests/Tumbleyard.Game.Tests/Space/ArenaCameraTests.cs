@@ -155,6 +155,28 @@ public sealed class ArenaCameraTests : IDisposable
     }
 
     [Fact]
+    public void The_sparks_where_bolts_strike_a_rock_stay_on_it_when_the_scene_shifts()
+    {
+        var rock = SolidRocks().Where(rock => rock.Bounds.Extents.X > 5f).MinBy(rock => rock.Bounds.Size.Z)!;
+        Flown.Transform.SetPose(rock.Bounds.Centre + Vector3.Back * (rock.Bounds.Extents.Z + 50f), Quaternion.Identity);
+        _game.Frames(3);
+
+        _game.Hold(Key.LeftMouse, seconds: 0.4f);
+        static bool IsImpact(Transform? spray) =>
+            spray?.SceneObject.Name.StartsWith("BoltImpact", StringComparison.Ordinal) == true;
+        static List<Particle> Sparks() => [.. Find.All<ParticleEmitter>()
+            .Where(spray => IsImpact(spray.Transform) || IsImpact(spray.Transform.Parent))
+            .SelectMany(spray => spray.Particles.ToArray())];
+        _game.PlayUntil(() => Sparks().Count > 0, limitSeconds: 1f);
+
+        var onRock = Sparks().ConvertAll(spark => spark.Position - rock.Transform.Position);
+        FloatingOriginManager.Instance!.ShiftScene();
+        var after = Sparks().ConvertAll(spark => spark.Position - rock.Transform.Position);
+        Assert.Equal(onRock.Count, after.Count);
+        Assert.All(onRock.Zip(after), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.01f));
+    }
+
+    [Fact]
     public void A_key_circles_the_ship_smoothly_and_hands_the_camera_back_to_its_following()
     {
         var ship = Flown.Transform.Position;

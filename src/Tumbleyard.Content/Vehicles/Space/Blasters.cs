@@ -91,7 +91,12 @@ internal static class Blasters
             maxDistance = bolt.Speed * FlightTime,
             HealthModifier = Harming(RockDamage, bolt.HullDamage),
             collisionScanner = thing.Add(new CollisionScanner { ignoreTriggerColliders = true }),
-            detonator = thing.Add(new Detonator { DetonatingStateSpawnObjects = [Fx.BoltImpact(bolt.Colour).Template] }),
+            // Pooled, so that the sparks land where the scene keeps its things and move with it when it is shifted.
+            detonator = thing.Add(new Detonator
+            {
+                usePoolManager = true,
+                DetonatingStateSpawnObjects = [Fx.BoltImpact(bolt.Colour).Template],
+            }),
         });
         return new Template(thing);
     }

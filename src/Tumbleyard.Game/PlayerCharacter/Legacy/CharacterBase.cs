@@ -25,6 +25,7 @@ public sealed class CharacterBase : Singleton<CharacterBase>
 
         isActive = true;
         foreach (var enemy in Find.All<Enemy>(includeHidden: true)) enemy.Enabled = true;
+        ActorsController.Instance?.ActivateAll();
     }
 
     protected override void OnCreate() => ChouseGravy();

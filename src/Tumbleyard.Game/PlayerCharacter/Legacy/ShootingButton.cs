@@ -22,6 +22,6 @@ public sealed class ShootingButton : Component, IPointerHandler
 
     protected override void OnFrame()
     {
-        if (isButtonHeld) CharacterBase.Instance?.Shoot();
+        if (isButtonHeld) CharacterBase.Required?.Shoot();
     }
 }

@@ -99,7 +99,7 @@ public sealed class SavesView : Singleton<SavesView>
 
     protected override void OnEnable()
     {
-        MessageOnTheScreen.Instance?.Dismiss();
+        MessageOnTheScreen.Required?.Dismiss();
         root.Active = false;
         OnSelectorClick(null);
         Run(ListSaves());

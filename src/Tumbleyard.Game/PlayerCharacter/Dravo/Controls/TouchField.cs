@@ -58,8 +58,11 @@ public sealed class TouchField : Component, IPointerHandler
         return Mouse.Position;
     }
 
+    /// <summary>A key that presses the shooting button rests on it without moving, so only a finger turns the view.</summary>
     private void OnShotDown(bool pressed, Pointer pointer)
     {
+        if (pointer.IsKey) return;
+
         if (pressed) OnPointerDown(pointer);
         else OnPointerUp(pointer);
     }

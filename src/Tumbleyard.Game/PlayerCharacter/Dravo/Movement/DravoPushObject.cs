@@ -12,7 +12,9 @@ public sealed class DravoPushObject : Component, ICharacterHitListener
     {
         if (hit.Collider.Body is not { IsKinematic: false } body || !body.Exists) return;
 
-        // An impulse in each frame of contact: per second of contact it must not depend on the frame rate.
+        // An impulse in each frame of contact: per second of contact it must not depend on the frame rate. The velocity is
+        // the walker's own, not the capsule's measured one, which drops to nothing in each frame that a crate has not yet
+        // moved away in a physics step, so that the push would fade as the frame rate rises.
         var push = (hit.Collider.Transform.Position - Transform.Position).Normalized + controller.Direction * forcePush;
         body.AddImpulseAt(push * Time.Delta * TuningFrameRate, Transform.Position);
     }

@@ -17,7 +17,7 @@ public sealed class WeaponAttachmentManager : Component
     public int muzzleIndex;
     public bool muzzleIndexRandom;
 
-    public Laser[] laserArray = [];
+    public LaserSight[] laserArray = [];
     public int laserIndex;
     public bool laserIndexRandom;
 
@@ -32,7 +32,7 @@ public sealed class WeaponAttachmentManager : Component
     public ScopeBehaviour? GetEquippedScope() => scopeArray.ElementAtOrDefault(scopeIndex) ?? scopeDefaultBehaviour;
     public ScopeBehaviour? GetEquippedScopeDefault() => scopeDefaultBehaviour;
     public Muzzle? GetEquippedMuzzle() => muzzleArray.ElementAtOrDefault(muzzleIndex);
-    public Laser? GetEquippedLaser() => laserArray.ElementAtOrDefault(laserIndex);
+    public LaserSight? GetEquippedLaser() => laserArray.ElementAtOrDefault(laserIndex);
     public Grip? GetEquippedGrip() => gripArray.ElementAtOrDefault(gripIndex);
     public Magazine? GetEquippedMagazine() => magazineArray.ElementAtOrDefault(magazineIndex);
 

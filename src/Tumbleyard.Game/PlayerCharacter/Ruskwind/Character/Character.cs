@@ -75,12 +75,12 @@ public sealed partial class Character : CharacterBehaviour
     protected override void OnFirstFrame()
     {
         axisMovement = Vector2.Zero;
-        if (Map.Instance is not { } map) return;
+        if (Map.Required is not { } map) return;
 
         Transform.SetPose(map.PlayerSpawnPoint.Position, map.PlayerSpawnPoint.Rotation);
         if (map.Type == MapType.Brinvast && Find.First<StartShip_Vehicle>() is { } ship)
         {
-            ViewController.Instance?.ActivateShip(ship);
+            ViewController.Required?.ActivateShip(ship);
         }
     }
 

@@ -1,3 +1,5 @@
+using Zanthor.Pooling;
+
 namespace Pelarvo.Ruskwind;
 
 /// <summary>A spent casing: it flies out of the gun, tumbles, rings on the ground and is gone.</summary>
@@ -13,15 +15,16 @@ public sealed class CasingScript : Component
 
     private bool _hasRung;
 
-    protected override void OnCreate()
+    protected override void OnEnable()
     {
+        _hasRung = false;
         var throwOut = Vector3.Lerp(minimumVelocity, maximumVelocity, new Vector3(Rand.Value, Rand.Value, Rand.Value));
         var carried = GameModeService.Player?.Get<MovementBehaviour>()?.GetVelocity() ?? Vector3.Zero;
 
         var body = Require<Body>();
         body.Velocity = Transform.ToWorldDirection(throwOut) + carried;
         body.AngularVelocity = Rand.InsideUnitSphere * maximumSpin;
-        SceneObject.Destroy(despawnTime);
+        Run(PoolManager.DiscardAfter(SceneObject, despawnTime));
     }
 
     protected override void OnContactEnter(in Contact contact)

@@ -1,4 +1,5 @@
 using Tumbleyard.Actors;
+using Zanthor.Pooling;
 
 namespace Pelarvo.Ruskwind;
 
@@ -22,24 +23,37 @@ public sealed class Projectile : Component
     public Template[] dirtImpactPrefabs = [];
     public Template[] concreteImpactPrefabs = [];
 
+    private bool _spent;
+
     protected override void OnCreate()
     {
         if (GameModeService.Player?.Get<Collider>() is { } player) Simulation.Ignore(Require<Collider>(), player, true);
-        SceneObject.Destroy(destroyAfter);
+    }
+
+    protected override void OnEnable()
+    {
+        _spent = false;
+        Run(PoolManager.DiscardAfter(SceneObject, destroyAfter));
     }
 
     protected override void OnContactEnter(in Contact contact)
     {
         // A bullet that is spent does not count again on what it glances into during the same frame.
         var struck = contact.Other;
-        if (SceneObject.IsDoomed || struck.Get<Projectile>() is not null) return;
+        if (_spent || struck.Get<Projectile>() is not null) return;
 
-        SceneObject.Destroy(destroyOnImpact || StopsBullets(struck.Tag) ? 0f : Rand.Range(minDestroyTime, maxDestroyTime));
+        _spent = true;
+        StopRoutines();
+        var lingering = destroyOnImpact || StopsBullets(struck.Tag) ? 0f : Rand.Range(minDestroyTime, maxDestroyTime);
+        Run(PoolManager.DiscardAfter(SceneObject, lingering));
         var impacts = ImpactsOn(struck);
         if (impacts.Length > 0) Rand.Pick(impacts).Clone(contact.Point, Quaternion.Facing(contact.Normal));
 
-        if (struck.Get<CombatActorBase>() is { } actor && IsVulnerable(actor, struck.Tag)) Wound(actor.Health);
-        if (struck.Layer == Layers.Ragdoll && struck.GetInParents<CombatActorHealth>() is { } owner) Wound(owner);
+        if (IHarmable.Of(struck) is CombatActorHealth fighter && IsVulnerable(fighter.attacker, struck))
+        {
+            fighter.Harm(new Blow(Fighter: damage, Flinch: true));
+        }
+
         if (struck.Tag is Tags.Target or Tags.ExplosiveBarrel or Tags.GasTank) struck.Get<IShootable>()?.OnShot();
     }
 
@@ -47,19 +61,14 @@ public sealed class Projectile : Component
         tag is Tags.Blood or Tags.Enemy or Tags.Allies or Tags.Animal or Tags.Metal or Tags.Dirt or Tags.Concrete
             or Tags.Target or Tags.ExplosiveBarrel or Tags.GasTank;
 
-    private static bool IsVulnerable(CombatActorBase actor, string tag) => tag switch
-    {
-        Tags.Enemy or Tags.Monster => actor.TypeOfActor is not (TypeOfActor.Allias or TypeOfActor.Player),
-        Tags.Allies or Tags.Animal => actor.TypeOfActor is TypeOfActor.Allias or TypeOfActor.Animals,
-        _ => false,
-    };
-
     // A standing fighter's capsule takes the bullets that its limbs would, so it flinches for them too.
-    private void Wound(CombatActorHealth health)
-    {
-        health.TakeDamage(damage);
-        health.PlayHitReaction();
-    }
+    private static bool IsVulnerable(CombatActorBase actor, SceneObject struck) => struck.Layer == Layers.Ragdoll || (
+        struck == actor.SceneObject && struck.Tag switch
+        {
+            Tags.Enemy or Tags.Monster => actor.TypeOfActor is not (TypeOfActor.Allias or TypeOfActor.Player),
+            Tags.Allies or Tags.Animal => actor.TypeOfActor is TypeOfActor.Allias or TypeOfActor.Animals,
+            _ => false,
+        });
 
     private Template[] ImpactsOn(SceneObject struck) => struck.Tag switch
     {

@@ -1,3 +1,5 @@
+using Zanthor.Pooling;
+
 namespace Pelarvo.Ruskwind;
 
 /// <summary>
@@ -78,7 +80,10 @@ public partial class Weapon : WeaponBehaviour
 
     public override void EjectCasing()
     {
-        if (socketEjection.Exists) prefabCasing?.Clone(socketEjection.Position, socketEjection.Rotation);
+        if (socketEjection.Exists && prefabCasing is not null)
+        {
+            PoolManager.Recycle(prefabCasing, socketEjection.Position, socketEjection.Rotation);
+        }
     }
 
     /// <summary>Lets the spent magazine fall from the gun, or takes it back out of sight.</summary>
@@ -99,8 +104,8 @@ public partial class Weapon : WeaponBehaviour
         if (prefabProjectile is null) return;
 
         var rotation = eye.Rotation * Quaternion.Euler((Rand.InsideUnitSphere * scatterDegrees) with { Z = 0f });
-        var projectile = prefabProjectile.Clone(eye.Position, rotation);
-        projectile.Require<Body>().Velocity = projectile.Transform.Forward * projectileImpulse;
+        var projectile = PoolManager.Recycle(prefabProjectile, eye.Position, rotation).Require<Body>();
+        (projectile.Velocity, projectile.AngularVelocity) = (projectile.Transform.Forward * projectileImpulse, Vector3.Zero);
     }
 
     /// <summary>A hand's target on the character, or the place on a weapon where that hand belongs.</summary>

@@ -199,7 +199,7 @@ public class PlayerSpaceVehicleFlightControls : VehicleInput
             return;
         }
 
-        var delta = Mouse.Delta * reticleMovementSpeed / Screen.Size;
+        var delta = FrameworkAxes.PointerDelta * reticleMovementSpeed / Screen.Size;
         reticuleViewportPosition += new Vector3(delta, 0f);
         var offset = ReticleOffset.ClampLength(maxReticleDistanceFromCenter);
         reticuleViewportPosition = new Vector3(offset.X / Aspect + 0.5f, offset.Y + 0.5f, offset.Z);

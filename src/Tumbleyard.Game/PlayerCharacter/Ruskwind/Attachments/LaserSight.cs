@@ -1,7 +1,7 @@
 namespace Pelarvo.Ruskwind;
 
 /// <summary>A laser sight, whose beam ends on the first thing in its way.</summary>
-public sealed class Laser : Attachment
+public sealed class LaserSight : Attachment
 {
     public bool active = true;
     public bool turnOffWhileRunning = true;

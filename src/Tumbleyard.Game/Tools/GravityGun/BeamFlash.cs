@@ -2,7 +2,7 @@ namespace Tumbleyard.Tools;
 
 /// <summary>The flash from the muzzle to where something has just been placed.</summary>
 [RunsLate]
-public sealed class Laser : Component
+public sealed class BeamFlash : Component
 {
     private const float Lifetime = 0.3f;    // s of real time
 
