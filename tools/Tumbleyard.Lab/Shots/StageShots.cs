@@ -84,6 +84,25 @@ internal static class StageShots
         studio.Capture();
     }
 
+    [Shot("stage-views")]
+    private static void Views(Studio studio)
+    {
+        studio.EnterStage(ViewsStage.Name);
+        studio.Play(1f);
+        studio.Capture("0-fighter-chase");
+        studio.Press(Key.Right);
+        studio.Press(Key.Right);
+        studio.Play(1.5f);
+        studio.Capture("1-fighter-wide");
+        studio.Press(ArenaPilot.SwapKey);
+        studio.Play(1f);
+        studio.Capture("2-carrier-chase");
+        studio.Press(Key.Left);
+        studio.Press(Key.Left);
+        studio.Play(0.5f);
+        studio.Capture("3-carrier-bridge");
+    }
+
     [Shot("stage-yard")]
     private static void Yard(Studio studio)
     {

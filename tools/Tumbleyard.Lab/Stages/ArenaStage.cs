@@ -110,6 +110,13 @@ internal static class ArenaStage
         {
             hud.AddDisc("Swap", Icon.Rotate, 56f).ByRightThumb(20f, 250f).AsButton(swapper.Swap).Keyed(ArenaPilot.SwapKey);
             hud.AddDisc("View", Icon.Eye, 56f).ByRightThumb(20f, 320f).AsButton(() => touch.CycleCameraView(forward: true));
+            hud.Add(new ArenaHelm
+            {
+                Captain = captain,
+                Throttle = hud.Transform.FindBelow("Throttle")!.Require<Slider>(),
+                Boost = hud.Transform.FindBelow("Boost")!.Require<PressAndHold>(),
+                Fire = hud.Transform.FindBelow("Fire")!.Require<PressAndHold>(),
+            });
         }
 
         AddOriginReadout(hud);
@@ -138,7 +145,7 @@ internal static class ArenaStage
         return thing;
     }
 
-    private static void AddSpace(SceneObject space)
+    internal static void AddSpace(SceneObject space)
     {
         var shade = Colour.Hex(0x9AA0DC);
         space.Add(new Atmosphere
