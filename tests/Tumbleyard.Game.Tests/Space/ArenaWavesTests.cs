@@ -9,7 +9,11 @@ public sealed class ArenaWavesTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ArenaWavesTests() => _game.EnterStage("arena");
+    public ArenaWavesTests()
+    {
+        _game.EnterStage("arena");
+        _game.LaunchFromBay();
+    }
 
     public void Dispose() => _game.Dispose();
 

@@ -17,11 +17,11 @@ internal static class Blasters
 
     private const float FlightTime = 2f;   // s
 
-    /// <summary>The hit points of asteroids. Ships and fighters keep their own, and have their own rules for a hit.</summary>
-    public static readonly HealthType Rock = new(Palette.Stone);
+    /// <summary>The hit points of asteroids. Fighters keep their own, and have their own rules for a hit.</summary>
+    public static readonly HealthType Rock = new("Rock", Palette.Stone);
 
     /// <summary>The hit points of the flight kit's ships.</summary>
-    public static readonly HealthType Hull = new(Palette.Silver);
+    public static readonly HealthType Hull = new("Hull", Palette.Silver);
 
     /// <summary>Adds a gun that fires from each of its muzzles in turn.</summary>
     /// <param name="thing">Points the way that it fires.</param>

@@ -41,7 +41,8 @@ internal static class Starships
         FireInterval: 0.12f,
         View: new(0f, 2.6f, -12f),
         Cockpit: new(0f, 0.85f, 0.7f),
-        Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)]);
+        Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)],
+        Description: "A nimble fighter that turns on a coin and rolls into its turns.");
 
     /// <summary>
     /// A long flight deck over a keeled hull, a hangar mouth under its bow, the bridge tower on the starboard edge and three
@@ -84,7 +85,8 @@ internal static class Starships
         Health: 4000f,
         FireInterval: 0.35f,
         View: new(0f, 22f, -75f),
-        Cockpit: new(5.3f, 8.7f, -3.1f));
+        Cockpit: new(5.3f, 8.7f, -3.1f),
+        Description: "A slow, heavy carrier that keeps itself level, with guns on its bow.");
 
     /// <summary>The raiders' fighter: the same frame in their colours, with a red glow.</summary>
     public static readonly StarshipRecord Raider = Kestrel with
@@ -94,6 +96,7 @@ internal static class Starships
         Glow = Colour.Hex(0xFF5A4A),
         Health = 260f,
         FireInterval = 0.16f,
+        Description = "The raiders' fighter: lighter than ours, and quicker on the trigger.",
     };
 
     /// <summary>The raiders' capital ship, which turns its side to a foe so that all its turrets bear.</summary>
@@ -103,6 +106,7 @@ internal static class Starships
         Palette = new() { ["paint"] = "slate", ["trim"] = "maroon" },
         Glow = Colour.Hex(0xFF5A4A),
         Health = 2400f,
+        Description = "The raiders' gunship, its deck set with turrets.",
         Turrets = [new(-4f, 2.1f, 20f), new(-4f, 2.1f, 8f), new(-4f, 2.1f, -4f), new(-2f, 2.1f, -18f), new(4.5f, 2.1f, 14f)],
     };
 }
