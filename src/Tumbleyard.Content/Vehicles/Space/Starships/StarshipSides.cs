@@ -17,9 +17,8 @@ internal static class StarshipSides
     /// <param name="radarRange">In m; short, a pilot ignores foes until they come close.</param>
     public static SceneObject OnSide(this SceneObject ship, StarshipRecord record, Team team, float radarRange = 4000f)
     {
-        var trackable = ship.Get<Trackable>() ?? ship.Add(new Trackable());
+        var trackable = ship.Get<Trackable>() ?? ship.Add(new Trackable { trackingBounds = record.Model.Bounds });
         trackable.team = team;
-        trackable.trackingBounds = record.Model.Bounds;
 
         var tracker = ship.Get<Tracker>() ?? ship.Add(new Tracker());
         tracker.range = radarRange;
