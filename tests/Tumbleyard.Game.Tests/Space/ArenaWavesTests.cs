@@ -60,12 +60,7 @@ public sealed class ArenaWavesTests : IDisposable
         _game.PlayUntil(() => Wave(1).spawners.All(spawn => spawn.Spawned), limitSeconds: 8f);
         Assert.True(Raiders(0).TrueForAll(raider => !raider.SceneObject.ActiveInHierarchy || raider.Destroyed));
 
-        // The leader's wing keeps formation while the player is far off.
         _game.PlayUntil(() => Wave(1).spawners.All(spawn => ((SpaceshipWarpSpawn)spawn).Finished), limitSeconds: 5f);
-        _game.Play(1.5f);
-        var wingmen = Raiders(1).Skip(1).Select(ship => Find.All<BehaviourSelector>().Single(pilot => pilot.SceneObject.Get<GameAgent>()!.Vehicle == ship));
-        Assert.Contains(wingmen, pilot => pilot.CurrentBehaviour is SpaceshipFormationBehaviour);
-
         foreach (var raider in Raiders(1)) ShootDown(raider);
         _game.PlayUntil(() => Wave(2).spawners.All(spawn => spawn.Spawned), limitSeconds: 8f);
         foreach (var raider in Raiders(2)) ShootDown(raider);

@@ -20,8 +20,8 @@ public sealed class ComputerPilotTests : IDisposable
         {
             scene.Add("Pools").Add<PoolManager>();
             scene.Add("Pilots").Add<GameAgentManager>();
-            raider = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, StarshipSides.Raiders)).Require<Vehicle>();
-            guard = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, StarshipSides.Guard)).Require<Vehicle>();
+            raider = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            guard = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
             guard.Transform.SetPose(new Vector3(0f, 0f, 300f), Quaternion.Euler(0f, 180f, 0f));
             var agent = StarshipPilots.Fighter(scene.Add("Raider pilot"));
             agent.startingVehicle = raider;
@@ -60,7 +60,7 @@ public sealed class ComputerPilotTests : IDisposable
         Vehicle friend = null!;
         var (raider, pilot, guard) = Duel(scene =>
         {
-            friend = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, StarshipSides.Raiders)).Require<Vehicle>();
+            friend = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
             friend.Transform.Position = new Vector3(0f, 0f, 150f);
             friend.Require<Body>().IsKinematic = true;
         });
@@ -99,8 +99,8 @@ public sealed class ComputerPilotTests : IDisposable
         {
             scene.Add("Pools").Add<PoolManager>();
             scene.Add("Pilots").Add<GameAgentManager>();
-            gunship = scene.Add(StarshipBuilder.Build(Starships.Bastion).OnSide(Starships.Bastion, StarshipSides.Raiders)).Require<Vehicle>();
-            guard = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, StarshipSides.Guard)).Require<Vehicle>();
+            gunship = scene.Add(StarshipBuilder.Build(Starships.Bastion).OnSide(Starships.Bastion, Teams.Raiders)).Require<Vehicle>();
+            guard = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
             guard.Transform.Position = new Vector3(0f, 0f, 420f);
             guard.Require<Body>().IsKinematic = true;
             StarshipPilots.Captain(scene.Add("Captain")).startingVehicle = gunship;
@@ -151,5 +151,32 @@ public sealed class ComputerPilotTests : IDisposable
         var shots = Find.All<Projectile>().Count;
         _game.Play(1f);
         Assert.Equal(shots, Find.All<Projectile>().Count(projectile => projectile.SceneObject.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void A_wingman_with_no_foe_near_catches_up_with_its_leader_and_holds_its_slot_and_heading()
+    {
+        Vehicle leader = null!, wingman = null!;
+        var slot = new Vector3(30f, 0f, -25f);
+        _game.EnterScene("Open space", scene =>
+        {
+            scene.Add("Pools").Add<PoolManager>();
+            scene.Add("Pilots").Add<GameAgentManager>();
+            leader = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            wingman = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            wingman.Transform.Position = new Vector3(-60f, 20f, -80f);
+
+            var lead = scene.Add("Leader");
+            var goal = new SpaceshipMoveToPositionBehaviour { targetPosition = new Vector3(0f, 0f, 700f), shipPIDController = StarshipPilots.Controllers() };
+            StarshipPilots.Fighter(lead, lead.Add(goal)).startingVehicle = leader;
+            var wing = scene.Add("Wingman");
+            var keep = new SpaceshipFormationBehaviour { formationTarget = leader.Transform, formationOffset = slot, shipPIDController = StarshipPilots.Controllers() };
+            StarshipPilots.Fighter(wing, wing.Add(keep)).startingVehicle = wingman;
+        });
+
+        _game.Play(20f);
+        Assert.True(leader.Transform.Position.Z > 500f);
+        Assert.InRange(Vector3.Distance(wingman.Transform.Position, leader.Transform.ToWorldPoint(slot)), 0f, 12f);
+        Assert.True(Vector3.Dot(wingman.Transform.Forward, leader.Transform.Forward) > 0.9f);
     }
 }

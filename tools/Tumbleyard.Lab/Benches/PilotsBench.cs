@@ -85,7 +85,7 @@ internal static class PilotsBench
     /// <summary>A fighter on one side or the other of the field's middle, facing across, its pilot holding the middle.</summary>
     private static PilotedVehicleSpawn Spawn(Scene scene, int i)
     {
-        var (record, team, side) = i < ShipsASide ? (Starships.Kestrel, StarshipSides.Guard, -1f) : (Starships.Raider, StarshipSides.Raiders, 1f);
+        var (record, team, side) = i < ShipsASide ? (Starships.Kestrel, Teams.Wardens, -1f) : (Starships.Raider, Teams.Raiders, 1f);
         var slot = i % ShipsASide;
         var place = ArenaField.Middle + new Vector3((slot % 5 - 2) * 40f, (slot / 5 - 1) * 40f, side * SidesApart / 2f);
         var post = scene.Add($"Post {i + 1}");

@@ -59,7 +59,7 @@ internal static class ArenaAllies
     private static PilotedVehicleSpawn Seat(
         Scene scene, string name, SceneObject post, float sight, Func<SceneObject, AIVehicleBehaviour> otherwise)
     {
-        var ship = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, StarshipSides.Guard, sight));
+        var ship = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, Teams.Wardens, sight));
         ship.Name = name;
         ship.Transform.SetPose(post.Transform.Position, post.Transform.Rotation);
 

@@ -49,7 +49,7 @@ internal static class ArenaStage
         scene.Add("Pilots").Add<GameAgentManager>();
         var rig = scene.Add(StarshipCameraRig.Build()).Require<VehicleCamera>();
         var ears = rig.Transform.FindBelow(StarshipCameraRig.Ears);
-        var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel, ears).OnSide(Starships.Kestrel, StarshipSides.Guard)).Require<Vehicle>();
+        var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel, ears).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
         fighter.Transform.Position = FighterStart;
         var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour, ears)).Require<Vehicle>();
         capital.Transform.SetPose(CapitalShipStart, Quaternion.Euler(0f, 10f, 14f));

@@ -70,7 +70,7 @@ internal static class ArenaWaves
     {
         var spawn = wave.SceneObject.AddChild(name, slot);
         var start = spawn.AddChild("Warp start", new Vector3(0f, 0f, -WarpLength)).Transform;
-        var ship = wave.SceneObject.Scene!.Add(StarshipBuilder.Build(record).OnSide(record, StarshipSides.Raiders, radarRange)).Require<Vehicle>();
+        var ship = wave.SceneObject.Scene!.Add(StarshipBuilder.Build(record).OnSide(record, Teams.Raiders, radarRange)).Require<Vehicle>();
         ship.Transform.Position = start.Position;
 
         var pilot = seat(wave.SceneObject.Scene.Add($"{name} pilot"));

@@ -1,18 +1,14 @@
-using Tumbleyard.Content.Modelling;
 using Zanthor.Tarnhollow;
 using Zanthor.Tarnhollow.Radar;
 
 namespace Tumbleyard.Content.Vehicles.Space;
 
-/// <summary>The sides that the flight kit's ships fight on, and what puts a ship on one: its radar, and its weapons' target.</summary>
+/// <summary>What puts a ship on a side: its radar, and its weapons' target.</summary>
 internal static class StarshipSides
 {
-    public static readonly Team Guard = new() { name = "Guard", defaultColor = Palette.Sky };
-    public static readonly Team Raiders = new() { name = "Raiders", defaultColor = Palette.Coral, hostileTeams = [Guard] };
-
     /// <summary>
-    /// Shows the ship on radars in its side's colours, and gives it a radar of its own whose nearest foe its weapons
-    /// take as their target. Parts that the ship already has are kept, and only told the side.
+    /// Shows the ship on radars in its side's colours, and gives it a radar of its own from which its weapons take only
+    /// foes as their target. Parts that the ship already has are kept, and only told the side.
     /// </summary>
     /// <param name="radarRange">In m; short, a pilot ignores foes until they come close.</param>
     public static SceneObject OnSide(this SceneObject ship, StarshipRecord record, Team team, float radarRange = 4000f)
@@ -23,7 +19,7 @@ internal static class StarshipSides
         var tracker = ship.Get<Tracker>() ?? ship.Add(new Tracker());
         tracker.range = radarRange;
         var selector = ship.Get<TargetSelector>() ?? ship.Add(new TargetSelector { tracker = tracker });
-        (selector.hostileOnly, selector.selectNearestWhenNone) = (true, true);
+        selector.hostileOnly = true;
         var weapons = ship.Get<Zanthor.Tarnhollow.Weapons>() ?? ship.Add(new Zanthor.Tarnhollow.Weapons());
         weapons.weaponsTargetSelector = selector;
         return ship;

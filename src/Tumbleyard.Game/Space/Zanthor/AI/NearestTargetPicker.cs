@@ -1,8 +1,8 @@
 namespace Zanthor.Tarnhollow;
 
 /// <summary>
-/// Every so often turns a computer pilot's guns on the nearest foe its radar sees, so that it fights whoever comes
-/// closest rather than one it picked far off, before a warp or a chase took it elsewhere.
+/// Turns a computer pilot's guns on the nearest foe its radar sees: at once when it has none, and every so often
+/// besides, so that it fights whoever comes closest rather than one it picked far off, before a warp or a chase.
 /// </summary>
 public class NearestTargetPicker : Component
 {
@@ -15,9 +15,10 @@ public class NearestTargetPicker : Component
 
     protected override void OnFrame()
     {
-        if (Time.Now < _nextPick || agent is not { isDead: false, Vehicle: { } vehicle }) return;
+        if (agent is not { isDead: false, Vehicle: { } vehicle } || vehicle.Get<Weapons>()?.weaponsTargetSelector is not { } selector) return;
+        if (Time.Now < _nextPick && selector.SelectedTarget is not null) return;
 
         _nextPick = Time.Now + interval;
-        vehicle.Get<Weapons>()?.weaponsTargetSelector?.SelectNearest();
+        selector.SelectNearest();
     }
 }
