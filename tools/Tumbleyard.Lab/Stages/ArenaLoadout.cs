@@ -14,7 +14,7 @@ internal static class ArenaLoadout
     private const float MountViewDistance = 6f;     // m
 
     /// <summary>The bay's ships stand out in the open, so each is shown large.</summary>
-    private const float ShipShare = 0.55f;
+    private const float ShipShare = 0.7f;
 
     /// <param name="pilot">Gets into the chosen ship at the launch, and into none before.</param>
     /// <param name="flightHud">Shown from the launch on.</param>
@@ -29,6 +29,13 @@ internal static class ArenaLoadout
             Near = 0.3f,
             Far = 20_000f,
             FieldOfView = StarshipCameraRig.FieldOfView,
+        });
+        // Nothing drawn for the hands or for a portrait belongs in the bay's view.
+        eye.Add(new SetCameraLayerMask
+        {
+            m_Camera = camera,
+            settingMode = SetCameraLayerMask.LayerMaskSettingMode.Exclude,
+            layerNames = [nameof(Layers.FirstPerson), nameof(Layers.Preview)],
         });
         var rest = scene.Add("Loadout view");
 
