@@ -16,6 +16,9 @@ internal static class ArenaLoadout
     /// <summary>The bay's ships stand out in the open, so each is shown large.</summary>
     private const float ShipShare = 0.7f;
 
+    /// <summary>From ahead and to the left, and a little above, which keeps the station's tower behind the fighter.</summary>
+    private static readonly Vector3 ViewAngles = new(14f, 140f, 0f);
+
     /// <param name="pilot">Gets into the chosen ship at the launch, and into none before.</param>
     /// <param name="flightHud">Shown from the launch on.</param>
     public static LoadoutManager Build(Scene scene, GameAgent pilot, List<Vehicle> ships, Widget flightHud)
@@ -39,7 +42,7 @@ internal static class ArenaLoadout
         });
         var rest = scene.Add("Loadout view");
 
-        var bay = scene.Add("Loadout").Add(new LoadoutManager { displayVehicles = ships, pilot = pilot });
+        var bay = scene.Add("Loadout").Add(new LoadoutManager { displayVehicles = ships, pilot = pilot, viewAngles = ViewAngles });
         bay.cameraController = eye.Add(new LoadoutCameraPositionController
         {
             m_Camera = camera,
