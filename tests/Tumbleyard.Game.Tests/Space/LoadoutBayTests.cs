@@ -71,7 +71,7 @@ public sealed class LoadoutBayTests : IDisposable
         _game.Hold(Key.W, seconds: 1f);
         Assert.Equal(0, beacon.Passes);
 
-        _game.LaunchFromBay();
+        ArenaStart.LaunchToRest(_game);
         _game.Hold(Key.W);
         _game.PlayUntil(() => beacon.Passes > 0, limitSeconds: 8f);
         _game.Release(Key.W);

@@ -10,17 +10,23 @@ namespace Tumbleyard.Lab.Stages;
 /// </summary>
 public static class ArenaStart
 {
-    /// <summary>Enters the arena and leaves its loadout bay in the fighter, by the bay's key or, on a phone, its button.</summary>
+    /// <summary>Enters the arena and leaves its loadout bay in the fighter.</summary>
     public static void EnterAndLaunch(GameDriver game)
     {
         game.EnterStage("arena");
-        if (Application.IsTouch) game.Tap("Launch");
-        else game.LaunchFromBay();
+        Launch(game);
     }
 
     public static void EnterAtRest(GameDriver game)
     {
-        EnterAndLaunch(game);
+        game.EnterStage("arena");
+        LaunchToRest(game);
+    }
+
+    /// <summary>Leaves the bay in the fighter, lets the catapult throw it, and then sets it at rest over the station.</summary>
+    public static void LaunchToRest(GameDriver game)
+    {
+        Launch(game);
         var catapult = Find.First<CarrierLaunch>()!;
         var launched = false;
         catapult.onLaunched.Add(() => launched = true);
@@ -33,5 +39,12 @@ public static class ArenaStart
         engines.SetMovementInputs(Vector3.Zero);
         engines.currentMovementForcesByAxis = Vector3.Zero;
         game.Play(0.5f);
+    }
+
+    /// <summary>By the bay's key or, on a phone, its button.</summary>
+    private static void Launch(GameDriver game)
+    {
+        if (Application.IsTouch) game.Tap("Launch");
+        else game.LaunchFromBay();
     }
 }
