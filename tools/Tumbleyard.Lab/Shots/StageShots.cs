@@ -29,6 +29,18 @@ internal static class StageShots
         studio.Capture("5-controls");
     }
 
+    [Shot("stage-arena-loadout-touch", Touch = true)]
+    private static void ArenaLoadoutByTouch(Studio studio)
+    {
+        studio.EnterStage("arena");
+        studio.Tap("Next Mount");
+        studio.Play(1.5f);
+        studio.Capture("0-gun-mount");
+        studio.Tap("Launch");
+        studio.Play(1f);
+        studio.Capture("1-launched");
+    }
+
     [Shot("stage-arena")]
     private static void Arena(Studio studio)
     {
