@@ -153,11 +153,13 @@ internal static class StageShots
         studio.Capture("1-main-gun");
         studio.Press(AttachmentBench.SightsKey);
         studio.Press(AttachmentBench.GripKey);
+        studio.Press(AttachmentBench.LaserKey);
         studio.Play(0.5f);
-        studio.Capture("2-red-dot-and-grip");
+        studio.Capture("2-red-dot-grip-and-red-laser");
         studio.Press(AttachmentBench.SightsKey);
         studio.Press(AttachmentBench.GripKey);
+        studio.Press(AttachmentBench.LaserKey);
         studio.Play(0.5f);
-        studio.Capture("3-long-scope-and-angled-grip");
+        studio.Capture("3-long-scope-angled-grip-and-green-laser");
     }
 }
