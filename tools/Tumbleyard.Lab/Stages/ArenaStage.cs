@@ -92,6 +92,8 @@ internal static class ArenaStage
         var station = ArenaStation.Build(scene, fighter, pilot, ears);
         var views = pilot.Add(new VehicleCameraInput
         {
+            specifyCompatibleVehicleClasses = true,
+            compatibleVehicleClasses = [Starships.Fighter, Starships.CapitalShip],
             freeLookSpeed = 2.5f,
             cameraViewInputs =
             [

@@ -54,7 +54,20 @@ public static class ArenaStation
             strafeVerticalInput = new CustomInput("First Person Character", "Strafe", FrameworkAxes.Rise),
         });
         pilotAgent.Add(new ArenaFloat { Walker = walker.Require<FirstPersonCharacterController>(), Input = feet });
-        return [pilotAgent.Add(new ShipLanderInput()), feet, pilotAgent.Add(new PlayerVehicleEnterExitInput())];
+
+        // Shift runs on foot, so it looks about only in a ship.
+        var views = pilotAgent.Add(new VehicleCameraInput
+        {
+            specifyCompatibleVehicleClasses = true,
+            compatibleVehicleClasses = [StarshipPilot.OnFoot],
+            freeLookModeInput = new CustomInput("Camera Controls", "Free look mode.", Key.None),
+            cameraViewInputs =
+            [
+                new(StarshipPilot.Eyes, new CustomInput("Camera Controls", "Eyes view", Key.One)),
+                new(StarshipViews.Chase, new CustomInput("Camera Controls", "Shoulder view", Key.Two)),
+            ],
+        });
+        return [pilotAgent.Add(new ShipLanderInput()), feet, views, pilotAgent.Add(new PlayerVehicleEnterExitInput())];
     }
 
     /// <summary>The prompts of the landing key and of the way in and out, and what the keys do on foot.</summary>
@@ -71,7 +84,7 @@ public static class ArenaStation
         (string Keys, string Does)[] lines =
         [
             ("W A S D", "walk"), ("Mouse", "look"), ("Shift", "run"), ("Space", "jump"),
-            ("V", "float, or walk again"), ("Q E", "sink and rise, afloat"), ("[ ]", "eyes or shoulder"), ("F", "get in or out"),
+            ("V", "float, or walk again"), ("Q E", "sink and rise, afloat"), ("1 2", "eyes or shoulder"), ("F", "get in or out"),
         ];
         foreach (var (keys, does) in lines)
         {
