@@ -81,7 +81,13 @@ internal static class StageShots
     {
         studio.EnterStage("arena");
         studio.Play(1f);
-        studio.Capture();
+        studio.Capture("0-flying");
+        studio.Tap("Land");
+        studio.Play(4f);
+        studio.Capture("1-landed");
+        studio.Tap("Get in or out");
+        studio.Play(1f);
+        studio.Capture("2-on-foot");
     }
 
     [Shot("stage-yard")]

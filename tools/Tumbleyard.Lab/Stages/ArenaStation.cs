@@ -53,6 +53,7 @@ public static class ArenaStation
         {
             strafeVerticalInput = new CustomInput("First Person Character", "Strafe", FrameworkAxes.Rise),
         });
+        if (Application.IsTouch) ArenaFootTouch.Bind(feet);
         pilotAgent.Add(new ArenaFloat { Walker = walker.Require<FirstPersonCharacterController>(), Input = feet });
 
         // Shift runs on foot, so it looks about only in a ship.
@@ -93,11 +94,23 @@ public static class ArenaStation
             row.AddText(does, Theme.SmallSize, Theme.Text);
         }
 
+        List<SceneObject> onFoot = [], landing = [];
+        if (Application.IsTouch)
+        {
+            walking.SceneObject.Active = false;
+            (onFoot, landing) = ArenaFootTouch.Add(hud, Find.All<FirstPersonCharacterController>(includeHidden: true)[0]);
+        }
+        else
+        {
+            onFoot.Add(walking.SceneObject);
+        }
+
+        string[] shipParts = ["Keys", "Gauge", "Reticle", "Nose", "Fire", "Boost", "Throttle", "Swap", "View"];
         hud.Add(new ArenaHudSwitch
         {
-            OnFoot = [walking.SceneObject],
-            InShip = [land.SceneObject, .. new[] { "Keys", "Gauge", "Reticle", "Nose" }.Select(name => hud.Transform.FindBelow(name)?.SceneObject)
-                .OfType<SceneObject>().Where(part => part.Active)],
+            OnFoot = onFoot,
+            Landing = landing,
+            InShip = [land.SceneObject, .. shipParts.Select(name => hud.Transform.FindBelow(name)?.SceneObject).OfType<SceneObject>().Where(part => part.Active)],
         });
     }
 
