@@ -1,5 +1,4 @@
 using Tumbleyard.Content.Vehicles.Space;
-using Tumbleyard.Lab.Driving;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Game.Tests.Space;
@@ -8,7 +7,11 @@ public sealed class ArenaByTouchTests : IDisposable
 {
     private readonly TestGame _game = new(host => host with { Touch = true });
 
-    public ArenaByTouchTests() => _game.EnterStage("arena");
+    public ArenaByTouchTests()
+    {
+        _game.EnterStage("arena");
+        _game.Tap("Launch");
+    }
 
     public void Dispose() => _game.Dispose();
 
@@ -21,6 +24,37 @@ public sealed class ArenaByTouchTests : IDisposable
         Assert.Equal(StarshipViews.Cockpit, rig.CurrentView);
         _game.Tap("View");
         Assert.Equal(StarshipViews.Wide, rig.CurrentView);
+    }
+
+    [Fact]
+    public void On_the_capital_ship_the_stick_turns_it_and_lifts_it_the_throttle_drives_it_and_it_stays_level()
+    {
+        _game.Tap("Swap");
+        var capital = GameAgentManager.Instance!.FocusedVehicle!;
+        Assert.Equal(Starships.CapitalShip, capital.vehicleClass);
+        _game.Play(8f);
+
+        var throttle = TestGame.Shown("Throttle");
+        _game.Drag(throttle, from: new Vector2(0.5f, 0.1f), to: new Vector2(0.5f, 0.95f));
+        Assert.True(capital.Require<VehicleEngines3D>().MovementInputs.Z > 0.8f);
+
+        var (start, heading) = (capital.Transform.Position, capital.Transform.Forward);
+        var stick = TestGame.Shown("Steer").ScreenArea;
+        InputFeed.PointAt(stick.Centre);
+        _game.Hold(Key.LeftMouse);
+        InputFeed.PointAt(stick.At(new Vector2(0.95f, 0.95f)));
+        _game.Play(4f);
+        _game.Release(Key.LeftMouse);
+
+        var (way, turned) = (capital.Transform.Position - start, capital.Transform.Forward);
+        Assert.True(Vector3.Dot(way, heading) > 20f && way.Y > 2f, $"The ship moved {way}.");
+        Assert.True(Vector3.Cross(heading, turned).Y > 0.05f, $"The ship turned from {heading} to {turned}.");
+        Assert.InRange(Maneuvring.GetRollAngleFromHorizon(capital.Transform), -3f, 3f);
+
+        // Back in the fighter the stick steers it again, and leaves the capital ship's axes at rest.
+        _game.Tap("Swap");
+        Assert.Equal(0f, FrameworkAxes.GetRaw(FrameworkAxes.Roll));
+        Assert.Equal(Starships.Fighter, GameAgentManager.Instance.FocusedVehicle!.vehicleClass);
     }
 
     [Fact]
@@ -37,7 +71,7 @@ public sealed class ArenaByTouchTests : IDisposable
 
         // The pointer wandering about turns nothing; a finger dragged over the world does.
         var yaw = walker.EulerAngles.Y;
-        var middle = GameDriver.Shown("Look pad").ScreenArea.Centre;
+        var middle = TestGame.Shown("Look pad").ScreenArea.Centre;
         for (var i = 0; i < 10; i++)
         {
             InputFeed.PointAt(middle + new Vector2(20f * i, 0f));
@@ -57,7 +91,7 @@ public sealed class ArenaByTouchTests : IDisposable
         Assert.InRange(Maths.DeltaAngle(yaw, walker.EulerAngles.Y), -40f, -10f);
 
         // The stick walks, and with the run button held it runs.
-        var stick = GameDriver.Shown("Steer").ScreenArea;
+        var stick = TestGame.Shown("Steer").ScreenArea;
         float Walked(float seconds)
         {
             var start = walker.Position;
@@ -71,7 +105,7 @@ public sealed class ArenaByTouchTests : IDisposable
         }
 
         var walked = Walked(0.6f);
-        InputFeed.Touch(3, GameDriver.Shown("Run").ScreenArea.Centre);
+        InputFeed.Touch(3, TestGame.Shown("Run").ScreenArea.Centre);
         _game.Frame();
         var ran = Walked(0.6f);
         InputFeed.Lift(3);
