@@ -80,7 +80,7 @@ public sealed class ArenaByTouchTests : IDisposable
         _game.Tap("Get in or out");
         var walker = GameAgentManager.Instance!.FocusedVehicle!.Transform;
         Assert.NotSame(fighter.Transform, walker);
-        Assert.DoesNotContain(Find.All<Widget>(), widget => widget.SceneObject.Name is "Land" or "Fire" or "Throttle");
+        Assert.DoesNotContain(Find.All<Widget>(), widget => widget.SceneObject.Name is "Land" or "Fire" or "Throttle" or "Missile");
         _game.Play(0.5f);
 
         // The pointer wandering about turns nothing; a finger dragged over the world does.

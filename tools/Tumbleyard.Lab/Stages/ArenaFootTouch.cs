@@ -52,7 +52,7 @@ internal static class ArenaFootTouch
         door.AsButton(() => Find.First<PlayerVehicleEnterExitInput>()?.EnterOrExit());
         Badge(door, Key.F);
 
-        var land = hud.AddDisc("Land", Icon.Down, 60f).ByRightThumb(230f, 40f);
+        var land = hud.AddDisc("Land", Icon.Down, 60f).ByRightThumb(300f, 40f);
         land.AsButton(() => Find.First<ShipLanderInput>()?.LandOrLaunch());
         Badge(land, Key.L);
 

@@ -122,8 +122,8 @@ internal static class ArenaStage
         }
 
         AddOriginReadout(hud);
-        ArenaStation.AddHud(hud, fighter);
         ArenaHud.Build(scene, hud, rig.Transform.FindBelow("Eye")!.Require<Camera>(), touch, fighter, capital);
+        ArenaStation.AddHud(hud, fighter);
         ArenaLoadout.Build(scene, agent, [fighter, capital], hud);
 
         ArenaField.Build(scene, CapitalShipStart, ArenaStation.Place);

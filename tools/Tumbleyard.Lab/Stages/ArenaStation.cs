@@ -105,7 +105,7 @@ public static class ArenaStation
             onFoot.Add(walking.SceneObject);
         }
 
-        string[] shipParts = ["Keys", "Gauge", "Reticle", "Nose", "Fire", "Boost", "Throttle", "Swap", "View"];
+        string[] shipParts = ["Keys", "Gauge", "Reticle", "Nose", "Fire", "Boost", "Throttle", "Swap", "View", "Missile", "Next target"];
         hud.Add(new ArenaHudSwitch
         {
             OnFoot = onFoot,
