@@ -7,7 +7,11 @@ public sealed class ArenaByTouchTests : IDisposable
 {
     private readonly TestGame _game = new(host => host with { Touch = true });
 
-    public ArenaByTouchTests() => _game.EnterStage("arena");
+    public ArenaByTouchTests()
+    {
+        _game.EnterStage("arena");
+        _game.Tap("Launch");
+    }
 
     public void Dispose() => _game.Dispose();
 

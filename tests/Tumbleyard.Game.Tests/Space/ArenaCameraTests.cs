@@ -9,7 +9,11 @@ public sealed class ArenaCameraTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ArenaCameraTests() => _game.EnterStage("arena");
+    public ArenaCameraTests()
+    {
+        _game.EnterStage("arena");
+        _game.LaunchFromBay();
+    }
 
     public void Dispose() => _game.Dispose();
 

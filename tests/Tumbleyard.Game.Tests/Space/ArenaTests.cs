@@ -7,7 +7,11 @@ public sealed class ArenaTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ArenaTests() => _game.EnterStage("arena");
+    public ArenaTests()
+    {
+        _game.EnterStage("arena");
+        _game.LaunchFromBay();
+    }
 
     public void Dispose() => _game.Dispose();
 

@@ -18,6 +18,13 @@ public partial class GameDriver
     public static StartShip_Vehicle Ship =>
         The<ViewController>().LastShip ?? throw new InvalidOperationException("The player is not flying a ship.");
 
+    /// <summary>Leaves the arena's loadout bay, as Enter does, in the ship that it shows first as it is fitted.</summary>
+    public void LaunchFromBay()
+    {
+        Press(Key.Enter);
+        Frame();
+    }
+
     /// <summary>Walks up to a ship or turret, and gets in.</summary>
     public void Board(SceneObject ride)
     {

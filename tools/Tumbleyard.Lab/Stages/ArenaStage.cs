@@ -36,7 +36,7 @@ internal static class ArenaStage
     public static readonly Vector3 FighterStart = Vector3.Zero;
     public static readonly Vector3 CapitalShipStart = new(-150f, -35f, 90f);
 
-    [Stage("arena", "fly a fighter among rocks and beacons 3 km apart, and swap to a capital ship")]
+    [Stage("arena", "fit a ship in the loadout bay, launch, and fly among rocks and beacons 3 km apart; swap to a capital ship")]
     private static void Build(Scene scene)
     {
         // Everything that has a place is marked, so that the whole scene shifts back to the origin in one step.
@@ -121,6 +121,7 @@ internal static class ArenaStage
 
         AddOriginReadout(hud);
         ArenaStation.AddHud(hud, fighter);
+        ArenaLoadout.Build(scene, agent, [fighter, capital], hud);
     }
 
     /// <summary>How far the scene has been shifted back, and where the view really is.</summary>

@@ -33,7 +33,7 @@ internal static class StarshipBuilder
         ship.Add(new ConvexCollider { Hull = new Hull([.. record.Model.Mesh.Outermost()]) });
         var hull = ship.Add(new Damageable { healthCapacity = record.Health, startingHealth = record.Health });
         ship.Add(new DamageReceiver { damageable = hull });
-        ship.Add(new Vehicle { vehicleClass = record.Class, label = record.Caption });
+        ship.Add(new Vehicle { vehicleClass = record.Class, label = record.Caption, description = record.Description });
 
         var look = ship.AddChild("Look");
         record.Model.ShowOn(look);
@@ -92,23 +92,28 @@ internal static class StarshipBuilder
     /// Rapid guns, mounted at the start, and heavy guns that fire larger, slower bolts at a third of the rate. The pilot
     /// swaps between them on the mount; the ship's trigger pulls whichever is mounted.
     /// </summary>
+    /// <remarks>The mount sits at the first muzzle, where the loadout bay shows it.</remarks>
     private static void AddGun(SceneObject ship, StarshipRecord record)
     {
-        var mount = ship.AddChild("Gun mount").Add(new ModuleMount { label = "Guns", ID = GunMount });
+        var mount = ship.AddChild("Gun mount", record.Muzzles[0]).Add(new ModuleMount { label = "Guns", ID = GunMount });
         var size = MathF.Max(1f, record.NozzleSize);
         var report = record.Class == Starships.Fighter ? Sfx.Blaster : Sfx.HeavyBlaster;
-        AddGunModule(mount, "Rapid guns", new Bolt(record.Glow, BoltSpeed, size), report, record.FireInterval, record);
+        var rapid = new Bolt(record.Glow, BoltSpeed, size);
+        AddGunModule(mount, "Rapid guns", "Quick bolts from every muzzle in turn.", rapid, report, record.FireInterval, record);
         var heavy = new Bolt(Modelling.Palette.Orange, 0.6f * BoltSpeed, 1.8f * size);
-        AddGunModule(mount, "Heavy guns", heavy, Sfx.HeavyBlaster, 3f * record.FireInterval, record);
+        AddGunModule(mount, "Heavy guns", "Large, slow bolts at a third of the rate.", heavy, Sfx.HeavyBlaster, 3f * record.FireInterval,
+            record);
         ship.Add(new TriggerablesManager());
     }
 
-    private static void AddGunModule(ModuleMount mount, string label, Bolt bolt, SoundClip report, float interval, StarshipRecord record)
+    private static void AddGunModule(
+        ModuleMount mount, string label, string description, Bolt bolt, SoundClip report, float interval, StarshipRecord record)
     {
         var timing = new Triggerable { TriggerModeSetting = TriggerMode.Automatic, ActionInterval = interval };
         var guns = mount.SceneObject.AddChild(label);
-        guns.Add(new Module { Label = label, ID = label });
-        guns.AddBlaster(mount.Transform.Parent!, bolt, report, timing, record.Muzzles);
+        guns.Add(new Module { Label = label, ID = label, Description = description });
+        var muzzles = record.Muzzles.Select(muzzle => muzzle - mount.Transform.LocalPosition).ToArray();
+        guns.AddBlaster(mount.Transform.Parent!, bolt, report, timing, muzzles);
     }
 
     private static void AddExhausts(SceneObject look, StarshipRecord record, VehicleEngines3D engines)

@@ -12,6 +12,7 @@ namespace Tumbleyard.Content.Vehicles.Space;
 /// <param name="View">Where the chase view sits, behind and above.</param>
 /// <param name="Cockpit">Where the pilot's eyes are.</param>
 /// <param name="Trails">Where streaks of light are left behind, such as the wingtips.</param>
+/// <param name="Description">What the loadout bay says of it.</param>
 internal sealed record StarshipRecord(
     string Caption,
     VehicleClass Class,
@@ -29,7 +30,8 @@ internal sealed record StarshipRecord(
     float FireInterval,
     Vector3 View,
     Vector3 Cockpit,
-    Vector3[]? Trails = null)
+    Vector3[]? Trails = null,
+    string Description = "")
 {
     private Model? _model;
 

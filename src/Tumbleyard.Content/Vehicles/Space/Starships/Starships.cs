@@ -38,7 +38,8 @@ internal static class Starships
         FireInterval: 0.12f,
         View: new(0f, 2.6f, -12f),
         Cockpit: new(0f, 0.85f, 0.7f),
-        Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)]);
+        Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)],
+        Description: "A nimble fighter that turns on a coin and rolls into its turns.");
 
     /// <summary>
     /// A long flight deck over a keeled hull, a hangar mouth under its bow, the bridge tower on the starboard edge and three
@@ -81,5 +82,6 @@ internal static class Starships
         Health: 4000f,
         FireInterval: 0.35f,
         View: new(0f, 22f, -75f),
-        Cockpit: new(5.3f, 8.7f, -3.1f));
+        Cockpit: new(5.3f, 8.7f, -3.1f),
+        Description: "A slow, heavy carrier that keeps itself level, with guns on its bow.");
 }
