@@ -105,7 +105,7 @@ internal static class ArenaStage
         var agent = pilot.Add(new GameAgent { isPlayer = true, startingVehicle = fighter, vehicleInputs = inputs });
         var swapper = pilot.Add(new ArenaPilot { Agent = agent, Ships = [fighter, capital], Orbiter = rig.Require<CameraOrbiter>() });
 
-        var hud = StarshipHud.Build(scene, desktop, touch);
+        var hud = StarshipHud.Build(scene, desktop, touch, fighter);
         if (Application.IsTouch)
         {
             hud.AddDisc("Swap", Icon.Rotate, 56f).ByRightThumb(20f, 250f).AsButton(swapper.Swap).Keyed(ArenaPilot.SwapKey);
@@ -121,6 +121,7 @@ internal static class ArenaStage
 
         AddOriginReadout(hud);
         ArenaStation.AddHud(hud, fighter);
+        ArenaHud.Build(scene, hud, rig.Transform.FindBelow("Eye")!.Require<Camera>(), fighter, capital);
         ArenaLoadout.Build(scene, agent, [fighter, capital], hud);
     }
 

@@ -39,6 +39,7 @@ internal static class Starships
         View: new(0f, 2.6f, -12f),
         Cockpit: new(0f, 0.85f, 0.7f),
         Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)],
+        Rails: [new(2.2f, -0.45f, -1.2f), new(-2.2f, -0.45f, -1.2f)],
         Description: "A nimble fighter that turns on a coin and rolls into its turns.");
 
     /// <summary>

@@ -58,6 +58,7 @@ public class PlayerSpaceVehicleFlightControls : VehicleInput
     protected bool steeringEnabled = true;
     protected bool movementEnabled = true;
     protected VehicleEngines3D? spaceVehicleEngines;
+    protected HUDCursor? hudCursor;
     protected Vehicle? vehicle;
     protected Vector3 reticuleViewportPosition = new(0.5f, 0.5f, 0f);
 
@@ -72,12 +73,12 @@ public class PlayerSpaceVehicleFlightControls : VehicleInput
 
     public override bool Initialize(Vehicle vehicle)
     {
-        (this.vehicle, spaceVehicleEngines) = (null, null);
+        (this.vehicle, spaceVehicleEngines, hudCursor) = (null, null, null);
         if (!base.Initialize(vehicle)) return false;
 
         if (Needed<VehicleEngines3D>(vehicle) is not { } engines) return false;
 
-        (this.vehicle, spaceVehicleEngines) = (vehicle, engines);
+        (this.vehicle, spaceVehicleEngines, hudCursor) = (vehicle, engines, vehicle.GetInChildren<HUDCursor>(includeHidden: true));
         ReportSuccess(" component successfully initialized.");
         return true;
     }
@@ -166,6 +167,7 @@ public class PlayerSpaceVehicleFlightControls : VehicleInput
         steeringInputs.X = Math.Clamp(-v, -1f, 1f);
         if (linkYawAndRoll) SteerLinked(h);
         else SteerApart(rollAxisInput.FloatValue(), h);
+        hudCursor?.SetViewportPosition(reticuleViewportPosition);
     }
 
     protected virtual void KeyboardSteeringUpdate()

@@ -27,10 +27,23 @@ public class PoolManager : Singleton<PoolManager>
     }
 
     /// <summary>Takes an object out of play: back into its pool if it has one, and otherwise for good.</summary>
+    /// <remarks>A pooled object hung elsewhere meanwhile still goes back: a pool finds its hidden objects wherever they are.</remarks>
     public static void Discard(SceneObject thing)
     {
-        if (thing.Transform.Parent?.Get<ObjectPool>()?.Contains(thing) == true) thing.Active = false;
+        var pooled = thing.Transform.Parent?.Get<ObjectPool>()?.Contains(thing) == true || Instance?.Owns(thing) == true;
+        if (pooled) thing.Active = false;
         else thing.Destroy();
+    }
+
+    /// <summary>Whether one of the scene's pools handed the object out.</summary>
+    public bool Owns(SceneObject thing)
+    {
+        foreach (var pool in objectPools)
+        {
+            if (pool.Exists && pool.Contains(thing)) return true;
+        }
+
+        return false;
     }
 
     public virtual SceneObject Get(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Zanthor.Tarnhollow.Radar;
 
 /// <summary>
@@ -16,6 +18,9 @@ public class Trackable : Component
     /// <summary>The part to box and aim at, in the trackable's own space.</summary>
     public Bounds trackingBounds = Bounds.Around(Vector3.Zero, Vector3.One);
 
+    /// <summary>What the HUD may show of it, by key: its "Label", the template of its "Hologram".</summary>
+    public List<LinkableVariable> variables = [];
+
     protected Body? m_Rigidbody;
 
     /// <summary>Every trackable that can be seen now, in the order they appeared.</summary>
@@ -33,6 +38,20 @@ public class Trackable : Component
     public Bounds WorldTrackingBounds => trackingBounds.Transformed(Transform.Matrix);
 
     public bool IsHostileTo(Team? other) => team?.IsHostileTo(other) ?? false;
+
+    public bool TryGetVariable(string key, [NotNullWhen(true)] out LinkableVariable? variable)
+    {
+        foreach (var candidate in variables)
+        {
+            if (candidate.key != key) continue;
+
+            variable = candidate;
+            return true;
+        }
+
+        variable = null;
+        return false;
+    }
 
     protected override void OnCreate() => m_Rigidbody = GetInParents<Body>();
 
