@@ -161,7 +161,7 @@ public partial class CombatActorBase
         isFighting = true;
     }
 
-    private void StopFighting()
+    internal void StopFighting()
     {
         MeshAgent?.IsStopped = AtLeastOneSuperPowerIsActive();
         isFighting = false;

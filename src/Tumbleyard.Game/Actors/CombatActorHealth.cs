@@ -19,12 +19,12 @@ public sealed class CombatActorHealth : Component, IHarmable
         if (currentHp <= 0f) attacker.Die(erase: false);
     }
 
-    public bool Harm(in Blow blow)
+    public bool Harm(in Damages damages)
     {
-        if (blow.Fighter <= 0f) return false;
+        if (damages.Fighter <= 0f) return false;
 
-        TakeDamage(blow.Fighter);
-        if (blow.Flinch) PlayHitReaction();
+        TakeDamage(damages.Fighter);
+        if (damages.Flinch) PlayHitReaction();
         return true;
     }
 

@@ -90,7 +90,7 @@ public sealed class MediationAdsMediator : AdsMediator
         };
     }
 
-    private static void ReleasePlayer() => PauseManager.Required?.PlayApplication();
+    private static void ReleasePlayer() => PauseManager.Instance?.PlayApplication();
 
     private void Show(FullScreenAd ad, Action? successAction, Action? errorAction)
     {
@@ -111,7 +111,9 @@ public sealed class MediationAdsMediator : AdsMediator
 
         (ad.SuccessAction, ad.ErrorAction) = (successAction, errorAction);
         (_showing, rewardWasGranted) = (ad, false);
-        PauseManager.Required?.PauseApplication();
+
+        // An ad may also play in the menu, where there is no game to pause.
+        PauseManager.Instance?.PauseApplication();
         ad.Unit.Show();
     }
 

@@ -45,11 +45,11 @@ public sealed class CharacterHealth : Component, IHarmable
         else Cry();
     }
 
-    public bool Harm(in Blow blow)
+    public bool Harm(in Damages damages)
     {
-        if (blow.Player <= 0f || !IsLive) return false;
+        if (damages.Player <= 0f || !IsLive) return false;
 
-        TakeDamage(blow.Player);
+        TakeDamage(damages.Player);
         return true;
     }
 

@@ -44,7 +44,7 @@ public sealed class Explosive : Component, IShootable
         foreach (var nearest in caught.DistinctBy(IHarmable.Of))
         {
             var share = Maths.Blend(1f, RimShare, Vector3.Distance(nearest.ClosestPoint(centre), centre) / Radius);
-            IHarmable.Of(nearest)?.Harm(new Blow(Fighter: Damage * share));
+            IHarmable.Of(nearest)?.Harm(new Damages(Fighter: Damage * share));
         }
 
         foreach (var body in caught.Select(collider => collider.Body).OfType<Body>().SelectMany(Unsettle).Distinct())

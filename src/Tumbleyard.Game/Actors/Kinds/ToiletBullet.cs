@@ -64,7 +64,7 @@ public sealed class ToiletBullet : Component
             case CombatActorHealth fighter:
                 if (!MayHurt(fighter.attacker)) return false;
 
-                fighter.Harm(new Blow(Fighter: DamageUnitTargets));
+                fighter.Harm(new Damages(Fighter: DamageUnitTargets));
                 return true;
 
             // Only the body itself: the player's reach and a car's door are triggers that a near miss passes through.
@@ -72,7 +72,7 @@ public sealed class ToiletBullet : Component
                 return false;
 
             case { } victim:
-                victim.Harm(new Blow(Player: _damage, Ship: ShipDamage));
+                victim.Harm(new Damages(Player: _damage, Ship: ShipDamage));
                 return true;
 
             default:

@@ -99,7 +99,8 @@ public sealed class SavesView : Singleton<SavesView>
 
     protected override void OnEnable()
     {
-        MessageOnTheScreen.Required?.Dismiss();
+        // The browser opens from the menu too, which shows no messages.
+        MessageOnTheScreen.Instance?.Dismiss();
         root.Active = false;
         OnSelectorClick(null);
         Run(ListSaves());

@@ -147,11 +147,11 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
         if (_health <= 0f) DestroyMe();
     }
 
-    public bool Harm(in Blow blow)
+    public bool Harm(in Damages damages)
     {
-        if (blow.Ship <= 0f) return false;
+        if (damages.Ship <= 0f) return false;
 
-        Damage(blow.Ship);
+        Damage(damages.Ship);
         return true;
     }
 

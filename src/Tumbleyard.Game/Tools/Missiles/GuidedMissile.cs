@@ -15,7 +15,7 @@ public sealed class GuidedMissile : Component
     private const float FighterDamage = 100f;
     private const float PlayerDamage = 50f;
 
-    private static readonly Blow s_blast = new(Fighter: FighterDamage, Player: PlayerDamage);
+    private static readonly Damages s_blast = new(Fighter: FighterDamage, Player: PlayerDamage);
 
     public float speed;                 // m/s
     public float lookRotationSpeed;     // degrees a second for each unit of drag

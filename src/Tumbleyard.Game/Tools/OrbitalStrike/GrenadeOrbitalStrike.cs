@@ -81,7 +81,7 @@ public sealed class GrenadeOrbitalStrike : Component
         if (!isBone && thing.Tag is not (Tags.Player or Tags.Enemy or Tags.Allies)) return;
 
         // A limb that the blast catches is as good as gone; a body that it catches only suffers.
-        var blow = isBone ? new Blow(Fighter: BoneDamage, Flinch: true) : new Blow(Fighter: FighterDamage, Player: PlayerDamage);
+        var blow = isBone ? new Damages(Fighter: BoneDamage, Flinch: true) : new Damages(Fighter: FighterDamage, Player: PlayerDamage);
         IHarmable.Of(thing)?.Harm(blow);
     }
 

@@ -39,7 +39,7 @@ public sealed class TimerBomb : Component
         Explode();
     }
 
-    private Blow Blast => new(Fighter: FighterDamage, Player: damage);
+    private Damages Blast => new(Fighter: FighterDamage, Player: damage);
 
     // A ship's parts keep the framework's own health, which knows the kind of the blast.
     private static DamageReceiver? PartOf(Collider collider) =>

@@ -51,7 +51,7 @@ public sealed class Projectile : Component
 
         if (IHarmable.Of(struck) is CombatActorHealth fighter && IsVulnerable(fighter.attacker, struck))
         {
-            fighter.Harm(new Blow(Fighter: damage, Flinch: true));
+            fighter.Harm(new Damages(Fighter: damage, Flinch: true));
         }
 
         if (struck.Tag is Tags.Target or Tags.ExplosiveBarrel or Tags.GasTank) struck.Get<IShootable>()?.OnShot();

@@ -12,7 +12,7 @@ public class Projectile : Component
     private const float SplashOnFighter = 20f;
     private const int MostNeighbours = 99;
 
-    private static readonly Blow s_splash = new(Fighter: SplashOnFighter, Player: SplashOnPlayer);
+    private static readonly Damages s_splash = new(Fighter: SplashOnFighter, Player: SplashOnPlayer);
     private static readonly PerRun<Collider[]> s_neighbours = new(() => new Collider[MostNeighbours]);
 
     public CollisionScanner? collisionScanner;
