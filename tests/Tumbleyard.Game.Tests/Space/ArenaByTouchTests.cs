@@ -16,6 +16,20 @@ public sealed class ArenaByTouchTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void A_button_picks_a_target_and_another_fires_a_missile_once_it_has_locked()
+    {
+        var fighter = GameAgentManager.Instance!.FocusedVehicle!;
+        _game.Play(1f);
+        _game.Tap("Next target");
+        Assert.NotNull(fighter.Require<Zanthor.Tarnhollow.Radar.TargetSelector>().SelectedTarget);
+
+        _game.Play(1.5f);
+        _game.Tap("Missile");
+        Assert.Equal(3, fighter.GetInChildren<MissileWeapon>()!.Require<ResourceContainer>().CurrentAmountInteger);
+        Assert.Single(Find.All<GuidedMissile>(), missile => missile.Target is not null);
+    }
+
+    [Fact]
     public void A_button_cycles_the_camera_views()
     {
         var rig = Find.First<VehicleCamera>()!;

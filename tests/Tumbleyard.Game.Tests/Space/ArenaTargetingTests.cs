@@ -65,6 +65,7 @@ public sealed class ArenaTargetingTests : IDisposable
         Assert.Same(drone, Flown.Require<TargetSelector>().SelectedTarget);
         Assert.True(aim.IsAssisting);
         Assert.Equal(aim.aimAssistColor, reticle.Color);
+        Assert.True(Find.First<HUDTargetBoxesController>()!.leadMarker!.SceneObject.Active);
 
         var rock = SceneLoader.Active.Roots.Single(root => root.Name == "Rocks").Transform.Children[0];
         rock.Position = Vector3.Lerp(aim.aimOrigin!.Position, drone.Transform.Position, 0.5f);

@@ -29,4 +29,15 @@ internal static class ArenaTargetShots
         studio.Play(2.5f);
         studio.Capture("4-hit");
     }
+
+    [Shot("stage-arena-targets-touch", Touch = true)]
+    private static void TargetsByTouch(Studio studio)
+    {
+        studio.EnterStage("arena");
+        studio.Tap("Launch");
+        studio.Play(1f);
+        studio.Tap("Next target");
+        studio.Play(1.8f);
+        studio.Capture();
+    }
 }

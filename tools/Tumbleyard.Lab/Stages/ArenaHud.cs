@@ -1,5 +1,6 @@
 using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Vehicles.Space;
+using Tumbleyard.Space;
 using Zanthor.Tarnhollow;
 using Zanthor.Tarnhollow.Radar;
 
@@ -11,7 +12,8 @@ namespace Tumbleyard.Lab.Stages;
 /// </summary>
 internal static class ArenaHud
 {
-    public static void Build(Scene scene, Widget hud, Camera camera, params Vehicle[] ships)
+    /// <param name="touch">Fires the missiles from their own button on a phone.</param>
+    public static void Build(Scene scene, Widget hud, Camera camera, MobileSpacefighterControls touch, params Vehicle[] ships)
     {
         foreach (var ship in ships)
         {
@@ -21,6 +23,16 @@ internal static class ArenaHud
 
         ArenaDrones.Build(scene);
         TargetingHud.Build(hud, camera);
-        scene.Add("Targeting").Add(new ArenaTargeting { Ships = [.. ships] });
+        var targeting = scene.Add("Targeting").Add(new ArenaTargeting { Ships = [.. ships] });
+        if (!Application.IsTouch) return;
+
+        var missile = hud.AddDisc("Missile", Icon.Star, 64f).ByRightThumb(190f, 30f).Add(new PressAndHold());
+        missile.OnChanged.Add(held =>
+        {
+            if (held) touch.StartTriggeringAtIndex(Missiles.Trigger);
+            else touch.StopTriggeringAtIndex(Missiles.Trigger);
+        });
+        hud.AddDisc("Next target", Icon.Crosshair, 56f).ByRightThumb(210f, 120f).AsButton(targeting.NextTarget)
+            .Keyed(ArenaTargeting.NextTargetKey);
     }
 }

@@ -25,11 +25,12 @@ internal sealed class ArenaTargeting : Component
         }
     }
 
+    public void NextTarget() => GameAgentManager.Instance?.FocusedVehicle?.GetInChildren<TargetSelector>()?.Cycle(forward: true);
+
     protected override void OnFrame()
     {
-        if (!Keys.WasPressed(NextTargetKey)) return;
-
-        GameAgentManager.Instance?.FocusedVehicle?.GetInChildren<TargetSelector>()?.Cycle(forward: true);
+        // On a phone the key presses the button instead, which is shown there.
+        if (!Application.IsTouch && Keys.WasPressed(NextTargetKey)) NextTarget();
     }
 
     /// <summary>In the cockpit of the ship flown only.</summary>

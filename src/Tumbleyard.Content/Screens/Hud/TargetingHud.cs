@@ -13,6 +13,8 @@ internal static class TargetingHud
 {
     private const float LoadoutWidth = 270f;
     private const float HologramPanelSize = 190f;
+    private const float TouchHologramPanelSize = 160f;
+    private const float TouchHologramPanelX = 230f;   // canvas units right of the top's middle
     private const float HologramDepth = 2f;      // m ahead of the camera
     private const float HologramSize = 0.32f;    // m across
     private const float LockingMargin = 16f;     // canvas units out from a target box while a lock is made
@@ -26,7 +28,10 @@ internal static class TargetingHud
         root.SceneObject.AddChild("Distances").Add<HUDDistanceLookup>();
 
         var targets = root.AddChild("Targets").Stretched();
-        var boxes = targets.Add(new HUDTargetBoxesController { hudCamera = camera, boxPrefab = BoxTemplate() });
+        var lead = targets.AddBox(Colour.Clear, WidgetImage.Round).Named("Lead").At(Anchor.Centre).Sized(14f, 14f);
+        (lead.Border, lead.BorderColour) = (2f, Theme.Text with { A = 0.85f });
+        lead.Widget.AddBox(Theme.Text, WidgetImage.Round).Sized(4f, 4f);
+        var boxes = targets.Add(new HUDTargetBoxesController { hudCamera = camera, boxPrefab = BoxTemplate(), leadMarker = lead.Widget });
 
         var (panel, hologram) = AddHologram(root, camera);
         var (loadout, displays) = AddLoadout(root);
@@ -115,14 +120,16 @@ internal static class TargetingHud
     /// <returns>The panel, shown while there is a target, and the hologram that fills it.</returns>
     private static (SceneObject Panel, TargetHologramController Hologram) AddHologram(Widget root, Camera camera)
     {
-        var panel = root.AddBox(Theme.Glass with { A = 0.3f }, radius: 14f).Named("Target").Sized(HologramPanelSize, HologramPanelSize);
+        // On a phone the lower right belongs to the thumb, and the upper right to its buttons.
+        var size = Application.IsTouch ? TouchHologramPanelSize : HologramPanelSize;
+        var panel = root.AddBox(Theme.Glass with { A = 0.3f }, radius: 14f).Named("Target").Sized(size, size);
         (panel.Border, panel.BorderColour) = (1.5f, Theme.Edge);
-        if (Application.IsTouch) panel.At(Anchor.Right, -HudParts.Margin, 40f);
+        if (Application.IsTouch) panel.At(Anchor.Top, TouchHologramPanelX, -HudParts.Margin);
         else panel.At(Anchor.BottomRight, -HudParts.Margin, HudParts.Margin);
 
         panel.Widget.AddText("TARGET", Theme.SmallestSize, Theme.Muted, bold: true).At(Anchor.Top, y: -8f).Sized(0f, 16f);
         var name = panel.Widget.AddText("", Theme.SmallSize, Theme.Text, bold: true).Centred().OverWorld();
-        name.At(Anchor.Bottom, y: 10f).Sized(HologramPanelSize - 20f, 18f);
+        name.At(Anchor.Bottom, y: 10f).Sized(size - 20f, 18f);
 
         var held = camera.SceneObject.AddChild("Target hologram");
         held.Add(new CameraHeldWidget { Camera = camera, Widget = panel.Widget, Depth = HologramDepth });
@@ -130,7 +137,7 @@ internal static class TargetingHud
         {
             hudCamera = camera,
             orientationReference = camera.Transform,
-            hologramSize = HologramSize,
+            hologramSize = HologramSize * size / HologramPanelSize,
             label = name,
         });
         return (panel.SceneObject, hologram);

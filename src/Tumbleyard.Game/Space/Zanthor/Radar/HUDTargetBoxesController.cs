@@ -2,7 +2,7 @@ namespace Zanthor.Tarnhollow.Radar;
 
 /// <summary>
 /// Boxes each target that the flown vehicle's radar holds, where the camera sees it, sized to it, and draws on each box
-/// the locks of the vehicle's launchers aimed at that target.
+/// the locks of the vehicle's launchers aimed at that target. A mark shows where to aim the guns to meet the selected one.
 /// </summary>
 public class HUDTargetBoxesController : Component
 {
@@ -13,6 +13,9 @@ public class HUDTargetBoxesController : Component
 
     /// <summary>A widget with a <see cref="HUDTargetBox"/>, cloned for as many targets as are in view.</summary>
     public Template? boxPrefab;
+
+    /// <summary>Put where the guns must aim to meet the selected target.</summary>
+    public Widget? leadMarker;
 
     public float minBoxSize = 34f;    // canvas units
     public float maxBoxSize = 180f;   // canvas units
@@ -38,8 +41,9 @@ public class HUDTargetBoxesController : Component
             var canvas = Require<Widget>().Size;
             foreach (var target in tracker.targets)
             {
-                if (Place(target, hudCamera, canvas) is not var (place, size)) continue;
+                if (Place(target, hudCamera, canvas) is not { } spot) continue;
 
+                var (place, size) = spot;
                 var box = BoxAt(used++);
                 var distance = Vector3.Distance(tracker.Transform.Position, target.TrackingBoundsCenter);
                 var colour = target.team?.defaultColor ?? neutralColor;
@@ -49,6 +53,25 @@ public class HUDTargetBoxesController : Component
         }
 
         for (var i = used; i < boxes.Count; i++) boxes[i].SceneObject.Active = false;
+        PlaceLeadMarker();
+    }
+
+    private void PlaceLeadMarker()
+    {
+        if (leadMarker is null) return;
+
+        var target = targetSelector.Exists ? targetSelector.SelectedTarget : null;
+        var shown = target.Exists && weapons.Exists && hudCamera.Exists && weapons.gunWeapons.Count > 0;
+        if (shown)
+        {
+            var lead = weapons!.GetAverageLeadTargetPosition(target!.TrackingBoundsCenter, target.Velocity);
+            var viewport = hudCamera!.WorldToViewport(lead);
+            var canvas = Require<Widget>().Size;
+            shown = viewport.Z > hudCamera.Near && viewport.X is >= 0f and <= 1f && viewport.Y is >= 0f and <= 1f;
+            leadMarker.AnchoredPosition = new Vector2((viewport.X - 0.5f) * canvas.X, (viewport.Y - 0.5f) * canvas.Y);
+        }
+
+        leadMarker.SceneObject.Active = shown;
     }
 
     /// <returns>Where on the canvas the target's middle is and how wide a box fits it; nothing when it is out of view.</returns>
