@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Tumbleyard.Actors;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using static Tumbleyard.Lab.Driving.GameDriver;
 

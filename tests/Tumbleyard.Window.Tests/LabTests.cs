@@ -6,13 +6,21 @@ namespace Tumbleyard.Window.Tests;
 public sealed class LabTests : WindowTest
 {
     [Fact]
-    public void The_arena_opens_in_the_window_and_its_fighter_flies_fires_and_swaps_on_keys_and_mouse()
+    public void The_arena_opens_in_its_loadout_bay_and_its_fighter_launches_flies_fires_and_swaps_on_keys_and_mouse()
     {
         using var arena = RunningProgram.LabStage(Display, DataFolder, "arena");
         arena.AwaitScene("Lab arena");
         Thread.Sleep(TimeSpan.FromSeconds(1));
+        var bay = arena.Capture();
+        AssertIsDrawn(bay);
+
+        arena.Press("Right");
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        Assert.True(ShareChanged(bay, arena.Capture()) > 0.3f, "the bay turns to the capital ship");
+        arena.Press("Left");
+        arena.Press("Return");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
         var still = arena.Capture();
-        AssertIsDrawn(still);
 
         arena.Press("w", seconds: 1.2f);
         arena.MoveMouse(right: 80, down: -40);

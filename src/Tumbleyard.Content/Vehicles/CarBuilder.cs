@@ -5,7 +5,7 @@ using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Content.Weapons;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Content.Vehicles;
 

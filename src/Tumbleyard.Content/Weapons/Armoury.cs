@@ -1,5 +1,5 @@
 using Pelarvo.Ruskwind;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using static Tumbleyard.Content.Modelling.Palette;
 
 namespace Tumbleyard.Content.Weapons;

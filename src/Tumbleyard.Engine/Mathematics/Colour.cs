@@ -33,4 +33,27 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
     public Colour Darker(float amount) => Blend(this, Black with { A = A }, amount);
 
     public Vector4 ToVector4() => new(R, G, B, A);
+
+    /// <summary>Hue in turns from red, 0 to 1, and saturation and value. A value above 1 is kept, as for a glow.</summary>
+    public (float Hue, float Saturation, float Value) ToHsv()
+    {
+        var value = MathF.Max(R, MathF.Max(G, B));
+        var spread = value - MathF.Min(R, MathF.Min(G, B));
+        if (spread <= 0f) return (0f, 0f, value);
+
+        var sixths = value == R ? (G - B) / spread : value == G ? 2f + (B - R) / spread : 4f + (R - G) / spread;
+        return (Maths.Repeat(sixths / 6f, 1f), spread / value, value);
+    }
+
+    public static Colour FromHsv(float hue, float saturation, float value, float alpha = 1f)
+    {
+        var sixths = Maths.Repeat(hue, 1f) * 6f;
+        float Channel(float offset)
+        {
+            var k = (offset + sixths) % 6f;
+            return value * (1f - saturation * Maths.Clamp01(MathF.Min(k, 4f - k)));
+        }
+
+        return new Colour(Channel(5f), Channel(3f), Channel(1f), alpha);
+    }
 }

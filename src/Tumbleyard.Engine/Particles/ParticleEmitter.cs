@@ -60,6 +60,19 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>Stops emitting. The particles that are out live on.</summary>
     public void Stop() => ForFamily(Transform, static emitter => emitter.StopEmitting());
 
+    /// <summary>
+    /// Carries what is out in the world along with a move of the whole scene, so that no spark is left behind and the move
+    /// is no stride that a stream would fill.
+    /// </summary>
+    public void Shift(Vector3 offset)
+    {
+        if (_cycle.LastPosition is { } last) _cycle.LastPosition = last + offset;
+        if (_groundHeight is { } ground) _groundHeight = ground + offset.Y;
+        if (LocalSpace) return;
+
+        foreach (ref var particle in _particles.Live) particle.Position += offset;
+    }
+
     internal void Step(float seconds)
     {
         MoveParticles(seconds);

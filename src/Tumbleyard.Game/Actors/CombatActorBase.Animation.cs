@@ -47,9 +47,9 @@ public partial class CombatActorBase
 
     public void SetCustomData(CompositeToilet.DataPreset data) => _compositeToilet?.SetParts(data.RendererData);
 
-    protected bool IsInState(AnimationId state) => Anim?.IsInState(state) ?? false;
+    protected internal bool IsInState(AnimationId state) => Anim?.IsInState(state) ?? false;
 
-    protected void PlayRun()
+    protected internal void PlayRun()
     {
         if (!IsInState(ActorCues.Run)) ActorAnimator.PlayAnimation(ActorAnimationType.Run);
     }

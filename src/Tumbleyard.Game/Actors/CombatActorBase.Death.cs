@@ -5,8 +5,6 @@ public partial class CombatActorBase
 {
     public const string ExplosionPath = "Prefabs/Effects/EnemyExplosion";
 
-    private const float EffectLifetime = 5f;   // s
-
     public float dieTime;                      // s that a dead nextbot stays
     public Collider? interactableCollider;
 
@@ -23,47 +21,25 @@ public partial class CombatActorBase
 
     public bool dead;
 
-    [Transient] private Tween? _departure;
+    [Transient] private FighterDeath? _death;
+
+    private FighterDeath Death => _death ??= new FighterDeath(this);
 
     /// <param name="erase">Leaves out the death animation, and a nextbot's last moments.</param>
     public virtual void Die(bool erase)
     {
         if (typeOfActor is TypeOfActor.Allias or TypeOfActor.Enemies) SceneObject.Tag = Tags.Untagged;
-        if (dead) return;
-
-        StopLiving();
-        if (!useBlendShape) Collapse(withAnimation: !erase && !_canFly);
-
-        ActorsController.Instance?.combatActors.Remove(this);
-        OnDie.Raise(this);
-        HideAliveFX();
-
-        if (!erase && deadSounds.Length > 0) Speakers.PlayAt(Rand.Pick(deadSounds), Transform.Position);
-        if (useBlendShape) Deflate();
-        else if (_canFly) Explode();
-        else LieDead(erase);
+        if (!dead) Death.Die(erase);
     }
 
     public void Resurrect()
     {
-        if (SceneObject.IsDoomed || _isTransforming) return;
+        if (SceneObject.IsDoomed || IsTransforming) return;
 
         if (typeOfActor is TypeOfActor.Allias or TypeOfActor.Enemies) TagBySide();
         LoggerHelper.Log("a");
-
-        _departure?.Stop();
-        BlendShapeSetter(0f);
-        dead = false;
         burned = false;
-        Health.currentHp = Health.maxHP;
-
-        MeshAgent?.Enabled = false;
-        SwitchLivingParts(on: true);
-        if (Ragdoll is null) SetIdle();
-
-        ActorsController.Required?.Register(this);
-        if (InteractableGravyObject.Exists) InteractableGravyObject.GettingUp();
-        ShowAliveFX();
+        Death.Resurrect();
     }
 
     /// <summary>Lasts until something kills the actor outright.</summary>
@@ -92,65 +68,5 @@ public partial class CombatActorBase
         foreach (var effect in virusFx) effect.Active = Virused;
         fireFx?.Active = false;
         deathCollider?.Enabled = false;
-    }
-
-    private void StopLiving()
-    {
-        dead = true;
-        isActive = false;
-        isFighting = false;
-        Health.currentHp = 0f;
-        Health.immortal = false;
-
-        MeshAgent?.Enabled = false;
-        deathCollider?.Enabled = true;
-        SwitchLivingParts(on: false);
-        HoldFire();
-        AbortSuperPowers();
-    }
-
-    private void SwitchLivingParts(bool on)
-    {
-        interactableCollider?.Enabled = on;
-        fightCollider?.Enabled = on;
-        Get<SoundSource>()?.Enabled = on;
-        InteractableGravyObject?.block = false;
-    }
-
-    private void Collapse(bool withAnimation)
-    {
-        var wasStanding = !IsLimp;
-        if (InteractableGravyObject.Exists) InteractableGravyObject.ActivatRagdoll();
-        if (wasStanding && IsLimp) Ragdoll!.Topple();
-        if (!withAnimation || Anim is not { Enabled: true } || IsInState(ActorCues.Death)) return;
-
-        ResetAllTriggers();
-        ActorAnimator.PlayAnimation(ActorAnimationType.Death);
-    }
-
-    private void LieDead(bool erase)
-    {
-        if (Ragdoll is null) MyRigidbody?.IsKinematic = true;
-
-        if (typeOfActor != TypeOfActor.Nextbots) ActorsController.Instance?.deadActors.Add(this);
-        else if (erase) SceneObject.Destroy();
-        else _departure = Tween.Delay(this, dieTime, Vanish);
-    }
-
-    private void Explode()
-    {
-        ResourceLibrary.Load<Template>(ExplosionPath).Clone(Transform.Position, Transform.Rotation).Destroy(EffectLifetime);
-        SceneObject.Destroy();
-    }
-
-    private void Deflate() =>
-        _departure = Tween.To(this, BlendShapeGetter, BlendShapeSetter, BlendShapes.FullWeight, shapeTime).OnComplete(Vanish);
-
-    private void Vanish()
-    {
-        foreach (var effect in deadPs) effect.Clone(Transform.Position + Vector3.Up, Quaternion.Identity).Destroy(EffectLifetime);
-
-        // A host must last until its monster has come out.
-        if (!_isTransforming) SceneObject.Destroy();
     }
 }

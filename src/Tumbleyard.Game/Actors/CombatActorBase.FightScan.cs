@@ -1,4 +1,4 @@
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Space;
 
 namespace Tumbleyard.Actors;
@@ -33,7 +33,7 @@ public partial class CombatActorBase
     public bool isFighting;
 
     /// <summary>The layers that this actor's blows can land on.</summary>
-    public LayerMask FightMask => CombatActorFightLayerData.Instance?.GetLayerMask(DefaultTypeOfActor, Virused) ?? LayerMask.None;
+    public LayerMask FightMask => CombatActorFightLayerData.Required?.GetLayerMask(DefaultTypeOfActor, Virused) ?? LayerMask.None;
 
     protected virtual bool NeedsLineOfSight => false;
 
@@ -161,7 +161,7 @@ public partial class CombatActorBase
         isFighting = true;
     }
 
-    private void StopFighting()
+    internal void StopFighting()
     {
         MeshAgent?.IsStopped = AtLeastOneSuperPowerIsActive();
         isFighting = false;

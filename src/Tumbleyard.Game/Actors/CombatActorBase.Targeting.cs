@@ -1,11 +1,7 @@
-using Tumbleyard.Shell;
-
 namespace Tumbleyard.Actors;
 
 public partial class CombatActorBase
 {
-    private const float MechaRange = 300f;   // m
-
     /// <summary>The current side, which an infection changes.</summary>
     public TypeOfActor typeOfActor;
 
@@ -14,17 +10,19 @@ public partial class CombatActorBase
     /// <summary>A giant that gives up on a target beyond the horizon.</summary>
     public bool Mecha;
 
+    [Transient] private FighterTargeting? _targeting;
+
     /// <summary>Another actor, the player's target point or the player's ship.</summary>
-    [Transient] public Transform? currentTarget;
+    public Transform? currentTarget { get => Targeting.Target; set => Targeting.Target = value; }
 
     public TypeOfActor TypeOfActor => typeOfActor;
 
     /// <summary>The side at creation.</summary>
     public TypeOfActor DefaultTypeOfActor { get; private set; }
 
-    private static bool IsOnSpaceMap => Map.Instance?.Type == MapType.Brinvast;
+    internal FighterTargeting Targeting => _targeting ??= new FighterTargeting(this);
 
-    public bool IsEnemy(CombatActorBase other) => enemyTypes.Contains(other.typeOfActor);
+    public bool IsEnemy(CombatActorBase other) => Targeting.IsEnemy(other);
 
     public void TryToChangeTarget()
     {
@@ -34,37 +32,22 @@ public partial class CombatActorBase
     /// <summary>
     /// The nearest thing that the actor is hostile to; of equals, the one registered first, and the player last.
     /// </summary>
-    public Transform? GetTarget()
+    public Transform? GetTarget() => Targeting.Nearest();
+
+    /// <summary>The registry's word that another fighter has come: it may be nearer than the one hunted.</summary>
+    internal void CombatActorBase_OnSpawned(CombatActorBase newcomer)
     {
-        if (!isActive || ActorsController.Instance is not { } registry) return null;
-        if (IsOnSpaceMap && !_insidePlanet) return HuntedPlayer.Ship?.Transform;
-
-        // Every actor runs this loop at each spawn, so the list of sides is tested as bits.
-        var hostileSides = 0;
-        foreach (var side in enemyTypes) hostileSides |= 1 << (int)side;
-
-        var position = Transform.Position;
-        var (best, bestDistance) = (default(Transform), float.PositiveInfinity);
-        foreach (var other in registry.combatActors)
-        {
-            if ((hostileSides >> (int)other.typeOfActor & 1) != 0 && MayHunt(other)) Consider(other.Transform);
-        }
-
-        if (enemyTypes.Contains(TypeOfActor.Player) && HuntedPlayer.TargetPoint is { } player) Consider(player);
-        return best;
-
-        void Consider(Transform candidate)
-        {
-            var distance = Vector3.DistanceSquared(position, candidate.Position);
-            if (distance < bestDistance) (best, bestDistance) = (candidate, distance);
-        }
+        if (newcomer == this) currentTarget = GetTarget();
+        else if (Targeting.Notice(newcomer)) StartFighting();
     }
 
-    private bool MayHunt(CombatActorBase other)
+    /// <summary>The registry's word that a fighter has died, which may be the one hunted.</summary>
+    internal void CombatActorBase_OnDie(CombatActorBase fallen)
     {
-        var isUselessHost =
-            typeOfActor == TypeOfActor.Parasite && other is { typeOfActor: TypeOfActor.Allias, transformable: false };
-        return other != this && !other.dead && other.MyPlanet == MyPlanet && !isUselessHost;
+        if (currentTarget != fallen.Transform) return;
+
+        StopFighting();
+        Attacking.Rearm();
     }
 
     private void LearnEnemies(EnemiesTypes table)
@@ -75,25 +58,9 @@ public partial class CombatActorBase
 
     private void DropLostTarget()
     {
-        if (isFighting && rangeAttack && !currentTarget.Exists) currentTarget = GetTarget();
-        if (Mecha && currentTarget.Exists && DistanceTo(currentTarget) > MechaRange) currentTarget = null;
-        if (!isFighting || currentTarget.Exists) return;
+        if (!Targeting.DropLost()) return;
 
         isFighting = false;
         ResetAllTriggers();
-    }
-
-    private void CombatActorBase_OnSpawned(CombatActorBase newcomer)
-    {
-        currentTarget = GetTarget();
-        if (currentTarget == newcomer.Transform) StartFighting();
-    }
-
-    private void CombatActorBase_OnDie(CombatActorBase fallen)
-    {
-        if (currentTarget != fallen.Transform) return;
-
-        StopFighting();
-        attackTimer = 0f;
     }
 }

@@ -53,9 +53,9 @@ public partial class CombatActorBase : Component
     /// <summary>Whether something other than its own legs is moving the actor, so that its agent must stay off.</summary>
     protected virtual bool IsOffItsFeet => dead || IsLimp || IsHeld || MyRigidbody is { IsKinematic: false };
 
-    private KessrinRagdoll? Ragdoll { get; set; }
+    internal KessrinRagdoll? Ragdoll { get; private set; }
 
-    private bool IsHeld => InteractableGravyObject is { Exists: true, holded: true };
+    internal bool IsHeld => InteractableGravyObject is { Exists: true, holded: true };
 
     private bool IsPlayerOnMyPlanet => MyPlanet is { PlayerInside: true };
 
@@ -107,16 +107,11 @@ public partial class CombatActorBase : Component
         TagBySide();
 
         PrepareAnimation();
-        PrepareMovement();
+        Movement.Prepare();
         PrepareBody();
     }
 
-    protected override void OnEnable()
-    {
-        OnDie.Add(CombatActorBase_OnDie);
-        OnSpawned.Add(CombatActorBase_OnSpawned);
-        OnSpawned.Raise(this);
-    }
+    protected override void OnEnable() => OnSpawned.Raise(this);
 
     protected override void OnFirstFrame() => Run(JoinTheRegistry());
 
@@ -126,20 +121,14 @@ public partial class CombatActorBase : Component
         deathCollider?.Enabled = dead || IsLimp;
         if (dead) return;
 
-        PlayWalkSounds();
+        Movement.PlayWalkSounds();
         SwitchFightZone();
         if (rangeAttack && isFighting) MeshAgent?.Velocity = Vector3.Zero;
         if (!isActive) WatchVisitor();
-        else if (IsOnSpaceMap && HuntedPlayer.Ship is { } ship) currentTarget = ship.Transform;
+        else if (FighterTargeting.IsOnSpaceMap && HuntedPlayer.Ship is { } ship) currentTarget = ship.Transform;
 
         if (IsLimp || IsGettingUp) LieHelpless();
         else if (!AtLeastOneSuperPowerIsActive()) Act();
-    }
-
-    protected override void OnDisable()
-    {
-        OnDie.Remove(CombatActorBase_OnDie);
-        OnSpawned.Remove(CombatActorBase_OnSpawned);
     }
 
     protected override void OnDestroy()
@@ -163,7 +152,7 @@ public partial class CombatActorBase : Component
         if (_insidePlanet && !dead) registry.Register(this);
 
         Run(Coroutine_TriggerStay());
-        if (!_canFly) Run(FallWhenPerchIsGone());
+        if (!_canFly) Run(Movement.FallWhenPerchIsGone());
         if (!Virused) LearnEnemies(registry.EnemiesTypes);
         OnReady();
     }
@@ -186,7 +175,7 @@ public partial class CombatActorBase : Component
         if (!isActive) return;
 
         MoveToTarget();
-        if (HarriesThePlayersShip) AttackStep();
+        if (Attacking.HarriesThePlayersShip) AttackStep();
     }
 
     private void LieHelpless()
@@ -202,16 +191,23 @@ public partial class CombatActorBase : Component
 
     private void WatchVisitor()
     {
-        if (IsPlayerOnMyPlanet && !HuntedPlayer.IsInvisible && HuntedPlayer.Body is { } player) TurnTo(player.Position);
+        if (IsPlayerOnMyPlanet && !HuntedPlayer.IsInvisible && HuntedPlayer.Body is { } player) Movement.TurnTo(player.Position);
     }
 
-    private bool TryUseSuperPower(SuperPowerBase.AttackType type)
+    internal bool TryUseSuperPower(SuperPowerBase.AttackType type)
     {
         if (GetSuperPowerByType(type) is not { isAble: true } power) return false;
 
         power.SwitchActive(true, currentTarget);
         if (power.IsActive) MeshAgent?.Halt();
         return true;
+    }
+
+    /// <summary>Ends whatever attack is under way: the fighter's own fire, and its powers.</summary>
+    internal void StopAttacking()
+    {
+        HoldFire();
+        AbortSuperPowers();
     }
 
     private void AbortSuperPowers()

@@ -1,7 +1,7 @@
 namespace Tumbleyard.Actors;
 
 /// <summary>A fighter's hit points, and the one way to hurt it.</summary>
-public sealed class CombatActorHealth : Component
+public sealed class CombatActorHealth : Component, IHarmable
 {
     public float maxHP;
     public float currentHp;
@@ -17,6 +17,15 @@ public sealed class CombatActorHealth : Component
 
         if (!immortal) currentHp = (float)Math.Round(currentHp - damage, 1, MidpointRounding.ToEven);
         if (currentHp <= 0f) attacker.Die(erase: false);
+    }
+
+    public bool Harm(in Damages damages)
+    {
+        if (damages.Fighter <= 0f) return false;
+
+        TakeDamage(damages.Fighter);
+        if (damages.Flinch) PlayHitReaction();
+        return true;
     }
 
     public void PlayHitReaction()

@@ -111,6 +111,8 @@ public sealed class MediationAdsMediator : AdsMediator
 
         (ad.SuccessAction, ad.ErrorAction) = (successAction, errorAction);
         (_showing, rewardWasGranted) = (ad, false);
+
+        // An ad may also play in the menu, where there is no game to pause.
         PauseManager.Instance?.PauseApplication();
         ad.Unit.Show();
     }

@@ -1,7 +1,7 @@
 using Pelarvo.Ruskwind;
 using Torrak;
 using Tumbleyard.Actors;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Cars;

@@ -1,6 +1,6 @@
 using Torrak;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Cars;
 
@@ -15,7 +15,7 @@ public sealed class CarEnterTrigger : Component, IRideEntrance
 
     public void EnterCar()
     {
-        if (ViewController.Instance is not { } view) return;
+        if (ViewController.Required is not { } view) return;
 
         if (GetInParents<CarController>() is { } car) view.ActivateCar(car);
         else if (GetInParents<IPilotedShip>() is { } ship) view.ActivateShip(ship);

@@ -4,7 +4,6 @@ namespace Tumbleyard.Common;
 public abstract class Singleton<T> : Component where T : Component
 {
     private static readonly PerRun<T?> s_instance = new();
-    private static readonly PerRun<bool> s_missed = new();
 
     /// <summary>Null while no loaded scene has one. Cheap enough to read every frame.</summary>
     public static T? Instance
@@ -21,18 +20,7 @@ public abstract class Singleton<T> : Component where T : Component
     /// For a rule that cannot do its work without the service: where no loaded scene has one, that is logged once a run,
     /// and the rule is skipped.
     /// </summary>
-    public static T? Required
-    {
-        get
-        {
-            if (Instance is { } instance) return instance;
-
-            ref var missed = ref s_missed.Value;
-            if (!missed) Log.Warning($"No loaded scene has a {typeof(T).Name}, so what relies on it is skipped.");
-            missed = true;
-            return null;
-        }
-    }
+    public static T? Required => RequiredService<T>.Check(Instance);
 
     /// <summary>For a service that lasts the whole run: the first stays across scene loads, and a later copy goes.</summary>
     /// <returns>Whether this is the one that stays.</returns>

@@ -43,9 +43,9 @@ public sealed partial class DebugOptions : INotifyPropertyChanged
         AdsManager.ShowBanner();
     }
 
-    public void UseSpeed() => ShipBoosters.Instance?.ActivateBooster(MissionLoot.Type.Speed);
+    public void UseSpeed() => ShipBoosters.Required?.ActivateBooster(MissionLoot.Type.Speed);
 
-    public void UseInvisibility() => ShipBoosters.Instance?.ActivateBooster(MissionLoot.Type.Invisibility);
+    public void UseInvisibility() => ShipBoosters.Required?.ActivateBooster(MissionLoot.Type.Invisibility);
 
-    public void Add_1_Day() => AnalyticsEventsHandler.Instance?.AddDayToSession();
+    public void Add_1_Day() => AnalyticsEventsHandler.Required?.AddDayToSession();
 }

@@ -83,7 +83,7 @@ public sealed class DLCItem : Component
     {
         Log.Warning($"Server error!\n{message}");
         SetStatus(ContentStatus.NeedToDownload);
-        if (message != WebRequest.Cancelled) DLCManager.Instance?.ShowConnectionError(message, retry: ClickDownload);
+        if (message != WebRequest.Cancelled) DLCManager.Required?.ShowConnectionError(message, retry: ClickDownload);
     }
 
     private void SetStatus(ContentStatus status)

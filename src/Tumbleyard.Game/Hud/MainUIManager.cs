@@ -1,7 +1,7 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Ads;
 using Tumbleyard.Downloads;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Hud;
 
@@ -70,7 +70,7 @@ public sealed class MainUIManager : Singleton<MainUIManager>
 
     public void ShowAdsWindow(Action reward, params string[] keys) => AdsManager.ShowRewardedAd(reward, null, keys);
 
-    public void OpenDLCWindow() => DLCManager.Instance?.Show(DLSManagerUI_States.DisplaysInGame);
+    public void OpenDLCWindow() => DLCManager.Required?.Show(DLSManagerUI_States.DisplaysInGame);
 
     public void OpenPrivacy() => Links.Open(ServiceSettings.Current.PrivacyLink);
 

@@ -1,7 +1,7 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Actors;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Saves;
@@ -64,7 +64,7 @@ public sealed partial class DataFetcherManager : Singleton<DataFetcherManager>
         _rebuild = SceneObject.Add(new SceneRebuild(save));
     });
 
-    public void Import() => FileChooser.Instance?.Open("Import a save", s_jsonFileType, path =>
+    public void Import() => FileChooser.Required?.Open("Import a save", s_jsonFileType, path =>
     {
         if (path is null) Log.Info("Operation cancelled");
         else ProblemWindow.Attempt("The save was not imported", () => CopyIn(path));
@@ -75,7 +75,7 @@ public sealed partial class DataFetcherManager : Singleton<DataFetcherManager>
         if (CurrentSaveSelector is not { } entry) return;
 
         ProblemWindow.Attempt("The save was not exported", () =>
-            FileChooser.Instance?.Export("Export a save", FileOf(entry.FileName), File.ReadAllBytes(entry.FilePath), written =>
+            FileChooser.Required?.Export("Export a save", FileOf(entry.FileName), File.ReadAllBytes(entry.FilePath), written =>
             {
                 if (written && entry.Exists) entry.ShowMessage("Export successfully");
             }));
@@ -163,7 +163,7 @@ public sealed partial class DataFetcherManager : Singleton<DataFetcherManager>
         yield return Wait.EndOfFrame;
 
         _saveInProgress = false;
-        if (Character.Instance is not { } player || Map.Instance is not { } map) yield break;
+        if (Character.Instance is not { } player || Map.Required is not { } map) yield break;
 
         var screenshot = TakeScreenshot();
         var path = "";

@@ -1,6 +1,6 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Saves;
@@ -43,7 +43,7 @@ internal sealed class SceneRebuild(SavedData save) : Component
 
         if (_lost > 0 && map.Exists)
         {
-            MessageOnTheScreen.Instance?.ShowMesage($"{_lost} of {save.ActorsData.Count} saved things could not be brought back");
+            MessageOnTheScreen.Required?.ShowMesage($"{_lost} of {save.ActorsData.Count} saved things could not be brought back");
         }
 
         DestroyComponent();
@@ -71,13 +71,13 @@ internal sealed class SceneRebuild(SavedData save) : Component
         // In open space the player starts in a ship, which takes the character along.
         var saved = save.PlayerPosition.ToVector3();
         var place = map.Holds(saved) ? saved + Vector3.Up : map.PlayerSpawnPoint.Position;
-        if (map.Type == MapType.Brinvast) ViewController.Instance?.Ride?.SceneObject.Transform.Position = place;
+        if (map.Type == MapType.Brinvast) ViewController.Required?.Ride?.SceneObject.Transform.Position = place;
         player.Transform.Position = place;
         if (save.PlayerRotation is { } look) player.axisLook = new Vector2(look.x, look.y);
 
         // A tool in the weapon slot is drawn, but the main-gun button keeps its gun.
         if (WeaponSlots.Of(save.EqWeapon)?.IsTool == false) WeaponHolder.OnWeaponTaken.Raise(save.EqWeapon);
-        MainUIManager.Instance?.SelectWeapon(save.EqWeapon);
+        MainUIManager.Required?.SelectWeapon(save.EqWeapon);
         player.SetAmmunitionFull();
     }
 }

@@ -3,7 +3,7 @@ using Quenmark.Interface.NewFeatureAlert;
 using Tumbleyard.Actors;
 using Tumbleyard.Downloads;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.SpawnMenu;
@@ -54,7 +54,7 @@ public class ChooseButton : Component
     {
         if (IsLocked)
         {
-            MainUIManager.Instance?.ShowAdsWindow(Unclock, Transform.Parent!.SceneObject.Name[ListPrefix.Length..], Key);
+            MainUIManager.Required?.ShowAdsWindow(Unclock, Transform.Parent!.SceneObject.Name[ListPrefix.Length..], Key);
         }
         else Use();
     }
@@ -98,7 +98,7 @@ public class ChooseButton : Component
 
     protected void ShowAsChosen()
     {
-        MainUIManager.Instance?.SelectWeapon(WeaponSlot ?? WeaponSlots.GravityGun);
+        MainUIManager.Required?.SelectWeapon(WeaponSlot ?? WeaponSlots.GravityGun);
         SetActiveFrame();
     }
 
@@ -122,7 +122,7 @@ public class ChooseButton : Component
         else CheckDLCActive();
     }
 
-    private static void Callback_DownloadFailed(string message) => DLCManager.Instance?.ShowConnectionError(message);
+    private static void Callback_DownloadFailed(string message) => DLCManager.Required?.ShowConnectionError(message);
 
     private void Callback_LoadAssetFromCache(IContentBundle bundle, GameObjectType type)
     {

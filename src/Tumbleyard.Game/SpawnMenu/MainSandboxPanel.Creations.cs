@@ -16,7 +16,7 @@ public sealed partial class MainSandboxPanel
     private readonly List<ChooseButton> _agentsCustomItems = [];
 
     public void OpenModEditor(ModEditor.TabType tab) =>
-        ModEditor.Instance?.ShowEditor(ModEditor.ModEditorUI_States.DisplaysInGame, tab);
+        ModEditor.Required?.ShowEditor(ModEditor.ModEditorUI_States.DisplaysInGame, tab);
 
     public void RedrawNextbotsCustomItems()
     {

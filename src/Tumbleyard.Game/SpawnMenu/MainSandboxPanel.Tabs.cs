@@ -1,5 +1,5 @@
 using Tumbleyard.Analytics;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.SpawnMenu;
 

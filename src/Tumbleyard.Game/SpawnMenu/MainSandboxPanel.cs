@@ -2,7 +2,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Downloads;
 using Tumbleyard.Hud;
 using Tumbleyard.Modding;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Saves;
 
 namespace Tumbleyard.SpawnMenu;
@@ -69,7 +69,7 @@ public sealed partial class MainSandboxPanel : Singleton<MainSandboxPanel>
     protected override void OnEnable()
     {
         SandBoxButton.MenuWasOpened = true;
-        if (MainUIManager.Instance is not { } hud) return;
+        if (MainUIManager.Required is not { } hud) return;
 
         var usual = OpenSection == SandboxSection.Syringes ? WeaponSlots.ToolGun : WeaponSlots.GravityGun;
         Select(hud.DefaultWeaponId >= 0 ? hud.DefaultWeaponId : FramedLauncher ?? usual);
@@ -89,7 +89,7 @@ public sealed partial class MainSandboxPanel : Singleton<MainSandboxPanel>
         CreationFiles.OnChanged.Remove(CreationFiles_OnChanged);
     }
 
-    private static void Select(int slot) => MainUIManager.Instance?.SelectWeapon(slot);
+    private static void Select(int slot) => MainUIManager.Required?.SelectWeapon(slot);
 
     private void DLCManager_OnDownloaded() => Entries.ForEach(static entry => entry.CheckDLCActive());
 

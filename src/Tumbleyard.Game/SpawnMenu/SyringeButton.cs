@@ -1,4 +1,4 @@
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.SpawnMenu;

@@ -1,3 +1,5 @@
+using Zanthor.Pooling;
+
 namespace Tumbleyard.Tanks;
 
 /// <summary>A vehicle's gun. It has one magazine for life, and each shot kicks the barrel back and rocks the hull.</summary>
@@ -80,8 +82,11 @@ public sealed class GunsController : Component
 
         ejectPoint.LocalEulerAngles = randomRotation * new Vector3(Rand.Range(-1f, 1f), Rand.Range(-1f, 1f), Rand.Range(-1f, 1f));
 
-        var shell = ShellPrefab.Clone(ejectPoint.Position, ejectPoint.Rotation);
+        var shell = PoolManager.Recycle(ShellPrefab, ejectPoint.Position, ejectPoint.Rotation);
         shell.Require<Projectile>().hitPrefab = hitPrefab;
-        shell.Require<Body>().AddImpulse(ejectPoint.Forward * shellVelocity);
+
+        var body = shell.Require<Body>();
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        body.AddImpulse(ejectPoint.Forward * shellVelocity);
     }
 }

@@ -1,3 +1,5 @@
+using Zanthor.Pooling;
+
 namespace Tumbleyard.Tanks;
 
 /// <summary>A tank's shell. It leaves its hit effect at the first thing that it meets.</summary>
@@ -9,7 +11,11 @@ public sealed class Projectile : Component
 
     private bool _spent;
 
-    protected override void OnCreate() => SceneObject.Destroy(projectileDestroyTime);
+    protected override void OnEnable()
+    {
+        _spent = false;
+        Run(PoolManager.DiscardAfter(SceneObject, projectileDestroyTime));
+    }
 
     protected override void OnContactEnter(in Contact contact)
     {
@@ -17,6 +23,7 @@ public sealed class Projectile : Component
 
         _spent = true;
         hitPrefab?.Clone(Transform.Position, Quaternion.Between(Vector3.Up, Transform.Forward)).Destroy(hitDestroyTime);
-        SceneObject.Destroy();
+        StopRoutines();
+        Run(PoolManager.DiscardAfter(SceneObject, 0f));
     }
 }

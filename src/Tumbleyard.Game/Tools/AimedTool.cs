@@ -11,7 +11,7 @@ public abstract class AimedTool : Weapon
     public float Reach = 40f;   // m
 
     /// <summary>Flashes from the muzzle to where the tool has acted.</summary>
-    public Laser? laser;
+    public BeamFlash? laser;
 
     protected bool TryGetHit(LayerMask layers, out RayHit hit)
     {

@@ -20,6 +20,22 @@ public sealed class GraphicsTests
     }
 
     [Fact]
+    public void A_copy_of_a_renderer_keeps_shader_parameters_of_its_own()
+    {
+        using var host = new HeadlessHost();
+        var bubble = new SceneObject("Bubble").Add(new MeshRenderer { Mesh = Mesh.Quad });
+        bubble.Parameters.SetFloat(SurfaceShaders.RimOpacity, 0.5f);
+        bubble.Parameters.SetColour(SurfaceShaders.EffectColor[9], Colour.White);
+
+        var copy = new Template(bubble.SceneObject).Clone().Require<MeshRenderer>();
+        copy.Parameters.SetFloat(SurfaceShaders.RimOpacity, 1f);
+
+        Assert.Equal((0.5f, 1f), (bubble.Parameters.GetFloat("_RimOpacity"), copy.Parameters.GetFloat("_RimOpacity")));
+        Assert.Equal(Colour.White, copy.Parameters.GetColour("_EffectColor9"));
+        Assert.Equal(default, copy.Parameters.GetColour(SurfaceShaders.RimColor));
+    }
+
+    [Fact]
     public void Denting_a_copy_leaves_the_shared_mesh_alone()
     {
         var copy = Mesh.Quad.EditableCopy();

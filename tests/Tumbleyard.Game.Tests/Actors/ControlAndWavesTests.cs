@@ -2,7 +2,7 @@ using Pelarvo.Ruskwind;
 using Pelarvo.Ruskwind.Interface;
 using Tumbleyard.Actors;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Game.Tests.Actors;
 

@@ -2,7 +2,7 @@ using Quenmark.Tools.NavMesh;
 using Tumbleyard.Actors;
 using Tumbleyard.Content.Characters.Fighters;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using Tumbleyard.Space;
 using static Tumbleyard.Game.Tests.Actors.Arena;

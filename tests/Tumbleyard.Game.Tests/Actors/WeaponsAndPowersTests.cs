@@ -2,7 +2,7 @@ using Torrak;
 using Tumbleyard.Actors;
 using Tumbleyard.Content.Characters.Fighters;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using static Tumbleyard.Game.Tests.Actors.Arena;
 
 namespace Tumbleyard.Game.Tests.Actors;

@@ -4,7 +4,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Cars;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Game.Tests.Cars;
 

@@ -2,7 +2,7 @@ using Torrak;
 using Tumbleyard.Cars;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Game.Tests.Cars;
 

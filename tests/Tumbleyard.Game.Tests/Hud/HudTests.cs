@@ -2,7 +2,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Ads;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using Tumbleyard.Tools;
 using static Tumbleyard.Lab.Driving.GameDriver;

@@ -1,7 +1,7 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Ads;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Space;
 using static Tumbleyard.Lab.Driving.GameDriver;
 

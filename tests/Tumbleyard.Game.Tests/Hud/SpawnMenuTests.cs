@@ -2,7 +2,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Ads;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using Tumbleyard.SpawnMenu;
 using static Tumbleyard.Lab.Driving.GameDriver;

@@ -5,7 +5,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 using Tumbleyard.Space;

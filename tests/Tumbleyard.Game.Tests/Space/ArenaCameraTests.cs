@@ -9,7 +9,11 @@ public sealed class ArenaCameraTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ArenaCameraTests() => _game.EnterStage("arena");
+    public ArenaCameraTests()
+    {
+        _game.EnterStage("arena");
+        _game.LaunchFromBay();
+    }
 
     public void Dispose() => _game.Dispose();
 
@@ -152,6 +156,28 @@ public sealed class ArenaCameraTests : IDisposable
         Assert.All(steps[^30..], step => Assert.InRange(step, 0.9f * usual, 1.1f * usual));
         Assert.All(before.Zip(Scene()), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.05f));
         Assert.True(TestGame.Reads("Origin shifted 1,0"));
+    }
+
+    [Fact]
+    public void The_sparks_where_bolts_strike_a_rock_stay_on_it_when_the_scene_shifts()
+    {
+        var rock = SolidRocks().Where(rock => rock.Bounds.Extents.X > 5f).MinBy(rock => rock.Bounds.Size.Z)!;
+        Flown.Transform.SetPose(rock.Bounds.Centre + Vector3.Back * (rock.Bounds.Extents.Z + 50f), Quaternion.Identity);
+        _game.Frames(3);
+
+        _game.Hold(Key.LeftMouse, seconds: 0.4f);
+        static bool IsImpact(Transform? spray) =>
+            spray?.SceneObject.Name.StartsWith("BoltImpact", StringComparison.Ordinal) == true;
+        static List<Particle> Sparks() => [.. Find.All<ParticleEmitter>()
+            .Where(spray => IsImpact(spray.Transform) || IsImpact(spray.Transform.Parent))
+            .SelectMany(spray => spray.Particles.ToArray())];
+        _game.PlayUntil(() => Sparks().Count > 0, limitSeconds: 1f);
+
+        var onRock = Sparks().ConvertAll(spark => spark.Position - rock.Transform.Position);
+        FloatingOriginManager.Instance!.ShiftScene();
+        var after = Sparks().ConvertAll(spark => spark.Position - rock.Transform.Position);
+        Assert.Equal(onRock.Count, after.Count);
+        Assert.All(onRock.Zip(after), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.01f));
     }
 
     [Fact]

@@ -10,7 +10,11 @@ public sealed class ArenaLandingTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ArenaLandingTests() => _game.EnterStage("arena");
+    public ArenaLandingTests()
+    {
+        _game.EnterStage("arena");
+        _game.LaunchFromBay();
+    }
 
     public void Dispose() => _game.Dispose();
 

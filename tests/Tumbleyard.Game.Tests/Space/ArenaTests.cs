@@ -7,7 +7,11 @@ public sealed class ArenaTests : IDisposable
 {
     private readonly TestGame _game = new();
 
-    public ArenaTests() => _game.EnterStage("arena");
+    public ArenaTests()
+    {
+        _game.EnterStage("arena");
+        _game.LaunchFromBay();
+    }
 
     public void Dispose() => _game.Dispose();
 
@@ -44,6 +48,27 @@ public sealed class ArenaTests : IDisposable
 
         // The sandbox's tip strip would lie over the flight's own readouts.
         Assert.Null(_game.House.Strip);
+    }
+
+    [Fact]
+    public void A_free_pointer_steers_nothing_and_the_mouse_pushed_up_lifts_the_reticle_and_the_nose()
+    {
+        var controls = Find.First<PlayerSpaceVehicleFlightControls>()!;
+        var centre = new Vector3(0.5f, 0.5f, 0f);
+        _game.Press(Key.Escape);
+        Assert.False(Mouse.IsCaptured);
+
+        // Over the window the pointer only points, as it does when it first comes in from a corner.
+        InputFeed.PointAt(Screen.Size * 0.9f);
+        _game.Frames(2);
+        Assert.Equal(centre, controls.ReticuleViewportPosition);
+        Assert.Equal(Vector3.Zero, Flown.Require<VehicleEngines3D>().SteeringInputs);
+
+        _game.CapturePointer();
+        _game.Look(right: 0f, up: 100f);
+        Assert.True(controls.ReticuleViewportPosition.Y > 0.6f, $"The reticle is at {controls.ReticuleViewportPosition}.");
+        _game.Play(0.6f);
+        Assert.True(Flown.Transform.Forward.Y > 0.1f, $"The nose points along {Flown.Transform.Forward}.");
     }
 
     [Fact]

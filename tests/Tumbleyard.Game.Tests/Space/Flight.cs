@@ -13,6 +13,9 @@ internal static class Flight
         game.EnterScene("Open space", scene =>
         {
             scene.Add("Pools").Add<PoolManager>();
+
+            // The mouse steers only while it is in play, as it is under a flight's HUD.
+            scene.Add("Pointer").Add<PointerCapture>();
             scene.Add("Pilots").Add<GameAgentManager>();
             ship = scene.Add(StarshipBuilder.Build(record)).Require<Vehicle>();
             ship.Transform.Rotation = rotation;

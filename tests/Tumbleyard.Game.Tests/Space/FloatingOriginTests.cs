@@ -1,4 +1,5 @@
 using Zanthor.FloatingOriginSystem;
+using Zanthor.Pooling;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Game.Tests.Space;
@@ -64,6 +65,36 @@ public sealed class FloatingOriginTests : IDisposable
         Near(ship.Transform.Position - manager.FloatingOriginPosition, manager.FocusedTransformFloatingPosition, within: 1e-3f);
         Near(Vector3.Up * 20f + manager.FloatingOriginPosition, rock.Transform.Position, within: 1e-3f);
         Assert.True(rock.Require<Body>().IsSleeping);
+    }
+
+    [Fact]
+    public void Sparks_in_the_air_and_the_trail_of_a_pooled_shot_made_after_the_marker_move_with_the_scene()
+    {
+        var pools = Marked(new SceneObject("Pools"), Vector3.Zero);
+        pools.Add<PoolManager>();
+        var focus = new SceneObject("Focus").Spawn();
+        var manager = Manager(focus.Transform);
+        var shot = new SceneObject("Shot");
+        shot.Add(new ParticleEmitter { Loop = true, Rate = 60f, Lifetime = 30f });
+        shot.AddChild("Streak").Add(new TrailRenderer { Lifetime = 30f });
+        var made = PoolManager.Make(new Template(shot), Vector3.Forward * 900f, Quaternion.Identity, pooled: true);
+        var (sparks, trail) = (made.Require<ParticleEmitter>(), made.GetInChildren<TrailRenderer>()!);
+        for (var i = 0; i < 10; i++)
+        {
+            made.Transform.Position += Vector3.Right * 0.5f;
+            _host.Frame();
+        }
+
+        var (before, points) = (sparks.Particles.ToArray(), trail.GetPositions([]));
+        Assert.True(before.Length > 5 && points.Count > 5);
+        focus.Transform.Position = Vector3.Forward * 1500f;
+        _host.Frame();
+
+        var shift = manager.FloatingOriginPosition;
+        Near(Vector3.Back * 1500f, shift, within: 1e-3f);
+        for (var i = 0; i < before.Length; i++) Near(before[i].Position + shift, sparks.Particles[i].Position, within: 1e-3f);
+        var moved = trail.GetPositions([])[..^1];
+        Assert.All(moved, point => Assert.Contains(points, old => Vector3.Distance(old + shift, point) < 0.01f));
     }
 
     [Fact]

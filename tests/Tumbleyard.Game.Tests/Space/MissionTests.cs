@@ -2,7 +2,7 @@ using Kessrin.Vornelle.Scripts.Charachter;
 using Tumbleyard.Ads;
 using Tumbleyard.Debugging;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Space;
 using static Tumbleyard.Lab.Driving.GameDriver;
 

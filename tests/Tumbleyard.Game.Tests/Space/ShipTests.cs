@@ -2,7 +2,7 @@ using Tumbleyard.Actors;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Vehicles.Space;
 using Tumbleyard.Debugging;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using Tumbleyard.Space;
 using Tumbleyard.Tools;

@@ -1,6 +1,6 @@
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Tanks;
 
 namespace Tumbleyard.Game.Tests.Tanks;

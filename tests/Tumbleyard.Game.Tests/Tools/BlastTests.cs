@@ -1,8 +1,8 @@
 using Tumbleyard.Content.Effects;
-using Tumbleyard.Game.Tests.Player;
+using Tumbleyard.Game.Tests.PlayerCharacter;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Tools;
 using static Tumbleyard.Common.GameObjectType;
 using BlackHole = Tumbleyard.Tools.BlackHole;

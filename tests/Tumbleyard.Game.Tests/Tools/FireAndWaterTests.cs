@@ -1,4 +1,4 @@
-using Tumbleyard.Game.Tests.Player;
+using Tumbleyard.Game.Tests.PlayerCharacter;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.SpawnMenu;
 using Tumbleyard.Tools;

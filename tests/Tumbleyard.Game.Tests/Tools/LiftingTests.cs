@@ -1,5 +1,5 @@
 using Tumbleyard.Actors;
-using Tumbleyard.Game.Tests.Player;
+using Tumbleyard.Game.Tests.PlayerCharacter;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Tools;

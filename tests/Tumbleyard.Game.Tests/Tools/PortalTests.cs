@@ -1,6 +1,6 @@
 using Torrak;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using Tumbleyard.Tools;
 

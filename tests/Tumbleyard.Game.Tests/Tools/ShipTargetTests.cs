@@ -1,7 +1,7 @@
-using Tumbleyard.Game.Tests.Player;
+using Tumbleyard.Game.Tests.PlayerCharacter;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Space;
 using Tumbleyard.Tools;
 

@@ -1,6 +1,6 @@
 using Torrak;
 using Tumbleyard.Actors;
-using Tumbleyard.Game.Tests.Player;
+using Tumbleyard.Game.Tests.PlayerCharacter;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Saves;

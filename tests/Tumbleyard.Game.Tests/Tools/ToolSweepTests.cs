@@ -2,7 +2,7 @@ using Torrak;
 using Tumbleyard.Actors;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Tools;
 using static Tumbleyard.Common.GameObjectType;
 

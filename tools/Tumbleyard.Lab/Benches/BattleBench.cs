@@ -1,6 +1,6 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Lab.Benches;
 

@@ -3,7 +3,7 @@ using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Maps;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Lab.Shots;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Lab.Benches;
 

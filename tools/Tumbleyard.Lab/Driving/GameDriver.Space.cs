@@ -1,5 +1,5 @@
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Space;
 
 namespace Tumbleyard.Lab.Driving;
@@ -17,6 +17,13 @@ public partial class GameDriver
     /// <summary>The ship that the player is flying.</summary>
     public static StartShip_Vehicle Ship =>
         The<ViewController>().LastShip ?? throw new InvalidOperationException("The player is not flying a ship.");
+
+    /// <summary>Leaves the arena's loadout bay, as Enter does, in the ship that it shows first as it is fitted.</summary>
+    public void LaunchFromBay()
+    {
+        Press(Key.Enter);
+        Frame();
+    }
 
     /// <summary>Walks up to a ship or turret, and gets in.</summary>
     public void Board(SceneObject ride)

@@ -1,5 +1,5 @@
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Space;
 
 namespace Tumbleyard.Lab.Driving;

@@ -1,4 +1,4 @@
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using static Tumbleyard.Common.GameObjectType;
 
 namespace Tumbleyard.Lab.Shots;

@@ -1,4 +1,4 @@
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Lab.Shots;

@@ -1,6 +1,6 @@
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.SpawnMenu;
 
 namespace Tumbleyard.Lab.Shots;

@@ -10,6 +10,7 @@ internal static class LandingShots
     private static void Landing(Studio studio)
     {
         studio.EnterStage("arena");
+        studio.LaunchFromBay();
         studio.Play(0.5f);
         studio.Press(Key.Three);
         studio.Play(1f);
@@ -48,6 +49,7 @@ internal static class LandingShots
     private static void Slope(Studio studio)
     {
         studio.EnterStage("arena");
+        studio.LaunchFromBay();
         studio.Play(0.2f);
         var fighter = GameAgentManager.Instance!.FocusedVehicle!;
         fighter.Transform.SetPose(ArenaStation.SlopedPad + new Vector3(0f, 12f, 0f), Quaternion.Euler(0f, 30f, 0f));

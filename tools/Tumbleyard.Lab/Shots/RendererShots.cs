@@ -41,6 +41,22 @@ internal static class RendererShots
         var glass = Material.Glass with { Colour = Colour.White with { A = 0.5f } };
         toy.ShowOn(samples.AddChild("Glass", new Vector3(3.5f, 0f, -1f)), glass);
 
+        var bubble = Model.Shared("Sample bubble", model => model.Sphere(Colour.White, 1.4f).At(0f, 0f, 0f)).ShowOn(
+            samples.AddChild("Shield", new Vector3(-3.5f, 1.5f, 1f)),
+            Material.Transparent with { Shader = SurfaceShaders.Shield, Colour = Palette.Cyan with { A = 0.6f } });
+        bubble.CastsShadows = false;
+        bubble.Parameters.SetColour(SurfaceShaders.RimColor, Palette.Cyan);
+        bubble.Parameters.SetFloat(SurfaceShaders.RimOpacity, 1f);
+        bubble.Parameters.SetVector(SurfaceShaders.EffectPosition[0], new Vector4(0f, 0.3f, -1.35f, 0.25f));
+        bubble.Parameters.SetColour(SurfaceShaders.EffectColor[0], Palette.Orange);
+
+        var likeness = samples.AddChild("Hologram", new Vector3(3.4f, 0.6f, 2.5f));
+        likeness.Transform.LocalScale = new Vector3(0.7f);
+        var hologram = toy.ShowOn(likeness, Material.Transparent with { Shader = SurfaceShaders.Hologram });
+        hologram.Parameters.SetColour(SurfaceShaders.RimColor, Palette.Green);
+        hologram.Parameters.SetColour(SurfaceShaders.OutlineColor, Palette.Green.Lighter(0.6f));
+        hologram.Parameters.SetFloat(SurfaceShaders.Scale, 0.7f);
+
         var tower = Model.Shared("Sample tower", model => model.Box(Palette.Cream, 4f, 6f, 4f).Bevel(0.1f).On(0f, 0f, 0f));
         foreach (var kind in Enum.GetValues<PatternKind>())
         {

@@ -1,6 +1,6 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 

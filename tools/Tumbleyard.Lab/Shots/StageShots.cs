@@ -6,10 +6,31 @@ namespace Tumbleyard.Lab.Shots;
 /// <summary>The lab's stages, as they are played.</summary>
 internal static class StageShots
 {
+    [Shot("stage-arena-loadout")]
+    private static void ArenaLoadout(Studio studio)
+    {
+        studio.EnterStage("arena");
+        studio.Play(1.5f);
+        studio.Capture("0-fighter");
+        studio.Press(Key.Down);
+        studio.Play(1.5f);
+        studio.Capture("1-gun-mount");
+        studio.Press(Key.E);
+        studio.Play(0.5f);
+        studio.Capture("2-heavy-guns");
+        studio.Press(Key.Right);
+        studio.Play(2f);
+        studio.Capture("3-capital-ship");
+        studio.Press(Key.F1);
+        studio.Play(0.3f);
+        studio.Capture("4-controls");
+    }
+
     [Shot("stage-arena")]
     private static void Arena(Studio studio)
     {
         studio.EnterStage("arena");
+        studio.LaunchFromBay();
         studio.Play(0.5f);
         studio.Capture("0-start");
 
@@ -41,6 +62,7 @@ internal static class StageShots
     private static void ArenaViews(Studio studio)
     {
         studio.EnterStage("arena");
+        studio.LaunchFromBay();
         studio.Play(0.5f);
         studio.Press(Key.Two);
         studio.Play(0.3f);
@@ -80,8 +102,28 @@ internal static class StageShots
     private static void ArenaByTouch(Studio studio)
     {
         studio.EnterStage("arena");
+        studio.LaunchFromBay();
         studio.Play(1f);
         studio.Capture();
+    }
+
+    [Shot("stage-views")]
+    private static void Views(Studio studio)
+    {
+        studio.EnterStage(ViewsStage.Name);
+        studio.Play(1f);
+        studio.Capture("0-fighter-chase");
+        studio.Press(Key.Right);
+        studio.Press(Key.Right);
+        studio.Play(1.5f);
+        studio.Capture("1-fighter-wide");
+        studio.Press(ArenaPilot.SwapKey);
+        studio.Play(1f);
+        studio.Capture("2-carrier-chase");
+        studio.Press(Key.Left);
+        studio.Press(Key.Left);
+        studio.Play(0.5f);
+        studio.Capture("3-carrier-bridge");
     }
 
     [Shot("stage-yard")]

@@ -1,7 +1,7 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Hud;
 using Tumbleyard.Lab.Driving;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Lab.Shots;
 

@@ -2,7 +2,7 @@ using Pelarvo.Ruskwind;
 using Tumbleyard.Actors;
 using Tumbleyard.Cars;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Space;
 using static Tumbleyard.Lab.Soaking.Situation;
 

@@ -1,7 +1,7 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Actors;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using Tumbleyard.Tools;
 

@@ -2,7 +2,7 @@ using Pelarvo.Ruskwind;
 using Torrak;
 using Tumbleyard.Actors;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using static Tumbleyard.Lab.Soaking.Situation;
 
 namespace Tumbleyard.Lab.Soaking;

@@ -44,6 +44,9 @@ internal sealed class ArenaPilot : Component
 
     protected override void OnFrame()
     {
+        // In the loadout bay no ship is flown yet, and it is the bay that chooses one.
+        if (!Agent.Vehicle.Exists) return;
+
         if (Keys.WasPressed(SwapKey)) Swap();
         if (Keys.WasPressed(OrbitKey)) ToggleOrbit();
     }

@@ -36,7 +36,7 @@ internal static class ArenaStage
     public static readonly Vector3 FighterStart = Vector3.Zero;
     public static readonly Vector3 CapitalShipStart = new(-150f, -35f, 90f);
 
-    [Stage("arena", "fly a fighter among rocks and beacons 3 km apart, and swap to a capital ship")]
+    [Stage("arena", "fit a ship in the loadout bay, launch, and fly among rocks and beacons 3 km apart; swap to a capital ship")]
     private static void Build(Scene scene)
     {
         // Everything that has a place is marked, so that the whole scene shifts back to the origin in one step.
@@ -105,15 +105,24 @@ internal static class ArenaStage
         var agent = pilot.Add(new GameAgent { isPlayer = true, startingVehicle = fighter, vehicleInputs = inputs });
         var swapper = pilot.Add(new ArenaPilot { Agent = agent, Ships = [fighter, capital], Orbiter = rig.Require<CameraOrbiter>() });
 
-        var hud = StarshipHud.Build(scene, desktop, touch);
+        var hud = StarshipHud.Build(scene, desktop, touch, fighter);
         if (Application.IsTouch)
         {
             hud.AddDisc("Swap", Icon.Rotate, 56f).ByRightThumb(20f, 250f).AsButton(swapper.Swap).Keyed(ArenaPilot.SwapKey);
             hud.AddDisc("View", Icon.Eye, 56f).ByRightThumb(20f, 320f).AsButton(() => touch.CycleCameraView(forward: true));
+            hud.Add(new ArenaHelm
+            {
+                Captain = captain,
+                Throttle = hud.Transform.FindBelow("Throttle")!.Require<Slider>(),
+                Boost = hud.Transform.FindBelow("Boost")!.Require<PressAndHold>(),
+                Fire = hud.Transform.FindBelow("Fire")!.Require<PressAndHold>(),
+            });
         }
 
         AddOriginReadout(hud);
         ArenaStation.AddHud(hud, fighter);
+        ArenaHud.Build(scene, hud, rig.Transform.FindBelow("Eye")!.Require<Camera>(), touch, fighter, capital);
+        ArenaLoadout.Build(scene, agent, [fighter, capital], hud);
     }
 
     /// <summary>How far the scene has been shifted back, and where the view really is.</summary>
@@ -134,7 +143,7 @@ internal static class ArenaStage
         return thing;
     }
 
-    private static void AddSpace(SceneObject space)
+    internal static void AddSpace(SceneObject space)
     {
         var shade = Colour.Hex(0x9AA0DC);
         space.Add(new Atmosphere

@@ -7,6 +7,7 @@ using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Content.Weapons;
+using Tumbleyard.Shell;
 
 namespace Tumbleyard.Lab.Stages;
 
@@ -32,6 +33,7 @@ public static class YardStage
     public const float GravelHalfWidth = 9f;    // m either side of x = 0
 
     private const float CellSize = 2f;
+    private const float BorderHeight = 4f;      // m, well above the highest jump
     private const float Burn = 25f;
     private const float Mend = 50f;
 
@@ -41,10 +43,14 @@ public static class YardStage
     private static void Build(Scene scene)
     {
         AddWorld(scene);
-        AddGround(scene.Add("Ground"));
-        AddDeck(scene.Add("Deck"));
-        AddTower(scene.Add("Tower"));
-        AddSolid(scene, "Tunnel", TunnelPlace, Playground.Tunnel(Palette.Blue, Palette.Yellow));
+        var grounds = scene.Add("Grounds");
+        AddGround(grounds.AddChild("Ground"));
+        AddDeck(grounds.AddChild("Deck"));
+        AddTower(grounds.AddChild("Tower"));
+        AddSolid(grounds.AddChild("Tunnel"), TunnelPlace, Playground.Tunnel(Palette.Blue, Palette.Yellow));
+
+        // Laid over all that stands, so that the toilets find their way round the tower and through the tunnel.
+        grounds.Add<NavSurface>();
         AddCrates(scene);
         AddPad(scene, "Coals", CoalsPlace, Playground.Coals(1.3f), health => health.SetDamage(Burn));
         AddPad(scene, "Aid mat", AidPlace, Playground.AidMat(2.4f), health => health.SetHeal(Mend));
@@ -91,13 +97,14 @@ public static class YardStage
         AddPatch(ground, "Gravel", GroundPictures.Gravel, Vector3.Zero, 2f * GravelHalfWidth, 2f * Reach);
         AddPatch(ground, "Sand", GroundPictures.Sand, new Vector3((Reach + GravelHalfWidth) / 2f, 0f, 0f), side, 2f * Reach);
 
-        // A low border, so that nobody walks off the edge of the world.
+        // A low border, and above it a wall that nobody sees, since a jump clears the fence and the world ends behind it.
         var rim = Structures.Fence(Palette.Wood, 2f * Reach);
         foreach (var (x, z, yaw) in new[] { (0f, Reach, 0f), (0f, -Reach, 0f), (Reach, 0f, 90f), (-Reach, 0f, 90f) })
         {
             var fence = ground.AddChild("Fence", new Vector3(x, 0f, z), new Vector3(0f, yaw, 0f));
             rim.ShowOn(fence);
             rim.AddCollidersTo(fence);
+            fence.Add(new BoxCollider { Size = new Vector3(2f * Reach, BorderHeight, 0.2f), Centre = Vector3.Up * BorderHeight / 2f });
         }
     }
 
@@ -142,9 +149,8 @@ public static class YardStage
         ladder.Add<LadderArea>();
     }
 
-    private static SceneObject AddSolid(Scene scene, string name, Vector3 place, Model model)
+    private static SceneObject AddSolid(SceneObject thing, Vector3 place, Model model)
     {
-        var thing = scene.Add(name);
         thing.Transform.Position = place;
         model.ShowOn(thing);
         model.AddCollidersTo(thing);
@@ -156,7 +162,7 @@ public static class YardStage
         Vector3[] places = [new(3.2f, 0.46f, -4f), new(4.3f, 0.46f, -4f), new(3.75f, 1.38f, -4f), new(-3.5f, 0.46f, 0f)];
         foreach (var (i, place) in places.Index())
         {
-            var crate = AddSolid(scene, $"Crate {i + 1}", place, Playground.Crate(i % 2 == 0 ? Palette.Wood : Palette.Teal));
+            var crate = AddSolid(scene.Add($"Crate {i + 1}"), place, Playground.Crate(i % 2 == 0 ? Palette.Wood : Palette.Teal));
             crate.Add(new Body { Mass = 12f, AngularDrag = 0.6f });
         }
     }
@@ -171,7 +177,7 @@ public static class YardStage
         trigger.Events.Add(() => act(Find.First<Dravo.PlayerStats.PlayerHealth>()!));
     }
 
-    /// <summary>Toilets that stand idle until the first shot is fired.</summary>
+    /// <summary>Toilets that stand idle until the first shot is fired, and then chase the walker.</summary>
     private static void AddToilets(Scene scene)
     {
         var template = ResourcesManager.GetItemPrefab(GameObjectCategory.Enemies, GameObjectType.SimpleToilet)!;
@@ -180,6 +186,7 @@ public static class YardStage
             var toilet = scene.Add(template.Copy());
             toilet.Transform.SetPose(place, Quaternion.Euler(0f, 180f + 20f * (i - 1), 0f));
             toilet.Require<Enemy>().Enabled = false;
+            Spawning.Enlist(toilet);
         }
     }
 }

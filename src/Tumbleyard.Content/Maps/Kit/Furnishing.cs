@@ -1,5 +1,5 @@
 using Tumbleyard.Content.Weapons;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Content.Maps;
 

@@ -1,5 +1,5 @@
 using Tumbleyard.Content.Sounds;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using Tumbleyard.Space;
 

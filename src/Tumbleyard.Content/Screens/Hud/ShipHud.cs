@@ -2,7 +2,7 @@ using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Content.Vehicles.Space;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Space;
 using Tumbleyard.SpawnMenu;
 

@@ -1,7 +1,7 @@
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using Tumbleyard.SpawnMenu;
 

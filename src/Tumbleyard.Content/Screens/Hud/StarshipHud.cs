@@ -9,18 +9,16 @@ internal static class StarshipHud
 {
     private const float ReticleSize = 36f;
 
+    /// <param name="fighter">Carries the HUD cursor, which the desktop controls place on the reticle.</param>
     /// <returns>The root, on which callers may add controls of their own.</returns>
-    public static Widget Build(Scene scene, PlayerSpaceVehicleFlightControls desktop, MobileSpacefighterControls touch)
+    public static Widget Build(Scene scene, PlayerSpaceVehicleFlightControls desktop, MobileSpacefighterControls touch, Vehicle fighter)
     {
         var root = Canvas.On(scene.Add("HUD"), CanvasOrder.Hud);
         root.Add(new PointerCapture());
 
         var nose = root.AddBox(Theme.Text with { A = 0.7f }, WidgetImage.Round).Named("Nose").Sized(6f, 6f);
         nose.SceneObject.Active = !Application.IsTouch;
-        var reticle = root.AddBox(Colour.Clear, WidgetImage.Round).Named("Reticle").Sized(ReticleSize, ReticleSize);
-        (reticle.Border, reticle.BorderColour) = (3f, Theme.Accent);
-        reticle.Widget.AddBox(Theme.Accent, WidgetImage.Round).Sized(6f, 6f);
-        root.Add(new ReticleMark { Controls = desktop, Mark = reticle.Widget });
+        AddCursor(root, desktop, fighter);
 
         var gauge = root.AddGlass("Gauge").At(Anchor.Bottom, y: HudParts.Margin).Sized(300f, 64f)
             .AsColumn(gap: 2f, alignment: Anchor.Centre).Padded(new Insets(8f, 8f));
@@ -35,6 +33,29 @@ internal static class StarshipHud
         return root;
     }
 
+    /// <summary>
+    /// The reticle, with a faint line out to it from the nose: a HUD cursor on the fighter, which aims its guns through
+    /// the reticle and turns it red while aim assist holds.
+    /// </summary>
+    private static void AddCursor(Widget root, PlayerSpaceVehicleFlightControls desktop, Vehicle fighter)
+    {
+        var line = root.AddBox(Theme.Accent with { A = 0.35f }, radius: 1f).Named("Reticle line").Sized(0f, 2f);
+        var reticle = root.AddBox(Colour.Clear, WidgetImage.Round).Named("Reticle").Sized(ReticleSize, ReticleSize);
+        (reticle.Border, reticle.BorderColour) = (3f, Theme.Accent);
+        var dot = reticle.Widget.AddBox(Theme.Accent, WidgetImage.Round).Sized(6f, 6f);
+        root.Add(new ReticleMark { Controls = desktop, Marks = [reticle.Widget, line.Widget] });
+
+        var cursor = fighter.SceneObject.AddChild("HUD cursor");
+        cursor.Add(new HUDCursor
+        {
+            canvas = root.Require<Canvas>(),
+            cursorRectTransform = reticle.Widget,
+            lineRectTransform = line.Widget,
+        });
+        cursor.Add(new UIColorManager { visuals = [reticle, dot, line] });
+        fighter.SceneObject.Add(new AimController());
+    }
+
     private static void AddKeyHints(Widget root)
     {
         var hints = root.AddGlass("Keys").At(Anchor.TopLeft, HudParts.Margin, -HudParts.Margin).Sized(250f, 0f)
@@ -42,7 +63,8 @@ internal static class StarshipHud
         (string Keys, string Does)[] lines =
         [
             ("Mouse", "steer with the reticle"), ("W S", "throttle"), ("A D · R F", "strafe"), ("Q E", "roll"),
-            ("Tab", "boost"), ("Click", "fire"), ("G", "swap guns"), ("[ ] · 1 2 3", "cycle or pick the view"),
+            ("Tab", "boost"), ("Click", "fire"), ("Right click", "missile, once locked"), ("T", "next target"),
+            ("G", "swap guns"), ("[ ] · 1 2 3", "cycle or pick the view"),
             ("Shift", "look about"), ("O", "circle the ship"), ("C", "swap ship"), ("Esc", "free the pointer"),
         ];
         foreach (var (keys, does) in lines)

@@ -2,7 +2,7 @@ using Pelarvo.Ruskwind;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Weapons;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.SpawnMenu;
 using Tumbleyard.Tools;
 

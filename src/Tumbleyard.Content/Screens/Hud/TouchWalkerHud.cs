@@ -1,7 +1,7 @@
 using Dravo;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Weapons;
-using Tumbleyard.Player.Legacy;
+using Tumbleyard.PlayerCharacter.Legacy;
 
 namespace Tumbleyard.Content.Screens;
 

@@ -2,7 +2,7 @@ using Pelarvo.Ruskwind.Interface;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.SpawnMenu;
 
 namespace Tumbleyard.Content.Screens;

@@ -17,7 +17,7 @@ internal static class Blasters
     private const float FlightTime = 2f;   // s
 
     /// <summary>The hit points of asteroids. Ships and fighters keep their own, and have their own rules for a hit.</summary>
-    public static readonly HealthType Rock = new(Palette.Stone);
+    public static readonly HealthType Rock = new("Rock", Palette.Stone);
 
     /// <summary>Adds a gun that fires from each of its muzzles in turn.</summary>
     /// <param name="thing">Points the way that it fires.</param>
@@ -85,7 +85,12 @@ internal static class Blasters
             maxDistance = bolt.Speed * FlightTime,
             HealthModifier = HarmingRock(RockDamage),
             collisionScanner = thing.Add(new CollisionScanner { ignoreTriggerColliders = true }),
-            detonator = thing.Add(new Detonator { DetonatingStateSpawnObjects = [Fx.BoltImpact(bolt.Colour).Template] }),
+            // Pooled, so that the sparks land where the scene keeps its things and move with it when it is shifted.
+            detonator = thing.Add(new Detonator
+            {
+                usePoolManager = true,
+                DetonatingStateSpawnObjects = [Fx.BoltImpact(bolt.Colour).Template],
+            }),
         });
         return new Template(thing);
     }

@@ -3,6 +3,7 @@ using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.SpawnMenu;
+using Zanthor.Pooling;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Content.Vehicles.Space;
@@ -41,7 +42,9 @@ internal static class LandmarkBuilder
 
     private static void ShatterWhenDestroyed(Damageable rock, Template burst) => rock.onDestroyed.Add(() =>
     {
-        burst.Clone(rock.Transform.Position, Quaternion.Identity).Transform.LocalScale = rock.Transform.Scale;
+        // From the pools where a scene has them, which move with it when it is shifted.
+        var shards = PoolManager.Make(burst, rock.Transform.Position, Quaternion.Identity, pooled: true);
+        shards.Transform.LocalScale = rock.Transform.Scale;
         rock.SceneObject.Destroy();
     });
 }

@@ -1,7 +1,7 @@
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Weapons;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Tanks;
 
 namespace Tumbleyard.Content.Vehicles;

@@ -3,7 +3,7 @@ using Tumbleyard.Cars;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Sounds;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Tanks;
 
 namespace Tumbleyard.Content.Vehicles;

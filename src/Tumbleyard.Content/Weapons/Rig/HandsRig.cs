@@ -1,6 +1,6 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Content.Modelling;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using static Tumbleyard.Content.Modelling.Palette;
 
 namespace Tumbleyard.Content.Weapons;

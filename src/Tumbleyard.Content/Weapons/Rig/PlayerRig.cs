@@ -1,6 +1,6 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Content.Sounds;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 
 namespace Tumbleyard.Content.Weapons;

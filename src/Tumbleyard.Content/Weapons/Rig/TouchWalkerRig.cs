@@ -1,9 +1,10 @@
 using Dravo;
 using Dravo.PlayerStats;
+using Tumbleyard.Actors;
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
 using Tumbleyard.Content.Sounds;
-using Tumbleyard.Player.Legacy;
+using Tumbleyard.PlayerCharacter.Legacy;
 
 namespace Tumbleyard.Content.Weapons;
 
@@ -51,6 +52,7 @@ internal static class TouchWalkerRig
         });
         var health = body.Add(new PlayerHealth { hurtSound = Sfx.PlayerHurt });
         var stamina = body.Add(new PlayerStamina());
+        body.Add(new HuntedStandIn { Hurt = health.SetDamage });
 
         var head = body.AddChild("Head", Vector3.Up * Height);
         var view = head.Add(new DravoCameraRotation { controller = movement, rotateSpeedSmooth = 16f });

@@ -1,6 +1,6 @@
 using Tumbleyard.Content.Effects;
 using Tumbleyard.Content.Modelling;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Content.Weapons;
@@ -60,14 +60,14 @@ internal static class ToolKit
         return nozzle;
     }
 
-    public static Laser AddShotFlash(this SceneObject nozzle, Colour colour)
+    public static BeamFlash AddShotFlash(this SceneObject nozzle, Colour colour)
     {
         const float width = 0.06f;
 
         var flash = nozzle.AddChild("Shot Flash");
         flash.Active = false;
         flash.AddBeam(colour, width);
-        return flash.Add(new Laser { Width = width });
+        return flash.Add(new BeamFlash { Width = width });
     }
 
     /// <summary>A part of a tool that its rule shows, hides or colours.</summary>

@@ -19,8 +19,10 @@ internal readonly struct Placing
     public Vector3 Centre { get; }
     public float Radius { get; }
 
+    /// <summary>Such things are drawn one by one after the solids, far to near, and cast no shadow.</summary>
     public bool IsSeeThrough =>
         Renderer.Material.Blending is Blending.Transparent or Blending.Additive
+        || Renderer.Material.Shader is not null
         || Renderer.Tint.A * Renderer.Material.Colour.A < 1f;
 
     public Instance Instance =>

@@ -49,6 +49,18 @@ internal sealed unsafe class Gpu
         Gl.Switch(Gl.FaceCulling, !material.TwoSided);
     }
 
+    /// <summary>Prepares to draw a material that has a shader of its own, fed from one renderer's parameters.</summary>
+    public void UseOwnShader(Material material, ShaderParameters parameters)
+    {
+        var names = OwnShaders.Inputs(material.Shader!);
+        Span<Vector4> settings = stackalloc Vector4[names.Length + 1];
+        settings[0] = material.Colour.ToVector4();
+        for (var i = 0; i < names.Length; i++) settings[i + 1] = parameters.GetVector(names[i]);
+
+        Shaders.Use(material.Shader!, Features.None, settings);
+        Gl.Switch(Gl.FaceCulling, !material.TwoSided);
+    }
+
     /// <summary>Prepares to draw a material into the shadow map.</summary>
     public void UseCaster(Material material)
     {

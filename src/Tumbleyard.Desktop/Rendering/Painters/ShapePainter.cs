@@ -6,7 +6,8 @@ internal sealed class ShapePainter(Gpu gpu)
     private const float Tolerance = 2f;     // pixels
 
     private readonly DrawList _solids = new(gpu);
-    private readonly List<(float Distance, Geometry Geometry, Material Material, Instance Instance)> _seeThrough = [];
+    private readonly List<(float Distance, Geometry Geometry, Material Material, Instance Instance, ShapeRenderer Shape)> _seeThrough =
+        [];
 
     /// <summary>Draws what is solid, and keeps the rest for <see cref="PaintSeeThrough"/>.</summary>
     public void PaintSolids(List<ShapeRenderer> shapes, in View view, bool isMultisampled)
@@ -18,7 +19,7 @@ internal sealed class ShapePainter(Gpu gpu)
 
             var distance = Vector3.Distance(placing.Centre, view.Eye);
             var geometry = placing.Within(view.PixelAt(MathF.Max(distance - placing.Radius, 0f)) * Tolerance, gpu);
-            if (placing.IsSeeThrough) _seeThrough.Add((distance, geometry, placing.Material, placing.Instance));
+            if (placing.IsSeeThrough) _seeThrough.Add((distance, geometry, placing.Material, placing.Instance, shape));
             else _solids.Add(geometry, placing.Material, placing.Instance);
         }
 
@@ -28,10 +29,11 @@ internal sealed class ShapePainter(Gpu gpu)
     public void PaintSeeThrough()
     {
         _seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
-        foreach (var (_, geometry, material, instance) in _seeThrough)
+        foreach (var (_, geometry, material, instance, shape) in _seeThrough)
         {
             Gl.SetMirrored(instance.Pose.GetDeterminant() < 0f);
-            gpu.UseSurface(material, seeThrough: true);
+            if (material.Shader is null) gpu.UseSurface(material, seeThrough: true);
+            else gpu.UseOwnShader(material, shape.Parameters);
             gpu.Draw(geometry.Uploaded, instance);
         }
 

@@ -35,6 +35,12 @@ public sealed record Material : IShared
     public bool Lit { get; init; } = true;
     public bool TwoSided { get; init; }
 
+    /// <summary>
+    /// A shader of the surface's own in place of the usual lighting, such as <see cref="SurfaceShaders.Shield"/>. It reads the
+    /// renderer's <see cref="Renderer.Parameters"/>, so such a surface is drawn by itself, with what is see-through.
+    /// </summary>
+    public string? Shader { get; init; }
+
     /// <summary>Off for what belongs to the sky, such as planets.</summary>
     public bool Hazy { get; init; } = true;
 }

@@ -10,4 +10,7 @@ public abstract class Renderer : Component
 
     /// <summary>Added to the material's offset, for scrolling its picture.</summary>
     public Vector2 PictureOffset;
+
+    /// <summary>What the material's own shader, if it has one, reads for this renderer.</summary>
+    public readonly ShaderParameters Parameters = new();
 }

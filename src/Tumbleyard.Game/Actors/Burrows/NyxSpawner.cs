@@ -60,6 +60,6 @@ public sealed class NyxSpawner : Singleton<NyxSpawner>
             yield return Wait.Seconds(Rand.Range(minSpawnDelay, maxSpawnDelay));
         }
 
-        StartSPawnNyxesButton.Instance?.SetActive(true);
+        StartSPawnNyxesButton.Required?.SetActive(true);
     }
 }

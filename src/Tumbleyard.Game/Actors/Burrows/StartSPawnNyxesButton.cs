@@ -17,7 +17,7 @@ public sealed class StartSPawnNyxesButton : Singleton<StartSPawnNyxesButton>
     private void OnClick()
     {
         ActorsController.Required?.ActivateAll();
-        NyxSpawner.Instance?.StartSpawn();
+        NyxSpawner.Required?.StartSpawn();
         SceneObject.Active = false;
     }
 }

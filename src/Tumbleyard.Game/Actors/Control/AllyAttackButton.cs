@@ -7,7 +7,7 @@ public sealed class AllyAttackButton : Singleton<AllyAttackButton>
 {
     public Button button = null!;
 
-    public void OnClick() => UnderControl.Instance?.Attack();
+    public void OnClick() => UnderControl.Required?.Attack();
 
     protected override void OnCreate() => button.OnClick.Add(OnClick);
 }

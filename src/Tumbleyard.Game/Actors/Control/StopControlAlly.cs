@@ -5,7 +5,7 @@ public sealed class StopControlAlly : Singleton<StopControlAlly>
 {
     public Button button = null!;
 
-    public void OnClick() => ControllAllyButton.Instance?.StopControl(destroyAlly: false);
+    public void OnClick() => ControllAllyButton.Required?.StopControl(destroyAlly: false);
 
     protected override void OnCreate() => button.OnClick.Add(OnClick);
 }

@@ -1,3 +1,5 @@
+using Zanthor.Pooling;
+
 namespace Tumbleyard.Actors;
 
 /// <summary>A fighter that shoots: a volley from all its muzzles, or a spray of three from the main one.</summary>
@@ -33,7 +35,7 @@ public sealed class ShooterActor : CombatActorBase
         // The shot leaves before the arm has come up, and a gun that still hangs low would fire into the ground.
         var start = muzzle.Position with { Y = MathF.Max(muzzle.Position.Y, Transform.Position.Y + LowestMuzzle) };
         var aim = currentTarget!.Position + Vector3.Up * currentTarget.LocalScale.Y;
-        toiletBulletPrefab.Clone(start, Quaternion.Facing(aim - start)).Require<ToiletBullet>().Set(this);
+        PoolManager.Recycle(toiletBulletPrefab, start, Quaternion.Facing(aim - start)).Require<ToiletBullet>().Set(this);
         if (IsInState(ActorCues.Fight)) return;
 
         ResetAllTriggers();

@@ -65,7 +65,7 @@ public sealed class Stalker : CombatActorBase
     protected override void HoldFire() => DeactivateLaser();
 
     // It lands a blow in every frame, so it glares steadily and does not lash out for each.
-    protected override void ShowBlow()
+    protected internal override void ShowBlow()
     {
         if (IsInState(ActorCues.Run)) ActorAnimator.PlayAnimation(ActorAnimationType.Idle);
     }

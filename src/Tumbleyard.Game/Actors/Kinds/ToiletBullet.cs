@@ -1,5 +1,5 @@
-using Tumbleyard.Player;
-using Tumbleyard.Space;
+using Tumbleyard.PlayerCharacter;
+using Zanthor.Pooling;
 
 namespace Tumbleyard.Actors;
 
@@ -21,6 +21,7 @@ public sealed class ToiletBullet : Component
 
     private CombatActorBase? _myActor;
     private float _age;
+    private bool _spent;
 
     /// <summary>Names the shooter.</summary>
     public void Set(CombatActorBase actor) => _myActor = actor;
@@ -28,14 +29,25 @@ public sealed class ToiletBullet : Component
     /// <summary>Ends the flight with the impact effect.</summary>
     public void Destroy()
     {
-        Enabled = false;
+        if (_spent) return;
+
+        _spent = true;
         _projectile?.Active = false;
         boomFx?.Active = true;
-        SceneObject.Destroy(ImpactTime);
+        Run(PoolManager.DiscardAfter(SceneObject, ImpactTime));
+    }
+
+    protected override void OnEnable()
+    {
+        (_age, _spent) = (0f, false);
+        _projectile?.Active = true;
+        boomFx?.Active = false;
     }
 
     protected override void OnFrame()
     {
+        if (_spent) return;
+
         var from = Transform.Position;
         Transform.Position += Transform.Forward * (speed * Time.Delta);
         _age += Time.Delta;
@@ -47,25 +59,33 @@ public sealed class ToiletBullet : Component
     /// <returns>Whether the bullet ends here.</returns>
     private bool Hit(Collider collider)
     {
-        if (collider.GetInParents<CombatActorBase>() is { } actor) return Hit(actor);
+        switch (IHarmable.Of(collider))
+        {
+            case CombatActorHealth fighter:
+                if (!MayHurt(fighter.attacker)) return false;
 
-        var ship = collider.GetInParents<StartShip_Vehicle>();
-        // Only the body itself: the player's reach and a car's door are triggers that a near miss passes through.
-        var player = collider.IsTrigger ? null : collider.GetInParents<CharacterHealth>();
-        ship?.Damage(ShipDamage);
-        player?.TakeDamage(_damage);
-        return ship is not null || player is not null || !collider.IsTrigger;
+                fighter.Harm(new Damages(Fighter: DamageUnitTargets));
+                return true;
+
+            // Only the body itself: the player's reach and a car's door are triggers that a near miss passes through.
+            case CharacterHealth when collider.IsTrigger:
+                return false;
+
+            case { } victim:
+                victim.Harm(new Damages(Player: _damage, Ship: ShipDamage));
+                return true;
+
+            default:
+                return !collider.IsTrigger;
+        }
     }
 
-    private bool Hit(CombatActorBase actor)
+    private bool MayHurt(CombatActorBase actor)
     {
         if (_myActor is null || actor == _myActor) return false;
 
         // The rule itself allows for infection, so it is given the side that the shooter had before.
         var side = _myActor.DefaultTypeOfActor;
-        if (!TypeOfActorTargetHelper.IsTypeOfActorTarget(side, actor.typeOfActor, _myActor.Virused)) return false;
-
-        actor.Health.TakeDamage(DamageUnitTargets);
-        return true;
+        return TypeOfActorTargetHelper.IsTypeOfActorTarget(side, actor.typeOfActor, _myActor.Virused);
     }
 }

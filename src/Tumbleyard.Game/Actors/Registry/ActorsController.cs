@@ -51,7 +51,37 @@ public sealed class ActorsController : Singleton<ActorsController>
         foreach (var actor in combatActors) actor.Deactivate();
     }
 
+    protected override void OnEnable()
+    {
+        CombatActorBase.OnSpawned.Add(Welcome);
+        CombatActorBase.OnDie.Add(Mourn);
+    }
+
     protected override void OnFirstFrame() => Run(TryToChangeTargetForEnemies());
+
+    protected override void OnDisable()
+    {
+        CombatActorBase.OnSpawned.Remove(Welcome);
+        CombatActorBase.OnDie.Remove(Mourn);
+    }
+
+    // The registry hears each spawn once, and asks each fighter to look at the newcomer alone.
+    private void Welcome(CombatActorBase newcomer)
+    {
+        // One that is being placed is registered only after it has appeared, so nobody can hunt it yet.
+        if (!combatActors.Contains(newcomer))
+        {
+            newcomer.CombatActorBase_OnSpawned(newcomer);
+            return;
+        }
+
+        foreach (var actor in combatActors) actor.CombatActorBase_OnSpawned(newcomer);
+    }
+
+    private void Mourn(CombatActorBase fallen)
+    {
+        foreach (var actor in combatActors) actor.CombatActorBase_OnDie(fallen);
+    }
 
     private IEnumerator<Wait> TryToChangeTargetForEnemies()
     {

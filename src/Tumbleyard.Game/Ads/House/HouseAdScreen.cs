@@ -1,5 +1,5 @@
 using Torrak;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Space;
 
 namespace Tumbleyard.Ads;

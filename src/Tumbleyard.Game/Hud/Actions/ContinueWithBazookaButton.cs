@@ -1,7 +1,7 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Actors;
 using Tumbleyard.Ads;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using Tumbleyard.SpawnMenu;
 
@@ -22,15 +22,15 @@ public sealed class ContinueWithBazookaButton : Component
 
     private static void Respawn()
     {
-        if (Character.Instance is not { } player || MainUIManager.Instance is not { } hud) return;
+        if (Character.Instance is not { } player || MainUIManager.Required is not { } hud) return;
 
         foreach (var actor in Find.All<CombatActorBase>(includeHidden: true))
         {
             if (!actor.dead) actor.Deactivate();
         }
 
-        if (player.InAlly) ControllAllyButton.Instance?.StopControl(destroyAlly: false);
-        ControllAllyButton.Instance?.Withdraw();
+        if (player.InAlly) ControllAllyButton.Required?.StopControl(destroyAlly: false);
+        ControllAllyButton.Required?.Withdraw();
 
         Revive(player);
         RestoreHud(hud);

@@ -8,7 +8,7 @@ public sealed class DeathScreenMain : Singleton<DeathScreenMain>
     protected override void OnEnable()
     {
         // The toast would lie across the title.
-        MessageOnTheScreen.Instance?.Dismiss();
+        MessageOnTheScreen.Required?.Dismiss();
         this.Widget.Alpha = 0f;
         this.Widget.TweenAlpha(1f, FadeTime).Unscaled();
     }

@@ -2,7 +2,7 @@ using Pelarvo.Ruskwind;
 using Torrak;
 using Tumbleyard.Actors;
 using Tumbleyard.Ads;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Saves;
 using Tumbleyard.Shell;
 using Tumbleyard.Space;
@@ -70,7 +70,7 @@ public sealed class EraseMapButton : Component
 
     private void Erase()
     {
-        if (ActorsController.Instance is { } registry) EraseActors(registry);
+        if (ActorsController.Required is { } registry) EraseActors(registry);
         foreach (var car in Find.All<CarController>()) car.SceneObject.Destroy();
         foreach (var building in Find.AllTagged(Tags.Buildings)) building.Destroy();
         foreach (var portal in Find.All<Portal>()) portal.SceneObject.Destroy();

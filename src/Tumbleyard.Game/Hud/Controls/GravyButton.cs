@@ -1,5 +1,5 @@
 using Pelarvo.Ruskwind;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using Tumbleyard.Tools;
 

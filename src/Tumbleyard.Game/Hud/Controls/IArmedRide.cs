@@ -1,4 +1,4 @@
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Hud;
 

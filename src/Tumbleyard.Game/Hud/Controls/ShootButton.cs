@@ -1,6 +1,6 @@
 using Pelarvo.Ruskwind;
 using Tumbleyard.Actors;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Hud;

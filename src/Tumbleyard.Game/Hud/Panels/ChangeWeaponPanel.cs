@@ -1,5 +1,5 @@
 using Pelarvo.Ruskwind;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Tools;
 
 namespace Tumbleyard.Hud;
@@ -61,6 +61,6 @@ public sealed class ChangeWeaponPanel : Component
     private static void Select(int slot)
     {
         if (slot != PlayerHands.Slot) GravyButton.Shown?.ForceHideKinematicButton();
-        MainUIManager.Instance?.SelectWeapon(slot);
+        MainUIManager.Required?.SelectWeapon(slot);
     }
 }

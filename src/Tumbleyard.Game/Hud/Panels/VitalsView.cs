@@ -1,6 +1,6 @@
 using System.Globalization;
 using Torrak;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Hud;
 

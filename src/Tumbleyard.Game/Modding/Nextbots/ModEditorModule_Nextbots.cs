@@ -60,7 +60,7 @@ public sealed partial class ModEditorModule_Nextbots : ModEditorModuleCore
 
     public bool IsShowing(Creation nextbot) => _currentData?.FilePath == nextbot.FilePath;
 
-    public void LoadImage() => FileChooser.Instance?.Open("Select an image", s_pictureExtensions, ShowPicked);
+    public void LoadImage() => FileChooser.Required?.Open("Select an image", s_pictureExtensions, ShowPicked);
 
     /// <param name="picture">None clears the preview.</param>
     /// <param name="nextbot">The library's nextbot whose picture it is, if any.</param>

@@ -20,7 +20,7 @@ public sealed class EnemiesAlliesLibraryItem : Component
     }
 
     /// <summary>Asks first.</summary>
-    public void Delete() => ModEditor.Instance?.AskToDelete(_titleLabel.Text, () =>
+    public void Delete() => ModEditor.Required?.AskToDelete(_titleLabel.Text, () =>
     {
         if (CreationFiles.Change("The character was not deleted", () => File.Delete(_filePath))) SceneObject.Destroy();
     });

@@ -36,7 +36,7 @@ public sealed partial class ModEditorModule_EnemiesAllies
         Empty(_libraryItemsRoot);
     }
 
-    public void Import() => FileChooser.Instance?.Open("Import a character", ["json"], path =>
+    public void Import() => FileChooser.Required?.Open("Import a character", ["json"], path =>
     {
         if (path is null)
         {
@@ -86,7 +86,7 @@ public sealed partial class ModEditorModule_EnemiesAllies
     private void ExportAs(string name)
     {
         var file = IsToilet ? PlayerJson.Write(DescribeToilet(name)) : PlayerJson.Write(DescribeAgent(name));
-        FileChooser.Instance?.Export("Export a character", CreationFiles.StemOf(name) + PresetFiles.Extension, file, isWritten =>
+        FileChooser.Required?.Export("Export a character", CreationFiles.StemOf(name) + PresetFiles.Extension, file, isWritten =>
         {
             if (isWritten) Editor.Confirm($"{name} was exported.");
         });

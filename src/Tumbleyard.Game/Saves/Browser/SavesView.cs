@@ -99,6 +99,7 @@ public sealed class SavesView : Singleton<SavesView>
 
     protected override void OnEnable()
     {
+        // The browser opens from the menu too, which shows no messages.
         MessageOnTheScreen.Instance?.Dismiss();
         root.Active = false;
         OnSelectorClick(null);

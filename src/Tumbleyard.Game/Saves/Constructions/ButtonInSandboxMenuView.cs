@@ -39,8 +39,8 @@ public sealed class ButtonInSandboxMenuView : Component
             OwnPortrait = _picture.Sprite,
         };
 
-        ConstructionModeData.Instance?.InstantiatedObjectName = _objectName;
-        GameObjectManager.Instance?.SetCurrentGO(placeholder, kind);
+        ConstructionModeData.Required?.InstantiatedObjectName = _objectName;
+        GameObjectManager.Required?.SetCurrentGO(placeholder, kind);
         foreach (var entry in Find.All<ChooseButton>(includeHidden: true)) entry.HideFrame();
     }
 

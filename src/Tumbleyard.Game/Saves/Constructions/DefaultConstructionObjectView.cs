@@ -7,7 +7,7 @@ public sealed class DefaultConstructionObjectView : Component
 
     protected override void OnEnable()
     {
-        if (ConstructionModeData.Instance is { } store)
+        if (ConstructionModeData.Required is { } store)
         {
             GameObjectSerializer.CreateObject(store.InstantiatedObjectName, store.InstantiatedObjectPosition);
         }

@@ -25,7 +25,7 @@ public sealed class DeleteObjectWindowView : Component
         rest.Remove(name);
         if (!ProblemWindow.Attempt("The construction was not deleted", () => store.UpdateData(rest))) return;
 
-        if (ButtonInSandboxMenuView.IsChosen(name)) GameObjectManager.Instance?.ResetChoice();
+        if (ButtonInSandboxMenuView.IsChosen(name)) GameObjectManager.Required?.ResetChoice();
         _mainSandbox.SetActiveMyContent();
     }
 

@@ -1,5 +1,5 @@
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Space;
 
 namespace Tumbleyard.Shell;
@@ -77,7 +77,7 @@ public sealed class Map : Singleton<Map>
     protected override void OnFirstFrame()
     {
         PrepareMap();
-        SoundManager.Instance?.GlobalSettings_OnMainVolumeChanged();
+        SoundManager.Required?.GlobalSettings_OnMainVolumeChanged();
     }
 
     /// <summary>Restarts the goal marker once the view has passed from the walker to the ship.</summary>

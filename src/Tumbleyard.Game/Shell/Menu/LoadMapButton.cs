@@ -19,12 +19,12 @@ public sealed class LoadMapButton : Component
         else Callbak_LoadPortalMap();
     }
 
-    public void Callbak_LoadPortalMap() => MainMenu.Instance?.LoadMap(_map.ToString());
+    public void Callbak_LoadPortalMap() => MainMenu.Required?.LoadMap(_map.ToString());
 
     protected override void OnCreate()
     {
         // On the menu, so that it goes on while another panel hides the card.
-        if (_useAds) MainMenu.Instance?.Run(FollowReadiness());
+        if (_useAds) MainMenu.Required?.Run(FollowReadiness());
         else _mapLoadingPanel.Active = false;
     }
 

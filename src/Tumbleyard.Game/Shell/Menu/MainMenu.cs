@@ -40,9 +40,9 @@ public sealed class MainMenu : Singleton<MainMenu>
     }
 
     public void ShowModEditorWindow() =>
-        ModEditor.Instance?.ShowEditor(ModEditor.ModEditorUI_States.DisplaysInMenu, ModEditor.TabType.Nextbots);
+        ModEditor.Required?.ShowEditor(ModEditor.ModEditorUI_States.DisplaysInMenu, ModEditor.TabType.Nextbots);
 
-    public void ShowDLCWindow() => DLCManager.Instance?.Show(DLSManagerUI_States.DisplaysInMenu);
+    public void ShowDLCWindow() => DLCManager.Required?.Show(DLSManagerUI_States.DisplaysInMenu);
 
     /// <param name="fromStart">Opens the vote panel if the vote is still on, in place of drawing the time.</param>
     public IEnumerator<Wait> GetServerTime(bool fromStart)

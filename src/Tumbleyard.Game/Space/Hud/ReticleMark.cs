@@ -2,19 +2,17 @@ using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Space;
 
-/// <summary>Shows where a fighter's reticle is, while those controls fly something.</summary>
+/// <summary>Shows a fighter's reticle, the HUD cursor that its controls place, while those controls fly something.</summary>
 public sealed class ReticleMark : Component
 {
     public PlayerSpaceVehicleFlightControls Controls = null!;
-    public Widget Mark = null!;
+
+    /// <summary>The cursor and its line.</summary>
+    public List<Widget> Marks = [];
 
     protected override void OnLateFrame()
     {
         var flying = Controls is { Initialized: true, Enabled: true, mouseSteeringEnabled: true };
-        Mark.SceneObject.Active = flying;
-        if (!flying) return;
-
-        var place = Controls.ReticuleViewportPosition;
-        Mark.AnchorMin = Mark.AnchorMax = new Vector2(place.X, place.Y);
+        foreach (var mark in Marks) mark.SceneObject.Active = flying;
     }
 }

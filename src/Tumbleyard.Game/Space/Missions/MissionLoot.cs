@@ -15,6 +15,6 @@ public sealed class MissionLoot : Component
         if (other.SceneObject.Tag != Tags.Ship || SceneObject.IsDoomed) return;
 
         SceneObject.Destroy();
-        ShipBoosters.Instance?.ActivateBooster(_type);
+        ShipBoosters.Required?.ActivateBooster(_type);
     }
 }

@@ -1,5 +1,5 @@
 using Tumbleyard.Ads;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Space;
 

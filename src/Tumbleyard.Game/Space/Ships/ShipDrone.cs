@@ -93,7 +93,7 @@ public sealed class ShipDrone : Component
 
     private CombatActorBase? FindNearestEnemy()
     {
-        if (ActorsController.Instance is not { } registry) return null;
+        if (ActorsController.Required is not { } registry) return null;
 
         CombatActorBase? nearest = null;
         foreach (var actor in registry.combatActors)

@@ -1,7 +1,7 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Cars;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Tumbleyard.Shell;
 using Tumbleyard.Tools;
 using Zanthor.Tarnhollow;
@@ -13,7 +13,7 @@ namespace Tumbleyard.Space;
 /// is the one child of a holder, which is the template's root, until a weld takes it out to stand for itself.
 /// </summary>
 [RunsLate]
-public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocketCarrier
+public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocketCarrier, IHarmable
 {
     public const string ExplosionPath = "Prefabs/Effects/StarShipExplosion";
     public const float FullHealth = 100f;
@@ -145,6 +145,14 @@ public sealed partial class StartShip_Vehicle : Component, IPilotedShip, IRocket
         Damaged.Raise();
         _health -= amount;
         if (_health <= 0f) DestroyMe();
+    }
+
+    public bool Harm(in Damages damages)
+    {
+        if (damages.Ship <= 0f) return false;
+
+        Damage(damages.Ship);
+        return true;
     }
 
     public void HealMe() => _health = FullHealth;

@@ -13,7 +13,7 @@ public sealed class RotateButtonsManager : Component
     protected override void OnFrame()
     {
         if (gravyGun?.interactableGravyObject is not { Exists: true } held) return;
-        if (GameObjectManager.Instance is not { } manager) return;
+        if (GameObjectManager.Required is not { } manager) return;
 
         var turn = (currentButtton?.dir ?? Vector3.Zero) - new Vector3(Axes.Get("Vertical"), Axes.Get("Horizontal"), 0f);
         if (turn != Vector3.Zero) held.Rotating(turn, speed, manager.MainCamera);

@@ -13,7 +13,7 @@ public sealed partial class WeaponGravyGun
     /// <summary>The surfaces that take spawns. Building pieces may also be put on each other.</summary>
     public LayerMask layerMask = LayerMask.Of(Layers.Default, Layers.Walls);
 
-    public Laser laser = null!;
+    public BeamFlash laser = null!;
 
     /// <summary>Cloned where something appears.</summary>
     public Template? spawnEffect;
@@ -33,7 +33,7 @@ public sealed partial class WeaponGravyGun
         }
 
         Log.Info($"Spawn pos: {position}");
-        ConstructionModeData.Instance?.InstantiatedObjectPosition = position;
+        ConstructionModeData.Required?.InstantiatedObjectPosition = position;
         var towardsPlayer = (Character.Instance?.Transform ?? eye).Position - position;
         var placed = Spawning.Place(template, position, Quaternion.Facing(towardsPlayer.Flat), kind, FitsBetweenWalls);
         if (placed is null) return;

@@ -1,6 +1,6 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Tools;
 
@@ -15,6 +15,8 @@ public sealed class GuidedMissile : Component
     private const float FighterDamage = 100f;
     private const float PlayerDamage = 50f;
 
+    private static readonly Damages s_blast = new(Fighter: FighterDamage, Player: PlayerDamage);
+
     public float speed;                 // m/s
     public float lookRotationSpeed;     // degrees a second for each unit of drag
 
@@ -28,12 +30,12 @@ public sealed class GuidedMissile : Component
     /// <summary>Gathered over the frames between two steps, so that none of it is lost or counted twice.</summary>
     private Vector2 _drag;
 
-    public void ActivateMissile() => ViewController.Instance?.ActivateMissile(this);
+    public void ActivateMissile() => ViewController.Required?.ActivateMissile(this);
 
     public void DeactivateMissile()
     {
         _lookJoystick?.EndDrag();
-        ViewController.Instance?.ActivateCharacter();
+        ViewController.Required?.ActivateCharacter();
     }
 
     public void Explosion()
@@ -76,11 +78,8 @@ public sealed class GuidedMissile : Component
     {
         var layers = Layers.Fighters | LayerMask.Of(Layers.Character);
 
-        foreach (var thing in Probe.Overlap(centre, BlastRadius, layers, triggers: false).Select(c => c.SceneObject).Distinct())
-        {
-            if (thing.Layer == Layers.Character) CharacterHealth.instance?.TakeDamage(PlayerDamage);
-            else thing.Get<CombatActorHealth>()?.TakeDamage(FighterDamage);
-        }
+        var caught = Probe.Overlap(centre, BlastRadius, layers, triggers: false);
+        foreach (var victim in caught.Select(IHarmable.Of).OfType<IHarmable>().Distinct()) victim.Harm(s_blast);
     }
 
     /// <summary>By spin and not by setting the pose, so that the view turns smoothly between steps.</summary>

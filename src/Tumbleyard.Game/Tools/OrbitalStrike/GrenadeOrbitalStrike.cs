@@ -1,5 +1,5 @@
 using Tumbleyard.Actors;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Tools;
 
@@ -77,13 +77,12 @@ public sealed class GrenadeOrbitalStrike : Component
     private static void Hurt(Collider collider)
     {
         var thing = collider.SceneObject;
+        var isBone = thing.Layer == Layers.Ragdoll;
+        if (!isBone && thing.Tag is not (Tags.Player or Tags.Enemy or Tags.Allies)) return;
 
-        if (thing.Tag == Tags.Player) CharacterHealth.instance?.TakeDamage(PlayerDamage);
-        if (thing.Tag is Tags.Enemy or Tags.Allies) thing.Get<CombatActorHealth>()?.TakeDamage(FighterDamage);
-        if (thing.Layer != Layers.Ragdoll || thing.GetInParents<CombatActorHealth>() is not { } health) return;
-
-        health.TakeDamage(BoneDamage);
-        health.PlayHitReaction();
+        // A limb that the blast catches is as good as gone; a body that it catches only suffers.
+        var blow = isBone ? new Damages(Fighter: BoneDamage, Flinch: true) : new Damages(Fighter: FighterDamage, Player: PlayerDamage);
+        IHarmable.Of(thing)?.Harm(blow);
     }
 
     private void DestroyMe()

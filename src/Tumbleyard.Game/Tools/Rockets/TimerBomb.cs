@@ -1,5 +1,3 @@
-using Tumbleyard.Actors;
-using Tumbleyard.Player;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Tools;
@@ -20,7 +18,9 @@ public sealed class TimerBomb : Component
     public void Explode()
     {
         explodePS?.Clone(Transform.Position, Quaternion.Identity);
-        foreach (var collider in Probe.Overlap(Transform.Position, radius, triggers: false)) Hurt(collider);
+        var caught = Probe.Overlap(Transform.Position, radius, triggers: false);
+        foreach (var collider in caught) HurtPart(collider);
+        foreach (var victim in caught.Where(IsWhole).Select(IHarmable.Of).OfType<IHarmable>().Distinct()) victim.Harm(Blast);
 
         JointedGroup.Of(this)?.Remove(SceneObject);
         SceneObject.Destroy();
@@ -39,22 +39,14 @@ public sealed class TimerBomb : Component
         Explode();
     }
 
-    private void Hurt(Collider collider)
-    {
-        var owner = collider.Body?.SceneObject ?? collider.SceneObject;
+    private Damages Blast => new(Fighter: FighterDamage, Player: damage);
 
-        if (owner.Get<DamageReceiver>() is { } part)
-        {
-            part.Damage(damage, Transform.Position, healthModifier.HealthModifierType, Transform);
-        }
-        else if (owner.Get<CharacterHealth>() is { Enabled: true } player)
-        {
-            // An empty car's stand-in for its driver is switched off.
-            player.TakeDamage(damage);
-        }
-        else
-        {
-            owner.Get<CombatActorHealth>()?.TakeDamage(FighterDamage);
-        }
-    }
+    // A ship's parts keep the framework's own health, which knows the kind of the blast.
+    private static DamageReceiver? PartOf(Collider collider) =>
+        (collider.Body?.SceneObject ?? collider.SceneObject).Get<DamageReceiver>();
+
+    private static bool IsWhole(Collider collider) => PartOf(collider) is null;
+
+    private void HurtPart(Collider collider) =>
+        PartOf(collider)?.Damage(damage, Transform.Position, healthModifier.HealthModifierType, Transform);
 }

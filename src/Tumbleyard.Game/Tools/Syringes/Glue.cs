@@ -19,7 +19,7 @@ internal sealed class Glue
     {
         if (body is null || Remember(body) is not { } kind) return false;
 
-        if (Preferences.GetInt(TutorialKey) == 0) MessageOnTheScreen.Instance?.ShowMesage($"{kind} has been captured");
+        if (Preferences.GetInt(TutorialKey) == 0) MessageOnTheScreen.Required?.ShowMesage($"{kind} has been captured");
         if (!props.Exists || !(carPlatform.Exists || flyPlatform.Exists)) return true;
 
         ConnectPropsToPlatform(carPlatform.Exists ? carPlatform : null, props, flyPlatform);

@@ -38,7 +38,7 @@ public sealed class StickyObject : Component
 
     public void RemoveSticky() => Welding.Mark(SceneObject, null);
 
-    public void CreateAndPlayParticles(Vector3 position) => EffectsManager.Instance?.ShowStickyEffect(position);
+    public void CreateAndPlayParticles(Vector3 position) => EffectsManager.Required?.ShowStickyEffect(position);
 
     protected override void OnCreate()
     {

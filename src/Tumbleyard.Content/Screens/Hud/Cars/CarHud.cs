@@ -1,6 +1,6 @@
 using Torrak;
 using Tumbleyard.Hud;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Tumbleyard.Content.Screens;
 

@@ -1,9 +1,11 @@
 using Tumbleyard.Content.Effects;
+using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Sounds;
 using Tumbleyard.Space;
 using Zanthor.CameraSystem;
 using Zanthor.FloatingOriginSystem;
 using Zanthor.Tarnhollow;
+using Zanthor.Tarnhollow.Radar;
 
 namespace Tumbleyard.Content.Vehicles.Space;
 
@@ -19,11 +21,18 @@ internal static class StarshipBuilder
 
     /// <summary>The ID of the mount that holds a ship's guns.</summary>
     public const string GunMount = "Guns";
+
+    /// <summary>The ID of the mount that holds a ship's missiles, for a ship with launch rails.</summary>
+    public const string MissileMount = "Missiles";
+
+    /// <summary>What a gun's charge holds: its shots, which come back by themselves.</summary>
+    public static readonly ResourceType Charge = new();
     private const float FlameScale = 5f;    // times the nozzle's radius
     private const float ViewTilt = 6f;      // degrees
     private const float WideViewReach = 2.2f;   // times as far as the chase view
     private const float TrailWidth = 0.16f;     // m
     private const float TrailLife = 1.2f;       // s
+    private const float RadarRange = 4000f;     // m
 
     /// <param name="ears">The camera rig's listener, which the ship hangs in its cockpit while it is chased.</param>
     public static SceneObject Build(StarshipRecord record, Transform? ears = null)
@@ -33,7 +42,7 @@ internal static class StarshipBuilder
         ship.Add(new ConvexCollider { Hull = new Hull([.. record.Model.Mesh.Outermost()]) });
         var hull = ship.Add(new Damageable { healthCapacity = record.Health, startingHealth = record.Health });
         ship.Add(new DamageReceiver { damageable = hull });
-        ship.Add(new Vehicle { vehicleClass = record.Class, label = record.Caption });
+        ship.Add(new Vehicle { vehicleClass = record.Class, label = record.Caption, description = record.Description });
 
         var look = ship.AddChild("Look");
         record.Model.ShowOn(look);
@@ -47,6 +56,8 @@ internal static class StarshipBuilder
         AddExhausts(look, record, engines);
         foreach (var tip in record.Trails ?? []) look.AddChild("Trail", tip).AddTracer(record.Glow, TrailWidth, TrailLife);
         AddGun(ship, record);
+        if (record.Rails is { } rails) Missiles.AddLaunchers(ship, rails);
+        AddRadar(ship, record);
 
         AddViews(ship, record, ears);
         ship.Add<FloatingOriginObject>();
@@ -92,23 +103,62 @@ internal static class StarshipBuilder
     /// Rapid guns, mounted at the start, and heavy guns that fire larger, slower bolts at a third of the rate. The pilot
     /// swaps between them on the mount; the ship's trigger pulls whichever is mounted.
     /// </summary>
+    /// <remarks>The mount sits at the first muzzle, where the loadout bay shows it.</remarks>
     private static void AddGun(SceneObject ship, StarshipRecord record)
     {
-        var mount = ship.AddChild("Gun mount").Add(new ModuleMount { label = "Guns", ID = GunMount });
+        var mount = ship.AddChild("Gun mount", record.Muzzles[0]).Add(new ModuleMount { label = "Guns", ID = GunMount });
         var size = MathF.Max(1f, record.NozzleSize);
         var report = record.Class == Starships.Fighter ? Sfx.Blaster : Sfx.HeavyBlaster;
-        AddGunModule(mount, "Rapid guns", new Bolt(record.Glow, BoltSpeed, size), report, record.FireInterval, record);
+        var rapid = new Bolt(record.Glow, BoltSpeed, size);
+        AddGunModule(mount, new GunModule("Rapid guns", "Quick bolts from every muzzle in turn.", rapid, report, record.FireInterval,
+            Charge: 60, Recharge: 4f), record);
         var heavy = new Bolt(Modelling.Palette.Orange, 0.6f * BoltSpeed, 1.8f * size);
-        AddGunModule(mount, "Heavy guns", heavy, Sfx.HeavyBlaster, 3f * record.FireInterval, record);
+        AddGunModule(mount, new GunModule("Heavy guns", "Large, slow bolts at a third of the rate.", heavy, Sfx.HeavyBlaster,
+            3f * record.FireInterval, Charge: 20, Recharge: 1.5f), record);
         ship.Add(new TriggerablesManager());
     }
 
-    private static void AddGunModule(ModuleMount mount, string label, Bolt bolt, SoundClip report, float interval, StarshipRecord record)
+    /// <param name="Charge">Shots that the guns hold.</param>
+    /// <param name="Recharge">Shots that come back in a second.</param>
+    private sealed record GunModule(
+        string Label, string Description, Bolt Bolt, SoundClip Report, float Interval, int Charge, float Recharge);
+
+    private static void AddGunModule(ModuleMount mount, GunModule kind, StarshipRecord record)
     {
-        var timing = new Triggerable { TriggerModeSetting = TriggerMode.Automatic, ActionInterval = interval };
-        var guns = mount.SceneObject.AddChild(label);
-        guns.Add(new Module { Label = label, ID = label });
-        guns.AddBlaster(mount.Transform.Parent!, bolt, report, timing, record.Muzzles);
+        var timing = new Triggerable { TriggerModeSetting = TriggerMode.Automatic, ActionInterval = kind.Interval };
+        var guns = mount.SceneObject.AddChild(kind.Label);
+        guns.Add(new Module { Label = kind.Label, ID = kind.Label, Description = kind.Description, Sprites = [Icon.Bolt.Sprite, Icon.Bolt.Sprite] });
+        var muzzles = record.Muzzles.Select(muzzle => muzzle - mount.Transform.LocalPosition).ToArray();
+        var gun = guns.AddBlaster(mount.Transform.Parent!, kind.Bolt, kind.Report, timing, muzzles);
+        var charge = guns.Add(new ResourceContainer
+        {
+            resourceType = Charge,
+            capacity = kind.Charge,
+            startAmount = kind.Charge,
+            changeRate = kind.Recharge,
+            emptiedPause = 1f,
+        });
+        gun.ResourceHandlers.Add(new ResourceHandler { resourceContainer = charge, unitResourceChange = -1f, setEmptyWhenInsufficient = false });
+    }
+
+    /// <summary>
+    /// The ship shows itself to other radars by its caption and a likeness of its model, and keeps its own radar, the
+    /// target it picks, and its weapons' view of that target. Its side is the flier's to give.
+    /// </summary>
+    private static void AddRadar(SceneObject ship, StarshipRecord record)
+    {
+        ship.Add(new Trackable
+        {
+            trackingBounds = record.Model.Mesh.Bounds,
+            variables =
+            [
+                new() { key = "Label", variableType = LinkableVariableType.String, stringValue = record.Caption },
+                new() { key = "Hologram", variableType = LinkableVariableType.Object, objectValue = Holograms.Of(record.Caption, record.Model) },
+            ],
+        });
+        ship.Add(new Tracker { range = RadarRange });
+        ship.Add(new TargetSelector());
+        ship.Add(new Zanthor.Tarnhollow.Weapons());
     }
 
     private static void AddExhausts(SceneObject look, StarshipRecord record, VehicleEngines3D engines)

@@ -12,6 +12,8 @@ namespace Tumbleyard.Content.Vehicles.Space;
 /// <param name="View">Where the chase view sits, behind and above.</param>
 /// <param name="Cockpit">Where the pilot's eyes are.</param>
 /// <param name="Trails">Where streaks of light are left behind, such as the wingtips.</param>
+/// <param name="Rails">Where missiles hang, for a ship that carries them.</param>
+/// <param name="Description">What the loadout bay says of it.</param>
 internal sealed record StarshipRecord(
     string Caption,
     VehicleClass Class,
@@ -29,7 +31,9 @@ internal sealed record StarshipRecord(
     float FireInterval,
     Vector3 View,
     Vector3 Cockpit,
-    Vector3[]? Trails = null)
+    Vector3[]? Trails = null,
+    Vector3[]? Rails = null,
+    string Description = "")
 {
     private Model? _model;
 

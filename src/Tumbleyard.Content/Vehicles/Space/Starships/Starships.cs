@@ -38,31 +38,43 @@ internal static class Starships
         FireInterval: 0.12f,
         View: new(0f, 2.6f, -12f),
         Cockpit: new(0f, 0.85f, 0.7f),
-        Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)]);
+        Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)],
+        Rails: [new(2.2f, -0.45f, -1.2f), new(-2.2f, -0.45f, -1.2f)],
+        Description: "A nimble fighter that turns on a coin and rolls into its turns.");
 
+    /// <summary>
+    /// A long flight deck over a keeled hull, a hangar mouth under its bow, the bridge tower on the starboard edge and three
+    /// engines below the stern, so that it reads as a carrier from any side.
+    /// </summary>
     public static readonly StarshipRecord Harbour = new(
         Caption: "Harbour Carrier",
         Class: CapitalShip,
         Shapes:
         [
-            "loft paint -24 9 -3 3, -10 11 -4 4.2, 12 10 -3.5 3.5, 22 6 -2.5 2.2, 27 2 -1.5 1 bevel .8",
-            "loft trim -24.1 9.2 -3.3 -2.2, -10 11.2 -4.3 -3.2, 12 10.2 -3.8 -2.8, 22 6.2 -2.8 -1.9 bevel .3",
-            "box slate 6 5 10 bevel .5 at 0 6 -12",
-            "box slate 4 2 6 bevel .3 at 0 9.3 -13",
-            "box sky 5.2 .7 .2 at 0 7.4 -6.95 glow",
-            "rod silver .18 0 10.3 -14 0 15 -14",
-            "sphere coral .45 at 0 15.2 -14 glow",
-            "box trim 1.2 1.6 26 bevel .2 at 5.6 -.5 -2 mirror",
-            "sphere yellow .35 at 5.05 1.6 -16 repeat 8 0 0 4 mirror glow",
-            "capsule slate 1.8 10 turn 90 0 0 at 4.2 0 -21 mirror",
-            "capsule slate 1.5 8 turn 90 0 0 at 0 2.2 -22",
-            "prism trim .6 0 4 3 -4 -3 -4 turn 0 0 90 at 0 4 -20",
-            "box ink 8 2.2 .3 at 0 -.4 26.4",
+            "loft paint -25 8 -4.6 1.4, -12 10 -5.6 1.6, 10 9.6 -5.2 1.6, 20 8.4 -4.2 1.5, 24.5 7 -3.2 1.4 bevel .6",
+            "loft trim -25.1 8.2 -4.9 -3.7, -12 10.2 -5.9 -4.5, 10 9.8 -5.5 -4.1, 20 8.6 -4.5 -3.3 bevel .3",
+            "loft slate -27.5 13 1.3 2.1, 16 14 1.3 2.1, 24 12 1.3 2.1, 29 6 1.3 2 bevel .25",
+            "box charcoal 5 .06 50 at 0 2.12 .5",
+            "box yellow .35 .05 2 at 0 2.16 -21 repeat 9 0 0 5 glow",
+            "sphere sky .22 at 6.55 2.1 -25 repeat 9 0 0 5.5 mirror glow",
+            "box paint 3 5.6 10 bevel .4 at 5.3 4.9 -7",
+            "box trim 3.8 1.7 5.2 bevel .25 at 5.3 8.5 -6",
+            "box sky 3.9 .5 .12 at 5.3 8.6 -3.38 glow",
+            "rod silver .14 5.3 9.3 -7.5 5.3 13.6 -7.5",
+            "rod silver .1 5.3 11.6 -7.5 5.3 11.6 -5.6",
+            "sphere coral .38 at 5.3 13.8 -7.5 glow",
+            "box ink 6.2 3 .3 at 0 -.9 24.4",
+            "box sky 5.4 .22 .1 at 0 .45 24.5 glow",
+            "box trim 1.2 1.5 26 bevel .2 at 5.2 -1.4 -1 mirror",
+            "sphere yellow .3 at 5.05 -3 -16 repeat 8 0 0 4.5 mirror glow",
+            "capsule slate 1.8 10 turn 90 0 0 at 4.3 -2.4 -21 mirror",
+            "capsule slate 1.5 8 turn 90 0 0 at 0 -4.2 -22",
+            "sphere slate .8 at 4.4 -4.6 14 mirror",
         ],
         Palette: new() { ["paint"] = "cream", ["trim"] = "navy" },
-        Nozzles: [new(4.2f, 0f, -27f), new(-4.2f, 0f, -27f), new(0f, 2.2f, -26.9f)],
+        Nozzles: [new(4.3f, -2.4f, -27f), new(-4.3f, -2.4f, -27f), new(0f, -4.2f, -26.9f)],
         NozzleSize: 1.5f,
-        Muzzles: [new(4f, -2.4f, 23f), new(-4f, -2.4f, 23f)],
+        Muzzles: [new(3.4f, -3f, 25.8f), new(-3.4f, -3f, 25.8f)],
         Glow: Colour.Hex(0xFF9B3D),
         Thrust: new(90f, 90f, 150f),
         Boost: new(0f, 0f, 300f),
@@ -71,5 +83,6 @@ internal static class Starships
         Health: 4000f,
         FireInterval: 0.35f,
         View: new(0f, 22f, -75f),
-        Cockpit: new(0f, 11.6f, -11f));
+        Cockpit: new(5.3f, 8.7f, -3.1f),
+        Description: "A slow, heavy carrier that keeps itself level, with guns on its bow.");
 }

@@ -9,6 +9,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     public static T? Instance => _Instance.Value is { Exists: true } instance ? instance : null;
 
+    /// <summary>For a rule that cannot do its work without it: a missing one is logged once a run.</summary>
+    public static T? Required => RequiredService<T>.Check(Instance);
+
     protected sealed override void OnCreate()
     {
         if (Instance is not null)

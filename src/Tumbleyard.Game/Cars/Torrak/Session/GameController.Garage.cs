@@ -1,5 +1,5 @@
 using Pelarvo.Ruskwind;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Torrak;
 
@@ -100,7 +100,7 @@ public sealed partial class GameController
     /// <summary>A player who is driving changes seats.</summary>
     private void SwitchTo(CarController car)
     {
-        if (IsDriving && ViewController.Instance is { } view) view.ActivateCar(car);
+        if (IsDriving && ViewController.Required is { } view) view.ActivateCar(car);
         else SetCar(car);
     }
 }

@@ -1,5 +1,5 @@
 using Tumbleyard.Cars;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 
 namespace Torrak;
 
@@ -40,7 +40,7 @@ public partial class CarController : IRide
 
         // A tank drives its own tracks.
         if (SceneObject.Tag != Tags.Vehicles) Enabled = true;
-        GameController.Instance?.SetCar(this);
+        GameController.Required?.SetCar(this);
     }
 
     public void Leave()

@@ -6,7 +6,7 @@ public enum BoolEvaluationType { IsEqualTo }
 /// <summary>A test of one variable.</summary>
 public sealed class Condition
 {
-    public LinkableVariable condition = new();
+    public LinkableVariable condition = new() { variableType = LinkableVariableType.Bool };
     public BoolEvaluationType boolEvaluationType;
     public bool boolReferenceValue;
 
@@ -14,5 +14,5 @@ public sealed class Condition
 
     /// <summary>Met while a component's property is true.</summary>
     public static Condition That(Component owner, string property) =>
-        new() { condition = { link = (owner, property) }, boolReferenceValue = true };
+        new() { condition = LinkableVariable.Link(LinkableVariableType.Bool, owner, property), boolReferenceValue = true };
 }

@@ -58,6 +58,7 @@ public class PlayerSpaceVehicleFlightControls : VehicleInput
     protected bool steeringEnabled = true;
     protected bool movementEnabled = true;
     protected VehicleEngines3D? spaceVehicleEngines;
+    protected HUDCursor? hudCursor;
     protected Vehicle? vehicle;
     protected Vector3 reticuleViewportPosition = new(0.5f, 0.5f, 0f);
 
@@ -72,12 +73,12 @@ public class PlayerSpaceVehicleFlightControls : VehicleInput
 
     public override bool Initialize(Vehicle vehicle)
     {
-        (this.vehicle, spaceVehicleEngines) = (null, null);
+        (this.vehicle, spaceVehicleEngines, hudCursor) = (null, null, null);
         if (!base.Initialize(vehicle)) return false;
 
         if (Needed<VehicleEngines3D>(vehicle) is not { } engines) return false;
 
-        (this.vehicle, spaceVehicleEngines) = (vehicle, engines);
+        (this.vehicle, spaceVehicleEngines, hudCursor) = (vehicle, engines, vehicle.GetInChildren<HUDCursor>(includeHidden: true));
         ReportSuccess(" component successfully initialized.");
         return true;
     }
@@ -166,6 +167,7 @@ public class PlayerSpaceVehicleFlightControls : VehicleInput
         steeringInputs.X = Math.Clamp(-v, -1f, 1f);
         if (linkYawAndRoll) SteerLinked(h);
         else SteerApart(rollAxisInput.FloatValue(), h);
+        hudCursor?.SetViewportPosition(reticuleViewportPosition);
     }
 
     protected virtual void KeyboardSteeringUpdate()
@@ -199,7 +201,7 @@ public class PlayerSpaceVehicleFlightControls : VehicleInput
             return;
         }
 
-        var delta = Mouse.Delta * reticleMovementSpeed / Screen.Size;
+        var delta = FrameworkAxes.PointerDelta * reticleMovementSpeed / Screen.Size;
         reticuleViewportPosition += new Vector3(delta, 0f);
         var offset = ReticleOffset.ClampLength(maxReticleDistanceFromCenter);
         reticuleViewportPosition = new Vector3(offset.X / Aspect + 0.5f, offset.Y + 0.5f, offset.Z);

@@ -1,8 +1,8 @@
 namespace Zanthor.FloatingOriginSystem;
 
 /// <summary>
-/// Moves its object, and all below it, with the scene when the origin is shifted, trails and bodies included. Only the
-/// topmost marker of a hierarchy moves it, so that nothing moves twice.
+/// Moves its object, and all below it, with the scene when the origin is shifted, bodies, trails and the particles out in
+/// the world included. Only the topmost marker of a hierarchy moves it, so that nothing moves twice.
 /// </summary>
 public class FloatingOriginObject : Component
 {
@@ -17,6 +17,8 @@ public class FloatingOriginObject : Component
     [Transient] protected readonly List<List<Vector3>> trailPositions = [];
 
     protected Vector3 storedPosition;
+
+    [Transient] private readonly List<ParticleEmitter> _emitters = [];
 
     /// <summary>Where the object is, measured from the manager's object rather than the world's origin.</summary>
     public Vector3 FloatingPosition =>
@@ -33,6 +35,9 @@ public class FloatingOriginObject : Component
         if (!activated) return;
 
         storedPosition = Transform.Position;
+
+        // Shots and sparks join a pool below the marker long after it was made, and their trails must keep their shape too.
+        GatherTrails();
         for (var i = 0; i < trailRenderers.Count; i++)
         {
             var (trail, points) = (trailRenderers[i], trailRenderers[i].GetPositions(trailPositions[i]));
@@ -48,6 +53,8 @@ public class FloatingOriginObject : Component
 
         // Through the physics, so that bodies keep their motion and their smooth flow between steps.
         Simulation.Shift(Transform, storedPosition + offset - Transform.Position);
+        foreach (var emitter in GetAllInChildren(results: _emitters)) emitter.Shift(offset);
+        _emitters.Clear();
         for (var i = 0; i < trailRenderers.Count; i++)
         {
             var (trail, points) = (trailRenderers[i], trailPositions[i]);
@@ -60,9 +67,7 @@ public class FloatingOriginObject : Component
 
     protected override void OnCreate()
     {
-        trailRenderers.AddRange(GetAllInChildren<TrailRenderer>(includeHidden: true));
-        foreach (var _ in trailRenderers) trailPositions.Add([]);
-
+        GatherTrails();
         foreach (var below in GetAllInChildren<FloatingOriginObject>(includeHidden: true))
         {
             if (below.SceneObject != SceneObject) below.SetActivation(false);
@@ -70,6 +75,13 @@ public class FloatingOriginObject : Component
     }
 
     protected override void OnEnable() => Register();
+
+    private void GatherTrails()
+    {
+        trailRenderers.Clear();
+        GetAllInChildren(includeHidden: true, trailRenderers);
+        while (trailPositions.Count < trailRenderers.Count) trailPositions.Add([]);
+    }
 
     protected override void OnDisable() => Deregister();
 }

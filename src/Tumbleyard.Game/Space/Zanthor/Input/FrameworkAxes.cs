@@ -36,6 +36,12 @@ public static class FrameworkAxes
         [Rise] = [(Key.Q, Key.E)],
     };
 
+    /// <summary>
+    /// Pixels that the mouse moved this frame, with y up, while it is in play. A free pointer moves over widgets and
+    /// steers nothing, and its jump into the window at the start is no movement of the hand.
+    /// </summary>
+    public static Vector2 PointerDelta => Mouse.IsCaptured ? Mouse.Delta : Vector2.Zero;
+
     /// <summary>The keys that push an axis, for badges and docs.</summary>
     public static IReadOnlyList<(Key Negative, Key Positive)> KeysOf(string name) => s_keys.GetValueOrDefault(name) ?? [];
 
@@ -46,8 +52,8 @@ public static class FrameworkAxes
 
         return name switch
         {
-            MouseX => Mouse.Delta.X * MouseUnitsPerPixel,
-            MouseY => Mouse.Delta.Y * MouseUnitsPerPixel,
+            MouseX => PointerDelta.X * MouseUnitsPerPixel,
+            MouseY => PointerDelta.Y * MouseUnitsPerPixel,
             _ => Math.Clamp(KeysValue(name), -1f, 1f),
         };
     }

@@ -1,5 +1,4 @@
-using Tumbleyard.Actors;
-using Tumbleyard.Player;
+using Tumbleyard.PlayerCharacter;
 using Zanthor.Pooling;
 
 namespace Zanthor.Tarnhollow;
@@ -13,6 +12,7 @@ public class Projectile : Component
     private const float SplashOnFighter = 20f;
     private const int MostNeighbours = 99;
 
+    private static readonly Damages s_splash = new(Fighter: SplashOnFighter, Player: SplashOnPlayer);
     private static readonly PerRun<Collider[]> s_neighbours = new(() => new Collider[MostNeighbours]);
 
     public CollisionScanner? collisionScanner;
@@ -92,12 +92,13 @@ public class Projectile : Component
 
     private bool TryToHarm(Collider collider, Vector3 point)
     {
-        var body = collider.Body;
-        if (collider.Get<CharacterHealth>() is { IsLive: true } player) player.TakeDamage(SplashOnPlayer);
-        else if (body?.Get<DamageReceiver>() is { } receiver) HealthModifier.ApplyTo(receiver, point, senderRootTransform);
-        else if (body?.Get<CombatActorHealth>() is { } fighter) fighter.TakeDamage(SplashOnFighter);
-        else return false;
+        // A ship's parts keep the framework's own health, which knows the kind of the shot.
+        if (collider.Body?.Get<DamageReceiver>() is { } receiver && collider.Get<CharacterHealth>() is null)
+        {
+            HealthModifier.ApplyTo(receiver, point, senderRootTransform);
+            return true;
+        }
 
-        return true;
+        return IHarmable.Of(collider) is { } victim && victim.Harm(s_splash);
     }
 }

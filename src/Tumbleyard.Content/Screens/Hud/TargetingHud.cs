@@ -1,0 +1,145 @@
+using Tumbleyard.Content.Vehicles.Space;
+using Tumbleyard.Space;
+using Zanthor.Tarnhollow;
+using Zanthor.Tarnhollow.Radar;
+
+namespace Tumbleyard.Content.Screens;
+
+/// <summary>
+/// The targeting parts of the flight HUD: a box over each target on radar with its distance and locks, the loadout of
+/// each mount with what it has left, and a turning hologram of the selected target in its side's colour.
+/// </summary>
+internal static class TargetingHud
+{
+    private const float LoadoutWidth = 270f;
+    private const float HologramPanelSize = 190f;
+    private const float TouchHologramPanelSize = 160f;
+    private const float TouchHologramPanelX = 230f;   // canvas units right of the top's middle
+    private const float HologramDepth = 2f;      // m ahead of the camera
+    private const float HologramSize = 0.32f;    // m across
+    private const float LockingMargin = 16f;     // canvas units out from a target box while a lock is made
+    private const float LockedMargin = 5f;
+
+    private static readonly Colour s_lock = Theme.Danger;
+
+    /// <param name="camera">Through which the world is seen, and on which the hologram hangs.</param>
+    public static void Build(Widget root, Camera camera)
+    {
+        root.SceneObject.AddChild("Distances").Add<HUDDistanceLookup>();
+
+        var targets = root.AddChild("Targets").Stretched();
+        var lead = targets.AddBox(Colour.Clear, WidgetImage.Round).Named("Lead").At(Anchor.Centre).Sized(14f, 14f);
+        (lead.Border, lead.BorderColour) = (2f, Theme.Text with { A = 0.85f });
+        lead.Widget.AddBox(Theme.Text, WidgetImage.Round).Sized(4f, 4f);
+        var boxes = targets.Add(new HUDTargetBoxesController { hudCamera = camera, boxPrefab = BoxTemplate(), leadMarker = lead.Widget });
+
+        var (panel, hologram) = AddHologram(root, camera);
+        var (loadout, displays) = AddLoadout(root);
+        root.Add(new FlightHudLink { Boxes = boxes, Hologram = hologram, TargetPanel = panel, LoadoutPanel = loadout, Displays = displays });
+    }
+
+    /// <summary>A frame in the side's colour, its distance below, lock boxes round it and a tag above once locked.</summary>
+    private static Template BoxTemplate()
+    {
+        var box = new SceneObject("Target box").Add<Widget>().At(Anchor.Centre).Sized(40f, 40f);
+        var frame = box.Add(new WidgetImage { Colour = Colour.Clear, Border = 2f, BorderColour = Colour.White with { A = 0.9f }, Radius = 5f });
+
+        var selected = box.AddBox(Colour.Clear, radius: 8f).Named("Selected").Stretched(new Insets(-6f, -6f));
+        (selected.Border, selected.BorderColour) = (3f, Theme.Text);
+
+        var locks = box.AddChild("Locks").Stretched();
+        List<HUDTargetBox_LockController> lockBoxes = [];
+        for (var i = 0; i < 2; i++)
+        {
+            var lockBox = locks.AddChild($"Lock {i + 1}").Stretched().Add(new HUDTargetBox_LockController());
+            var rect = lockBox.Widget.AddBox(Colour.Clear, radius: 4f).Named("Rectangle").Stretched();
+            (rect.Border, rect.BorderColour) = (2.5f, s_lock);
+            lockBox.lockBoxAnimations.Add(new LockBoxAnimation
+            {
+                rectTransform = rect.Widget,
+                lockingMargin = LockingMargin + 6f * i,
+                lockedMargin = LockedMargin + 4f * i,
+            });
+            lockBoxes.Add(lockBox);
+        }
+
+        var tag = box.AddBox(s_lock, WidgetImage.Round).Named("Locked").At(Anchor.Top, y: 24f).Sized(0f, 18f).Widget
+            .AsRow(gap: 4f, alignment: Anchor.Centre).Padded(new Insets(8f, 0f));
+        tag.AddText("LOCK", Theme.SmallestSize, Theme.Text, bold: true);
+        var count = tag.AddText("0", Theme.SmallestSize, Theme.Text, bold: true);
+
+        var distance = box.AddText("", Theme.SmallSize, Theme.Text, bold: true).Centred().OverWorld();
+        distance.At(Anchor.Bottom, y: -26f).Sized(120f, 18f);
+
+        box.Add(new HUDTargetBox
+        {
+            frame = frame,
+            distanceText = distance,
+            locks = locks.Add(new HUDTargetBox_LocksController { numLocksText = count, lockBoxes = lockBoxes }),
+            lockedTag = tag.SceneObject,
+            selectedMark = selected.SceneObject,
+        });
+        return new Template(box.SceneObject);
+    }
+
+    /// <summary>A line for each mount: the module's icon and name, and a bar and count of what it has left.</summary>
+    private static (SceneObject Panel, List<MountDisplay> Lines) AddLoadout(Widget root)
+    {
+        var panel = root.AddGlass("Loadout").Sized(LoadoutWidth, 0f).AsColumn(gap: 8f).Padded(new Insets(12f, 10f));
+        if (Application.IsTouch) panel.At(Anchor.TopLeft, HudParts.Margin, -HudParts.Margin);
+        else panel.At(Anchor.BottomLeft, HudParts.Margin, HudParts.Margin);
+
+        var displays = root.SceneObject.AddChild("Loadout displays");
+        return (panel.SceneObject,
+        [
+            new(StarshipBuilder.GunMount, AddLine(panel, displays, StarshipBuilder.Charge, Theme.Accent)),
+            new(StarshipBuilder.MissileMount, AddLine(panel, displays, Missiles.Rounds, s_lock)),
+        ]);
+    }
+
+    private static HUDModuleDisplay AddLine(Widget panel, SceneObject displays, ResourceType resource, Colour colour)
+    {
+        var line = panel.AddRow(gap: 10f, alignment: Anchor.Left).Sized(0f, 36f);
+        var icon = line.AddIcon(Icon.Bolt, 24f, colour);
+        var column = line.AddColumn(gap: 4f).Growing();
+        var label = column.AddText("", Theme.SmallSize, Theme.Text, bold: true);
+        var amount = column.AddRow(gap: 8f, alignment: Anchor.Left);
+        var bar = amount.AddBar(colour, track => track.Growing());
+        var count = amount.AddText("", Theme.SmallestSize, Theme.Muted, bold: true);
+        count.Widget.Sized(46f, 0f);
+
+        var item = line.Add(new HUDWeaponModuleDisplayItem
+        {
+            labelText = label,
+            m_Image = icon,
+            resourceDisplayItems = [new() { resourceType = resource, toggleObject = amount.SceneObject, resourceDisplayText = count, resourceDisplayBar = bar }],
+        });
+        return displays.Add(new HUDModuleDisplay { moduleDisplayItem = item });
+    }
+
+    /// <returns>The panel, shown while there is a target, and the hologram that fills it.</returns>
+    private static (SceneObject Panel, TargetHologramController Hologram) AddHologram(Widget root, Camera camera)
+    {
+        // On a phone the lower right belongs to the thumb, and the upper right to its buttons.
+        var size = Application.IsTouch ? TouchHologramPanelSize : HologramPanelSize;
+        var panel = root.AddBox(Theme.Glass with { A = 0.3f }, radius: 14f).Named("Target").Sized(size, size);
+        (panel.Border, panel.BorderColour) = (1.5f, Theme.Edge);
+        if (Application.IsTouch) panel.At(Anchor.Top, TouchHologramPanelX, -HudParts.Margin);
+        else panel.At(Anchor.BottomRight, -HudParts.Margin, HudParts.Margin);
+
+        panel.Widget.AddText("TARGET", Theme.SmallestSize, Theme.Muted, bold: true).At(Anchor.Top, y: -8f).Sized(0f, 16f);
+        var name = panel.Widget.AddText("", Theme.SmallSize, Theme.Text, bold: true).Centred().OverWorld();
+        name.At(Anchor.Bottom, y: 10f).Sized(size - 20f, 18f);
+
+        var held = camera.SceneObject.AddChild("Target hologram");
+        held.Add(new CameraHeldWidget { Camera = camera, Widget = panel.Widget, Depth = HologramDepth });
+        var hologram = held.Add(new TargetHologramController
+        {
+            hudCamera = camera,
+            orientationReference = camera.Transform,
+            hologramSize = HologramSize * size / HologramPanelSize,
+            label = name,
+        });
+        return (panel.SceneObject, hologram);
+    }
+}

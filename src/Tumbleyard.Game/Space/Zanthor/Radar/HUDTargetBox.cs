@@ -1,0 +1,40 @@
+namespace Zanthor.Tarnhollow.Radar;
+
+/// <summary>The box over one tracked target: in its side's colour, with its distance, its locks, and a mark when selected.</summary>
+public class HUDTargetBox : Component
+{
+    public WidgetImage frame = null!;
+    public Label? distanceText;
+    public HUDTargetBox_LocksController? locks;
+
+    /// <summary>Shown while at least one lock on the target is complete.</summary>
+    public SceneObject? lockedTag;
+
+    /// <summary>Shown on the selected target only.</summary>
+    public SceneObject? selectedMark;
+
+    public Trackable? Target { get; private set; }
+
+    /// <param name="place">From the middle of the canvas, in canvas units.</param>
+    /// <param name="size">Across, in canvas units.</param>
+    public void Show(Trackable target, Vector2 place, float size, float distance, Colour colour, bool selected)
+    {
+        Target = target;
+        var widget = Require<Widget>();
+        widget.AnchoredPosition = place;
+        widget.OwnSize = new Vector2(size);
+        frame.BorderColour = colour with { A = frame.BorderColour.A };
+
+        // The lookup's labels are made once, so the same distance gives the same text and nothing is built.
+        var label = HUDDistanceLookup.Lookup(distance);
+        if (distanceText is not null && !ReferenceEquals(distanceText.Text, label)) distanceText.Text = label;
+        if (distanceText is not null) distanceText.Colour = colour with { A = distanceText.Colour.A };
+        if (selectedMark is not null) selectedMark.Active = selected;
+    }
+
+    /// <summary>After the frame's locks are in, so that the tag shows only on a target with a completed lock.</summary>
+    public void ShowLockedTag()
+    {
+        if (lockedTag is not null && locks is not null) lockedTag.Active = locks.numLocks > 0;
+    }
+}

@@ -1,0 +1,114 @@
+namespace Zanthor.Tarnhollow.Radar;
+
+/// <summary>
+/// Boxes each target that the flown vehicle's radar holds, where the camera sees it, sized to it, and draws on each box
+/// the locks of the vehicle's launchers aimed at that target. A mark shows where to aim the guns to meet the selected one.
+/// </summary>
+public class HUDTargetBoxesController : Component
+{
+    public Camera? hudCamera;
+    public Tracker? tracker;
+    public TargetSelector? targetSelector;
+    public Weapons? weapons;
+
+    /// <summary>A widget with a <see cref="HUDTargetBox"/>, cloned for as many targets as are in view.</summary>
+    public Template? boxPrefab;
+
+    /// <summary>Put where the guns must aim to meet the selected target.</summary>
+    public Widget? leadMarker;
+
+    public float minBoxSize = 34f;    // canvas units
+    public float maxBoxSize = 180f;   // canvas units
+    public Colour neutralColor = Colour.White;
+
+    [Transient] protected readonly List<HUDTargetBox> boxes = [];
+
+    public IReadOnlyList<HUDTargetBox> Boxes => boxes;
+
+    /// <summary>Follows the radar, selection and launchers of the vehicle, or none.</summary>
+    public void SetVehicle(Vehicle? vehicle)
+    {
+        tracker = vehicle?.Get<Tracker>();
+        targetSelector = vehicle?.GetInChildren<TargetSelector>();
+        weapons = vehicle?.Get<Weapons>();
+    }
+
+    protected override void OnLateFrame()
+    {
+        var used = 0;
+        if (tracker.Exists && hudCamera.Exists)
+        {
+            var canvas = Require<Widget>().Size;
+            foreach (var target in tracker.targets)
+            {
+                if (Place(target, hudCamera, canvas) is not { } spot) continue;
+
+                var (place, size) = spot;
+                var box = BoxAt(used++);
+                var distance = Vector3.Distance(tracker.Transform.Position, target.TrackingBoundsCenter);
+                var colour = target.team?.defaultColor ?? neutralColor;
+                box.Show(target, place, size, distance, colour, target == targetSelector?.SelectedTarget);
+                AddLocks(box, target);
+            }
+        }
+
+        for (var i = used; i < boxes.Count; i++) boxes[i].SceneObject.Active = false;
+        PlaceLeadMarker();
+    }
+
+    private void PlaceLeadMarker()
+    {
+        if (leadMarker is null) return;
+
+        var target = targetSelector.Exists ? targetSelector.SelectedTarget : null;
+        var shown = target.Exists && weapons.Exists && hudCamera.Exists && weapons.gunWeapons.Count > 0;
+        if (shown)
+        {
+            var lead = weapons!.GetAverageLeadTargetPosition(target!.TrackingBoundsCenter, target.Velocity);
+            var viewport = hudCamera!.WorldToViewport(lead);
+            var canvas = Require<Widget>().Size;
+            shown = viewport.Z > hudCamera.Near && viewport.X is >= 0f and <= 1f && viewport.Y is >= 0f and <= 1f;
+            leadMarker.AnchoredPosition = new Vector2((viewport.X - 0.5f) * canvas.X, (viewport.Y - 0.5f) * canvas.Y);
+        }
+
+        leadMarker.SceneObject.Active = shown;
+    }
+
+    /// <returns>Where on the canvas the target's middle is and how wide a box fits it; nothing when it is out of view.</returns>
+    private (Vector2 Place, float Size)? Place(Trackable target, Camera camera, Vector2 canvas)
+    {
+        var centre = target.TrackingBoundsCenter;
+        var viewport = camera.WorldToViewport(centre);
+        if (viewport.Z <= camera.Near || viewport.X is < 0f or > 1f || viewport.Y is < 0f or > 1f) return null;
+
+        // The bounds' reach as a share of the view's height at that depth.
+        var halfHeight = viewport.Z * MathF.Tan(camera.FieldOfView / 2f * Maths.DegreesToRadians);
+        var reach = target.WorldTrackingBounds.Extents.Length();
+        var size = Math.Clamp(canvas.Y * reach / halfHeight, minBoxSize, maxBoxSize);
+        return (new Vector2((viewport.X - 0.5f) * canvas.X, (viewport.Y - 0.5f) * canvas.Y), size);
+    }
+
+    private void AddLocks(HUDTargetBox box, Trackable target)
+    {
+        if (box.locks is null) return;
+
+        if (weapons.Exists)
+        {
+            foreach (var launcher in weapons.missileWeapons)
+            {
+                if (launcher.TargetLocker is { } locker && locker.Target == target) box.locks.AddLock(locker);
+            }
+        }
+
+        box.ShowLockedTag();
+    }
+
+    private HUDTargetBox BoxAt(int index)
+    {
+        while (boxes.Count <= index) boxes.Add(boxPrefab!.Clone(Transform).Require<HUDTargetBox>());
+
+        var box = boxes[index];
+        box.SceneObject.Active = true;
+        return box;
+    }
+}

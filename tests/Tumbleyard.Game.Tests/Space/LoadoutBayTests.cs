@@ -1,0 +1,94 @@
+using Tumbleyard.Content.Vehicles.Space;
+using Tumbleyard.Lab.Driving;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Game.Tests.Space;
+
+public sealed class LoadoutBayTests : IDisposable
+{
+    private readonly TestGame _game = new();
+    private readonly LoadoutManager _bay;
+
+    public LoadoutBayTests()
+    {
+        _game.EnterStage("arena");
+        _bay = Find.First<LoadoutManager>()!;
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static Vehicle Ship(VehicleClass kind) => Find.All<Vehicle>().Single(vehicle => vehicle.vehicleClass == kind);
+
+    private static Vector3 Seen(Vector3 point) => Camera.Main!.WorldToViewport(point);
+
+    [Fact]
+    public void The_arrows_pick_a_ship_and_its_mount_the_module_keys_refit_it_and_enter_launches_it_as_fitted()
+    {
+        var (fighter, capital) = (Ship(Starships.Fighter), Ship(Starships.CapitalShip));
+        var launches = new List<Vehicle>();
+        _bay.onLaunched.Add(launches.Add);
+        Assert.Null(GameAgentManager.Instance!.FocusedVehicle);
+        Assert.True(GameDriver.Reads("Swallow Fighter"));
+
+        _game.Press(Key.Right);
+        _game.Play(2f);
+        Assert.True(GameDriver.Reads("Harbour Carrier"));
+        Assert.Equal(new Vector2(0.5f, 0.6f), new Vector2(Seen(capital.Transform.Position).X, Seen(capital.Transform.Position).Y),
+            new Vector2Comparer(0.02f));
+
+        _game.Press(Key.Left);
+        _game.Press(Key.Down);
+        _game.Play(2f);
+        var mount = fighter.ModuleMounts[0];
+        Assert.Equal((LoadoutMenuState.ModuleSelection, mount), (_bay.menuState, _bay.SelectedModuleMount));
+        var toMount = (mount.Transform.Position - Camera.Main!.Transform.Position).Normalized;
+        Assert.True(Vector3.Dot(Camera.Main.Transform.Forward, toMount) > 0.99f, "the camera looks at the mount");
+        Assert.Equal(["SPEED 320 M/S 1", "RANGE 640 M 1", "ROCK DMG 416 DPS 1"], Rows());
+
+        _game.Press(Key.E);
+        Assert.Equal("Heavy guns", mount.MountedModule()!.Label);
+        Assert.True(GameDriver.Reads("Heavy guns"));
+        Assert.Equal(["SPEED 192 M/S 0.6", "RANGE 384 M 0.6", "ROCK DMG 138 DPS 0.333"], Rows());
+
+        _game.Press(Key.Enter);
+        _game.Press(Key.Right);
+        _game.Frame();
+
+        Assert.Equal([fighter], launches);
+        Assert.Same(fighter, GameAgentManager.Instance.FocusedVehicle);
+        Assert.Equal("Heavy guns", mount.MountedModule()!.Label);
+        Assert.False(GameDriver.Reads("LOADOUT BAY"));
+        Assert.NotNull(GameDriver.Shown("Gauge"));
+        Assert.Same(Find.First<VehicleCamera>()!.GetInChildren<Camera>(), Camera.Main);
+    }
+
+    [Fact]
+    public void A_key_opens_the_controls_menu_with_every_binding_of_the_arena_once()
+    {
+        _game.Press(Key.F1);
+        _game.Frame();
+
+        var lines = Find.All<ControlsMenuItem>().Select(item => $"{item.actionText!.Text}: {item.inputText!.Text}").ToList();
+        Assert.Single(lines, line => line == "Next Guns: G");
+        Assert.Contains("Launch: Enter", lines);
+        Assert.Contains("Fire Primary: Mouse 0", lines);
+        Assert.Contains("Chase view: One", lines);
+        Assert.Equal(2, lines.Count(line => line == "Throttle Up: W"));     // the fighter's and the capital ship's
+
+        _game.Press(Key.F1);
+        Assert.Empty(Find.All<ControlsMenuItem>());
+    }
+
+    private List<string> Rows() =>
+    [
+        .. _bay.moduleStatsController!.StatsInstances.Where(row => row.SceneObject.Active)
+            .Select(row => $"{row.labelText!.Text} {row.valueText!.Text} {row.fillBar!.barFill!.Fill:0.###}"),
+    ];
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
+}

@@ -1,0 +1,53 @@
+using Tumbleyard.Content.Screens;
+using Tumbleyard.Content.Vehicles.Space;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Lab.Stages;
+
+/// <summary>
+/// The arena opens in a loadout bay: the player looks the ships over where they wait, fits their mounts, and launches in
+/// the one chosen. Until then the flight HUD is put away and no ship is flown.
+/// </summary>
+internal static class ArenaLoadout
+{
+    /// <summary>A mount is looked at from a little farther out than the bay's default, so that a wing gun shows whole.</summary>
+    private const float MountViewDistance = 6f;     // m
+
+    /// <summary>The bay's ships stand out in the open, so each is shown large.</summary>
+    private const float ShipShare = 0.55f;
+
+    /// <param name="pilot">Gets into the chosen ship at the launch, and into none before.</param>
+    /// <param name="flightHud">Shown from the launch on.</param>
+    public static LoadoutManager Build(Scene scene, GameAgent pilot, List<Vehicle> ships, Widget flightHud)
+    {
+        pilot.startingVehicle = null;
+        var eye = scene.Add("Loadout camera");
+        var camera = eye.Add(new Camera
+        {
+            IsMain = true,
+            Order = 2,
+            Near = 0.3f,
+            Far = 20_000f,
+            FieldOfView = StarshipCameraRig.FieldOfView,
+        });
+        var rest = scene.Add("Loadout view");
+
+        var bay = scene.Add("Loadout").Add(new LoadoutManager { displayVehicles = ships, pilot = pilot });
+        bay.cameraController = eye.Add(new LoadoutCameraPositionController
+        {
+            m_Camera = camera,
+            vehicleViewAnchor = rest.Transform,
+            loadoutManager = bay,
+            moduleMountViewDistance = MountViewDistance,
+            maxViewportVehicleDiameter = ShipShare,
+        });
+        var keys = bay.SceneObject.Add(new LoadoutInput { loadoutManager = bay });
+        var menu = ControlsMenuScreen.Build(scene);
+        var screen = LoadoutBayScreen.Build(scene, bay, keys, menu.Require<ControlsMenuInput>(), [Blasters.Rock]);
+        bay.menuObjects = [screen.SceneObject, eye, rest];
+
+        flightHud.SceneObject.Active = false;
+        bay.onLaunched.Add(_ => flightHud.SceneObject.Active = true);
+        return bay;
+    }
+}
