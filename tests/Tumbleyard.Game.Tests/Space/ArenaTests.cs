@@ -17,7 +17,8 @@ public sealed class ArenaTests : IDisposable
 
     private static Vehicle Flown => GameAgentManager.Instance!.FocusedVehicle!;
 
-    private static Vehicle Ship(VehicleClass kind) => Find.All<Vehicle>().Single(vehicle => vehicle.vehicleClass == kind);
+    /// <summary>The carrier that the player can swap to; the raiders' gunship is of the same class.</summary>
+    private static Vehicle Carrier => Find.All<Vehicle>().Single(vehicle => vehicle.label == Starships.Harbour.Caption);
 
     private static bool LooksFrom(Vehicle ship) => Find.First<VehicleCamera>()!.TargetVehicle == ship;
 
@@ -26,7 +27,7 @@ public sealed class ArenaTests : IDisposable
     {
         var fighter = Flown;
         Assert.Equal(Starships.Fighter, fighter.vehicleClass);
-        Assert.True(LooksFrom(fighter) && !LooksFrom(Ship(Starships.CapitalShip)));
+        Assert.True(LooksFrom(fighter) && !LooksFrom(Carrier));
 
         _game.Hold(Key.W, seconds: 1.2f);
         _game.Play(2f);
@@ -89,12 +90,12 @@ public sealed class ArenaTests : IDisposable
     [Fact]
     public void A_key_swaps_to_the_capital_ship_which_levels_itself_and_flies_on_the_same_keys()
     {
-        var capital = Ship(Starships.CapitalShip);
+        var (capital, fighter) = (Carrier, Flown);
         Assert.True(MathF.Abs(Maneuvring.GetRollAngleFromHorizon(capital.Transform)) > 10f);
 
         _game.Press(Key.C);
         Assert.Same(capital, Flown);
-        Assert.True(LooksFrom(capital) && !LooksFrom(Ship(Starships.Fighter)));
+        Assert.True(LooksFrom(capital) && !LooksFrom(fighter));
 
         _game.Play(8f);
         Assert.InRange(Maneuvring.GetRollAngleFromHorizon(capital.Transform), -2f, 2f);

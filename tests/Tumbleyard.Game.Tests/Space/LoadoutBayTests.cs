@@ -17,7 +17,8 @@ public sealed class LoadoutBayTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static Vehicle Ship(VehicleClass kind) => Find.All<Vehicle>().Single(vehicle => vehicle.vehicleClass == kind);
+    /// <summary>Of the bay's ships; computer pilots fly others of each class.</summary>
+    private Vehicle Ship(VehicleClass kind) => _bay.displayVehicles.Single(vehicle => vehicle.vehicleClass == kind);
 
     private static Vector3 Seen(Vector3 point) => Camera.Main!.WorldToViewport(point);
 

@@ -14,7 +14,7 @@ namespace Tumbleyard.Lab.Stages;
 
 /// <summary>
 /// Open space with rocks about beacons 3 km apart, a fighter that the player flies with the desktop or touch controls, and
-/// a capital ship to swap to, which keeps itself level.
+/// a capital ship to swap to, which keeps itself level. Raiders come in waves through an asteroid field.
 /// </summary>
 internal static class ArenaStage
 {
@@ -36,7 +36,7 @@ internal static class ArenaStage
     public static readonly Vector3 FighterStart = Vector3.Zero;
     public static readonly Vector3 CapitalShipStart = new(-150f, -35f, 90f);
 
-    [Stage("arena", "fit a ship in the loadout bay, launch, and fly among rocks and beacons 3 km apart; swap to a capital ship")]
+    [Stage("arena", "fit a ship in the loadout bay, launch, fly among rocks and beacons 3 km apart, and fight off three waves")]
     private static void Build(Scene scene)
     {
         // Everything that has a place is marked, so that the whole scene shifts back to the origin in one step.
@@ -49,7 +49,7 @@ internal static class ArenaStage
         scene.Add("Pilots").Add<GameAgentManager>();
         var rig = scene.Add(StarshipCameraRig.Build()).Require<VehicleCamera>();
         var ears = rig.Transform.FindBelow(StarshipCameraRig.Ears);
-        var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel, ears)).Require<Vehicle>();
+        var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel, ears).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
         fighter.Transform.Position = FighterStart;
         var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour, ears)).Require<Vehicle>();
         capital.Transform.SetPose(CapitalShipStart, Quaternion.Euler(0f, 10f, 14f));
@@ -123,6 +123,10 @@ internal static class ArenaStage
         ArenaStation.AddHud(hud, fighter);
         ArenaHud.Build(scene, hud, rig.Transform.FindBelow("Eye")!.Require<Camera>(), touch, fighter, capital);
         ArenaLoadout.Build(scene, agent, [fighter, capital], hud);
+
+        ArenaField.Build(scene, CapitalShipStart, ArenaStation.Place);
+        var waves = ArenaWaves.Build(scene, rig.GetInChildren<Camera>()!);
+        ArenaBattle.AddTo(hud, waves, agent, ArenaAllies.Build(scene, fighter));
     }
 
     /// <summary>How far the scene has been shifted back, and where the view really is.</summary>

@@ -7,7 +7,8 @@ namespace Tumbleyard.Content.Vehicles.Space;
 /// <summary>What a blaster fires.</summary>
 /// <param name="Speed">In m/s.</param>
 /// <param name="Size">1 for a ship's.</param>
-internal sealed record Bolt(Colour Colour, float Speed, float Size = 1f);
+/// <param name="HullDamage">What it takes from a ship's hull.</param>
+internal sealed record Bolt(Colour Colour, float Speed, float Size = 1f, float HullDamage = 0f);
 
 /// <summary>The bolt guns of ships, drones and fighters' powers.</summary>
 internal static class Blasters
@@ -16,8 +17,11 @@ internal static class Blasters
 
     private const float FlightTime = 2f;   // s
 
-    /// <summary>The hit points of asteroids. Ships and fighters keep their own, and have their own rules for a hit.</summary>
+    /// <summary>The hit points of asteroids. Fighters keep their own, and have their own rules for a hit.</summary>
     public static readonly HealthType Rock = new("Rock", Palette.Stone);
+
+    /// <summary>The hit points of the flight kit's ships.</summary>
+    public static readonly HealthType Hull = new("Hull", Palette.Silver);
 
     /// <summary>Adds a gun that fires from each of its muzzles in turn.</summary>
     /// <param name="thing">Points the way that it fires.</param>
@@ -60,8 +64,10 @@ internal static class Blasters
         gun.ResourceHandlers.Add(new ResourceHandler { resourceContainer = charge, unitResourceChange = -1f });
     }
 
-    public static HealthModifier HarmingRock(float damage) =>
-        new() { DefaultDamageValue = 0f, DamageOverrideValues = [new(Rock, damage)] };
+    public static HealthModifier HarmingRock(float damage) => Harming(damage, hull: 0f);
+
+    public static HealthModifier Harming(float rock, float hull) =>
+        new() { DefaultDamageValue = 0f, DamageOverrideValues = [new(Rock, rock), new(Hull, hull)] };
 
     private static void PlayOnLaunch(ProjectileWeaponUnit barrel, ParticleEmitter flash) =>
         barrel.onProjectileLaunched.Add(_ => flash.Play());
@@ -83,7 +89,7 @@ internal static class Blasters
         {
             speed = bolt.Speed,
             maxDistance = bolt.Speed * FlightTime,
-            HealthModifier = HarmingRock(RockDamage),
+            HealthModifier = Harming(RockDamage, bolt.HullDamage),
             collisionScanner = thing.Add(new CollisionScanner { ignoreTriggerColliders = true }),
             // Pooled, so that the sparks land where the scene keeps its things and move with it when it is shifted.
             detonator = thing.Add(new Detonator

@@ -19,6 +19,10 @@ internal static class StarshipBuilder
     private const float Drag = 3f;       // 1/s
     private const float BoltSpeed = 320f;   // m/s
 
+    /// <summary>Hull taken by a gun's bolts over a second of firing, whatever its rate.</summary>
+    private const float HullDamageRate = 150f;
+    private const float FighterNozzle = 0.42f;   // m, by which a larger ship's blast is scaled
+
     /// <summary>The ID of the mount that holds a ship's guns.</summary>
     public const string GunMount = "Guns";
 
@@ -40,12 +44,24 @@ internal static class StarshipBuilder
         var ship = new SceneObject(record.Caption) { Layer = Layers.Vehicle, Tag = Tags.Ship };
         ship.Add(new Body { UseGravity = false, Mass = Mass, Drag = Drag, AngularDrag = record.AngularDrag, Continuous = true });
         ship.Add(new ConvexCollider { Hull = new Hull([.. record.Model.Mesh.Outermost()]) });
-        var hull = ship.Add(new Damageable { healthCapacity = record.Health, startingHealth = record.Health });
+        var hull = ship.Add(new Damageable
+        {
+            healthType = Blasters.Hull,
+            healthCapacity = record.Health,
+            startingHealth = record.Health,
+        });
         ship.Add(new DamageReceiver { damageable = hull });
         ship.Add(new Vehicle { vehicleClass = record.Class, label = record.Caption, description = record.Description });
 
         var look = ship.AddChild("Look");
         record.Model.ShowOn(look);
+        ship.Add(new ShipWreck
+        {
+            Vehicle = ship.Require<Vehicle>(),
+            Look = look,
+            Blast = Fx.StarShipExplosion.Template,
+            BlastScale = MathF.Max(1f, record.NozzleSize / FighterNozzle),
+        });
 
         var engines = ship.Add(new VehicleEngines3D
         {
@@ -56,6 +72,7 @@ internal static class StarshipBuilder
         AddExhausts(look, record, engines);
         foreach (var tip in record.Trails ?? []) look.AddChild("Trail", tip).AddTracer(record.Glow, TrailWidth, TrailLife);
         AddGun(ship, record);
+        StarshipTurrets.AddTo(ship, record);
         if (record.Rails is { } rails) Missiles.AddLaunchers(ship, rails);
         AddRadar(ship, record);
 
@@ -109,10 +126,10 @@ internal static class StarshipBuilder
         var mount = ship.AddChild("Gun mount", record.Muzzles[0]).Add(new ModuleMount { label = "Guns", ID = GunMount });
         var size = MathF.Max(1f, record.NozzleSize);
         var report = record.Class == Starships.Fighter ? Sfx.Blaster : Sfx.HeavyBlaster;
-        var rapid = new Bolt(record.Glow, BoltSpeed, size);
+        var rapid = new Bolt(record.Glow, BoltSpeed, size, HullDamageRate * record.FireInterval);
         AddGunModule(mount, new GunModule("Rapid guns", "Quick bolts from every muzzle in turn.", rapid, report, record.FireInterval,
             Charge: 60, Recharge: 4f), record);
-        var heavy = new Bolt(Modelling.Palette.Orange, 0.6f * BoltSpeed, 1.8f * size);
+        var heavy = new Bolt(Modelling.Palette.Orange, 0.6f * BoltSpeed, 1.8f * size, HullDamageRate * 3f * record.FireInterval);
         AddGunModule(mount, new GunModule("Heavy guns", "Large, slow bolts at a third of the rate.", heavy, Sfx.HeavyBlaster,
             3f * record.FireInterval, Charge: 20, Recharge: 1.5f), record);
         ship.Add(new TriggerablesManager());

@@ -12,6 +12,7 @@ namespace Tumbleyard.Content.Vehicles.Space;
 /// <param name="View">Where the chase view sits, behind and above.</param>
 /// <param name="Cockpit">Where the pilot's eyes are.</param>
 /// <param name="Trails">Where streaks of light are left behind, such as the wingtips.</param>
+/// <param name="Turrets">Where gun turrets stand on the hull, upright.</param>
 /// <param name="Rails">Where missiles hang, for a ship that carries them.</param>
 /// <param name="Description">What the loadout bay says of it.</param>
 internal sealed record StarshipRecord(
@@ -33,7 +34,8 @@ internal sealed record StarshipRecord(
     Vector3 Cockpit,
     Vector3[]? Trails = null,
     Vector3[]? Rails = null,
-    string Description = "")
+    string Description = "",
+    Vector3[]? Turrets = null)
 {
     private Model? _model;
 

@@ -3,7 +3,10 @@ using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Content.Vehicles.Space;
 
-/// <summary>The ships of the flight kit: a nimble fighter, and a capital ship that keeps itself level.</summary>
+/// <summary>
+/// The ships of the flight kit: a nimble fighter and a raider to fight it, a capital ship that keeps itself level, and a
+/// gunship of the raiders bristling with turrets.
+/// </summary>
 internal static class Starships
 {
     public static readonly VehicleClass Fighter = new("Space Fighter");
@@ -85,4 +88,26 @@ internal static class Starships
         View: new(0f, 22f, -75f),
         Cockpit: new(5.3f, 8.7f, -3.1f),
         Description: "A slow, heavy carrier that keeps itself level, with guns on its bow.");
+
+    /// <summary>The raiders' fighter: the same frame in their colours, with a red glow.</summary>
+    public static readonly StarshipRecord Raider = Kestrel with
+    {
+        Caption = "Raider Fighter",
+        Palette = new() { ["paint"] = "charcoal", ["trim"] = "red" },
+        Glow = Colour.Hex(0xFF5A4A),
+        Health = 260f,
+        FireInterval = 0.16f,
+        Description = "The raiders' fighter: lighter than ours, and quicker on the trigger.",
+    };
+
+    /// <summary>The raiders' capital ship, which turns its side to a foe so that all its turrets bear.</summary>
+    public static readonly StarshipRecord Bastion = Harbour with
+    {
+        Caption = "Raider Gunship",
+        Palette = new() { ["paint"] = "slate", ["trim"] = "maroon" },
+        Glow = Colour.Hex(0xFF5A4A),
+        Health = 2400f,
+        Description = "The raiders' gunship, its deck set with turrets.",
+        Turrets = [new(-4f, 2.1f, 20f), new(-4f, 2.1f, 8f), new(-4f, 2.1f, -4f), new(-2f, 2.1f, -18f), new(4.5f, 2.1f, 14f)],
+    };
 }

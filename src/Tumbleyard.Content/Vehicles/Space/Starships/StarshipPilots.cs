@@ -1,0 +1,85 @@
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Content.Vehicles.Space;
+
+/// <summary>
+/// The computer pilots of the flight kit's ships. Each keeps clear of rocks and ships first, fights whatever foe its
+/// weapons pick, and otherwise does what it is given: patrol, keep formation, hold a point.
+/// </summary>
+internal static class StarshipPilots
+{
+    /// <summary>
+    /// Rocks and stations, which a pilot steers round. Ships are left out: a pilot that swerved from every ship could never
+    /// close on the one it fights, and breaks off its attack when too close anyway.
+    /// </summary>
+    public static readonly LayerMask Obstacles = LayerMask.Of(Layers.Default, Layers.Asteroid);
+
+    /// <summary>What a pilot will not shoot through: rocks, stations, and ships, which may be friends.</summary>
+    public static readonly LayerMask LineOfFire = Obstacles | LayerMask.Of(Layers.Vehicle);
+
+    /// <summary>A fighter pilot, who dodges with a sweep a little wider than its wings.</summary>
+    /// <param name="otherwise">What the pilot does with no foe in sight.</param>
+    public static GameAgent Fighter(SceneObject pilot, AIVehicleBehaviour? otherwise = null)
+    {
+        var combat = pilot.Add(new SpaceshipCombatBehaviour
+        {
+            attackBehaviour = pilot.Add(new SpaceshipAttackBehaviour { shipPIDController = Controllers(), lineOfFireMask = LineOfFire }),
+            evadeBehaviour = pilot.Add(new SpaceshipEvadeBehaviour { shipPIDController = Controllers(), weaveRadius = 3f }),
+            minAttackTime = 6f,
+            maxAttackTime = 12f,
+            minEvadeTime = 3f,
+            maxEvadeTime = 6f,
+        });
+        return Seat(pilot, Avoidance(radius: 10f, pilot), combat, otherwise);
+    }
+
+    /// <summary>A capital ship's captain, who sweeps wide and early, for the ship is long and slow to turn.</summary>
+    public static GameAgent Captain(SceneObject pilot, AIVehicleBehaviour? otherwise = null)
+    {
+        var avoid = Avoidance(radius: 30f, pilot);
+        (avoid.minObstacleScanDistance, avoid.zeroRiskTimeToImpact) = (150f, 4f);
+        var combat = pilot.Add(new CapitalShipCombatBehaviour { shipPIDController = Controllers(steering: 0.03f), lineOfFireMask = LineOfFire });
+        return Seat(pilot, avoid, combat, otherwise);
+    }
+
+    /// <summary>
+    /// Firm on the stick, which a ship's angular drag damps, and gentle on the throttle near a point, so that a ship
+    /// slows as it arrives instead of overshooting.
+    /// </summary>
+    public static ShipPIDController Controllers(float steering = 0.05f)
+    {
+        var controllers = new ShipPIDController();
+        var (stick, thrust) = (controllers.steeringPIDController, controllers.movementPIDController);
+        stick.controllerXAxis.proportionalCoefficient = stick.controllerYAxis.proportionalCoefficient = steering;
+        stick.controllerZAxis.proportionalCoefficient = 0.02f;
+        foreach (var axis in new[] { thrust.controllerXAxis, thrust.controllerYAxis, thrust.controllerZAxis })
+        {
+            axis.proportionalCoefficient = 0.01f;
+            axis.derivativeCoefficient = 0.012f;
+        }
+
+        return controllers;
+    }
+
+    /// <summary>
+    /// Two sweeps by turns, one as wide as the ship and one twice that. A rock counts only if it will pass within a few
+    /// sweeps' width, or a pilot in a field would never stop dodging.
+    /// </summary>
+    private static ObstacleAvoidanceBehaviour Avoidance(float radius, SceneObject pilot) => pilot.Add(new ObstacleAvoidanceBehaviour
+    {
+        obstacleSphereCasts = [new ObstacleSphereCast { radius = radius }, new ObstacleSphereCast { radius = 2f * radius }],
+        obstacleMask = Obstacles,
+        fullRiskProximity = radius,
+        zeroRiskProximity = 4f * radius,
+        zeroRiskTimeToImpact = 2.5f,
+        shipPIDController = Controllers(steering: 0.08f),
+    });
+
+    private static GameAgent Seat(SceneObject pilot, params AIVehicleBehaviour?[] behaviours)
+    {
+        var selector = pilot.Add(new BehaviourSelector { behaviours = [.. behaviours.OfType<AIVehicleBehaviour>()] });
+        var agent = pilot.Add(new GameAgent { vehicleInputs = [selector] });
+        pilot.Add(new NearestTargetPicker { agent = agent });
+        return agent;
+    }
+}

@@ -1,0 +1,90 @@
+using Zanthor.Tarnhollow.Radar;
+
+namespace Zanthor.Tarnhollow;
+
+/// <summary>
+/// Flies at the point where its guns would meet the target, and fires in bursts while the target lies in a narrow cone
+/// ahead, in range, with nothing in between; a missile goes whenever a launcher has locked on.
+/// </summary>
+public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
+{
+    private const int PrimaryTrigger = 0;
+    private const int SecondaryTrigger = 1;
+
+    public float minPrimaryFiringPeriod = 1f;   // s of game time
+    public float maxPrimaryFiringPeriod = 3f;
+    public float minPrimaryFiringPause = 0.5f;
+    public float maxPrimaryFiringPause = 2f;
+    public float maxFiringAngle = 15f;          // degrees
+    public float maxFiringDistance = 600f;      // m
+    public Vector2 minMaxSecondaryFiringInterval = new(10f, 25f);   // s of game time
+
+    protected float primaryWeaponActionStartTime;
+    protected float primaryWeaponActionPeriod;
+    protected bool primaryWeaponFiring;
+    protected float secondaryWeaponActionStartTime;
+    protected float secondaryWeaponActionPeriod;
+
+    protected TriggerablesManager? triggerables;
+
+    public bool PrimaryWeaponFiring => primaryWeaponFiring;
+
+    public override bool Initialize(Vehicle newVehicle)
+    {
+        if (!base.Initialize(newVehicle) || !FindWeapons(newVehicle) || !FindEngines(newVehicle)) return false;
+
+        triggerables = newVehicle.Get<TriggerablesManager>();
+        return triggerables is not null && newVehicle.Rigidbody is not null;
+    }
+
+    public override void StopBehaviour()
+    {
+        base.StopBehaviour();
+        if (!initialized) return;
+
+        triggerables!.StopTriggeringAll();
+        primaryWeaponFiring = false;
+    }
+
+    public override bool BehaviourUpdate()
+    {
+        if (Target is not { } target || !base.BehaviourUpdate()) return false;
+
+        var aim = weapons!.GetAverageLeadTargetPosition(target.TrackingBoundsCenter, target.Velocity);
+        var toAim = aim - vehicle!.Transform.Position;
+        var inCone = Vector3.Angle(vehicle.Transform.Forward, toAim) < maxFiringAngle && toAim.Length() < maxFiringDistance;
+        if (!inCone || !HasClearLine(target)) SetPrimaryWeaponAction(false);
+        else if (Time.Now - primaryWeaponActionStartTime > primaryWeaponActionPeriod) SetPrimaryWeaponAction(!primaryWeaponFiring);
+
+        var launchers = weapons.missileWeapons;
+        if (launchers.Count > 0 && launchers[0].TargetLocker is { LockState: LockState.Locked }
+            && Time.Now - secondaryWeaponActionStartTime > secondaryWeaponActionPeriod)
+        {
+            triggerables!.TriggerOnce(SecondaryTrigger);
+            secondaryWeaponActionPeriod = Rand.Range(minMaxSecondaryFiringInterval.X, minMaxSecondaryFiringInterval.Y);
+            secondaryWeaponActionStartTime = Time.Now;
+        }
+
+        SteerToward(aim);
+        Maneuvring.TranslateToward(vehicle.Rigidbody!, aim, shipPIDController.movementPIDController);
+        engines!.SetMovementInputs(new Vector3(0f, 0f, shipPIDController.GetMovementControlValues().Z));
+        return true;
+    }
+
+    /// <summary>Starts a burst or a pause, of a length drawn afresh, so that the two take turns.</summary>
+    public virtual void SetPrimaryWeaponAction(bool fire)
+    {
+        if (fire)
+        {
+            triggerables!.StartTriggeringAtIndex(PrimaryTrigger);
+            primaryWeaponActionPeriod = Rand.Range(minPrimaryFiringPeriod, maxPrimaryFiringPeriod);
+        }
+        else
+        {
+            triggerables!.StopTriggeringAtIndex(PrimaryTrigger);
+            primaryWeaponActionPeriod = Rand.Range(minPrimaryFiringPause, maxPrimaryFiringPause);
+        }
+
+        (primaryWeaponFiring, primaryWeaponActionStartTime) = (fire, Time.Now);
+    }
+}

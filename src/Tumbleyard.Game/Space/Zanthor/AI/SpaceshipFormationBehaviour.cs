@@ -1,0 +1,36 @@
+namespace Zanthor.Tarnhollow;
+
+/// <summary>
+/// Holds a slot beside a leader: far from it the ship turns toward the slot, and near it takes the leader's heading.
+/// </summary>
+public class SpaceshipFormationBehaviour : AISpaceshipBehaviour
+{
+    private const float HeadingReach = 1000f;   // m ahead of the leader that a ship in its slot makes for
+
+    public Transform? formationTarget;
+
+    /// <summary>In the leader's own space.</summary>
+    public Vector3 formationOffset;
+
+    public float turnTowardDistance = 50f;   // m
+
+    public Transform? FormationTarget { get => formationTarget; set => formationTarget = value; }
+    public Vector3 FormationOffset { set => formationOffset = value; }
+
+    public override bool Initialize(Vehicle newVehicle) =>
+        base.Initialize(newVehicle) && newVehicle.Rigidbody is not null && FindEngines(newVehicle);
+
+    public override bool BehaviourUpdate()
+    {
+        if (formationTarget is null || !base.BehaviourUpdate()) return false;
+
+        var body = vehicle!.Rigidbody!;
+        var slot = formationTarget.ToWorldPoint(formationOffset);
+        var far = turnTowardDistance > 0f ? Maths.Clamp01(Vector3.Distance(body.Position, slot) / turnTowardDistance) : 1f;
+        SteerToward(far * slot + (1f - far) * (slot + formationTarget.Forward * HeadingReach));
+
+        Maneuvring.TranslateToward(body, slot, shipPIDController.movementPIDController);
+        engines!.SetMovementInputs(shipPIDController.GetMovementControlValues());
+        return true;
+    }
+}

@@ -1,0 +1,103 @@
+using Tumbleyard.Lab.Stages;
+using Zanthor.CameraSystem;
+using Zanthor.Tarnhollow;
+using Zanthor.Tarnhollow.Radar;
+
+namespace Tumbleyard.Game.Tests.Space;
+
+public sealed class ArenaWavesTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public ArenaWavesTests()
+    {
+        _game.EnterStage("arena");
+        _game.LaunchFromBay();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static Vehicle Flown => GameAgentManager.Instance!.FocusedVehicle!;
+
+    private static ArenaBattle Battle => Find.First<ArenaBattle>()!;
+
+    private static WaveController Wave(int index) => Battle.Waves.waveControllers[index];
+
+    private static List<Vehicle> Raiders(int wave) => [.. Wave(wave).spawners.Select(spawn => spawn.Vehicle!)];
+
+    private static bool Reads(string text) => TestGame.Reads(text);
+
+    /// <summary>Hits that a player's guns would deal, until the ship goes.</summary>
+    private static void ShootDown(Vehicle ship)
+    {
+        var hull = ship.Require<DamageReceiver>();
+        while (!ship.Destroyed) hull.Damage(100f, ship.Transform.Position, null, Flown.Transform);
+    }
+
+    [Fact]
+    public void A_key_calls_raiders_that_warp_in_ahead_and_fight_and_the_waves_come_in_turn_and_begin_again()
+    {
+        Assert.True(Reads("N calls the raiders' first wave"));
+        _game.Press(ArenaBattle.NextWaveKey);
+        _game.PlayUntil(() => Wave(0).spawners.All(spawn => ((SpaceshipWarpSpawn)spawn).Finished), limitSeconds: 5f);
+
+        var view = Find.First<VehicleCamera>()!.Transform;
+        Assert.All(Raiders(0), raider =>
+        {
+            var ahead = raider.Transform.Position - view.Position;
+            Assert.True(Vector3.Dot(ahead.Normalized, view.Forward) > 0.5f && ahead.Length() < 700f, $"A raider warped in at {ahead}.");
+        });
+        Assert.True(Reads("Wave 1 of 3 · 4 raiders left"));
+
+        // They pick the player's side and come at it, firing.
+        var guard = Flown.Require<Trackable>().team;
+        _game.PlayUntil(() => Raiders(0).Any(raider => raider.Require<TriggerablesManager>().triggeredIndexes.Count > 0), limitSeconds: 40f);
+        Assert.All(Raiders(0), raider => Assert.Equal(guard, raider.Require<Weapons>().weaponsTargetSelector!.SelectedTarget?.team));
+
+        foreach (var raider in Raiders(0)) ShootDown(raider);
+        _game.Frame();
+        Assert.True(Reads("Wave 1 beaten"));
+        _game.PlayUntil(() => Wave(1).spawners.All(spawn => spawn.Spawned), limitSeconds: 8f);
+        Assert.True(Raiders(0).TrueForAll(raider => !raider.SceneObject.ActiveInHierarchy || raider.Destroyed));
+
+        _game.PlayUntil(() => Wave(1).spawners.All(spawn => ((SpaceshipWarpSpawn)spawn).Finished), limitSeconds: 5f);
+        foreach (var raider in Raiders(1)) ShootDown(raider);
+        _game.PlayUntil(() => Wave(2).spawners.All(spawn => spawn.Spawned), limitSeconds: 8f);
+        foreach (var raider in Raiders(2)) ShootDown(raider);
+        _game.Frame();
+        Assert.True(Reads("All 3 waves beaten! N to fight them again"));
+
+        // Again: the first wave, whole, pilots alive, warping in once more.
+        _game.Press(ArenaBattle.NextWaveKey);
+        Assert.Equal(0, Battle.Waves.LastSpawnedWaveIndex);
+        _game.PlayUntil(() => Wave(0).spawners.All(spawn => ((SpaceshipWarpSpawn)spawn).Finished), limitSeconds: 5f);
+        Assert.All(Wave(0).spawners, spawn => Assert.True(!spawn.Vehicle!.Destroyed && !spawn.Pilot!.isDead && spawn.Vehicle.SceneObject.ActiveInHierarchy));
+        Assert.True(Reads("Wave 1 of 3 · 4 raiders left"));
+    }
+
+    [Fact]
+    public void A_player_shot_down_is_told_so_and_flies_again_from_the_start_with_the_wingman_back()
+    {
+        var fighter = Flown;
+        var wingman = Find.All<PilotedVehicleSpawn>().First(spawn => spawn.SceneObject.Name == "Wing slot");
+        _game.Play(1f);
+        ShootDown(wingman.Vehicle!);
+        _game.Hold(Key.W, seconds: 1f);
+        ShootDown(fighter);
+        _game.Frame();
+        Assert.True(Reads("Shot down") && GameAgentManager.Instance!.FocusedGameAgent!.isDead);
+
+        // Nothing flies the wreck: the throttle does nothing.
+        _game.Hold(Key.W, seconds: 0.5f);
+        Assert.Equal(Vector3.Zero, fighter.Require<VehicleEngines3D>().MovementInputs);
+
+        _game.Press(ArenaBattle.FlyAgainKey);
+        Assert.False(Reads("Shot down"));
+        Assert.True(!fighter.Destroyed && Vector3.Distance(fighter.Transform.Position, Battle.RestartPlace) < 1f);
+        Assert.False(wingman.Destroyed);
+
+        _game.Hold(Key.W, seconds: 1f);
+        _game.Play(1f);
+        Assert.True(fighter.Rigidbody!.Velocity.Z > 50f, $"{fighter.Rigidbody.Velocity}");
+    }
+}

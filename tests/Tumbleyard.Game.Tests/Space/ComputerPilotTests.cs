@@ -1,0 +1,182 @@
+using Tumbleyard.Content.Vehicles.Space;
+using Zanthor.Pooling;
+using Zanthor.Tarnhollow;
+using Zanthor.Tarnhollow.Radar;
+
+namespace Tumbleyard.Game.Tests.Space;
+
+public sealed class ComputerPilotTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>A raider flown by a computer pilot, and a guard fighter 300 m ahead of it that no one flies.</summary>
+    private (Vehicle Raider, BehaviourSelector Pilot, Vehicle Guard) Duel(Action<Scene>? more = null)
+    {
+        Vehicle raider = null!, guard = null!;
+        BehaviourSelector pilot = null!;
+        _game.EnterScene("Open space", scene =>
+        {
+            scene.Add("Pools").Add<PoolManager>();
+            scene.Add("Pilots").Add<GameAgentManager>();
+            raider = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            guard = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
+            guard.Transform.SetPose(new Vector3(0f, 0f, 300f), Quaternion.Euler(0f, 180f, 0f));
+            var agent = StarshipPilots.Fighter(scene.Add("Raider pilot"));
+            agent.startingVehicle = raider;
+            pilot = agent.Require<BehaviourSelector>();
+            more?.Invoke(scene);
+        });
+        return (raider, pilot, guard);
+    }
+
+    private static SpaceshipCombatBehaviour Combat(BehaviourSelector pilot) => pilot.Require<SpaceshipCombatBehaviour>();
+
+    private static bool Firing(Vehicle ship) => ship.Require<TriggerablesManager>().triggeredIndexes.Count > 0;
+
+    [Fact]
+    public void A_fighter_evades_first_then_attacks_by_turns_and_its_bolts_land()
+    {
+        var (raider, pilot, guard) = Duel();
+        var hull = guard.Require<Damageable>();
+        _game.Frames(2);
+        Assert.Same(guard.Require<Trackable>(), raider.Require<Weapons>().weaponsTargetSelector!.SelectedTarget);
+
+        List<CombatState> states = [];
+        _game.PlayUntil(() =>
+        {
+            var state = Combat(pilot).CombatState;
+            if (states.Count == 0 || states[^1] != state) states.Add(state);
+            return states.Count >= 3 && hull.CurrentHealth < hull.HealthCapacity;
+        }, limitSeconds: 40f);
+
+        Assert.Equal([CombatState.Evading, CombatState.Attacking, CombatState.Evading], states.Take(3));
+    }
+
+    [Fact]
+    public void A_fighter_holds_its_fire_while_a_friend_is_in_the_line_and_lets_go_when_its_target_is_gone()
+    {
+        Vehicle friend = null!;
+        var (raider, pilot, guard) = Duel(scene =>
+        {
+            friend = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            friend.Transform.Position = new Vector3(0f, 0f, 150f);
+            friend.Require<Body>().IsKinematic = true;
+        });
+
+        // Held where it starts, nose on the target, and straight into the attack instead of evading first.
+        bool Held()
+        {
+            raider.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
+            _game.Frame();
+            return Firing(raider);
+        }
+
+        _game.Frames(2);
+        Combat(pilot).StartAttack();
+        var fired = false;
+        for (var i = 0; i < 150; i++) fired |= Held();
+        Assert.False(fired);
+
+        friend.Transform.Position = new Vector3(200f, 0f, 150f);
+        for (var i = 0; i < 150 && !fired; i++) fired = Held();
+        Assert.True(fired);
+
+        guard.Destroy();
+        _game.Frames(2);
+        Assert.False(Firing(raider));
+        Assert.Null(raider.Require<Weapons>().weaponsTargetSelector!.SelectedTarget);
+        Assert.Equal(-1, pilot.CurrentBehaviourIndex);
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (raider.Require<VehicleEngines3D>().MovementInputs, raider.Require<VehicleEngines3D>().SteeringInputs));
+    }
+
+    [Fact]
+    public void A_capital_ship_turns_broadside_and_fires_its_turrets_at_a_foe_within_range()
+    {
+        Vehicle gunship = null!, guard = null!;
+        _game.EnterScene("Open space", scene =>
+        {
+            scene.Add("Pools").Add<PoolManager>();
+            scene.Add("Pilots").Add<GameAgentManager>();
+            gunship = scene.Add(StarshipBuilder.Build(Starships.Bastion).OnSide(Starships.Bastion, Teams.Raiders)).Require<Vehicle>();
+            guard = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
+            guard.Transform.Position = new Vector3(0f, 0f, 420f);
+            guard.Require<Body>().IsKinematic = true;
+            StarshipPilots.Captain(scene.Add("Captain")).startingVehicle = gunship;
+        });
+
+        // The foe stands the fire, so that the captain goes on fighting it.
+        var captain = Find.First<CapitalShipCombatBehaviour>()!;
+        guard.Require<Damageable>().SetDamageable(false);
+        var hits = 0;
+        guard.Require<DamageReceiver>().onDamaged.Add(_ => hits++);
+        _game.PlayUntil(() => hits > 0, limitSeconds: 30f);
+
+        // Side on: the bow points across the line to the foe, not along it.
+        _game.PlayUntil(() => MathF.Abs(captain.DecisionInfo.facingTargetAmount) < 0.3f, limitSeconds: 20f);
+        Assert.All(Find.All<Turret>().Where(turret => turret.Transform.IsWithin(gunship.Transform)), turret =>
+            Assert.True(turret.GimbalController.HorizontalAngle != 0f || turret.GimbalController.VerticalAngle != 0f));
+    }
+
+    [Fact]
+    public void With_no_behaviour_wanting_control_the_pilot_lets_go_of_stick_throttle_and_triggers()
+    {
+        Vehicle ship = null!;
+        SpaceshipPatrolBehaviour patrol = null!;
+        _game.EnterScene("Open space", scene =>
+        {
+            scene.Add("Pools").Add<PoolManager>();
+            scene.Add("Pilots").Add<GameAgentManager>();
+            ship = scene.Add(StarshipBuilder.Build(Starships.Kestrel)).Require<Vehicle>();
+            var pilot = scene.Add("Pilot");
+            var route = scene.Add("Route").Add(new PatrolRoute { waypoints = [scene.Add("Far").Transform] });
+            route.waypoints[0].Position = new Vector3(200f, 0f, 500f);
+            patrol = pilot.Add(new SpaceshipPatrolBehaviour { patrolRoute = route, shipPIDController = StarshipPilots.Controllers() });
+            var selector = pilot.Add(new BehaviourSelector { behaviours = [patrol] });
+            pilot.Add(new GameAgent { startingVehicle = ship, vehicleInputs = [selector] });
+        });
+
+        var engines = ship.Require<VehicleEngines3D>();
+        _game.Play(0.5f);
+        Assert.Equal(VehicleBehaviourState.Started, patrol.State);
+        Assert.True(engines.MovementInputs.Z > 0f && engines.SteeringInputs != Vector3.Zero);
+        ship.Require<TriggerablesManager>().StartTriggeringAtIndex(0);
+
+        patrol.PatrolRoute = null;
+        _game.Frames(2);
+        Assert.Equal(VehicleBehaviourState.Stopped, patrol.State);
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (engines.MovementInputs, engines.SteeringInputs));
+        Assert.False(Firing(ship));
+        var shots = Find.All<Projectile>().Count;
+        _game.Play(1f);
+        Assert.Equal(shots, Find.All<Projectile>().Count(projectile => projectile.SceneObject.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void A_wingman_with_no_foe_near_catches_up_with_its_leader_and_holds_its_slot_and_heading()
+    {
+        Vehicle leader = null!, wingman = null!;
+        var slot = new Vector3(30f, 0f, -25f);
+        _game.EnterScene("Open space", scene =>
+        {
+            scene.Add("Pools").Add<PoolManager>();
+            scene.Add("Pilots").Add<GameAgentManager>();
+            leader = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            wingman = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            wingman.Transform.Position = new Vector3(-60f, 20f, -80f);
+
+            var lead = scene.Add("Leader");
+            var goal = new SpaceshipMoveToPositionBehaviour { targetPosition = new Vector3(0f, 0f, 700f), shipPIDController = StarshipPilots.Controllers() };
+            StarshipPilots.Fighter(lead, lead.Add(goal)).startingVehicle = leader;
+            var wing = scene.Add("Wingman");
+            var keep = new SpaceshipFormationBehaviour { formationTarget = leader.Transform, formationOffset = slot, shipPIDController = StarshipPilots.Controllers() };
+            StarshipPilots.Fighter(wing, wing.Add(keep)).startingVehicle = wingman;
+        });
+
+        _game.Play(20f);
+        Assert.True(leader.Transform.Position.Z > 500f);
+        Assert.InRange(Vector3.Distance(wingman.Transform.Position, leader.Transform.ToWorldPoint(slot)), 0f, 12f);
+        Assert.True(Vector3.Dot(wingman.Transform.Forward, leader.Transform.Forward) > 0.9f);
+    }
+}

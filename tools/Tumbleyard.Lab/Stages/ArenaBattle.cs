@@ -1,0 +1,125 @@
+using Tumbleyard.Content;
+using Tumbleyard.Content.Screens;
+using Zanthor.Tarnhollow;
+
+namespace Tumbleyard.Lab.Stages;
+
+/// <summary>
+/// Runs the arena's battle: a key calls the first wave, each beaten wave brings the next a few seconds later, and after
+/// the third the key starts them all again. A player shot down sees it said, and flies again from the start with a key,
+/// the wingman and patrols whole again beside it.
+/// </summary>
+public sealed class ArenaBattle : Component
+{
+    public const Key NextWaveKey = Key.N;
+    public const Key FlyAgainKey = Key.Space;
+
+    private const float NextWaveDelay = 5f;   // s of game time after a wave is beaten
+
+    public WavesController Waves = null!;
+    public GameAgent Player = null!;
+    public List<PilotedVehicleSpawn> Allies = [];
+    public Label Status = null!;
+    public SceneObject Lost = null!;
+    public Vector3 RestartPlace;
+
+    private float _nextWaveAt = float.PositiveInfinity;
+    private string _shown = "";
+
+    public bool WaveUnderWay => Current is { Destroyed: false } && Waves.LastSpawnedWaveIndex >= 0;
+    public bool AllBeaten => Waves.WavesDestroyed;
+
+    private WaveController? Current => Waves.LastSpawnedWaveIndex >= 0 ? Waves.waveControllers[Waves.LastSpawnedWaveIndex] : null;
+
+    /// <summary>The next wave, or the first again once all are beaten. Nothing while a wave is still being fought.</summary>
+    public void CallNextWave()
+    {
+        if (WaveUnderWay) return;
+
+        _nextWaveAt = float.PositiveInfinity;
+        Waves.loopWaves = AllBeaten;
+        Waves.SpawnNextWave();
+    }
+
+    /// <summary>The player's ship whole again at the start, at rest, and the player in it.</summary>
+    public void FlyAgain()
+    {
+        if (!Player.isDead || Player.Vehicle is not { } ship) return;
+
+        ship.Restore();
+        ship.Transform.SetPose(RestartPlace, Quaternion.Identity);
+        if (ship.Rigidbody is { } body) (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        Player.Revive();
+        Player.EnterVehicle(ship);
+        foreach (var ally in Allies)
+        {
+            if (ally.Destroyed) ally.Spawn();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var wave in Waves.waveControllers) wave.onWaveDestroyed.Add(OnWaveBeaten);
+        Player.onDied.Add(() => Lost.Active = true);
+        Player.onRevived.Add(() => Lost.Active = false);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        foreach (var ally in Allies) ally.Spawn();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Keys.WasPressed(NextWaveKey) || Time.Now >= _nextWaveAt) CallNextWave();
+
+        var said = Say();
+        if (said != _shown) Status.Text = _shown = said;
+    }
+
+    private void OnWaveBeaten()
+    {
+        if (Waves.LastSpawnedWaveIndex < Waves.waveControllers.Count - 1) _nextWaveAt = Time.Now + NextWaveDelay;
+    }
+
+    private string Say()
+    {
+        var count = Waves.waveControllers.Count;
+        var number = Waves.LastSpawnedWaveIndex + 1;
+        if (AllBeaten) return $"All {count} waves beaten! N to fight them again";
+        if (Current is null) return "N calls the raiders' first wave";
+        if (Current.Destroyed)
+        {
+            var wait = MathF.Max(_nextWaveAt - Time.Now, 0f);
+            return float.IsFinite(wait) ? $"Wave {number} beaten · the next warps in {MathF.Ceiling(wait):0} s" : $"Wave {number} beaten";
+        }
+
+        var left = Current.spawners.Count(spawn => !spawn.Destroyed);
+        return $"Wave {number} of {count} · {left} raider{(left == 1 ? "" : "s")} left";
+    }
+
+    /// <summary>The wave readout, and what is said when the player is shot down.</summary>
+    public static ArenaBattle AddTo(Widget hud, WavesController waves, GameAgent player, List<PilotedVehicleSpawn> allies)
+    {
+        var panel = hud.AddGlass("Waves").At(Anchor.Top, y: -HudParts.Margin).Sized(440f, 0f).AsColumn(gap: 2f).Padded(new Insets(14f, 10f));
+        var status = panel.AddText("", Theme.TextSize, Theme.Accent, bold: true).Centred();
+
+        var veil = hud.AddBox(Theme.Danger.Darker(0.7f) with { A = 0.35f }, radius: 0f).Named("Shot down").Stretched();
+        var words = veil.Widget.AddChild("Words").AsColumn(gap: 18f, alignment: Anchor.Centre).At(Anchor.Centre, y: 40f).Sized(620f, 0f);
+        words.AddText("Shot down", 56f, bold: true).Centred();
+        words.AddText("Your fighter is lost, but the carrier has another", Theme.HeadingSize, Theme.Text).Centred();
+
+        var battle = hud.Add(new ArenaBattle
+        {
+            Waves = waves,
+            Player = player,
+            Allies = allies,
+            Status = status,
+            Lost = veil.SceneObject,
+            RestartPlace = ArenaStage.FighterStart,
+        });
+        words.AddButton("Fly again", battle.FlyAgain, Tone.Primary, Icon.Restart).Keyed(FlyAgainKey);
+        veil.SceneObject.Active = false;
+        return battle;
+    }
+}
