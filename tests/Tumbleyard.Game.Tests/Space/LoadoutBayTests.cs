@@ -1,5 +1,6 @@
 using Tumbleyard.Content.Vehicles.Space;
 using Tumbleyard.Lab.Driving;
+using Tumbleyard.Lab.Stages;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Game.Tests.Space;
@@ -61,6 +62,23 @@ public sealed class LoadoutBayTests : IDisposable
         Assert.False(GameDriver.Reads("LOADOUT BAY"));
         Assert.NotNull(GameDriver.Shown("Gauge"));
         Assert.Same(Find.First<VehicleCamera>()!.GetInChildren<Camera>(), Camera.Main);
+    }
+
+    [Fact]
+    public void The_ship_launched_from_the_bay_flares_the_first_beacon_as_it_flies_through()
+    {
+        var beacon = Find.All<ArenaBeaconPass>().MinBy(pass => pass.Transform.Position.Length())!;
+        _game.Hold(Key.W, seconds: 1f);
+        Assert.Equal(0, beacon.Passes);
+
+        _game.LaunchFromBay();
+        _game.Hold(Key.W);
+        _game.PlayUntil(() => beacon.Passes > 0, limitSeconds: 8f);
+        _game.Release(Key.W);
+
+        Assert.True(beacon.Lamp.Intensity > 1f);
+        _game.Play(2f);
+        Assert.Equal((1, 1f), (beacon.Passes, beacon.Lamp.Intensity));
     }
 
     [Fact]

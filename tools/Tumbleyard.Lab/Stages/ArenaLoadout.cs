@@ -14,7 +14,10 @@ internal static class ArenaLoadout
     private const float MountViewDistance = 6f;     // m
 
     /// <summary>The bay's ships stand out in the open, so each is shown large.</summary>
-    private const float ShipShare = 0.55f;
+    private const float ShipShare = 0.7f;
+
+    /// <summary>From ahead and to the left, and a little above, which keeps the station's tower behind the fighter.</summary>
+    private static readonly Vector3 ViewAngles = new(14f, 140f, 0f);
 
     /// <param name="pilot">Gets into the chosen ship at the launch, and into none before.</param>
     /// <param name="flightHud">Shown from the launch on.</param>
@@ -30,9 +33,16 @@ internal static class ArenaLoadout
             Far = 20_000f,
             FieldOfView = StarshipCameraRig.FieldOfView,
         });
+        // Nothing drawn for the hands or for a portrait belongs in the bay's view.
+        eye.Add(new SetCameraLayerMask
+        {
+            m_Camera = camera,
+            settingMode = SetCameraLayerMask.LayerMaskSettingMode.Exclude,
+            layerNames = [nameof(Layers.FirstPerson), nameof(Layers.Preview)],
+        });
         var rest = scene.Add("Loadout view");
 
-        var bay = scene.Add("Loadout").Add(new LoadoutManager { displayVehicles = ships, pilot = pilot });
+        var bay = scene.Add("Loadout").Add(new LoadoutManager { displayVehicles = ships, pilot = pilot, viewAngles = ViewAngles });
         bay.cameraController = eye.Add(new LoadoutCameraPositionController
         {
             m_Camera = camera,

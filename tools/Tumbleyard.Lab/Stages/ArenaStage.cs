@@ -167,6 +167,7 @@ internal static class ArenaStage
         {
             var beacon = beacons.AddChild(Beacons.BuildWaypoint($"Beacon {i + 1}", s_beaconColours[i]));
             beacon.Transform.Position = place;
+            ArenaBeaconPass.Watch(beacon);
         }
     }
 

@@ -65,7 +65,8 @@ internal static class StarshipHud
             ("Mouse", "steer with the reticle"), ("W S", "throttle"), ("A D · R F", "strafe"), ("Q E", "roll"),
             ("Tab", "boost"), ("Click", "fire"), ("Right click", "missile, once locked"), ("T", "next target"),
             ("G", "swap guns"), ("[ ] · 1 2 3", "cycle or pick the view"),
-            ("Shift", "look about"), ("O", "circle the ship"), ("C", "swap ship"), ("Esc", "free the pointer"),
+            ("Shift", "look about"), ("O", "circle the ship"), ("C", "swap ship"), ("F1", "every control"),
+            ("Esc", "free the pointer"),
         ];
         foreach (var (keys, does) in lines)
         {
