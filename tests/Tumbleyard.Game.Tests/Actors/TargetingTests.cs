@@ -51,6 +51,26 @@ public sealed class TargetingTests
     }
 
     [Fact]
+    public void Fighters_hear_of_a_foe_that_comes_back_near_them_and_of_their_targets_death_at_once()
+    {
+        using var arena = new Arena();
+        var friend = arena.Add(Friend, 0f, 0f);
+        var (near, far) = (arena.Add(Foe, 0f, 60f), arena.Add(Foe, 0f, 40f));
+        arena.StartFight();
+        arena.Game.PlayUntil(() => friend.currentTarget == far.Transform);
+
+        // Out of sight and back, as through a portal, and at once between the retargeting passes.
+        near.SceneObject.Active = false;
+        near.Transform.Position = Vector3.Forward * 6f;
+        near.SceneObject.Active = true;
+        Assert.Same(near.Transform, friend.currentTarget);
+        Assert.True(friend.isFighting);
+
+        near.Die(erase: false);
+        Assert.False(friend.isFighting);
+    }
+
+    [Fact]
     public void An_actor_is_listed_once_and_may_leave_while_the_registry_is_walked()
     {
         using var arena = new Arena();

@@ -32,15 +32,17 @@ public class Tracker : ModuleManager
         _nextScanTime = Time.Now + scanInterval;
         _seen.Clear();
         var here = Transform.Position;
-        foreach (var trackable in Trackable.All)
+        var all = Trackable.All;
+        for (var i = 0; i < all.Count; i++)
         {
+            var trackable = all[i];
             if (trackable.Transform.IsWithin(Transform)) continue;
 
             var distance = Vector3.Distance(here, trackable.Transform.Position);
             if (distance <= range) _seen.Add((distance, trackable));
         }
 
-        _seen.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        NearestFirst.Sort(_seen, static seen => seen.Distance);
 
         // Those gone are let go of before newcomers are announced, so that each listener sees the list as it now stands.
         for (var i = targets.Count - 1; i >= 0; i--)

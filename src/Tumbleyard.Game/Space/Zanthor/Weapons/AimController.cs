@@ -48,17 +48,7 @@ public class AimController : ModuleManager
     public bool IsAssisting { get; private set; }
 
     /// <summary>Nearest first; of equal distances, the earlier stays first.</summary>
-    public static List<RayHit> SortRaycastHitsByDistance(List<RayHit> hits)
-    {
-        for (var i = 1; i < hits.Count; i++)
-        {
-            var (hit, j) = (hits[i], i - 1);
-            for (; j >= 0 && hits[j].Distance > hit.Distance; j--) hits[j + 1] = hits[j];
-            hits[j + 1] = hit;
-        }
-
-        return hits;
-    }
+    public static List<RayHit> SortRaycastHitsByDistance(List<RayHit> hits) => NearestFirst.Sort(hits, static hit => hit.Distance);
 
     /// <summary>A module's first aimer aims with the rest from now on.</summary>
     public override void OnModuleMounted(Module module)
