@@ -17,7 +17,8 @@ public class HUDTargetBox : Component
 
     /// <param name="place">From the middle of the canvas, in canvas units.</param>
     /// <param name="size">Across, in canvas units.</param>
-    public void Show(Trackable target, Vector2 place, float size, float distance, Colour colour, bool selected)
+    /// <param name="labelled">Whether the distance shows.</param>
+    public void Show(Trackable target, Vector2 place, float size, float distance, Colour colour, bool selected, bool labelled = true)
     {
         Target = target;
         var widget = Require<Widget>();
@@ -28,7 +29,12 @@ public class HUDTargetBox : Component
         // The lookup's labels are made once, so the same distance gives the same text and nothing is built.
         var label = HUDDistanceLookup.Lookup(distance);
         if (distanceText is not null && !ReferenceEquals(distanceText.Text, label)) distanceText.Text = label;
-        if (distanceText is not null) distanceText.Colour = colour with { A = distanceText.Colour.A };
+        if (distanceText is not null)
+        {
+            distanceText.Colour = colour with { A = distanceText.Colour.A };
+            distanceText.SceneObject.Active = labelled;
+        }
+
         if (selectedMark is not null) selectedMark.Active = selected;
     }
 

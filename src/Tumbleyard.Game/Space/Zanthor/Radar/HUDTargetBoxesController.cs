@@ -21,6 +21,9 @@ public class HUDTargetBoxesController : Component
     public float maxBoxSize = 180f;   // canvas units
     public Colour neutralColor = Colour.White;
 
+    /// <summary>Beyond it only the selected target shows its distance, so that a crowd far off stays readable.</summary>
+    public float distanceLabelRange = 1200f;   // m
+
     [Transient] protected readonly List<HUDTargetBox> boxes = [];
 
     public IReadOnlyList<HUDTargetBox> Boxes => boxes;
@@ -47,7 +50,8 @@ public class HUDTargetBoxesController : Component
                 var box = BoxAt(used++);
                 var distance = Vector3.Distance(tracker.Transform.Position, target.TrackingBoundsCenter);
                 var colour = target.team?.defaultColor ?? neutralColor;
-                box.Show(target, place, size, distance, colour, target == targetSelector?.SelectedTarget);
+                var selected = target == targetSelector?.SelectedTarget;
+                box.Show(target, place, size, distance, colour, selected, labelled: selected || distance <= distanceLabelRange);
                 AddLocks(box, target);
             }
         }
