@@ -18,12 +18,27 @@ internal static class StageShots
         studio.Press(Key.E);
         studio.Play(0.5f);
         studio.Capture("2-heavy-guns");
+        studio.Press(Key.Down);
+        studio.Play(1.5f);
+        studio.Capture("3-missile-mount");
         studio.Press(Key.Right);
         studio.Play(2f);
-        studio.Capture("3-capital-ship");
+        studio.Capture("4-capital-ship");
         studio.Press(Key.F1);
         studio.Play(0.3f);
-        studio.Capture("4-controls");
+        studio.Capture("5-controls");
+    }
+
+    [Shot("stage-arena-loadout-touch", Touch = true)]
+    private static void ArenaLoadoutByTouch(Studio studio)
+    {
+        studio.EnterStage("arena");
+        studio.Tap("Next Mount");
+        studio.Play(1.5f);
+        studio.Capture("0-gun-mount");
+        studio.Tap("Launch");
+        studio.Play(1f);
+        studio.Capture("1-launched");
     }
 
     [Shot("stage-arena")]

@@ -81,24 +81,25 @@ internal static class LoadoutBayScreen
     private static void AddKeys(Widget root, LoadoutManager bay, LoadoutInput keys, ControlsMenuInput menu)
     {
         var strip = root.AddChild("Keys").At(Anchor.Bottom, y: HudParts.Margin).AsRow(gap: 8f);
-        (CustomInput Input, string Does, Action Act)[][] hints =
+        // A finger sees arrows in place of keys, and a word alone where one key does one thing.
+        (CustomInput Input, string Tapped, string Does, Action Act)[][] hints =
         [
-            [(keys.previousVehicleInput, "", () => bay.CycleVehicle(false)), (keys.nextVehicleInput, "ship", () => bay.CycleVehicle(true))],
-            [(keys.previousMountInput, "", () => bay.CycleModuleMount(false)), (keys.nextMountInput, "mount", () => bay.CycleModuleMount(true))],
-            [(keys.previousModuleInput, "", () => bay.CycleModule(false)), (keys.nextModuleInput, "module", () => bay.CycleModule(true))],
-            [(keys.backInput, "whole ship", bay.BackToVehicle)],
-            [(menu.toggleMenuInput, "controls", () => menu.menu?.ToggleMenu())],
-            [(keys.launchInput, "launch", bay.Launch)],
+            [(keys.previousVehicleInput, "←", "", () => bay.CycleVehicle(false)), (keys.nextVehicleInput, "→", "ship", () => bay.CycleVehicle(true))],
+            [(keys.previousMountInput, "↑", "", () => bay.CycleModuleMount(false)), (keys.nextMountInput, "↓", "mount", () => bay.CycleModuleMount(true))],
+            [(keys.previousModuleInput, "←", "", () => bay.CycleModule(false)), (keys.nextModuleInput, "→", "module", () => bay.CycleModule(true))],
+            [(keys.backInput, "", "whole ship", bay.BackToVehicle)],
+            [(menu.toggleMenuInput, "", "controls", () => menu.menu?.ToggleMenu())],
+            [(keys.launchInput, "", "launch", bay.Launch)],
         ];
         foreach (var group in hints)
         {
             var pill = strip.AddGlass("Hint", WidgetImage.Round).AsRow(gap: 6f).Padded(new Insets(12f, 0f)).Sized(0f, 40f * HudParts.Scale);
-            foreach (var (input, does, act) in group)
+            foreach (var (input, tapped, does, act) in group)
             {
                 var key = pill.AddChild(input.action).AsRow(gap: 6f);
                 key.AsButton(act);
                 key.AddKeyBadge(input.key);
-                if (Application.IsTouch) key.AddText(input.key.Caption, Theme.TextSize, Theme.Accent, bold: true);
+                if (Application.IsTouch && tapped.Length > 0) key.AddText(tapped, Theme.TextSize, Theme.Accent, bold: true);
                 if (does.Length > 0) key.AddText(does, Theme.SmallSize, bold: true);
             }
         }

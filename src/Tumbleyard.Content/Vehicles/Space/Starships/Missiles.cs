@@ -36,9 +36,17 @@ internal static class Missiles
     /// <summary>Hangs a launcher on a new mount of the ship, with one rail at each place.</summary>
     public static MissileWeapon AddLaunchers(SceneObject ship, IReadOnlyList<Vector3> rails)
     {
-        var mount = ship.AddChild("Missile mount").Add(new ModuleMount { label = "Missiles", ID = StarshipBuilder.MissileMount, sortingIndex = 1 });
+        // The mount sits at the first rail, where the loadout bay shows it.
+        var mount = ship.AddChild("Missile mount", rails[0])
+            .Add(new ModuleMount { label = "Missiles", ID = StarshipBuilder.MissileMount, sortingIndex = 1 });
         var module = mount.SceneObject.AddChild(Label);
-        module.Add(new Module { Label = Label, ID = Label, Sprites = [Icon.Rocket.Sprite, Icon.Rocket.Sprite] });
+        module.Add(new Module
+        {
+            Label = Label,
+            ID = Label,
+            Description = "Locks onto the chosen target kept in sight for a moment; once fired, each follows it.",
+            Sprites = [Icon.Rocket.Sprite, Icon.Rocket.Sprite],
+        });
 
         var timing = module.Add(new Triggerable { TriggerModeSetting = TriggerMode.Single, DefaultTriggerIndex = Trigger });
         var magazine = module.Add(new ResourceContainer
@@ -60,7 +68,7 @@ internal static class Missiles
         var missile = BuildMissile();
         foreach (var place in rails)
         {
-            var rail = module.AddChild("Rail", place);
+            var rail = module.AddChild("Rail", place - rails[0]);
             var unit = rail.Add(new ProjectileWeaponUnit
             {
                 ProjectilePrefab = missile,
