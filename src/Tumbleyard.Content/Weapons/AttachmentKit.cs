@@ -1,41 +1,45 @@
+using Pelarvo;
 using Pelarvo.Ruskwind;
 using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Sounds;
 using static Tumbleyard.Content.Modelling.Palette;
 
 namespace Tumbleyard.Content.Weapons;
 
 /// <summary>
-/// Sights and fore grips to swap on a weapon at a bench, and for every part a picture drawn where it sits on a side view
-/// of the weapon, so that the pictures stack into one.
+/// Sights, fore grips and laser sights to swap on a weapon at a bench, a brake on its muzzle, and a live side view of the
+/// weapon and of each part, so that the pictures stack into one with every part where it sits.
 /// </summary>
 internal static class AttachmentKit
 {
-    private const int Pixels = 128;
+    private const float BeamThickness = 0.006f;   // m
+    private const float BeamLift = 0.2f;          // of the module's height above its middle
+    private const float SightsAt = 0.07f;         // m ahead of the weapon's origin
+    private const float DotHeight = 0.016f;       // m from a red dot's foot to its glass
+    private const float ScopeHeight = 0.035f;     // m from a long scope's foot to its tube
+    private const float UsualSightLine = 0.15f;   // m above the weapon's origin, for one that does not say
 
-    public static readonly Sprite IronSights = Paint(Figure.Box(38f, 30f, 6f, 8f, 1f).With(Figure.Box(78f, 30f, 5f, 8f, 1f)), Charcoal);
-    public static readonly Sprite RedDot = Paint(Figure.Box(50f, 28f, 26f, 14f, 4f).With(Figure.Box(50f, 38f, 12f, 6f)), Slate, Figure.Disc(58f, 28f, 3f), Red);
-    public static readonly Sprite LongScope = Paint(Figure.Box(52f, 26f, 50f, 12f, 6f).With(Figure.Box(52f, 36f, 10f, 8f)), Navy, Figure.Disc(78f, 26f, 5f), Cyan);
-    public static readonly Sprite Magazine = Paint(Figure.Polygon(new(40f, 52f), new(52f, 52f), new(50f, 80f), new(36f, 78f)), Orange);
-    public static readonly Sprite Muzzle = Paint(Figure.Box(92f, 27f, 9f, 9f, 2f), Silver, Figure.Box(95f, 27f, 2f, 5f), Ink);
-    public static readonly Sprite StubGrip = Paint(Figure.Box(70f, 60f, 8f, 16f, 3f), Rust);
-    public static readonly Sprite AngledGrip = Paint(Figure.Polygon(new(64f, 54f), new(80f, 54f), new(70f, 70f), new(62f, 66f)), Lime);
+    // Only what the beam can land on: not the player's own capsule, which it starts beside.
+    private static readonly LayerMask s_beamStops = Probe.UsualLayers & ~LayerMask.Of(Layers.Character);
 
-    /// <summary>Gives a weapon a picture for each of its parts and two more sights and two fore grips to choose from.</summary>
-    public static void Fit(WeaponAttachmentManager manager, Vector3 sightHeight)
+    /// <summary>
+    /// Fits a weapon with two more sights, two fore grips, two lasers and a muzzle brake, each with its picture, and
+    /// pictures the weapon itself. None of the sights, grips or lasers is fitted at first.
+    /// </summary>
+    public static void Fit(Weapon weapon, WeaponAttachmentManager manager)
     {
-        manager.scopeDefaultBehaviour?.sprite = IronSights;
-        foreach (var magazine in manager.magazineArray) magazine.sprite = Magazine;
-        foreach (var muzzle in manager.muzzleArray) muzzle.sprite = Muzzle;
+        var root = manager.SceneObject;
 
-        var weapon = manager.SceneObject;
+        // The eye looks along the sight line when aiming, so that is where a sight's glass goes.
+        var sightLine = manager.Get<ItemAnimationData>()?.itemOffsets is { } offsets ? -offsets.aimingLocation.Y : UsualSightLine;
         manager.scopeArray =
         [
-            AddPart<Scope>(weapon, "Red dot", sightHeight, RedDot, Model.Shared("Red dot", m =>
+            AddPart<Scope>(root, "Red dot", new Vector3(0f, sightLine - DotHeight, SightsAt), Model.Shared("Red dot", m =>
             {
                 m.Box(Slate, 0.03f, 0.028f, 0.05f).Bevel(0.006f).On(0f, 0f, 0f);
                 m.Box(Red with { A = 0.6f }, 0.022f, 0.018f, 0.004f).Glowing(0.5f).At(0f, 0.016f, 0.024f);
             })),
-            AddPart<Scope>(weapon, "Long scope", sightHeight, LongScope, Model.Shared("Long scope", m =>
+            AddPart<Scope>(root, "Long scope", new Vector3(0f, sightLine - ScopeHeight, SightsAt), Model.Shared("Long scope", m =>
             {
                 m.Box(Slate, 0.02f, 0.02f, 0.03f).On(0f, 0f, 0f);
                 m.Cylinder(Navy, 0.018f, 0.16f).Turned(90f, 0f, 0f).At(0f, 0.035f, 0f);
@@ -44,32 +48,57 @@ internal static class AttachmentKit
         ];
         manager.scopeIndex = manager.scopeArray.Length;
 
-        var under = new Vector3(0f, sightHeight.Y - 0.14f, sightHeight.Z + 0.12f);
+        var under = new Vector3(0f, sightLine - 0.16f, SightsAt + 0.12f);
         manager.gripArray =
         [
-            AddPart<Grip>(weapon, "Stub grip", under, StubGrip, Model.Shared("Stub grip", m =>
+            AddPart<Grip>(root, "Stub grip", under, Model.Shared("Stub grip", m =>
                 m.Box(Rust, 0.026f, 0.07f, 0.03f).Bevel(0.008f).On(0f, -0.07f, 0f))),
-            AddPart<Grip>(weapon, "Angled grip", under, AngledGrip, Model.Shared("Angled grip", m =>
+            AddPart<Grip>(root, "Angled grip", under, Model.Shared("Angled grip", m =>
                 m.Wedge(Lime, 0.026f, 0.05f, 0.07f).Turned(180f, 0f, 0f).At(0f, -0.025f, 0f))),
         ];
         manager.gripIndex = manager.gripArray.Length;
+
+        // Under the barrel, a hand's width short of the muzzle.
+        var muzzle = manager.GetEquippedMuzzle()?.Transform.LocalPosition ?? new Vector3(0f, sightLine - 0.06f, SightsAt + 0.3f);
+        var belowBarrel = muzzle + new Vector3(0f, -0.045f, -0.1f);
+        manager.laserArray = [AddLaser(root, "Red laser", belowBarrel, Red), AddLaser(root, "Green laser", belowBarrel, Lime)];
+        manager.laserIndex = manager.laserArray.Length;
+
+        foreach (var brake in manager.muzzleArray) Brake.ShowOn(brake.SceneObject.AddChild("Brake")).CastsShadows = false;
+
         manager.Refit();
+        WeaponPictures.Take(weapon, manager);
     }
 
-    private static T AddPart<T>(SceneObject weapon, string name, Vector3 place, Sprite sprite, Model model) where T : Attachment, new()
+    private static Model Brake => Model.Shared("Muzzle brake", m =>
+    {
+        m.Cylinder(Charcoal, 0.017f, 0.05f).Sides(8).Turned(90f, 0f, 0f).At(0f, 0f, 0.02f);
+        m.Box(Silver, 0.05f, 0.008f, 0.012f).At(0f, 0f, 0.03f).Repeated(2, 0f, 0f, 0.016f);
+    });
+
+    private static LaserSight AddLaser(SceneObject weapon, string name, Vector3 place, Colour colour)
+    {
+        const float Height = 0.028f;   // m of the module
+
+        var laser = AddPart<LaserSight>(weapon, name, place, Model.Shared(name, m =>
+        {
+            m.Box(Charcoal, 0.026f, Height, 0.07f).Bevel(0.006f).At(0f, 0f, 0f);
+            m.Cylinder(Slate, 0.009f, 0.012f).Turned(90f, 0f, 0f).At(0f, Height * BeamLift, 0.038f);
+            m.Disc(colour, 0.007f).Glowing().Turned(90f, 0f, 0f).At(0f, Height * BeamLift, 0.0445f);
+        }));
+
+        // A unit box reaching forward from the lens, which the laser stretches to the first thing in its way.
+        var beam = laser.SceneObject.AddChild("Beam", new Vector3(0f, Height * BeamLift, 0.045f));
+        Model.Shared($"{name} beam", m => m.Box(colour with { A = 0.7f }, 1f, 1f, 1f).Glowing().At(0f, 0f, 0.5f))
+            .ShowOn(beam).CastsShadows = false;
+        (laser.laserTransform, laser.beamThickness, laser.layerMask, laser.toggleClip) = (beam.Transform, BeamThickness, s_beamStops, Sfx.Click);
+        return laser;
+    }
+
+    private static T AddPart<T>(SceneObject weapon, string name, Vector3 place, Model model) where T : Attachment, new()
     {
         var part = weapon.AddChild(name, place);
-        part.Layer = weapon.Layer;
         model.ShowOn(part).CastsShadows = false;
-        var attachment = part.Add(new T());
-        attachment.sprite = sprite;
-        return attachment;
-    }
-
-    private static Sprite Paint(Figure figure, Colour colour, Figure? detail = null, Colour? detailColour = null)
-    {
-        var painter = new Painter(Pixels).Fill(figure, colour);
-        if (detail is not null) painter.Fill(detail, detailColour ?? White);
-        return new Sprite(painter.Outline(3f, Ink with { A = 0.85f }).ToPicture());
+        return part.Add(new T());
     }
 }

@@ -1,5 +1,6 @@
 using Pelarvo.Ruskwind;
 using Pelarvo.Ruskwind.Interface;
+using Tumbleyard.Common;
 using Tumbleyard.Content.Weapons;
 using Tumbleyard.Lab.Stages;
 
@@ -23,23 +24,36 @@ public sealed class ArmouryTests : IDisposable
         _game.Press(Key.One);
         _game.Play(0.5f);
         var gun = Character.Instance!.GetInventory().GetEquipped()!;
+        var parts = gun.GetAttachmentManager()!;
         Assert.Same(gun.GetSpriteBody(), Showing(Card.imageWeaponBody));
-        Assert.Same(AttachmentKit.IronSights, Showing(Card.imageWeaponScopeDefault));
+        Assert.Same(parts.scopeDefaultBehaviour!.sprite, Showing(Card.imageWeaponScopeDefault));
         Assert.Null(Showing(Card.imageWeaponScope));
-        Assert.Same(AttachmentKit.Magazine, Showing(Card.imageWeaponMagazine));
-        Assert.Same(AttachmentKit.Muzzle, Showing(Card.imageWeaponMuzzle));
+        Assert.Same(parts.GetEquippedMagazine()!.sprite, Showing(Card.imageWeaponMagazine));
+        Assert.Same(parts.GetEquippedMuzzle()!.sprite, Showing(Card.imageWeaponMuzzle));
         Assert.Null(Showing(Card.imageWeaponGrip));
         Assert.Null(Showing(Card.imageWeaponLaser));
 
         _game.Press(AttachmentBench.SightsKey);
         _game.Press(AttachmentBench.GripKey);
-        Assert.Same(AttachmentKit.RedDot, Showing(Card.imageWeaponScope));
-        Assert.Same(AttachmentKit.StubGrip, Showing(Card.imageWeaponGrip));
-        Assert.True(gun.GetAttachmentManager()!.GetEquippedScope()!.SceneObject.ActiveInHierarchy);
+        _game.Press(AttachmentBench.LaserKey);
+        Assert.Same(parts.scopeArray[0].sprite, Showing(Card.imageWeaponScope));
+        Assert.Same(parts.gripArray[0].sprite, Showing(Card.imageWeaponGrip));
+        Assert.Same(parts.laserArray[0].sprite, Showing(Card.imageWeaponLaser));
+        Assert.True(parts.GetEquippedScope()!.SceneObject.ActiveInHierarchy);
+        Assert.True(parts.GetEquippedLaser()!.laserTransform.SceneObject.ActiveInHierarchy);
+
+        // Every picture is its own, and every one is taken from the same place beside the weapon, so that they stack.
+        var pictures = new[] { gun.GetSpriteBody(), parts.scopeArray[0].sprite, parts.gripArray[0].sprite, parts.laserArray[0].sprite };
+        Assert.Equal(pictures.Length, pictures.Distinct().Count());
+        var cameras = gun.SceneObject.GetAllInChildren<Camera>(includeHidden: true);
+        Assert.All(cameras, camera => Assert.True(Vector3.Distance(cameras[0].Transform.Position, camera.Transform.Position) < 1e-4f));
 
         _game.Press(AttachmentBench.SightsKey);
         _game.Press(AttachmentBench.SightsKey);
+        _game.Press(AttachmentBench.LaserKey);
+        _game.Press(AttachmentBench.LaserKey);
         Assert.Null(Showing(Card.imageWeaponScope));
+        Assert.Null(Showing(Card.imageWeaponLaser));
 
         _game.Press(Key.Two);
         _game.Play(0.5f);
@@ -47,5 +61,27 @@ public sealed class ArmouryTests : IDisposable
         Assert.NotSame(gun, other);
         Assert.Same(other.GetSpriteBody(), Showing(Card.imageWeaponBody));
         Assert.All(Card.GetAllInChildren<WidgetImage>(includeHidden: true), image => Assert.Equal(Card.imageColor, image.Colour));
+    }
+
+    [Fact]
+    public void A_picture_camera_draws_as_it_is_shown_and_then_twice_a_second()
+    {
+        var thing = new SceneObject("Still");
+        var picture = new Picture(8, 8);
+        var camera = thing.Add(new Camera { Target = picture });
+        thing.Add(new StillCamera { Interval = 0.5f });
+        thing.Spawn();
+
+        // A frame that is not drawn leaves it waiting.
+        _game.Frames(3);
+        Assert.True(camera.Enabled);
+        picture.MarkChanged();
+        _game.Frame();
+        Assert.False(camera.Enabled);
+
+        _game.Play(0.3f);
+        Assert.False(camera.Enabled);
+        _game.Play(0.3f);
+        Assert.True(camera.Enabled);
     }
 }

@@ -70,4 +70,63 @@ public sealed class ArenaByTouchTests : IDisposable
         Assert.Equal(0f, FrameworkAxes.GetRaw(FrameworkAxes.Roll));
         Assert.Equal(Starships.Fighter, GameAgentManager.Instance.FocusedVehicle!.vehicleClass);
     }
+
+    [Fact]
+    public void Buttons_land_and_let_the_pilot_out_and_fingers_walk_it_turn_it_run_it_and_jump_it()
+    {
+        var fighter = GameAgentManager.Instance!.FocusedVehicle!;
+        _game.Tap("Land");
+        _game.PlayUntil(() => Find.First<ShipLander>()!.CurrentState == ShipLander.ShipLanderState.Landed, limitSeconds: 5f);
+        _game.Tap("Get in or out");
+        var walker = GameAgentManager.Instance!.FocusedVehicle!.Transform;
+        Assert.NotSame(fighter.Transform, walker);
+        Assert.DoesNotContain(Find.All<Widget>(), widget => widget.SceneObject.Name is "Land" or "Fire" or "Throttle" or "Missile");
+        _game.Play(0.5f);
+
+        // The pointer wandering about turns nothing; a finger dragged over the world does.
+        var yaw = walker.EulerAngles.Y;
+        var middle = TestGame.Shown("Look pad").ScreenArea.Centre;
+        for (var i = 0; i < 10; i++)
+        {
+            InputFeed.PointAt(middle + new Vector2(20f * i, 0f));
+            _game.Frame();
+        }
+
+        Assert.Equal(yaw, walker.EulerAngles.Y, 0.01f);
+        InputFeed.Touch(2, middle);
+        _game.Frame();
+        for (var i = 1; i <= 10; i++)
+        {
+            InputFeed.Touch(2, middle + new Vector2(-20f * i, 0f));
+            _game.Frame();
+        }
+
+        InputFeed.Lift(2);
+        Assert.InRange(Maths.DeltaAngle(yaw, walker.EulerAngles.Y), -40f, -10f);
+
+        // The stick walks, and with the run button held it runs.
+        var stick = TestGame.Shown("Steer").ScreenArea;
+        float Walked(float seconds)
+        {
+            var start = walker.Position;
+            InputFeed.Touch(1, stick.Centre);
+            _game.Frame();
+            InputFeed.Touch(1, stick.Centre + new Vector2(0f, stick.Size.Y / 2f));
+            _game.Play(seconds);
+            InputFeed.Lift(1);
+            _game.Play(0.3f);
+            return (walker.Position - start).Flat.Length();
+        }
+
+        var walked = Walked(0.6f);
+        InputFeed.Touch(3, TestGame.Shown("Run").ScreenArea.Centre);
+        _game.Frame();
+        var ran = Walked(0.6f);
+        InputFeed.Lift(3);
+        Assert.True(walked > 1.5f && ran > 1.5f * walked, $"Walked {walked} m, ran {ran} m.");
+
+        var ground = walker.Position.Y;
+        _game.Tap("Jump");
+        Assert.InRange(_game.Most(() => walker.Position.Y - ground, seconds: 1.2f), 0.8f, 1.6f);
+    }
 }

@@ -155,6 +155,32 @@ public sealed class ArenaLandingTests : IDisposable
         Assert.Equal(lines, _game.Log.Messages.Count());
     }
 
+    [Fact]
+    public void Out_of_the_ship_the_pilot_faces_the_way_it_points_and_picks_its_own_views_without_a_warning()
+    {
+        var fighter = Flown;
+        Land();
+        _game.Press(Key.F);
+        _game.Look(right: 60f, up: 30f);
+        _game.Press(Key.F);
+        fighter.Transform.Rotation = Quaternion.Euler(0f, 130f, 0f);
+        _game.Play(0.2f);
+        _game.Press(Key.F);
+        _game.Frame();
+        var walker = Walker.Transform;
+        Assert.InRange(Vector3.Angle(walker.Forward, fighter.Transform.Forward.Flat), 0f, 1f);
+        Assert.InRange(Vector3.Angle(walker.FindBelow("Head")!.Forward, walker.Forward), 0f, 1f);
+
+        var camera = Find.First<CameraEntity>()!;
+        var lines = _game.Log.Messages.Count();
+        _game.Press(Key.Two);
+        Assert.Same(StarshipViews.Chase, camera.CurrentView);
+        _game.Press(Key.Three);
+        _game.Press(Key.One);
+        Assert.Same(StarshipPilot.Eyes, camera.CurrentView);
+        Assert.Equal(lines, _game.Log.Messages.Count());
+    }
+
     private void Land()
     {
         _game.Press(Key.L);

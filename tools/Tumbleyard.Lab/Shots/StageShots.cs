@@ -119,7 +119,13 @@ internal static class StageShots
         studio.EnterStage("arena");
         studio.LaunchFromBay();
         studio.Play(1f);
-        studio.Capture();
+        studio.Capture("0-flying");
+        studio.Tap("Land");
+        studio.Play(4f);
+        studio.Capture("1-landed");
+        studio.Tap("Get in or out");
+        studio.Play(1f);
+        studio.Capture("2-on-foot");
     }
 
     [Shot("stage-views")]
@@ -210,11 +216,13 @@ internal static class StageShots
         studio.Capture("1-main-gun");
         studio.Press(AttachmentBench.SightsKey);
         studio.Press(AttachmentBench.GripKey);
+        studio.Press(AttachmentBench.LaserKey);
         studio.Play(0.5f);
-        studio.Capture("2-red-dot-and-grip");
+        studio.Capture("2-red-dot-grip-and-red-laser");
         studio.Press(AttachmentBench.SightsKey);
         studio.Press(AttachmentBench.GripKey);
+        studio.Press(AttachmentBench.LaserKey);
         studio.Play(0.5f);
-        studio.Capture("3-long-scope-and-angled-grip");
+        studio.Capture("3-long-scope-angled-grip-and-green-laser");
     }
 }

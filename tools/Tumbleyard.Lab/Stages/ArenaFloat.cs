@@ -8,10 +8,16 @@ internal sealed class ArenaFloat : Component
     public FirstPersonCharacterController Walker = null!;
     public PlayerFirstPersonCharacterInput Input = null!;
 
-    protected override void OnFrame()
+    /// <summary>Floats free or walks again, while the pilot is the one being played.</summary>
+    public void Toggle()
     {
-        if (!Keys.WasPressed(ArenaStation.FloatKey) || GameAgentManager.Instance?.FocusedVehicle != Walker.Get<Vehicle>()) return;
+        if (GameAgentManager.Instance?.FocusedVehicle != Walker.Get<Vehicle>()) return;
 
         Walker.enableVerticalMovement = Input.enableVerticalStrafeInput = !Walker.enableVerticalMovement;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Keys.WasPressed(ArenaStation.FloatKey)) Toggle();
     }
 }

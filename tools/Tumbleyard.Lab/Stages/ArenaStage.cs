@@ -92,6 +92,8 @@ internal static class ArenaStage
         var station = ArenaStation.Build(scene, fighter, pilot, ears);
         var views = pilot.Add(new VehicleCameraInput
         {
+            specifyCompatibleVehicleClasses = true,
+            compatibleVehicleClasses = [Starships.Fighter, Starships.CapitalShip],
             freeLookSpeed = 2.5f,
             cameraViewInputs =
             [
@@ -120,8 +122,8 @@ internal static class ArenaStage
         }
 
         AddOriginReadout(hud);
-        ArenaStation.AddHud(hud, fighter);
         ArenaHud.Build(scene, hud, rig.Transform.FindBelow("Eye")!.Require<Camera>(), touch, fighter, capital);
+        ArenaStation.AddHud(hud, fighter);
         ArenaLoadout.Build(scene, agent, [fighter, capital], hud);
 
         ArenaField.Build(scene, CapitalShipStart, ArenaStation.Place);

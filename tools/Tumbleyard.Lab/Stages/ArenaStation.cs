@@ -53,8 +53,22 @@ public static class ArenaStation
         {
             strafeVerticalInput = new CustomInput("First Person Character", "Strafe", FrameworkAxes.Rise),
         });
+        if (Application.IsTouch) ArenaFootTouch.Bind(feet);
         pilotAgent.Add(new ArenaFloat { Walker = walker.Require<FirstPersonCharacterController>(), Input = feet });
-        return [pilotAgent.Add(new ShipLanderInput()), feet, pilotAgent.Add(new PlayerVehicleEnterExitInput())];
+
+        // Shift runs on foot, so it looks about only in a ship.
+        var views = pilotAgent.Add(new VehicleCameraInput
+        {
+            specifyCompatibleVehicleClasses = true,
+            compatibleVehicleClasses = [StarshipPilot.OnFoot],
+            freeLookModeInput = new CustomInput("Camera Controls", "Free look mode.", Key.None),
+            cameraViewInputs =
+            [
+                new(StarshipPilot.Eyes, new CustomInput("Camera Controls", "Eyes view", Key.One)),
+                new(StarshipViews.Chase, new CustomInput("Camera Controls", "Shoulder view", Key.Two)),
+            ],
+        });
+        return [pilotAgent.Add(new ShipLanderInput()), feet, views, pilotAgent.Add(new PlayerVehicleEnterExitInput())];
     }
 
     /// <summary>The prompts of the landing key and of the way in and out, and what the keys do on foot.</summary>
@@ -71,7 +85,7 @@ public static class ArenaStation
         (string Keys, string Does)[] lines =
         [
             ("W A S D", "walk"), ("Mouse", "look"), ("Shift", "run"), ("Space", "jump"),
-            ("V", "float, or walk again"), ("Q E", "sink and rise, afloat"), ("[ ]", "eyes or shoulder"), ("F", "get in or out"),
+            ("V", "float, or walk again"), ("Q E", "sink and rise, afloat"), ("1 2", "eyes or shoulder"), ("F", "get in or out"),
         ];
         foreach (var (keys, does) in lines)
         {
@@ -80,11 +94,23 @@ public static class ArenaStation
             row.AddText(does, Theme.SmallSize, Theme.Text);
         }
 
+        List<SceneObject> onFoot = [], landing = [];
+        if (Application.IsTouch)
+        {
+            walking.SceneObject.Active = false;
+            (onFoot, landing) = ArenaFootTouch.Add(hud, Find.All<FirstPersonCharacterController>(includeHidden: true)[0]);
+        }
+        else
+        {
+            onFoot.Add(walking.SceneObject);
+        }
+
+        string[] shipParts = ["Keys", "Gauge", "Reticle", "Nose", "Fire", "Boost", "Throttle", "Swap", "View", "Missile", "Next target"];
         hud.Add(new ArenaHudSwitch
         {
-            OnFoot = [walking.SceneObject],
-            InShip = [land.SceneObject, .. new[] { "Keys", "Gauge", "Reticle", "Nose" }.Select(name => hud.Transform.FindBelow(name)?.SceneObject)
-                .OfType<SceneObject>().Where(part => part.Active)],
+            OnFoot = onFoot,
+            Landing = landing,
+            InShip = [land.SceneObject, .. shipParts.Select(name => hud.Transform.FindBelow(name)?.SceneObject).OfType<SceneObject>().Where(part => part.Active)],
         });
     }
 

@@ -3,13 +3,12 @@ using Tumbleyard.Content.Weapons;
 
 namespace Tumbleyard.Lab.Stages;
 
-/// <summary>Fits the player's weapons with sights and grips to choose from, and swaps those of the weapon in hand.</summary>
+/// <summary>Fits the player's weapons with sights, grips and lasers to choose from, and swaps those of the weapon in hand.</summary>
 public sealed class AttachmentBench : Component
 {
     public const Key SightsKey = Key.B;
     public const Key GripKey = Key.V;
-
-    private static readonly Vector3 s_sightPlace = new(0f, 0.13f, 0.07f);
+    public const Key LaserKey = Key.L;
 
     private static WeaponAttachmentManager? InHand => Character.Instance?.GetInventory().GetEquipped()?.GetAttachmentManager();
 
@@ -31,13 +30,22 @@ public sealed class AttachmentBench : Component
         manager.Refit();
     }
 
+    /// <summary>The next laser sight, the last choice being none.</summary>
+    public void NextLaser()
+    {
+        if (InHand is not { } manager) return;
+
+        manager.laserIndex = (manager.laserIndex + 1) % (manager.laserArray.Length + 1);
+        manager.Refit();
+    }
+
     protected override void OnFirstFrame()
     {
         if (Character.Instance?.GetInventory() is not Inventory inventory) return;
 
         foreach (var weapon in inventory.Weapons)
         {
-            if (weapon.GetAttachmentManager() is { } manager) AttachmentKit.Fit(manager, s_sightPlace);
+            if (weapon is Weapon gun && gun.GetAttachmentManager() is { } manager) AttachmentKit.Fit(gun, manager);
         }
     }
 }

@@ -26,9 +26,12 @@ public class GeneralInput : Component
         if (activateInputAtStart) initialized = Initialize();
     }
 
+    /// <summary>Whether the input takes its controls now, as on-screen buttons must ask too.</summary>
+    public bool IsTakingInput => initialized && InputEnabled && inputUpdateConditions.ConditionsMet;
+
     protected override void OnFrame()
     {
-        if (initialized && InputEnabled && inputUpdateConditions.ConditionsMet) InputUpdate();
+        if (IsTakingInput) InputUpdate();
         else OnInputUpdateFailed();
     }
 

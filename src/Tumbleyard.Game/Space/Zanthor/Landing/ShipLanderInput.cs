@@ -25,9 +25,15 @@ public class ShipLanderInput : VehicleInput
     {
         var key = landingInput.GetInputAsString();
         hudShipLander?.SetPrompts($"PRESS {key} TO LAUNCH", $"PRESS {key} TO LAND");
-        if (!landingInput.Down()) return;
+        if (landingInput.Down()) LandOrLaunch();
+    }
 
-        if (shipLander!.CurrentState == ShipLander.ShipLanderState.Launched) shipLander.Land();
+    /// <summary>What the key does, for an on-screen button that stands for it.</summary>
+    public void LandOrLaunch()
+    {
+        if (!IsTakingInput || shipLander is null) return;
+
+        if (shipLander.CurrentState == ShipLander.ShipLanderState.Launched) shipLander.Land();
         else if (shipLander.CurrentState == ShipLander.ShipLanderState.Landed) shipLander.Launch();
     }
 }

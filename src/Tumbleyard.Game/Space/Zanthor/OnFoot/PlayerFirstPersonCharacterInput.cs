@@ -17,6 +17,9 @@ public class PlayerFirstPersonCharacterInput : VehicleInput
     public CustomInput lookHorizontalAxisInput = new(Group, "Look Horizontal", FrameworkAxes.MouseX);
     public CustomInput lookVerticalAxisInput = new(Group, "Look Vertical", FrameworkAxes.MouseY);
 
+    /// <summary>A free pointer reaches the HUD without turning the view. On a phone a look pad writes the look instead.</summary>
+    public bool lookOnlyWhileCaptured = true;
+
     protected FirstPersonCharacterController? characterController;
 
     public override bool Initialize(Vehicle vehicle)
@@ -40,6 +43,6 @@ public class PlayerFirstPersonCharacterInput : VehicleInput
         character.SetRunning(runInput.Pressed());
 
         // The mouse moves up for a positive value, and a positive tilt of the gimbal looks down.
-        if (Mouse.IsCaptured) character.SetRotationInputs(lookHorizontalAxisInput.FloatValue(), -lookVerticalAxisInput.FloatValue());
+        if (Mouse.IsCaptured || !lookOnlyWhileCaptured) character.SetRotationInputs(lookHorizontalAxisInput.FloatValue(), -lookVerticalAxisInput.FloatValue());
     }
 }

@@ -34,20 +34,19 @@ public class PlayerVehicleEnterExitInput : VehicleInput
             manager.SetPrompts($"PRESS {key} TO ENTER", $"PRESS {key} TO EXIT");
         }
 
-        if (prioritizeExiting)
-        {
-            // Whoever can leave does, and is offered nothing else.
-            if (manager.CanExitToChild())
-            {
-                if (enterExitInput.Down()) Exit(manager);
-            }
-            else if (manager.EnterableVehicles.Count > 0 && enterExitInput.Down()) Enter(manager);
-        }
-        else if (manager.EnterableVehicles.Count > 0)
-        {
-            if (enterExitInput.Down()) Enter(manager);
-        }
-        else if (manager.CanExitToChild() && enterExitInput.Down()) Exit(manager);
+        if (enterExitInput.Down()) EnterOrExit();
+    }
+
+    /// <summary>What the key does, for an on-screen button that stands for it.</summary>
+    public void EnterOrExit()
+    {
+        if (!IsTakingInput || vehicleEnterExitManager is not { } manager) return;
+
+        // With exits first, whoever can leave does, and is offered nothing else.
+        var canExit = manager.CanExitToChild();
+        var canEnter = manager.EnterableVehicles.Count > 0;
+        if (canExit && (prioritizeExiting || !canEnter)) Exit(manager);
+        else if (canEnter) Enter(manager);
     }
 
     private void Exit(VehicleEnterExitManager manager)

@@ -55,6 +55,7 @@ public class VehicleEnterExitManager : Component
         var leaving = child;
         (child, leaving.parent) = (null, null);
         leaving.Transform.Position = place;
+        FaceAlong(leaving, Transform.Forward);
         leaving.SceneObject.Active = true;
     }
 
@@ -67,6 +68,23 @@ public class VehicleEnterExitManager : Component
         (entered.child, parent) = (this, entered);
         enterableVehicles.Clear();
         SceneObject.Active = false;
+    }
+
+    /// <summary>Stands what leaves upright and facing the way this vehicle points, not the way it faced when it got in.</summary>
+    private static void FaceAlong(VehicleEnterExitManager leaving, Vector3 forward)
+    {
+        var heading = forward.Flat;
+        if (heading.LengthSquared() < 1e-6f) return;
+
+        var yaw = MathF.Atan2(heading.X, heading.Z) * Maths.RadiansToDegrees;
+        var body = leaving.Transform;
+        body.Rotation = Quaternion.Euler(0f, yaw, 0f);
+
+        // A walker turns its body through its gimbal, which would turn it back at the next look.
+        if (leaving.Get<GimbalController>() is { } gimbal && gimbal.horizontalPivot == body)
+        {
+            gimbal.Rotate(Maths.DeltaAngle(gimbal.HorizontalAngle, yaw), -gimbal.VerticalAngle);
+        }
     }
 
     protected override void OnCreate()
