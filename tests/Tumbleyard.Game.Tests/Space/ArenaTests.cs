@@ -35,8 +35,9 @@ public sealed class ArenaTests : IDisposable
         var nose = fighter.Transform.Forward;
         Assert.True(nose.X > 0.2f && nose.Y > 0.1f, $"The nose points along {nose}.");
 
+        // The wingman fights on far behind, so only the bolts about the fighter are its own.
         _game.Hold(Key.LeftMouse, seconds: 0.5f);
-        Assert.InRange(Find.All<Projectile>().Count, 3, 6);
+        Assert.InRange(Find.All<Projectile>().Count(bolt => Vector3.Distance(bolt.Transform.Position, fighter.Transform.Position) < 300f), 3, 6);
 
         _game.Look(right: -90f, up: -45f);
         _game.Hold(Key.E, seconds: 0.4f);
