@@ -159,25 +159,34 @@ public sealed class ArenaCameraTests : IDisposable
     }
 
     [Fact]
-    public void The_sparks_where_bolts_strike_a_rock_stay_on_it_when_the_scene_shifts()
+    public void The_sparks_where_bolts_strike_a_rock_and_its_shards_when_it_breaks_stay_in_place_when_the_scene_shifts()
     {
         var rock = SolidRocks().Where(rock => rock.Bounds.Extents.X > 5f).MinBy(rock => rock.Bounds.Size.Z)!;
+        var field = rock.Transform.Root;
         Flown.Transform.SetPose(rock.Bounds.Centre + Vector3.Back * (rock.Bounds.Extents.Z + 50f), Quaternion.Identity);
         _game.Frames(3);
 
         _game.Hold(Key.LeftMouse, seconds: 0.4f);
-        static bool IsImpact(Transform? spray) =>
-            spray?.SceneObject.Name.StartsWith("BoltImpact", StringComparison.Ordinal) == true;
-        static List<Particle> Sparks() => [.. Find.All<ParticleEmitter>()
-            .Where(spray => IsImpact(spray.Transform) || IsImpact(spray.Transform.Parent))
-            .SelectMany(spray => spray.Particles.ToArray())];
-        _game.PlayUntil(() => Sparks().Count > 0, limitSeconds: 1f);
+        _game.PlayUntil(() => Sparks("BoltImpact").Count > 0, limitSeconds: 1f);
+        rock.GetInParents<Damageable>()!.Destroy();
+        _game.Frame();
+        Assert.NotEmpty(Sparks("RockBurst"));
 
-        var onRock = Sparks().ConvertAll(spark => spark.Position - rock.Transform.Position);
+        // Every spark in the arena, the guns' flashes too, measured from the field of rocks, which the shift carries along.
+        var inField = Sparks().ConvertAll(spark => spark.Position - field.Position);
         FloatingOriginManager.Instance!.ShiftScene();
-        var after = Sparks().ConvertAll(spark => spark.Position - rock.Transform.Position);
-        Assert.Equal(onRock.Count, after.Count);
-        Assert.All(onRock.Zip(after), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.01f));
+        var after = Sparks().ConvertAll(spark => spark.Position - field.Position);
+        Assert.Equal(inField.Count, after.Count);
+        Assert.All(inField.Zip(after), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.01f));
+    }
+
+    /// <summary>The particles out in the world, of the effects of a name or of all.</summary>
+    private static List<Particle> Sparks(string effect = "")
+    {
+        bool IsOf(Transform? spray) => spray?.SceneObject.Name.StartsWith(effect, StringComparison.Ordinal) == true;
+        return [.. Find.All<ParticleEmitter>()
+            .Where(spray => !spray.LocalSpace && (IsOf(spray.Transform) || IsOf(spray.Transform.Parent)))
+            .SelectMany(spray => spray.Particles.ToArray())];
     }
 
     [Fact]

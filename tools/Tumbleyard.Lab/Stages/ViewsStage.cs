@@ -1,6 +1,7 @@
 using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Vehicles.Space;
 using Zanthor.CameraSystem;
+using Zanthor.Pooling;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Lab.Stages;
@@ -22,6 +23,7 @@ internal static class ViewsStage
     private static void Build(Scene scene)
     {
         ArenaStage.AddSpace(scene.Add("Space"));
+        scene.Add("Pools").Add<PoolManager>();
         scene.Add("Pilots").Add<GameAgentManager>();
         var rig = scene.Add(StarshipCameraRig.Build()).Require<VehicleCamera>();
         var ears = rig.Transform.FindBelow(StarshipCameraRig.Ears);
