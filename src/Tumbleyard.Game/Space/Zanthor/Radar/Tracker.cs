@@ -19,6 +19,9 @@ public class Tracker : ModuleManager
     [Transient] private readonly List<Trackable> _known = [];
     private float _nextScanTime = float.NegativeInfinity;
 
+    private static readonly IComparer<(float Distance, Trackable Target)> s_byDistance =
+        Comparer<(float Distance, Trackable Target)>.Create(static (a, b) => a.Distance.CompareTo(b.Distance));
+
     /// <summary>What the vehicle itself shows other radars, and its side.</summary>
     public Trackable? OwnTrackable { get; private set; }
 
@@ -42,7 +45,7 @@ public class Tracker : ModuleManager
             if (distance <= range) _seen.Add((distance, trackable));
         }
 
-        NearestFirst.Sort(_seen, static seen => seen.Distance);
+        NearestFirst.Sort(_seen, s_byDistance);
 
         // Those gone are let go of before newcomers are announced, so that each listener sees the list as it now stands.
         for (var i = targets.Count - 1; i >= 0; i--)

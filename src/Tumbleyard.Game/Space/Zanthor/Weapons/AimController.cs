@@ -48,7 +48,7 @@ public class AimController : ModuleManager
     public bool IsAssisting { get; private set; }
 
     /// <summary>Nearest first; of equal distances, the earlier stays first.</summary>
-    public static List<RayHit> SortRaycastHitsByDistance(List<RayHit> hits) => NearestFirst.Sort(hits, static hit => hit.Distance);
+    public static List<RayHit> SortRaycastHitsByDistance(List<RayHit> hits) => NearestFirst.Sort(hits, RaycastHitComparer.Shared);
 
     /// <summary>A module's first aimer aims with the rest from now on.</summary>
     public override void OnModuleMounted(Module module)
