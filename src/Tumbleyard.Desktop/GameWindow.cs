@@ -22,6 +22,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="waitsForDisplay">Whether frames are shown in step with the monitor.</param>
     public GameWindow((int Width, int Height) size, bool waitsForDisplay)
     {
+        DriverThread.Offer();
         Raylib.SetConfigFlags(Manner | (waitsForDisplay ? ConfigFlags.VSyncHint : 0));
         RaylibWarnings.During(() => Raylib.InitWindow(size.Width, size.Height, Title), ExitIfThereIsNoWindow);
 

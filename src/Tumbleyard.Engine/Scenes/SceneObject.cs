@@ -58,6 +58,9 @@ public sealed partial class SceneObject : SceneEntity
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
+    /// <summary>Makes room for as many components at once, as a copy knows how many it will add.</summary>
+    internal void MakeRoomFor(int components) => _components.EnsureCapacity(components);
+
     /// <summary>Adds a component whose settings are filled. On a live object it is created and enabled at once.</summary>
     public T Add<T>(T component) where T : Component
     {

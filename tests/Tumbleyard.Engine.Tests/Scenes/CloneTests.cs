@@ -37,10 +37,14 @@ public sealed class CloneTests
         using var host = new HeadlessHost();
         var source = new SceneObject().Spawn().Add<Wiring>();
 
+        source.Heat = 7;
         var copy = source.SceneObject.Clone(new Vector3(1f, 2f, 3f), Quaternion.Identity).Require<Wiring>();
+        var another = source.SceneObject.Clone(Vector3.One, Quaternion.Identity).Require<Wiring>();
 
         Assert.Equal([new Vector3(1f, 2f, 3f)], copy.CreatedAt);
+        Assert.Equal([Vector3.One], another.CreatedAt);
         Assert.Equal([Vector3.Zero], source.CreatedAt);
+        Assert.Equal((0, 0), (copy.Heat, another.Heat));
     }
 
     private sealed record Mount(Transform Point);
@@ -50,6 +54,7 @@ public sealed class CloneTests
         public readonly Dictionary<Wiring, float> Ranges = [];
         public readonly Signal OnFired = new();
         [Transient] public readonly List<Vector3> CreatedAt = [];
+        [Transient] public int Heat;
         public SceneObject? Target;
         public Curve? Recoil;
         public List<Mount> Mounts = [];

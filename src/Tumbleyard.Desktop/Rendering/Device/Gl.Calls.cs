@@ -33,6 +33,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, nint, void*, uint, void> BufferData =
         (delegate* unmanaged<uint, nint, void*, uint, void>)Load();
 
+    public static readonly delegate* unmanaged<uint, nint, nint, void*, void> BufferSubData =
+        (delegate* unmanaged<uint, nint, nint, void*, void>)Load();
+
     public static readonly delegate* unmanaged<uint, void> Clear =
         (delegate* unmanaged<uint, void>)Load();
 

@@ -9,6 +9,8 @@ namespace Tumbleyard.Desktop.Rendering;
 /// </summary>
 internal static unsafe partial class Gl
 {
+    private const int UploadPiece = 6 * 1024;   // bytes
+
     // With a static constructor, nothing is looked up before its first use.
     static Gl() { }
 
@@ -36,7 +38,22 @@ internal static unsafe partial class Gl
     public static void Fill<T>(uint target, uint buffer, ReadOnlySpan<T> data, uint usage = StreamDraw) where T : unmanaged
     {
         BindBuffer(target, buffer);
-        fixed (T* first = data) BufferData(target, data.Length * sizeof(T), first, usage);
+        var bytes = data.Length * sizeof(T);
+        fixed (T* first = data)
+        {
+            if (bytes <= UploadPiece)
+            {
+                BufferData(target, bytes, first, usage);
+                return;
+            }
+
+            // A driver that works on a thread of its own copies a small update and goes on, but waits for itself on a large one.
+            BufferData(target, bytes, null, usage);
+            for (var done = 0; done < bytes; done += UploadPiece)
+            {
+                BufferSubData(target, done, Math.Min(UploadPiece, bytes - done), (byte*)first + done);
+            }
+        }
     }
 
     public static void SetSampling(uint target, int shrinking, int wrap)

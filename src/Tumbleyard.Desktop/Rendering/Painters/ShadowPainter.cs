@@ -13,7 +13,7 @@ internal sealed unsafe class ShadowPainter
     private const float Depth = 280f;       // m before and behind the middle
     private const float Lead = 0.45f;       // of its reach, by which a layer's middle is ahead of the viewer
     private const float Slack = 0.35f;      // of its reach, by which it may lag before it is moved
-    private const float Coarsening = 0.005f;    // m of detail given up for each metre from the viewer
+    private const float Coarsening = 0.012f;    // m of detail given up for each metre from the viewer: shadows are soft
 
     private readonly Gpu _gpu;
     private readonly DrawList _list;
@@ -22,6 +22,7 @@ internal sealed unsafe class ShadowPainter
     private Region _sharp;
     private Region _wide;
     private int _sceneryDrawn;
+    private TexelBox _stale = TexelBox.Whole;
 
     public ShadowPainter(Gpu gpu)
     {
@@ -57,10 +58,24 @@ internal sealed unsafe class ShadowPainter
         _casters.Sort(shapes, sun);
         RefreshScenery(view, sun);
 
-        Gl.BindFramebuffer(Gl.ReadFramebuffer, _frames[SharpSceneryLayer]);
-        Gl.BindFramebuffer(Gl.DrawFramebuffer, _frames[SharpLayer]);
-        Gl.BlitFramebuffer(0, 0, Resolution, Resolution, 0, 0, Resolution, Resolution, Gl.DepthBit, Gl.Nearest);
-        foreach (var mover in _casters.Movers) Add(mover, _sharp, Vector3.Distance(mover.Centre, view.Eye) * Coarsening);
+        // Only where the last frame's movers fell does the sharp layer differ from the scenery's own.
+        if (!_stale.IsEmpty)
+        {
+            var (left, bottom, right, top) = _stale;
+            Gl.BindFramebuffer(Gl.ReadFramebuffer, _frames[SharpSceneryLayer]);
+            Gl.BindFramebuffer(Gl.DrawFramebuffer, _frames[SharpLayer]);
+            Gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, Gl.DepthBit, Gl.Nearest);
+        }
+
+        _stale = TexelBox.Empty;
+        foreach (var mover in _casters.Movers)
+        {
+            if (Add(mover, _sharp, Vector3.Distance(mover.Centre, view.Eye) * Coarsening))
+            {
+                _stale = _stale.Including(_sharp.TexelsUnder(mover.Centre, mover.Radius));
+            }
+        }
+
         Flush(_sharp, SharpLayer);
 
         var offset = (_sharp.Middle - _wide.Middle) / WideReach;
@@ -72,6 +87,7 @@ internal sealed unsafe class ShadowPainter
     {
         var region = new Region(sun, sun.Inverted * centre, radius * 6f, radius * 6f);
         Paint([.. shapes.Select(shape => new Placing(shape, shape.Shape!, sun)).Where(ShadowCasters.Casts)], region, SharpLayer);
+        _stale = TexelBox.Whole;
         (Projection, FarLayer) = (region.Projection, new Vector4(0f, 0f, 1f, region.Texel));
     }
 
@@ -94,7 +110,11 @@ internal sealed unsafe class ShadowPainter
         // The shader compares one depth with both layers, so they share their range.
         var sharp = Follow(_sharp, view, sun, SharpReach);
         sharp = sharp with { Middle = sharp.Middle with { Z = wide.Middle.Z } };
-        if (changed || sharp != _sharp) Paint(_casters.Scenery, sharp, SharpSceneryLayer);
+        if (changed || sharp != _sharp)
+        {
+            Paint(_casters.Scenery, sharp, SharpSceneryLayer);
+            _stale = TexelBox.Whole;
+        }
 
         (_sharp, _wide, _sceneryDrawn) = (sharp, wide, _casters.SceneryFingerprint);
     }
@@ -103,19 +123,21 @@ internal sealed unsafe class ShadowPainter
     {
         Gl.BindFramebuffer(Gl.Framebuffer, _frames[layer]);
         Gl.Clear(Gl.DepthBit);
-        foreach (var caster in casters) Add(caster, region, tolerance: 0f);
+        foreach (var caster in casters) _ = Add(caster, region, tolerance: 0f);
         Flush(region, layer);
     }
 
-    private void Add(in Placing caster, in Region region, float tolerance)
+    /// <returns>Whether it was drawn.</returns>
+    private bool Add(in Placing caster, in Region region, float tolerance)
     {
         tolerance = MathF.Max(tolerance, region.Texel);
-        if (2f * caster.Radius < tolerance || !region.Holds(caster.Centre, caster.Radius)) return;
+        if (2f * caster.Radius < tolerance || !region.Holds(caster.Centre, caster.Radius)) return false;
 
         var material = caster.Renderer.Surface;
         var needsItsMaterial = material.Blending == Blending.Cutout || material.TwoSided;
         var geometry = caster.Within(tolerance, _gpu, shapeOnly: !needsItsMaterial);
         _list.Add(geometry, needsItsMaterial ? material : Material.Default, Instance.Plain with { Pose = caster.Pose });
+        return true;
     }
 
     private void Flush(in Region region, int layer)
@@ -142,5 +164,31 @@ internal sealed unsafe class ShadowPainter
 
         public bool Holds(Vector3 centre, float radius) =>
             Vector3.LessThanAll(Vector3.Abs(Sun.Inverted * centre - Middle) - new Vector3(radius), new(Reach, Reach, Depth));
+
+        /// <summary>The texels that a sphere may cover, with one to spare for the filter.</summary>
+        public TexelBox TexelsUnder(Vector3 centre, float radius)
+        {
+            var local = Sun.Inverted * centre - Middle;
+            var across = (new Vector2(local.X, local.Y) + new Vector2(Reach)) / Texel;
+            var spread = radius / Texel + 1f;
+            return new TexelBox(
+                (int)MathF.Floor(across.X - spread), (int)MathF.Floor(across.Y - spread),
+                (int)MathF.Ceiling(across.X + spread), (int)MathF.Ceiling(across.Y + spread)).Clamped;
+        }
+    }
+
+    /// <summary>A rectangle of a layer's texels, its right and top edges not included.</summary>
+    private readonly record struct TexelBox(int Left, int Bottom, int Right, int Top)
+    {
+        public static readonly TexelBox Empty = new(Resolution, Resolution, 0, 0);
+        public static readonly TexelBox Whole = new(0, 0, Resolution, Resolution);
+
+        public bool IsEmpty => Left >= Right || Bottom >= Top;
+
+        public TexelBox Clamped => new(
+            Math.Max(Left, 0), Math.Max(Bottom, 0), Math.Min(Right, Resolution), Math.Min(Top, Resolution));
+
+        public TexelBox Including(TexelBox other) => new(
+            Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
     }
 }

@@ -16,13 +16,26 @@ internal sealed class Cloner
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> _components = [];
 
+    // A copy of a crowd's worth of things maps thousands of objects: the map is kept for the next copy on the same thread.
+    [ThreadStatic] private static Cloner? t_spare;
+
     public static SceneObject Copy(SceneObject source, string name)
     {
-        var cloner = new Cloner();
-        var copy = cloner.CopyHierarchy(source);
-        foreach (var component in cloner._components) cloner.CopyFieldsOf(component);
-        copy.Name = name;
-        return copy;
+        var cloner = t_spare ?? new Cloner();
+        t_spare = null;
+        try
+        {
+            var copy = cloner.CopyHierarchy(source);
+            foreach (var component in cloner._components) cloner.CopyFieldsOf(component);
+            copy.Name = name;
+            return copy;
+        }
+        finally
+        {
+            cloner._copies.Clear();
+            cloner._components.Clear();
+            t_spare = cloner;
+        }
     }
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "MemberwiseClone")]
@@ -55,6 +68,7 @@ internal sealed class Cloner
         copy.Transform.CopyLocalPose(source.Transform);
         _copies[source] = copy;
         _copies[source.Transform] = copy.Transform;
+        copy.MakeRoomFor(source.Components.Length);
 
         foreach (var component in source.Components)
         {
@@ -76,10 +90,17 @@ internal sealed class Cloner
 
         if (plan.Transient.Length == 0) return copy;
 
-        var fresh = Activator.CreateInstance(copy.GetType(), nonPublic: true);
+        var fresh = plan.Defaults ?? Activator.CreateInstance(copy.GetType(), nonPublic: true);
         foreach (var field in plan.Transient) field.SetValue(copy, field.GetValue(fresh));
+
+        // Plain values can be taken from one fresh instance for every copy; a fresh list or object each copy needs its own.
+        if (plan.Defaults is null && Array.TrueForAll(plan.Transient, field => HoldsNothingOfItsOwn(field.GetValue(fresh)))) plan.Defaults = fresh;
         return copy;
     }
+
+    private static bool HoldsNothingOfItsOwn(object? value) =>
+        value is null || !MayNeedCopying(value.GetType())
+        || (value is ValueType && value.Equals(Activator.CreateInstance(value.GetType())));
 
     private object? CopyValue(object? value)
     {
@@ -145,5 +166,9 @@ internal sealed class Cloner
         return target == listener.Target ? listener : Delegate.CreateDelegate(listener.GetType(), target, listener.Method);
     }
 
-    private sealed record Plan(FieldInfo[] Copied, FieldInfo[] Transient, bool IsOurs);
+    private sealed record Plan(FieldInfo[] Copied, FieldInfo[] Transient, bool IsOurs)
+    {
+        /// <summary>A fresh instance whose transient fields hold plain values, once one has been made.</summary>
+        public object? Defaults { get; set; }
+    }
 }
