@@ -61,6 +61,20 @@ public sealed class ProbeTests
         Assert.Equal([crate, yard.Floor, wall, zone], Probe.Overlap(ahead.Origin, 20f));
     }
 
+    /// <summary>A sweep that starts touching a rock goes on past it; only an overlap where it starts says the rock is there.</summary>
+    [Fact]
+    public void A_sphere_cast_passes_over_what_it_starts_inside_which_an_overlap_at_its_start_finds()
+    {
+        using var host = new HeadlessHost();
+        var rock = Yard.Place(new SphereCollider { Radius = 8f }, new Vector3(14f, 0f, 8f));
+        var beyond = Yard.Wall(new Vector3(0f, 0f, 60f), new Vector3(40f, 40f, 1f));
+        var ahead = new Ray(Vector3.Zero, Vector3.Forward);
+
+        Assert.Equal([beyond], Probe.SphereAll(ahead, 10f, []).Select(hit => hit.Collider));
+        Assert.True(Probe.Sphere(ahead, 10f, out var hit) && hit.Collider == beyond);
+        Assert.Equal([rock], Probe.Overlap(ahead.Origin, 10f));
+    }
+
     [Fact]
     public void Resting_bones_are_hit_where_they_are_and_stay_out_of_the_solver()
     {

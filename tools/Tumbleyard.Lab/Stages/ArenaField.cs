@@ -53,8 +53,8 @@ internal static class ArenaField
             spacingZ = 190f,
             minRandomOffset = 10f,
             maxRandomOffset = 70f,
-            minRandomScale = 1.5f,
-            maxRandomScale = 4.5f,
+            minRandomScale = 1f,
+            maxRandomScale = 3f,
             distanceCutoff = Reach,
             spawnBlockers = blockers,
         });
