@@ -1,3 +1,4 @@
+using Tumbleyard.Content.Vehicles.Space;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Game.Tests.Space;
@@ -67,5 +68,29 @@ public sealed class AreaDamageTests : IDisposable
         Assert.Equal(2, _blast.DamageReceiversInRange.Count);
         _game.Play(0.1f);
         Assert.Single(_blast.DamageReceiversInRange);
+    }
+}
+
+public sealed class WreckBlastTests
+{
+    [Fact]
+    public void A_ship_that_blows_apart_hurts_a_ship_beside_it_and_not_one_far_off()
+    {
+        using var game = new TestGame();
+        var ships = new List<Vehicle>();
+        game.EnterScene("Wreck", scene =>
+        {
+            foreach (var x in new[] { 0f, 12f, 400f })
+            {
+                var ship = scene.Add(StarshipBuilder.Build(Starships.Kestrel)).Require<Vehicle>();
+                ship.Transform.Position = new Vector3(x, 0f, 0f);
+                ships.Add(ship);
+            }
+        });
+
+        ships[0].Destroy();
+        game.Play(0.2f);
+        Assert.True(ships[1].Hull!.CurrentHealth < ships[1].Hull!.StartingHealth);
+        Assert.Equal(ships[2].Hull!.StartingHealth, ships[2].Hull!.CurrentHealth);
     }
 }

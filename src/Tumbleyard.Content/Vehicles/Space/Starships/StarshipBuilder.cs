@@ -59,7 +59,7 @@ internal static class StarshipBuilder
         {
             Vehicle = ship.Require<Vehicle>(),
             Look = look,
-            Blast = Fx.StarShipExplosion.Template,
+            Blast = WreckBlast.Build(),
             BlastScale = MathF.Max(1f, record.NozzleSize / FighterNozzle),
         });
 
