@@ -83,9 +83,11 @@ public sealed class ArenaWavesTests : IDisposable
         _game.Frame();
         Assert.True(Reads("Shot down") && GameAgentManager.Instance!.FocusedGameAgent!.isDead);
 
-        // Nothing flies the wreck: the throttle does nothing.
+        // Nothing flies the wreck: the throttle does nothing, and the swap key finds no other ship to take.
         _game.Hold(Key.W, seconds: 0.5f);
         Assert.Equal(Vector3.Zero, fighter.Require<VehicleEngines3D>().MovementInputs);
+        _game.Press(Key.C);
+        Assert.Same(fighter, GameAgentManager.Instance!.FocusedGameAgent!.Vehicle);
 
         _game.Press(ArenaBattle.FlyAgainKey);
         Assert.False(Reads("Shot down"));

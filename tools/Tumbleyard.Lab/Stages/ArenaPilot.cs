@@ -19,8 +19,11 @@ internal sealed class ArenaPilot : Component
     public List<Vehicle> Ships = [];
     public CameraOrbiter Orbiter = null!;
 
+    /// <summary>A pilot who is shot down has no ship to leave until it flies again.</summary>
     public void Swap()
     {
+        if (Agent.isDead) return;
+
         var next = (Ships.IndexOf(Agent.Vehicle!) + 1) % Ships.Count;
         Agent.EnterVehicle(Ships[next]);
     }
