@@ -45,12 +45,12 @@ public sealed class LoadoutBayTests : IDisposable
         Assert.Equal((LoadoutMenuState.ModuleSelection, mount), (_bay.menuState, _bay.SelectedModuleMount));
         var toMount = (mount.Transform.Position - Camera.Main!.Transform.Position).Normalized;
         Assert.True(Vector3.Dot(Camera.Main.Transform.Forward, toMount) > 0.99f, "the camera looks at the mount");
-        Assert.Equal(["SPEED 320 M/S 1", "RANGE 640 M 1", "ROCK DMG 416 DPS 1"], Rows());
+        Assert.Equal(["SPEED 320 M/S 1", "RANGE 640 M 1", "HULL DMG 300 DPS 1", "ROCK DMG 416 DPS 1"], Rows());
 
         _game.Press(Key.E);
         Assert.Equal("Heavy guns", mount.MountedModule()!.Label);
         Assert.True(GameDriver.Reads("Heavy guns"));
-        Assert.Equal(["SPEED 192 M/S 0.6", "RANGE 384 M 0.6", "ROCK DMG 138 DPS 0.333"], Rows());
+        Assert.Equal(["SPEED 192 M/S 0.6", "RANGE 384 M 0.6", "HULL DMG 300 DPS 1", "ROCK DMG 138 DPS 0.333"], Rows());
 
         _game.Press(Key.Enter);
         _game.Press(Key.Right);

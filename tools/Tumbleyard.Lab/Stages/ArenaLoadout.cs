@@ -53,7 +53,7 @@ internal static class ArenaLoadout
         });
         var keys = bay.SceneObject.Add(new LoadoutInput { loadoutManager = bay });
         var menu = ControlsMenuScreen.Build(scene);
-        var screen = LoadoutBayScreen.Build(scene, bay, keys, menu.Require<ControlsMenuInput>(), [Blasters.Rock]);
+        var screen = LoadoutBayScreen.Build(scene, bay, keys, menu.Require<ControlsMenuInput>(), [Blasters.Hull, Blasters.Rock]);
         bay.menuObjects = [screen.SceneObject, eye, rest];
 
         flightHud.SceneObject.Active = false;
