@@ -21,7 +21,7 @@ internal static class Blasters
     public static readonly HealthType Rock = new("Rock", Palette.Stone);
 
     /// <summary>The hit points of the flight kit's ships.</summary>
-    public static readonly HealthType Hull = new("Hull", Palette.Silver);
+    public static readonly HealthType Hull = new("Hull", Palette.Red);
 
     /// <summary>Adds a gun that fires from each of its muzzles in turn.</summary>
     /// <param name="thing">Points the way that it fires.</param>
