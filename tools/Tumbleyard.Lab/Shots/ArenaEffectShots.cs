@@ -25,6 +25,8 @@ internal static class ArenaEffectShots
         var carrier = catapult.Transform;
         studio.Play(1f);
         Strike(studio, carrier.Require<Vehicle>(), [(new(6f, 2f, 12f), Bolt), (new(6f, 3f, -4f), HeavyBolt), (new(5f, 1f, 22f), Bolt)]);
+        Burst(catapult.startingLaunchVehicle!, carrier.ToWorldPoint(new Vector3(7f, 1.5f, 4f)));
+        studio.Play(0.08f);
         studio.Look(carrier.ToWorldPoint(new Vector3(70f, 25f, 40f)), carrier.ToWorldPoint(new Vector3(0f, 0f, 8f)));
         studio.Capture("2-carrier-shield-hit");
 
@@ -51,6 +53,28 @@ internal static class ArenaEffectShots
         studio.Press(ArenaPause.PauseKey);
         studio.Play(0.3f);
         studio.Capture("7-paused");
+    }
+
+    [Shot("stage-arena-pause-touch", Touch = true)]
+    private static void PauseByTouch(Studio studio)
+    {
+        ArenaStart.EnterAtRest(studio);
+        studio.Play(0.5f);
+        studio.Capture("0-flying");
+        studio.Tap("Pause");
+        studio.Play(0.3f);
+        studio.Capture("1-paused");
+        studio.Tap("Go on");
+        studio.Play(0.3f);
+        studio.Capture("2-going-on");
+    }
+
+    /// <summary>Sets off the blast of a ship's heavy bolt at a point, as if one had struck there.</summary>
+    private static void Burst(Vehicle ship, Vector3 point)
+    {
+        var heavy = ship.Transform.FindBelow("Heavy guns")!.GetInChildren<ProjectileWeaponUnit>(includeHidden: true)!;
+        var blast = heavy.ProjectilePrefab!.Root.Get<Projectile>()!.detonator!.DetonatingStateSpawnObjects[0];
+        blast.Clone(point, Quaternion.Identity);
     }
 
     /// <summary>Hits a ship's hull at points of its own, a moment apart, so that its shield shows ripples of several ages.</summary>
