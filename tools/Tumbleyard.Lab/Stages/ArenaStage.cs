@@ -52,7 +52,7 @@ public static class ArenaStage
         var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel, ears).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
         fighter.Transform.Position = FighterStart;
         var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour, ears)).Require<Vehicle>();
-        capital.Transform.SetPose(CapitalShipStart, Quaternion.Euler(0f, 10f, 14f));
+        capital.Transform.SetPose(CapitalShipStart, Quaternion.Euler(0f, 10f, 0f));
 
         var pilot = scene.Add("Pilot");
         var desktop = pilot.Add(new PlayerSpaceVehicleFlightControls
@@ -65,6 +65,9 @@ public static class ArenaStage
             mouseDeadRadius = 0.02f,
             throttleUpInput = new CustomInput("Flight Controls", "Throttle Up", Key.W),
             throttleDownInput = new CustomInput("Flight Controls", "Throttle Down", Key.S),
+            // The mouse steers, by the reticle; the keys are for throttle and strafing.
+            pitchAxisInput = new CustomInput("Flight Controls", "Pitch", FrameworkAxes.MouseY),
+            yawAxisInput = new CustomInput("Flight Controls", "Yaw", FrameworkAxes.MouseX),
         });
         var touch = pilot.Add(new MobileSpacefighterControls
         {
