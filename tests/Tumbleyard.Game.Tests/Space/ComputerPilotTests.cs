@@ -39,7 +39,11 @@ public sealed class ComputerPilotTests : IDisposable
     public void A_fighter_evades_first_then_attacks_by_turns_and_its_bolts_land()
     {
         var (raider, pilot, guard) = Duel();
-        var hull = guard.Require<Damageable>();
+
+        // The guard stands the fire, or the first attack would end the fight.
+        guard.Require<Damageable>().SetDamageable(false);
+        var hits = 0;
+        guard.Require<DamageReceiver>().onDamaged.Add(_ => hits++);
         _game.Frames(2);
         Assert.Same(guard.Require<Trackable>(), raider.Require<Weapons>().weaponsTargetSelector!.SelectedTarget);
 
@@ -48,7 +52,7 @@ public sealed class ComputerPilotTests : IDisposable
         {
             var state = Combat(pilot).CombatState;
             if (states.Count == 0 || states[^1] != state) states.Add(state);
-            return states.Count >= 3 && hull.CurrentHealth < hull.HealthCapacity;
+            return states.Count >= 3 && hits > 0;
         }, limitSeconds: 40f);
 
         Assert.Equal([CombatState.Evading, CombatState.Attacking, CombatState.Evading], states.Take(3));
@@ -89,6 +93,26 @@ public sealed class ComputerPilotTests : IDisposable
         Assert.Null(raider.Require<Weapons>().weaponsTargetSelector!.SelectedTarget);
         Assert.Equal(-1, pilot.CurrentBehaviourIndex);
         Assert.Equal((Vector3.Zero, Vector3.Zero), (raider.Require<VehicleEngines3D>().MovementInputs, raider.Require<VehicleEngines3D>().SteeringInputs));
+    }
+
+    [Fact]
+    public void A_fighter_a_few_degrees_off_its_target_swings_its_guns_onto_it_and_its_bolts_land()
+    {
+        var (raider, pilot, guard) = Duel();
+        guard.Require<Body>().IsKinematic = true;
+        var hits = 0;
+        guard.Require<DamageReceiver>().onDamaged.Add(_ => hits++);
+
+        // Held 3 degrees off: a bolt straight from the nose would pass 15 m wide of a ship 8 m across.
+        _game.Frames(2);
+        Combat(pilot).StartAttack();
+        for (var i = 0; i < 180; i++)
+        {
+            raider.Transform.SetPose(Vector3.Zero, Quaternion.Euler(0f, 3f, 0f));
+            _game.Frame();
+        }
+
+        Assert.True(hits >= 5, $"{hits} bolts landed");
     }
 
     [Fact]

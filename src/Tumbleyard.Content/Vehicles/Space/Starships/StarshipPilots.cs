@@ -17,18 +17,32 @@ internal static class StarshipPilots
     /// <summary>What a pilot will not shoot through: rocks, stations, and ships, which may be friends.</summary>
     public static readonly LayerMask LineOfFire = Obstacles | LayerMask.Of(Layers.Vehicle);
 
-    /// <summary>A fighter pilot, who dodges with a sweep a little wider than its wings.</summary>
+    /// <summary>
+    /// A fighter pilot, who dodges with a sweep a little wider than its wings. It fights as a good player does: long
+    /// attacks that press on past a target it overshoots and come round again, short breaks, a firm hand on the stick
+    /// while it lines up, and quick bursts once the target sits within a few degrees of its guns.
+    /// </summary>
     /// <param name="otherwise">What the pilot does with no foe in sight.</param>
     public static GameAgent Fighter(SceneObject pilot, AIVehicleBehaviour? otherwise = null)
     {
+        var attack = pilot.Add(new SpaceshipAttackBehaviour
+        {
+            shipPIDController = Controllers(steering: 0.15f),
+            lineOfFireMask = LineOfFire,
+            maxFiringAngle = 8f,
+            aimAssistAngle = 4f,
+            minPrimaryFiringPause = 0.2f,
+            maxPrimaryFiringPause = 0.6f,
+        });
         var combat = pilot.Add(new SpaceshipCombatBehaviour
         {
-            attackBehaviour = pilot.Add(new SpaceshipAttackBehaviour { shipPIDController = Controllers(), lineOfFireMask = LineOfFire }),
+            attackBehaviour = attack,
             evadeBehaviour = pilot.Add(new SpaceshipEvadeBehaviour { shipPIDController = Controllers(), weaveRadius = 3f }),
-            minAttackTime = 6f,
-            maxAttackTime = 12f,
-            minEvadeTime = 3f,
-            maxEvadeTime = 6f,
+            minEngageDistance = 40f,
+            minAttackTime = 8f,
+            maxAttackTime = 15f,
+            minEvadeTime = 2f,
+            maxEvadeTime = 4f,
         });
         return Seat(pilot, Avoidance(radius: 10f, pilot), combat, otherwise);
     }
