@@ -177,6 +177,49 @@ public sealed class ComputerPilotTests : IDisposable
         Assert.Equal(shots, Find.All<Projectile>().Count(projectile => projectile.SceneObject.ActiveInHierarchy));
     }
 
+    [Theory]
+    [InlineData("the leader fires")]
+    [InlineData("the leader is hit")]
+    [InlineData("the wingman is hit")]
+    public void A_wingman_keeps_formation_beside_a_foe_until_the_wing_is_in_the_fight_then_fights_and_rejoins(string fight)
+    {
+        Vehicle leader = null!, wingman = null!, foe = null!;
+        _game.EnterScene("Open space", scene =>
+        {
+            scene.Add("Pools").Add<PoolManager>();
+            scene.Add("Pilots").Add<GameAgentManager>();
+            leader = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            leader.Require<Body>().IsKinematic = true;
+            wingman = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            wingman.Transform.Position = new Vector3(30f, 0f, -25f);
+            foe = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
+            foe.Transform.SetPose(new Vector3(200f, 0f, 250f), Quaternion.Euler(0f, 180f, 0f));
+            foe.Require<Body>().IsKinematic = true;
+            StarshipPilots.Wingman(scene.Add("Wingman"), leader, new Vector3(30f, 0f, -25f)).startingVehicle = wingman;
+        });
+        var pilot = Find.First<BehaviourSelector>()!;
+        var guns = wingman.Require<Weapons>().weaponsTargetSelector!;
+        foe.Require<Damageable>().SetDamageable(false);
+        bool InFormation() => pilot.CurrentBehaviour is SpaceshipFormationBehaviour && guns.SelectedTarget is null;
+
+        _game.Play(4f);
+        Assert.True(InFormation());
+
+        switch (fight)
+        {
+            case "the leader fires": leader.Require<TriggerablesManager>().StartTriggeringAtIndex(0); break;
+            case "the leader is hit": leader.Require<DamageReceiver>().Damage(5f, leader.Transform.Position, null, foe.Transform); break;
+            default: wingman.Require<DamageReceiver>().Damage(5f, wingman.Transform.Position, null, foe.Transform); break;
+        }
+
+        _game.Play(0.5f);
+        leader.Require<TriggerablesManager>().StopTriggeringAll();
+        Assert.Same(foe.Require<Trackable>(), guns.SelectedTarget);
+        Assert.IsType<SpaceshipCombatBehaviour>(pilot.CurrentBehaviour);
+
+        _game.PlayUntil(InFormation, limitSeconds: 12f);
+    }
+
     [Fact]
     public void A_wingman_with_no_foe_near_catches_up_with_its_leader_and_holds_its_slot_and_heading()
     {

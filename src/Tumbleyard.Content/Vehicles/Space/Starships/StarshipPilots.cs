@@ -17,13 +17,34 @@ internal static class StarshipPilots
     /// <summary>What a pilot will not shoot through: rocks, stations, and ships, which may be friends.</summary>
     public static readonly LayerMask LineOfFire = Obstacles | LayerMask.Of(Layers.Vehicle);
 
-    /// <summary>
-    /// A fighter pilot, who dodges with a sweep a little wider than its wings. It fights as a good player does: long
-    /// attacks that press on past a target it overshoots and come round again, short breaks, a firm hand on the stick
-    /// while it lines up, and quick bursts once the target sits within a few degrees of its guns.
-    /// </summary>
+    /// <summary>A fighter pilot, who dodges with a sweep a little wider than its wings and fights the nearest foe.</summary>
     /// <param name="otherwise">What the pilot does with no foe in sight.</param>
     public static GameAgent Fighter(SceneObject pilot, AIVehicleBehaviour? otherwise = null)
+    {
+        var agent = Seat(pilot, Avoidance(radius: 10f, pilot), Combat(pilot), otherwise);
+        pilot.Add(new NearestTargetPicker { agent = agent });
+        return agent;
+    }
+
+    /// <summary>
+    /// A fighter pilot on a leader's wing: it holds its slot until the leader opens fire or either of them is hit, fights
+    /// beside the leader, and rejoins once the fight has gone quiet.
+    /// </summary>
+    /// <param name="slot">In the leader's own space.</param>
+    public static GameAgent Wingman(SceneObject pilot, Vehicle leader, Vector3 slot)
+    {
+        var keep = pilot.Add(new SpaceshipFormationBehaviour { formationTarget = leader.Transform, formationOffset = slot, shipPIDController = Controllers() });
+        var agent = Seat(pilot, Avoidance(radius: 10f, pilot), Combat(pilot), keep);
+        pilot.Add(new WingmanTargetPicker { agent = agent, leader = leader });
+        return agent;
+    }
+
+    /// <summary>
+    /// A fighter's way of fighting, as a good player's: long attacks that press on past a target it overshoots and come
+    /// round again, short breaks, a firm hand on the stick while it lines up, and quick bursts once the target sits within
+    /// a few degrees of its guns.
+    /// </summary>
+    private static SpaceshipCombatBehaviour Combat(SceneObject pilot)
     {
         var attack = pilot.Add(new SpaceshipAttackBehaviour
         {
@@ -34,7 +55,7 @@ internal static class StarshipPilots
             minPrimaryFiringPause = 0.2f,
             maxPrimaryFiringPause = 0.6f,
         });
-        var combat = pilot.Add(new SpaceshipCombatBehaviour
+        return pilot.Add(new SpaceshipCombatBehaviour
         {
             attackBehaviour = attack,
             evadeBehaviour = pilot.Add(new SpaceshipEvadeBehaviour { shipPIDController = Controllers(), weaveRadius = 3f }),
@@ -44,7 +65,6 @@ internal static class StarshipPilots
             minEvadeTime = 2f,
             maxEvadeTime = 4f,
         });
-        return Seat(pilot, Avoidance(radius: 10f, pilot), combat, otherwise);
     }
 
     /// <summary>A capital ship's captain, who sweeps wide and early, for the ship is long and slow to turn.</summary>
@@ -53,7 +73,9 @@ internal static class StarshipPilots
         var avoid = Avoidance(radius: 30f, pilot);
         (avoid.minObstacleScanDistance, avoid.zeroRiskTimeToImpact) = (150f, 4f);
         var combat = pilot.Add(new CapitalShipCombatBehaviour { shipPIDController = Controllers(steering: 0.03f), lineOfFireMask = LineOfFire });
-        return Seat(pilot, avoid, combat, otherwise);
+        var agent = Seat(pilot, avoid, combat, otherwise);
+        pilot.Add(new NearestTargetPicker { agent = agent });
+        return agent;
     }
 
     /// <summary>
@@ -92,8 +114,6 @@ internal static class StarshipPilots
     private static GameAgent Seat(SceneObject pilot, params AIVehicleBehaviour?[] behaviours)
     {
         var selector = pilot.Add(new BehaviourSelector { behaviours = [.. behaviours.OfType<AIVehicleBehaviour>()] });
-        var agent = pilot.Add(new GameAgent { vehicleInputs = [selector] });
-        pilot.Add(new NearestTargetPicker { agent = agent });
-        return agent;
+        return pilot.Add(new GameAgent { vehicleInputs = [selector] });
     }
 }
