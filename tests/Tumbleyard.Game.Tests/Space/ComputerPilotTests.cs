@@ -58,14 +58,17 @@ public sealed class ComputerPilotTests : IDisposable
         Assert.Equal([CombatState.Evading, CombatState.Attacking, CombatState.Evading], states.Take(3));
     }
 
-    [Fact]
-    public void A_fighter_holds_its_fire_while_a_friend_is_in_the_line_and_lets_go_when_its_target_is_gone()
+    /// <param name="aside">How far the friend is off the line between the ships' middles: less than the guns are apart.</param>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(4f)]
+    public void A_fighter_holds_its_fire_while_a_friend_is_in_the_line_and_lets_go_when_its_target_is_gone(float aside)
     {
         Vehicle friend = null!;
         var (raider, pilot, guard) = Duel(scene =>
         {
             friend = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
-            friend.Transform.Position = new Vector3(0f, 0f, 150f);
+            friend.Transform.Position = new Vector3(aside, 0f, 150f);
             friend.Require<Body>().IsKinematic = true;
         });
 
@@ -218,6 +221,42 @@ public sealed class ComputerPilotTests : IDisposable
         Assert.IsType<SpaceshipCombatBehaviour>(pilot.CurrentBehaviour);
 
         _game.PlayUntil(InFormation, limitSeconds: 12f);
+    }
+
+    [Theory]
+    [InlineData("the carrier it guards")]
+    [InlineData("its own ship")]
+    public void A_pilot_turns_from_the_nearest_foe_onto_one_that_fires_on(string fired)
+    {
+        Vehicle guard = null!, carrier = null!, near = null!, far = null!;
+        _game.EnterScene("Open space", scene =>
+        {
+            scene.Add("Pools").Add<PoolManager>();
+            scene.Add("Pilots").Add<GameAgentManager>();
+            guard = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
+            carrier = scene.Add(StarshipBuilder.Build(Starships.Harbour).OnSide(Starships.Harbour, Teams.Wardens)).Require<Vehicle>();
+            carrier.Transform.Position = new Vector3(-300f, 0f, 0f);
+            (near, far) = (Raider(scene, new Vector3(0f, 0f, 200f)), Raider(scene, new Vector3(-300f, 0f, 700f)));
+            StarshipPilots.Fighter(scene.Add("Guard"), guarded: carrier).startingVehicle = guard;
+        });
+        var guns = guard.Require<Weapons>().weaponsTargetSelector!;
+        _game.Play(0.5f);
+        Assert.Same(near.Require<Trackable>(), guns.SelectedTarget);
+
+        var struck = fired == "its own ship" ? guard : carrier;
+        struck.Require<DamageReceiver>().Damage(5f, struck.Transform.Position, null, far.Transform);
+        _game.Frame();
+        _game.Play(3f);
+        Assert.Same(far.Require<Trackable>(), guns.SelectedTarget);
+
+        static Vehicle Raider(Scene scene, Vector3 place)
+        {
+            var raider = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            raider.Transform.Position = place;
+            raider.Require<Body>().IsKinematic = true;
+            raider.Require<Damageable>().SetDamageable(false);
+            return raider;
+        }
     }
 
     [Fact]

@@ -5,8 +5,8 @@ using Zanthor.Tarnhollow;
 namespace Tumbleyard.Lab.Stages;
 
 /// <summary>
-/// The player's side: a wingman who keeps station off the player's wing, and a pair that patrols round the beacons. Each
-/// comes from a spawn, which brings it back whole when the player flies again.
+/// The player's side: a wingman who keeps station off the player's wing, and a pair that patrols round the beacons and
+/// turns on whatever fires on the carrier. Each comes from a spawn, which brings it back whole when the player flies again.
 /// </summary>
 internal static class ArenaAllies
 {
@@ -17,7 +17,7 @@ internal static class ArenaAllies
     private const float PatrolSight = 2500f;    // m
 
     /// <returns>The spawns, the wingman's first; its spawn rides on the player's ship, so that it comes back at the wing.</returns>
-    public static List<PilotedVehicleSpawn> Build(Scene scene, Vehicle player)
+    public static List<PilotedVehicleSpawn> Build(Scene scene, Vehicle player, Vehicle carrier)
     {
         var slot = player.SceneObject.AddChild("Wing slot", WingSlot);
         List<PilotedVehicleSpawn> spawns = [Seat(scene, "Wingman", slot, WingmanSight, pilot => StarshipPilots.Wingman(pilot, player, WingSlot))];
@@ -34,7 +34,7 @@ internal static class ArenaAllies
         for (var i = 0; i < 2; i++)
         {
             var start = route.AddChild($"Patrol start {i + 1}", ArenaStage.BeaconPlaces[1] + new Vector3(i * 40f, 90f, -200f));
-            spawns.Add(Seat(scene, $"Patrol {i + 1}", start, PatrolSight, pilot => StarshipPilots.Fighter(pilot, pilot.Add(new SpaceshipPatrolBehaviour
+            spawns.Add(Seat(scene, $"Patrol {i + 1}", start, PatrolSight, pilot => StarshipPilots.Fighter(pilot, guarded: carrier, otherwise: pilot.Add(new SpaceshipPatrolBehaviour
             {
                 patrolRoute = waypoints,
                 patrolTargetIndex = 2,

@@ -19,10 +19,11 @@ internal static class StarshipPilots
 
     /// <summary>A fighter pilot, who dodges with a sweep a little wider than its wings and fights the nearest foe.</summary>
     /// <param name="otherwise">What the pilot does with no foe in sight.</param>
-    public static GameAgent Fighter(SceneObject pilot, AIVehicleBehaviour? otherwise = null)
+    /// <param name="guarded">A ship whose attackers the pilot turns on first.</param>
+    public static GameAgent Fighter(SceneObject pilot, AIVehicleBehaviour? otherwise = null, Vehicle? guarded = null)
     {
         var agent = Seat(pilot, Avoidance(radius: 10f, pilot), Combat(pilot), otherwise);
-        pilot.Add(new NearestTargetPicker { agent = agent });
+        pilot.Add(new NearestTargetPicker { agent = agent, guarded = guarded });
         return agent;
     }
 
@@ -50,6 +51,7 @@ internal static class StarshipPilots
         {
             shipPIDController = Controllers(steering: 0.15f),
             lineOfFireMask = LineOfFire,
+            lineOfFireRadius = 4f,
             maxFiringAngle = 8f,
             aimAssistAngle = 4f,
             minPrimaryFiringPause = 0.2f,

@@ -63,7 +63,7 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
         var angle = Vector3.Angle(vehicle.Transform.Forward, toAim);
         var inCone = angle < maxFiringAngle && toAim.Length() < maxFiringDistance;
         AimGuns(angle < aimAssistAngle ? aim : null);
-        if (!inCone || !HasClearLine(target)) SetPrimaryWeaponAction(false);
+        if (!inCone || !HasClearLine(target, aim)) SetPrimaryWeaponAction(false);
         else if (Time.Now - primaryWeaponActionStartTime > primaryWeaponActionPeriod) SetPrimaryWeaponAction(!primaryWeaponFiring);
 
         var launchers = weapons.missileWeapons;
