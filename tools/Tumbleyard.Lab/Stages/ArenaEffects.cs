@@ -32,7 +32,7 @@ internal static class ArenaEffects
                 new() { gameState = InTheBay, showCursor = true },
                 new() { gameState = Flying, lockCursor = true },
                 new() { gameState = Launching, lockCursor = true },
-                new() { gameState = Paused, freezeTimeOnEntry = true, showCursor = true, restrictEntryStates = true, allowedEntryStates = [Flying, Launching] },
+                new() { gameState = Paused, freezeTimeOnEntry = true, showCursor = true, restrictEntryStates = true, allowedEntryStates = [InTheBay, Flying, Launching] },
             ],
         });
 

@@ -14,6 +14,9 @@ internal sealed class ArenaPause : Component
     private GameState? _before;
     private int _changedInFrame = -1;
 
+    /// <summary>Whether a window of its own holds the game, so that the veil stays away.</summary>
+    private bool _heldByMenu;
+
     public static bool IsPaused => GameStateManager.Instance?.CurrentGameState == ArenaEffects.Paused;
 
     public static void Build(Widget hud)
@@ -46,7 +49,24 @@ internal sealed class ArenaPause : Component
     /// <summary>Back to whatever was under way, a launch included.</summary>
     public void Resume()
     {
+        _heldByMenu = false;
         if (IsPaused) GameStateManager.Instance!.EnterGameState(_before ?? ArenaEffects.Flying);
+    }
+
+    /// <summary>Holds the game still under a window of its own, with no veil, unless it is paused already.</summary>
+    public void Hold()
+    {
+        if (IsPaused) return;
+
+        _heldByMenu = true;
+        Pause();
+        _heldByMenu = IsPaused;
+    }
+
+    /// <summary>Lets go of what <see cref="Hold"/> held, and of nothing else.</summary>
+    public void Release()
+    {
+        if (_heldByMenu) Resume();
     }
 
     // On the first frame, since the HUD is made before the states.
@@ -62,7 +82,7 @@ internal sealed class ArenaPause : Component
 
     private void Show(GameState state)
     {
-        Veil.Active = state == ArenaEffects.Paused;
+        Veil.Active = state == ArenaEffects.Paused && !_heldByMenu;
         _changedInFrame = Time.Frame;
     }
 }

@@ -65,6 +65,9 @@ public static class ArenaStage
             mouseDeadRadius = 0.02f,
             throttleUpInput = new CustomInput("Flight Controls", "Throttle Up", Key.W),
             throttleDownInput = new CustomInput("Flight Controls", "Throttle Down", Key.S),
+            // The mouse steers, by the reticle; the keys are for throttle and strafing.
+            pitchAxisInput = new CustomInput("Flight Controls", "Pitch", FrameworkAxes.MouseY),
+            yawAxisInput = new CustomInput("Flight Controls", "Yaw", FrameworkAxes.MouseX),
         });
         var touch = pilot.Add(new MobileSpacefighterControls
         {
