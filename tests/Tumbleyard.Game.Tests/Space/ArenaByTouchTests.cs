@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Vehicles.Space;
+using Tumbleyard.Lab.Driving;
 using Tumbleyard.Lab.Stages;
 using Zanthor.Tarnhollow;
 
@@ -24,6 +25,25 @@ public sealed class ArenaByTouchTests : IDisposable
         _game.Tap("Missile");
         Assert.Equal(3, fighter.GetInChildren<MissileWeapon>()!.Require<ResourceContainer>().CurrentAmountInteger);
         Assert.Single(Find.All<GuidedMissile>(), missile => missile.Target is not null);
+    }
+
+    [Fact]
+    public void The_pause_button_holds_time_under_the_pause_menu_and_Go_on_lets_it_run_again()
+    {
+        var fighter = GameAgentManager.Instance!.FocusedVehicle!;
+        _game.Tap("Pause");
+        Assert.Equal("Paused", GameStateManager.Instance!.CurrentGameState!.Name);
+        Assert.Equal(0f, Time.Scale);
+        var menu = GameDriver.Shown("Paused").SceneObject;
+
+        var held = fighter.Transform.Position;
+        _game.Play(1f);
+        Assert.Equal(held, fighter.Transform.Position);
+
+        _game.Tap("Go on");
+        Assert.Equal("Flying", GameStateManager.Instance.CurrentGameState!.Name);
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(menu.ActiveInHierarchy);
     }
 
     [Fact]

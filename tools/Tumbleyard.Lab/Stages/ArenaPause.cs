@@ -9,6 +9,9 @@ internal sealed class ArenaPause : Component
 {
     public const Key PauseKey = Key.Escape;
 
+    /// <summary>From the top middle, where the wave readout is, to the middle of the touch button, which stays clear of it.</summary>
+    private const float TouchButtonAside = -268f;
+
     public SceneObject Veil = null!;
 
     private GameState? _before;
@@ -35,7 +38,10 @@ internal sealed class ArenaPause : Component
         ways.AddButton("Go on", pause.Resume, Tone.Primary, Icon.Play).Keyed(PauseKey);
         ways.AddButton("Quit", quit.Quit, icon: Icon.Close);
 
-        if (Application.IsTouch) hud.AddDisc("Pause", Icon.Clock, 48f).At(Anchor.Top, y: -HudParts.Margin).AsButton(pause.Pause);
+        if (Application.IsTouch)
+        {
+            hud.AddDisc("Pause", Icon.Pause, 48f).At(Anchor.Top, TouchButtonAside, -HudParts.Margin).AsButton(pause.Pause);
+        }
     }
 
     public void Pause()
@@ -83,6 +89,9 @@ internal sealed class ArenaPause : Component
     private void Show(GameState state)
     {
         Veil.Active = state == ArenaEffects.Paused && !_heldByMenu;
+
+        // Over all the readouts, those made after it included, and over the button that paused.
+        if (Veil.Active) Veil.Transform.SiblingIndex = int.MaxValue;
         _changedInFrame = Time.Frame;
     }
 }

@@ -52,7 +52,7 @@ public static class ArenaStage
         var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel, ears).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
         fighter.Transform.Position = FighterStart;
         var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour, ears).OnSide(Starships.Harbour, Teams.Wardens)).Require<Vehicle>();
-        capital.Transform.SetPose(CapitalShipStart, Quaternion.Euler(0f, 10f, 14f));
+        capital.Transform.SetPose(CapitalShipStart, Quaternion.Euler(0f, 10f, 0f));
 
         var pilot = scene.Add("Pilot");
         var desktop = pilot.Add(new PlayerSpaceVehicleFlightControls
