@@ -123,6 +123,13 @@ internal static class StageShots
         studio.Tap("Get in or out");
         studio.Play(1f);
         studio.Capture("2-on-foot");
+        studio.Tap("Get in or out");
+        studio.Play(0.5f);
+        studio.Tap("Land");
+        studio.Play(4f);
+        studio.Tap("Swap");
+        studio.Play(1.5f);
+        studio.Capture("3-carrier");
     }
 
     [Shot("stage-views")]
