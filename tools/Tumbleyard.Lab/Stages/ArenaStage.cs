@@ -51,7 +51,7 @@ public static class ArenaStage
         var ears = rig.Transform.FindBelow(StarshipCameraRig.Ears);
         var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel, ears).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
         fighter.Transform.Position = FighterStart;
-        var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour, ears)).Require<Vehicle>();
+        var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour, ears).OnSide(Starships.Harbour, Teams.Wardens)).Require<Vehicle>();
         capital.Transform.SetPose(CapitalShipStart, Quaternion.Euler(0f, 10f, 0f));
 
         var pilot = scene.Add("Pilot");
@@ -137,7 +137,7 @@ public static class ArenaStage
 
         ArenaField.Build(scene, CapitalShipStart, ArenaStation.Place);
         var waves = ArenaWaves.Build(scene, rig.GetInChildren<Camera>()!);
-        ArenaBattle.AddTo(hud, waves, agent, ArenaAllies.Build(scene, fighter));
+        ArenaBattle.AddTo(hud, waves, agent, fighter, capital, ArenaAllies.Build(scene, fighter, capital));
     }
 
     /// <summary>How far the scene has been shifted back, and where the view really is.</summary>
