@@ -35,7 +35,11 @@ internal static class PlayerRig
     private static Character Build()
     {
         var body = new SceneObject("Player") { Layer = Layers.Character, Tag = Tags.Player };
-        var capsule = body.Add(new CharacterController { Radius = Radius, Height = Height, Centre = Vector3.Up * Height / 2f });
+        // A crate that is being pushed tilts, and the push must go on in every frame that the player presses on it.
+        var capsule = body.Add(new CharacterController
+        {
+            Radius = Radius, Height = Height, Centre = Vector3.Up * Height / 2f, ReportsRaisedTouches = true,
+        });
         var character = body.Add(new Character
         {
             weaponIndexEquippedAtStart = WeaponSlots.GravityGun,

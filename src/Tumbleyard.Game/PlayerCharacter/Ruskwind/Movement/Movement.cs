@@ -4,6 +4,7 @@ namespace Pelarvo.Ruskwind;
 public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
 {
     private const float PushLift = 0.35f;
+    private const float TuningFrameRate = 60f;  // the push is a force held for one physics step a frame at this rate
 
     public float acceleration = 9f;             // 1/s
     public float accelerationInAir = 3f;        // 1/s
@@ -25,6 +26,11 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
     public float rigidbodyPushForce = 1f;       // N for each m/s
 
     public Vector3 Velocity;
+
+    // What has been pushed in the frame under way: a long frame is walked in several strides, each of which may meet the
+    // same crate, and that must not push it harder than the short frames that add up to the same time.
+    [Transient] private readonly List<Body> _pushed = [];
+    private int _pushFrame = -1;
 
     private Character playerCharacter = null!;
     private bool isGrounded;
@@ -73,9 +79,20 @@ public sealed partial class Movement : MovementBehaviour, ICharacterHitListener
 
         if (hit.Collider.Body is not { } body) return;
 
-        // The fall speed is kept while standing, and must not count as a shove.
+        if (_pushFrame != Time.Frame)
+        {
+            _pushFrame = Time.Frame;
+            _pushed.Clear();
+        }
+
+        if (_pushed.Contains(body)) return;
+        _pushed.Add(body);
+
+        // The fall speed is kept while standing, and must not count as a shove. Held for a step in every frame, the force
+        // would push harder the more frames there are in a second, so each frame gives its share of the push at 60.
         var speed = (isGrounded && !jumping ? Velocity.Flat : Velocity).Length();
-        body.AddForceAt((hit.MoveDirection + Vector3.Up * PushLift) * speed * rigidbodyPushForce, hit.Point);
+        var force = (hit.MoveDirection + Vector3.Up * PushLift) * speed * rigidbodyPushForce;
+        body.AddImpulseAt(force * Time.FixedStep * Time.UnscaledDelta * TuningFrameRate, hit.Point);
     }
 
     protected override void OnCreate()
