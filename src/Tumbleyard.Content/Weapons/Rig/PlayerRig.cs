@@ -38,7 +38,10 @@ internal static class PlayerRig
         // A crate that is being pushed tilts, and the push must go on in every frame that the player presses on it.
         var capsule = body.Add(new CharacterController
         {
-            Radius = Radius, Height = Height, Centre = Vector3.Up * Height / 2f, ReportsRaisedTouches = true,
+            Radius = Radius,
+            Height = Height,
+            Centre = Vector3.Up * Height / 2f,
+            ReportsRaisedTouches = true,
         });
         var character = body.Add(new Character
         {
