@@ -210,6 +210,28 @@ public sealed class ArenaCameraTests : IDisposable
         Assert.True(Vector3.Distance(ChaseView, Rig.Transform.Position) < 0.5f);
     }
 
+    [Fact]
+    public void Circling_a_ship_in_flight_keeps_up_with_it_across_a_shift_of_the_origin_and_leaves_the_camera_by_it()
+    {
+        var (fighter, origin) = (Flown, FloatingOriginManager.Instance!);
+        fighter.Transform.SetPose(new Vector3(0f, 40f, 500f), Quaternion.Identity);
+        _game.Hold(Key.W);
+        _game.Play(2f);
+        _game.Press(Key.O);
+        var reach = Vector3.Distance(Rig.Transform.Position, fighter.Transform.Position);
+        var shifted = origin.FloatingOriginPosition;
+
+        for (var second = 0; second < 6; second++)
+        {
+            _game.Play(1f);
+            Assert.InRange(Vector3.Distance(Rig.Transform.Position, fighter.Transform.Position), 0.9f * reach, 1.1f * reach);
+        }
+
+        Assert.NotEqual(shifted, origin.FloatingOriginPosition);
+        _game.Press(Key.O);
+        Assert.InRange(Vector3.Distance(Rig.Transform.Position, fighter.Transform.Position), 0f, 1.5f * reach);
+    }
+
     private static List<Collider> SolidRocks() => Find.All<Collider>()
         .FindAll(collider => !collider.IsTrigger && collider.Transform.Root.SceneObject.Name == "Rocks");
 

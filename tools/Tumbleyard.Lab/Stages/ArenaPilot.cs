@@ -1,4 +1,5 @@
 using Zanthor.CameraSystem;
+using Zanthor.FloatingOriginSystem;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Lab.Stages;
@@ -19,6 +20,9 @@ internal sealed class ArenaPilot : Component
     public List<Vehicle> Ships = [];
     public CameraOrbiter Orbiter = null!;
 
+    private Vehicle? _circled;
+    private Vector3 _circledAt;     // where it was in the last frame, as if the scene had never been shifted
+
     /// <summary>A pilot who is shot down has no ship to leave until it flies again.</summary>
     public void Swap()
     {
@@ -28,7 +32,7 @@ internal sealed class ArenaPilot : Component
         Agent.EnterVehicle(Ships[next]);
     }
 
-    /// <summary>Starts circling the ship flown where it is now, or hands the camera back to its following.</summary>
+    /// <summary>Starts circling the ship flown, or hands the camera back to its following.</summary>
     public void ToggleOrbit()
     {
         if (Orbiter.orbiting)
@@ -43,6 +47,13 @@ internal sealed class ArenaPilot : Component
         var behind = chase.LocalPosition;
         Orbiter.orbitOffset = new Vector3(0f, behind.Y, -behind.Z) * OrbitReach;
         Orbiter.Orbit(Agent.Vehicle.Transform.Position);
+        (_circled, _circledAt) = (Agent.Vehicle, Unshifted(Agent.Vehicle));
+    }
+
+    // The point circled is a place in the world, which must move with the scene when the origin is shifted.
+    protected override void OnCreate()
+    {
+        foreach (var ship in Ships) ship.Get<FloatingOriginObject>()?.onPostOriginShift.Add(ShiftCircle);
     }
 
     protected override void OnFrame()
@@ -53,4 +64,38 @@ internal sealed class ArenaPilot : Component
         if (Keys.WasPressed(SwapKey)) Swap();
         if (Keys.WasPressed(OrbitKey)) ToggleOrbit();
     }
+
+    // Late, once the ship has been moved for the frame.
+    protected override void OnLateFrame()
+    {
+        if (Orbiter.orbiting && Agent.Vehicle.Exists) KeepCircling(Agent.Vehicle!);
+    }
+
+    /// <summary>
+    /// Carries the circle along with the ship, which would otherwise fly out of it and leave the camera to leap after it
+    /// when the circling ends. The camera itself is shifted with the origin, and is only carried by the ship's own flight.
+    /// </summary>
+    private void KeepCircling(Vehicle ship)
+    {
+        // Swapped to another ship, the camera circles that one instead.
+        if (ship != _circled)
+        {
+            ToggleOrbit();
+            ToggleOrbit();
+            return;
+        }
+
+        var at = Unshifted(ship);
+        Orbiter.Transform.Position += at - _circledAt;
+        Orbiter.orbitTargetPosition = ship.Transform.Position;
+        _circledAt = at;
+    }
+
+    private void ShiftCircle()
+    {
+        if (Orbiter.orbiting) Orbiter.orbitTargetPosition = _circledAt + FloatingOriginManager.Instance!.FloatingOriginPosition;
+    }
+
+    private static Vector3 Unshifted(Vehicle ship) =>
+        ship.Transform.Position - (FloatingOriginManager.Instance?.FloatingOriginPosition ?? Vector3.Zero);
 }
