@@ -20,6 +20,7 @@ public static class GameContent
     public static void Install()
     {
         LocalServices.Provide();
+        MapCards.DecodeAhead();
         Layers.InstallCollisions();
 
         // In the order of their build indices.

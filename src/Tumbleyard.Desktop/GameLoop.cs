@@ -36,6 +36,7 @@ internal sealed class GameLoop(World world, GameWindow window, EndSignals signal
             }
 
             FollowWindow();
+            window.ShowIconWhenPainted();
             devices.Poll();
             world.RunFrame(output);
             if (firstScene is not null) SceneLoader.Load(firstScene);

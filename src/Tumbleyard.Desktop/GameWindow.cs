@@ -19,6 +19,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The numbers say that the driver lacks OpenGL, the version asked for, or a fitting kind of surface.</summary>
     private static readonly string[] s_fatalWarnings = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize"];
 
+    // Painting the larger sizes takes longer than opening the window, so it is done beside it and shown when ready.
+    private Task<Picture[]>? _icon = Task.Run(() => Array.ConvertAll(ProgramIcon.Sizes, ProgramIcon.Paint));
+
     /// <param name="waitsForDisplay">Whether frames are shown in step with the monitor.</param>
     public GameWindow((int Width, int Height) size, bool waitsForDisplay)
     {
@@ -28,7 +31,6 @@ public sealed class GameWindow : IDisposable
 
         Raylib.SetWindowMinSize(SmallestSize.Width, SmallestSize.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
-        ShowIcon();
         Renderer = new WorldRenderer();
     }
 
@@ -79,16 +81,24 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose() => Raylib.CloseWindow();
 
-    /// <summary>Offers the system every size, so that none has to be scaled from another.</summary>
-    private static unsafe void ShowIcon()
+    /// <summary>Offers the system every size of the icon once they are painted, so that none has to be scaled from another.</summary>
+    public unsafe void ShowIconWhenPainted()
     {
-        var images = ProgramIcon.Sizes.Select(size =>
+        if (_icon is not { IsCompleted: true } painted) return;
+
+        _icon = null;
+        if (painted.Exception is { } fault)
         {
-            var picture = ProgramIcon.Paint(size);
-            var image = Raylib.GenImageColor(size, size, Color.Blank);
+            Log.Warning($"The icon could not be painted: {fault.InnerException}");
+            return;
+        }
+
+        var images = Array.ConvertAll(painted.Result, picture =>
+        {
+            var image = Raylib.GenImageColor(picture.Width, picture.Height, Color.Blank);
             picture.Bytes.CopyTo(new Span<byte>(image.Data, picture.Bytes.Length));
             return image;
-        }).ToArray();
+        });
 
         fixed (Image* first = images) Raylib.SetWindowIcons(first, images.Length);
         foreach (var image in images) Raylib.UnloadImage(image);

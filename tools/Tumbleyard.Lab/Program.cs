@@ -4,17 +4,35 @@ using Tumbleyard.Lab.Benches;
 using Tumbleyard.Lab.Shots;
 using Tumbleyard.Lab.Soaking;
 using Tumbleyard.Lab.Stages;
+using Tumbleyard.Lab.Windowing;
 
 var lab = new RootCommand("Runs the real game to picture and measure it")
 {
     OverNames("shots", "Render staged pictures into artifacts/shots/", ShotRunner.Run),
-    OverNames("bench", "Measure scenes against their budgets", BenchRunner.Run),
+    BenchCommand(),
     SoakCommand(),
     ResaveCommand(),
     LabCommand(),
     IconCommand(),
 };
 return lab.Parse(args).Invoke();
+
+static Command BenchCommand()
+{
+    var names = new Argument<string[]>("names") { Description = "Whole names or their beginnings; all if none is given" };
+    var program = new Option<string?>("--program")
+    {
+        Description = "A published copy of the game to measure in the window, as players run it; the build's own if none is given",
+        HelpName = "PATH",
+    };
+    var command = new Command("bench", "Measure scenes against their budgets") { names, program };
+    command.SetAction(given =>
+    {
+        RunningProgram.Published = given.GetValue(program);
+        return BenchRunner.Run(given.GetValue(names) ?? []);
+    });
+    return command;
+}
 
 static Command SoakCommand()
 {

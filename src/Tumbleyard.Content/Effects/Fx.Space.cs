@@ -39,6 +39,16 @@ public static partial class Fx
     ], Sfx.Zap, $"BoltImpact {colour}")
     { Reach = 3f, LightRange = 9f, LightColour = colour.Lighter(0.4f), LightCurve = BlastLight, LightSeconds = 0.35f };
 
+    /// <summary>A heavy bolt bursting: a ring as wide as the blast's reach, sparks thrown about it, and a bang.</summary>
+    public static Effect BoltBurst(Colour colour, float reach) => new(() =>
+    [
+        Sparks(26, speed: 3.2f * reach, colour.Lighter(0.3f), size: 0.35f, seconds: 0.6f).From(Sphere(0.3f)).Weightless(),
+        ShockRing(2f * reach, colour, 0.35f, ParticleFacing.Camera),
+        Flash(0.9f * reach, colour.Lighter(0.7f), 0.16f),
+        Puffs(6, size: 0.5f * reach, speed: 0.6f * reach, colour.Darker(0.2f) with { A = 0.5f }, 0.5f).From(Sphere(0.5f)).Weightless(),
+    ], Sfx.SmallExplosion, $"BoltBurst {colour} {reach:0.#}")
+    { Reach = reach, LightRange = 2f * reach, LightColour = colour.Lighter(0.4f), LightCurve = BlastLight, LightSeconds = 0.5f };
+
     // A class of its own, so that it is made before the blasts of the other part of this class, whatever their order.
     private static class Glows
     {

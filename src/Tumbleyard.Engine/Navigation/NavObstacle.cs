@@ -22,7 +22,7 @@ public sealed class NavObstacle : Component
         Mend();
     }
 
-    internal void CutIfSettled(List<NavField> fields)
+    internal void CutIfSettled(NavWorld world)
     {
         var half = Size / 2f;
         var low = Transform.ToWorldPoint(Centre - half);
@@ -37,7 +37,7 @@ public sealed class NavObstacle : Component
         else if (!_isCut)
         {
             _isCut = true;
-            foreach (var field in fields) Cut(field);
+            foreach (var field in world.Fields) Cut(field);
         }
     }
 

@@ -6,22 +6,14 @@ namespace Tumbleyard.Engine.Navigation;
 /// </summary>
 public sealed class NavSurface : Component
 {
-    [Transient] private NavField? _field;
-
     protected override void OnEnable()
     {
-        _field = new NavField(NavGridBaker.Bake(GatherTriangles()));
-        NavWorld.Current.Fields.Add(_field);
+        // The colliders are read here, on the run's own thread; the grid is worked out from a copy of their faces.
+        var triangles = GatherTriangles();
+        NavWorld.Current.Add(this, Task.Run(() => new NavField(NavGridBaker.Bake(triangles))));
     }
 
-    protected override void OnDisable()
-    {
-        if (_field is null) return;
-
-        NavWorld.Current.Fields.Remove(_field);
-        foreach (var agent in NavWorld.Current.Agents) agent.Leave(_field);
-        _field = null;
-    }
+    protected override void OnDisable() => NavWorld.Current.Remove(this);
 
     private List<NavTriangle> GatherTriangles()
     {

@@ -16,7 +16,20 @@ internal sealed class NavWorld
 
     public static NavWorld Current => s_current.Value;
 
-    public List<NavField> Fields { get; } = [];
+    private readonly List<NavField> _fields = [];
+    private readonly List<(NavSurface Surface, Task<NavField> Baking)> _baking = [];
+    private readonly Dictionary<NavSurface, NavField> _fieldOf = [];
+
+    /// <summary>Every surface, in the order in which they came. Asking waits for those still being baked.</summary>
+    public IReadOnlyList<NavField> Fields
+    {
+        get
+        {
+            if (_baking.Count > 0) FinishBaking();
+            return _fields;
+        }
+    }
+
     public Roster<NavAgent> Agents { get; } = new();
     public Roster<NavObstacle> Obstacles { get; } = new();
     public PathSearch Search { get; } = new();
@@ -31,6 +44,18 @@ internal sealed class NavWorld
     }
 
     public void RequestPath(NavAgent agent) => _awaitingPaths.Enqueue(agent);
+
+    /// <summary>Takes in a surface whose grid is baked on another thread, so that a map's first frame need not wait for it.</summary>
+    public void Add(NavSurface surface, Task<NavField> baking) => _baking.Add((surface, baking));
+
+    public void Remove(NavSurface surface)
+    {
+        _baking.RemoveAll(pending => pending.Surface == surface);
+        if (!_fieldOf.Remove(surface, out var field)) return;
+
+        _fields.Remove(field);
+        foreach (var agent in Agents) agent.Leave(field);
+    }
 
     public NavPlace Nearest(Vector3 point, float radius, NavAreas areas = NavAreas.All)
     {
@@ -64,7 +89,28 @@ internal sealed class NavWorld
     private void CheckObstacles()
     {
         _nextObstacleCheck = Time.Now + ObstacleInterval;
-        foreach (var obstacle in Obstacles) obstacle.CutIfSettled(Fields);
-        foreach (var field in Fields) field.Refresh();
+        foreach (var obstacle in Obstacles) obstacle.CutIfSettled(this);
+
+        // A field still being baked has had no cuts to catch up on.
+        foreach (var field in _fields) field.Refresh();
+    }
+
+    private void FinishBaking()
+    {
+        foreach (var (surface, baking) in _baking)
+        {
+            try
+            {
+                var field = baking.GetAwaiter().GetResult();
+                _fields.Add(field);
+                _fieldOf[surface] = field;
+            }
+            catch (Exception exception)
+            {
+                Log.Fault(exception, surface);
+            }
+        }
+
+        _baking.Clear();
     }
 }

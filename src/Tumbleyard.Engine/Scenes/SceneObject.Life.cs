@@ -3,6 +3,12 @@ namespace Tumbleyard.Engine.Scenes;
 // Joining a scene, showing and hiding, and destruction.
 public sealed partial class SceneObject
 {
+    /// <summary>
+    /// Lists of the components that a switch changed, one for each switch under way: a hook may flip another. Kept, since
+    /// a HUD shows and hides things every frame.
+    /// </summary>
+    private static readonly PerRun<Stack<List<Component>>> s_changeLists = new(() => []);
+
     /// <summary>The scene that the object is in; none for a draft or a template.</summary>
     public Scene? Scene { get; private set; }
 
@@ -68,9 +74,18 @@ public sealed partial class SceneObject
         var parentShown = Transform.Parent?.SceneObject.ActiveInHierarchy ?? Scene is { IsLive: true };
         if ((Active && parentShown) == ActiveInHierarchy) return;
 
-        var changed = new List<Component>();
-        MarkActivity(!ActiveInHierarchy, changed);
-        Component.RefreshAll(changed, ActiveInHierarchy);
+        var spare = s_changeLists.Value;
+        var changed = spare.Count > 0 ? spare.Pop() : [];
+        try
+        {
+            MarkActivity(!ActiveInHierarchy, changed);
+            Component.RefreshAll(changed, ActiveInHierarchy);
+        }
+        finally
+        {
+            changed.Clear();
+            spare.Push(changed);
+        }
     }
 
     /// <summary>Sets the flags of a whole branch before any hook can look at them.</summary>

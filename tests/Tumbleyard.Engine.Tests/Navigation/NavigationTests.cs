@@ -6,6 +6,7 @@ public sealed class NavigationTests : IDisposable
     private static readonly Vector3 s_island = new(50f, 0f, 0f);
 
     private readonly HeadlessHost _host = new();
+    private readonly NavSurface _surface;
 
     /// <summary>A yard with a deck on stilts, stairs at its far side, a solid tower and an island.</summary>
     public NavigationTests()
@@ -21,7 +22,7 @@ public sealed class NavigationTests : IDisposable
             AddBlock(map, new Vector3(0f, height / 2f, 25.15f + 0.3f * step), new Vector3(2f, height, 0.3f));
         }
 
-        map.Add<NavSurface>();
+        _surface = map.Add<NavSurface>();
         map.Spawn();
     }
 
@@ -98,6 +99,17 @@ public sealed class NavigationTests : IDisposable
         Assert.InRange(road.X, 45f, 45.5f);
 
         Assert.False(NavMesh.TryNearest(new Vector3(0f, 30f, 0f), 3f, out _));
+    }
+
+    [Fact]
+    public void A_surface_switched_off_while_its_grid_is_baked_leaves_no_ground_and_switched_on_again_is_ground_at_once()
+    {
+        _surface.Enabled = false;
+        Assert.False(NavMesh.TryNearest(Vector3.Zero, 5f, out _));
+
+        _surface.Enabled = true;
+        Assert.True(NavMesh.TryNearest(Vector3.Zero, 5f, out var ground));
+        Assert.Equal(0f, ground.Y, tolerance: 0.01f);
     }
 
     [Fact]

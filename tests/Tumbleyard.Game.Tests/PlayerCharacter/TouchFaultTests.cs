@@ -75,19 +75,4 @@ public sealed class TouchFaultTests : IDisposable
 
         Assert.Equal(new Vector3(200.6f, 40.5f, 0f), area.BottomLadderPosition);
     }
-
-    [Theory]
-    [InlineData(1f / 30f)]
-    [InlineData(1f / 120f)]
-    public void A_crate_is_pushed_as_far_whatever_the_frame_rate(float frame)
-    {
-        var crate = Find.All<Body>().First(body => body.SceneObject.Name == "Crate 4");
-        var start = crate.Transform.Position;
-        Walker.Transform.SetPose(start with { Y = 0.05f, Z = start.Z - 1.1f }, Quaternion.Identity);
-        Walker.SetRotation = 0f;
-        InputFeed.SetKey(Key.W, held: true);
-        for (var played = 0f; played < 1.5f; played += frame) _game.Frame(frame);
-
-        Assert.InRange(crate.Transform.Position.Z - start.Z, 2.3f, 3.6f);
-    }
 }

@@ -94,3 +94,43 @@ public sealed class WreckBlastTests
         Assert.Equal(ships[2].Hull!.StartingHealth, ships[2].Hull!.CurrentHealth);
     }
 }
+
+public sealed class HeavyBoltTests
+{
+    [Fact]
+    public void A_heavy_bolt_bursts_where_it_strikes_hurting_a_neighbour_but_the_struck_ship_loses_no_more_than_the_gun_states()
+    {
+        using var game = new TestGame();
+        var ships = new List<Vehicle>();
+        game.EnterScene("Range", scene =>
+        {
+            scene.Add("Pools").Add<Zanthor.Pooling.PoolManager>();
+            foreach (var place in new Vector3[] { new(0f, 0f, 0f), new(0f, 0f, 80f), new(0f, 8f, 80f), new(300f, 0f, 80f) })
+            {
+                var ship = scene.Add(StarshipBuilder.Build(Starships.Kestrel)).Require<Vehicle>();
+                ship.Transform.Position = place;
+                ships.Add(ship);
+            }
+        });
+        var (shooter, target, neighbour, far) = (ships[0], ships[1], ships[2], ships[3]);
+        var mount = shooter.ModuleMounts.Single(mount => mount.ID == StarshipBuilder.GunMount);
+        mount.MountModule("Heavy guns");
+        var heavy = mount.MountedModule()!.Get<GunWeapon>()!;
+        var gun = (ProjectileWeaponUnit)heavy.WeaponUnits[0];
+        var stated = gun.Damage(Blasters.Hull);
+
+        gun.Aim(target.Transform.Position);
+        gun.TriggerOnce();
+        game.PlayUntil(() => target.Hull!.CurrentHealth < target.Hull.StartingHealth, limitSeconds: 1f);
+        game.Frame();
+        Assert.Contains(Find.All<ParticleEmitter>(), sparks => sparks.SceneObject.Name.StartsWith("BoltBurst") && sparks.Sound is not null);
+        game.Play(0.5f);
+
+        var lost = target.Hull!.StartingHealth - target.Hull.CurrentHealth;
+        var direct = gun.ProjectilePrefab!.Root.Get<Projectile>()!.HealthModifier.GetDamage(Blasters.Hull);
+        Assert.InRange(lost, direct + 0.5f * (stated - direct), stated + 0.001f);
+        Assert.InRange(neighbour.Hull!.StartingHealth - neighbour.Hull.CurrentHealth, 0.1f, stated - direct);
+        Assert.Equal(far.Hull!.StartingHealth, far.Hull.CurrentHealth);
+        Assert.Equal(shooter.Hull!.StartingHealth, shooter.Hull.CurrentHealth);
+    }
+}

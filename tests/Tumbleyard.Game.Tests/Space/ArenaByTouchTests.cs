@@ -1,4 +1,6 @@
+using Tumbleyard.Content.Screens;
 using Tumbleyard.Content.Vehicles.Space;
+using Tumbleyard.Lab.Driving;
 using Tumbleyard.Lab.Stages;
 using Zanthor.Tarnhollow;
 
@@ -24,6 +26,25 @@ public sealed class ArenaByTouchTests : IDisposable
         _game.Tap("Missile");
         Assert.Equal(3, fighter.GetInChildren<MissileWeapon>()!.Require<ResourceContainer>().CurrentAmountInteger);
         Assert.Single(Find.All<GuidedMissile>(), missile => missile.Target is not null);
+    }
+
+    [Fact]
+    public void The_pause_button_holds_time_under_the_pause_menu_and_Go_on_lets_it_run_again()
+    {
+        var fighter = GameAgentManager.Instance!.FocusedVehicle!;
+        _game.Tap("Pause");
+        Assert.Equal("Paused", GameStateManager.Instance!.CurrentGameState!.Name);
+        Assert.Equal(0f, Time.Scale);
+        var menu = GameDriver.Shown("Paused").SceneObject;
+
+        var held = fighter.Transform.Position;
+        _game.Play(1f);
+        Assert.Equal(held, fighter.Transform.Position);
+
+        _game.Tap("Go on");
+        Assert.Equal("Flying", GameStateManager.Instance.CurrentGameState!.Name);
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(menu.ActiveInHierarchy);
     }
 
     [Fact]
@@ -66,6 +87,41 @@ public sealed class ArenaByTouchTests : IDisposable
         _game.Tap("Swap");
         Assert.Equal(0f, FrameworkAxes.GetRaw(FrameworkAxes.Roll));
         Assert.Equal(Starships.Fighter, GameAgentManager.Instance.FocusedVehicle!.vehicleClass);
+    }
+
+    [Fact]
+    public void The_prompts_name_the_buttons_clear_of_everything_else_and_say_nothing_in_another_ship()
+    {
+        _game.Frame();
+        AssertShownClear("PRESS PAD TO LAND");
+        Assert.False(TestGame.Reads("PRESS L"));
+        Assert.Contains(Find.All<Label>(), label => label.Text == "PAD" && label.Transform.IsWithin(TestGame.Shown("Land").Transform));
+
+        _game.Tap("Land");
+        _game.PlayUntil(() => Find.First<ShipLander>()!.CurrentState == ShipLander.ShipLanderState.Landed, limitSeconds: 5f);
+        AssertShownClear("PRESS PAD TO LAUNCH");
+        AssertShownClear("PRESS DOOR TO EXIT");
+
+        _game.Tap("Land");
+        _game.PlayUntil(() => Find.First<ShipLander>()!.CurrentState == ShipLander.ShipLanderState.Launched, limitSeconds: 5f);
+        _game.Tap("Swap");
+        _game.Play(0.5f);
+        Assert.True(Find.First<ShipLander>()!.CheckCanLand());
+        Assert.False(TestGame.Reads("TO LAND"));
+        Assert.DoesNotContain(Find.All<Widget>(), widget => widget.SceneObject.Name is "Land" or "Get in or out");
+    }
+
+    /// <summary>Fails unless a label reads the text and nothing else that is shown, text, panel or button, lies across it.</summary>
+    private static void AssertShownClear(string text)
+    {
+        var prompt = Find.All<Label>().Single(label => label.Text == text).Widget;
+        var screen = Screen.Size;
+        var crossing = Find.All<Widget>().Where(widget =>
+            (widget.Get<IPointerHandler>() is not null || widget.Get<WidgetImage>()?.Colour == Theme.Glass || widget.Get<Label>() is { Text: not "" })
+            && widget.ScreenArea.Width < screen.X - 1f
+            && !widget.Transform.IsWithin(prompt.Transform) && !prompt.Transform.IsWithin(widget.Transform)
+            && !widget.ScreenArea.Grown(-2f).Intersect(prompt.ScreenArea.Grown(-2f)).IsEmpty);
+        Assert.Empty(crossing.Select(widget => widget.SceneObject.Name));
     }
 
     [Fact]

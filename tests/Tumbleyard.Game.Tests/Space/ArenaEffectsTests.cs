@@ -62,24 +62,37 @@ public sealed class ArenaEffectsTests : IDisposable
         Assert.Equal(Quaternion.Identity, stick.LocalRotation);
     }
 
-    [Fact]
-    public void A_hit_flashes_the_screen_and_ripples_the_shield_and_the_repair_field_mends_the_hull()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(120)]
+    public void A_hit_flashes_the_screen_red_fading_by_the_clock_and_the_repair_field_mends_the_hull_with_a_green_flash(int framesASecond)
     {
         ArenaStart.EnterAtRest(_game);
         var hull = Flown.Hull!;
         var shield = Flown.GetInChildren<OstrelEnergyShieldController>()!;
         var flash = GameDriver.Shown("Hit flash").Require<WidgetImage>();
+        var controller = Find.First<HitEffectImageController>()!;
         Assert.Equal(0f, flash.Colour.A);
 
         hull.Damage(150f, Flown.Transform.Position + Vector3.Forward * 4f, null, null);
-        _game.Frame();
+        _game.Frame(1f / framesASecond);
+        Assert.Equal(hull.HealthType!.Color with { A = 1f }, flash.Colour with { A = 1f });
+        Assert.True(flash.Colour.R > 2f * flash.Colour.G, $"{flash.Colour} does not read as red");
         Assert.InRange(flash.Colour.A, 0.3f, 1f);
         Assert.Contains(shield.EffectInstances, ripple => ripple.color.Length() > 1f);
 
-        // Over the station, in the field.
+        // A fifth of a second after the hit, as faded at any frame rate, and fading in its own colour rather than greying.
+        for (var frame = 1; frame < framesASecond / 5; frame++) _game.Frame(1f / framesASecond);
+        var expected = controller.damageEffectCurve.Evaluate(150f / controller.maxEffectDamageValue)
+            * controller.colorAmountAnimationCurve.Evaluate(0.2f / controller.animationTime);
+        Assert.Equal(expected, flash.Colour.A, 0.01f);
+        Assert.Equal(hull.HealthType.Color with { A = 1f }, flash.Colour with { A = 1f });
+
+        // Over the station, in the field: each pulse that mends the hull flashes the edges green.
         var hurt = hull.CurrentHealth;
-        _game.Play(2f);
-        Assert.Equal(0f, flash.Colour.A);
+        _game.PlayUntil(() => flash.Colour.A > 0.05f && flash.Colour.G > flash.Colour.R, limitSeconds: 1.5f);
+        Assert.Equal(ArenaHitFlash.MendColour with { A = 1f }, flash.Colour with { A = 1f });
+        _game.Play(1.5f);
         Assert.InRange(hull.CurrentHealth - hurt, 3f * ArenaRepairFieldHealing, 5f * ArenaRepairFieldHealing);
     }
 

@@ -137,6 +137,47 @@ public sealed class ArenaLandingTests : IDisposable
         Assert.True(crate.Position.Z - before.Z > 0.5f, $"The crate went from {before} to {crate.Position}.");
     }
 
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)]
+    public void Walking_running_and_jumping_at_the_railing_never_takes_the_pilot_off_the_deck(float frame)
+    {
+        Land();
+        _game.Press(Key.F);
+        var walker = Walker;
+        var gimbal = walker.gimbalController!;
+
+        // Toward each edge, and off the tipped pad's high side toward the nearest.
+        (Vector3 From, float Heading)[] runs =
+        [
+            (new(0f, 0f, 20f), 0f), (new(30f, 0f, 20f), 90f), (new(0f, 0f, -10f), 180f), (new(-20f, 0f, 20f), 270f),
+            (new(28f, 2.5f, 2f), 90f),
+        ];
+        foreach (var (from, heading) in runs)
+        {
+            foreach (var (running, jumping) in new[] { (false, false), (true, false), (true, true) })
+            {
+                walker.Transform.Position = ArenaStation.Place + from + Vector3.Up * 0.5f;
+                gimbal.Rotate(Maths.DeltaAngle(gimbal.HorizontalAngle, heading), -gimbal.VerticalAngle);
+                _game.Play(0.5f);
+                if (running) _game.Hold(Key.LeftShift);
+                _game.Hold(Key.W);
+                for (var played = 0f; played < 4f; played += frame)
+                {
+                    if (jumping && walker.IsGrounded) _game.Press(Key.Space);
+                    _game.Frame(frame);
+                }
+
+                _game.Release(Key.W);
+                _game.Release(Key.LeftShift);
+                var feet = walker.Transform.Position - ArenaStation.Place;
+                Assert.True(
+                    DockingStation.IsOverDeck(feet) && feet.Y > -0.5f,
+                    $"Heading {heading}° from {from}, running {running}, jumping {jumping}, the pilot got to {feet}.");
+            }
+        }
+    }
+
     [Fact]
     public void Looking_about_on_foot_turns_the_pilot_and_its_eyes_and_writes_nothing_to_the_log()
     {

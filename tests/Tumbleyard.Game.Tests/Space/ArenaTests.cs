@@ -91,6 +91,9 @@ public sealed class ArenaTests : IDisposable
     public void A_key_swaps_to_the_capital_ship_which_levels_itself_and_flies_on_the_same_keys()
     {
         var (capital, fighter) = (Carrier, Flown);
+
+        // It waits level by its catapult; knocked askew, it rights itself once flown.
+        capital.Transform.Rotation = Quaternion.Euler(0f, 10f, 14f);
         Assert.True(MathF.Abs(Maneuvring.GetRollAngleFromHorizon(capital.Transform)) > 10f);
 
         _game.Press(Key.C);

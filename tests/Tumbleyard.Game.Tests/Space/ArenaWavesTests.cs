@@ -45,8 +45,10 @@ public sealed class ArenaWavesTests : IDisposable
         });
         Assert.True(Reads("Wave 1 of 3 · 4 raiders left"));
 
-        // They pick the player's side and come at it, firing.
+        // They pick the player's side, the carrier's too, and come at it, firing.
         var guard = Flown.Require<Trackable>().team;
+        Assert.Same(guard, Battle.Carrier.Require<Trackable>().team);
+        Assert.True(Raiders(0)[0].Require<Tracker>().IsHostile(Battle.Carrier.Require<Trackable>()));
         _game.PlayUntil(() => Raiders(0).Any(raider => raider.Require<TriggerablesManager>().triggeredIndexes.Count > 0), limitSeconds: 40f);
         Assert.All(Raiders(0), raider => Assert.Equal(guard, raider.Require<Weapons>().weaponsTargetSelector!.SelectedTarget?.team));
 
@@ -89,13 +91,19 @@ public sealed class ArenaWavesTests : IDisposable
         _game.Press(Key.C);
         Assert.Same(fighter, GameAgentManager.Instance!.FocusedGameAgent!.Vehicle);
 
+        // Back on the carrier's catapult, as after the bay, and thrown off its bow.
+        var catapult = Battle.Carrier.Require<CarrierLaunch>();
+        var launched = false;
+        catapult.onLaunched.Add(() => launched = true);
         _game.Press(ArenaBattle.FlyAgainKey);
         Assert.False(Reads("Shot down"));
-        Assert.True(!fighter.Destroyed && Vector3.Distance(fighter.Transform.Position, Battle.RestartPlace) < 1f);
-        Assert.False(wingman.Destroyed);
+        Assert.True(!fighter.Destroyed && catapult.Launching == fighter && !wingman.Destroyed);
+        Assert.True(Vector3.Distance(fighter.Transform.Position, catapult.launchStart!.Position) < 1f);
+        _game.PlayUntil(() => launched, limitSeconds: 2f * catapult.launchTime);
+        Assert.True(Vector3.Dot(fighter.Rigidbody!.Velocity, Battle.Carrier.Transform.Forward) > 25f, $"{fighter.Rigidbody.Velocity}");
+        Assert.Same(fighter, GameAgentManager.Instance!.FocusedVehicle);
 
         _game.Hold(Key.W, seconds: 1f);
-        _game.Play(1f);
-        Assert.True(fighter.Rigidbody!.Velocity.Z > 50f, $"{fighter.Rigidbody.Velocity}");
+        Assert.True(fighter.Rigidbody.Velocity.Length() > 50f, $"{fighter.Rigidbody.Velocity}");
     }
 }

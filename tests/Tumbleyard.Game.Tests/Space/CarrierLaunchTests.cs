@@ -84,4 +84,42 @@ public sealed class CarrierLaunchTests : IDisposable
         Assert.True(deck.Enabled && !ship.Rigidbody.IsKinematic);
         Assert.Equal(0f, RumbleManager.Instance?.CurrentLevel ?? 0f);
     }
+
+    [Fact]
+    public void On_a_rolled_carrier_that_turns_under_it_the_ship_rides_the_rail_with_the_decks_up()
+    {
+        CarrierLaunch catapult = null!;
+        Vehicle ship = null!;
+        Transform carrier = null!;
+        _game.EnterScene("Deck", scene =>
+        {
+            scene.Add("Pilots").Add<GameAgentManager>();
+            ship = scene.Add(StarshipBuilder.Build(Starships.Kestrel)).Require<Vehicle>();
+            carrier = scene.Add("Carrier").Transform;
+            carrier.SetPose(new Vector3(0f, 0f, 100f), Quaternion.Euler(0f, 10f, 14f));
+            catapult = carrier.SceneObject.Add(new CarrierLaunch
+            {
+                launchStart = carrier.SceneObject.AddChild("Start", new Vector3(0f, 5f, 7f)).Transform,
+                launchEnd = carrier.SceneObject.AddChild("End", new Vector3(0f, 3f, 40f)).Transform,
+                launchTime = 2f,
+            });
+        });
+
+        catapult.Launch(ship);
+        var worst = 0f;
+        for (var step = 0; step < 90; step++)
+        {
+            // Halfway through, the carrier swings round and rolls the other way.
+            if (step == 45) carrier.Rotation = Quaternion.Euler(0f, 40f, -20f);
+            _game.Frame(1f / 60f);
+            if (catapult.Launching is null) break;
+
+            var rail = (catapult.launchEnd!.Position - catapult.launchStart!.Position).Normalized;
+            worst = MathF.Max(worst, MathF.Max(
+                Vector3.Angle(ship.Transform.Up, Vector3.Cross(rail, Vector3.Cross(carrier.Up, rail))),
+                Vector3.Angle(ship.Transform.Forward, rail)));
+        }
+
+        Assert.True(worst < 1f, $"{worst}° off the deck");
+    }
 }

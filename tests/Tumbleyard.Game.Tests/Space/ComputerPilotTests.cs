@@ -39,7 +39,11 @@ public sealed class ComputerPilotTests : IDisposable
     public void A_fighter_evades_first_then_attacks_by_turns_and_its_bolts_land()
     {
         var (raider, pilot, guard) = Duel();
-        var hull = guard.Require<Damageable>();
+
+        // The guard stands the fire, or the first attack would end the fight.
+        guard.Require<Damageable>().SetDamageable(false);
+        var hits = 0;
+        guard.Require<DamageReceiver>().onDamaged.Add(_ => hits++);
         _game.Frames(2);
         Assert.Same(guard.Require<Trackable>(), raider.Require<Weapons>().weaponsTargetSelector!.SelectedTarget);
 
@@ -48,20 +52,23 @@ public sealed class ComputerPilotTests : IDisposable
         {
             var state = Combat(pilot).CombatState;
             if (states.Count == 0 || states[^1] != state) states.Add(state);
-            return states.Count >= 3 && hull.CurrentHealth < hull.HealthCapacity;
+            return states.Count >= 3 && hits > 0;
         }, limitSeconds: 40f);
 
         Assert.Equal([CombatState.Evading, CombatState.Attacking, CombatState.Evading], states.Take(3));
     }
 
-    [Fact]
-    public void A_fighter_holds_its_fire_while_a_friend_is_in_the_line_and_lets_go_when_its_target_is_gone()
+    /// <param name="aside">How far the friend is off the line between the ships' middles: less than the guns are apart.</param>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(4f)]
+    public void A_fighter_holds_its_fire_while_a_friend_is_in_the_line_and_lets_go_when_its_target_is_gone(float aside)
     {
         Vehicle friend = null!;
         var (raider, pilot, guard) = Duel(scene =>
         {
             friend = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
-            friend.Transform.Position = new Vector3(0f, 0f, 150f);
+            friend.Transform.Position = new Vector3(aside, 0f, 150f);
             friend.Require<Body>().IsKinematic = true;
         });
 
@@ -89,6 +96,26 @@ public sealed class ComputerPilotTests : IDisposable
         Assert.Null(raider.Require<Weapons>().weaponsTargetSelector!.SelectedTarget);
         Assert.Equal(-1, pilot.CurrentBehaviourIndex);
         Assert.Equal((Vector3.Zero, Vector3.Zero), (raider.Require<VehicleEngines3D>().MovementInputs, raider.Require<VehicleEngines3D>().SteeringInputs));
+    }
+
+    [Fact]
+    public void A_fighter_a_few_degrees_off_its_target_swings_its_guns_onto_it_and_its_bolts_land()
+    {
+        var (raider, pilot, guard) = Duel();
+        guard.Require<Body>().IsKinematic = true;
+        var hits = 0;
+        guard.Require<DamageReceiver>().onDamaged.Add(_ => hits++);
+
+        // Held 3 degrees off: a bolt straight from the nose would pass 15 m wide of a ship 8 m across.
+        _game.Frames(2);
+        Combat(pilot).StartAttack();
+        for (var i = 0; i < 180; i++)
+        {
+            raider.Transform.SetPose(Vector3.Zero, Quaternion.Euler(0f, 3f, 0f));
+            _game.Frame();
+        }
+
+        Assert.True(hits >= 5, $"{hits} bolts landed");
     }
 
     [Fact]
@@ -151,6 +178,85 @@ public sealed class ComputerPilotTests : IDisposable
         var shots = Find.All<Projectile>().Count;
         _game.Play(1f);
         Assert.Equal(shots, Find.All<Projectile>().Count(projectile => projectile.SceneObject.ActiveInHierarchy));
+    }
+
+    [Theory]
+    [InlineData("the leader fires")]
+    [InlineData("the leader is hit")]
+    [InlineData("the wingman is hit")]
+    public void A_wingman_keeps_formation_beside_a_foe_until_the_wing_is_in_the_fight_then_fights_and_rejoins(string fight)
+    {
+        Vehicle leader = null!, wingman = null!, foe = null!;
+        _game.EnterScene("Open space", scene =>
+        {
+            scene.Add("Pools").Add<PoolManager>();
+            scene.Add("Pilots").Add<GameAgentManager>();
+            leader = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            leader.Require<Body>().IsKinematic = true;
+            wingman = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            wingman.Transform.Position = new Vector3(30f, 0f, -25f);
+            foe = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
+            foe.Transform.SetPose(new Vector3(200f, 0f, 250f), Quaternion.Euler(0f, 180f, 0f));
+            foe.Require<Body>().IsKinematic = true;
+            StarshipPilots.Wingman(scene.Add("Wingman"), leader, new Vector3(30f, 0f, -25f)).startingVehicle = wingman;
+        });
+        var pilot = Find.First<BehaviourSelector>()!;
+        var guns = wingman.Require<Weapons>().weaponsTargetSelector!;
+        foe.Require<Damageable>().SetDamageable(false);
+        bool InFormation() => pilot.CurrentBehaviour is SpaceshipFormationBehaviour && guns.SelectedTarget is null;
+
+        _game.Play(4f);
+        Assert.True(InFormation());
+
+        switch (fight)
+        {
+            case "the leader fires": leader.Require<TriggerablesManager>().StartTriggeringAtIndex(0); break;
+            case "the leader is hit": leader.Require<DamageReceiver>().Damage(5f, leader.Transform.Position, null, foe.Transform); break;
+            default: wingman.Require<DamageReceiver>().Damage(5f, wingman.Transform.Position, null, foe.Transform); break;
+        }
+
+        _game.Play(0.5f);
+        leader.Require<TriggerablesManager>().StopTriggeringAll();
+        Assert.Same(foe.Require<Trackable>(), guns.SelectedTarget);
+        Assert.IsType<SpaceshipCombatBehaviour>(pilot.CurrentBehaviour);
+
+        _game.PlayUntil(InFormation, limitSeconds: 12f);
+    }
+
+    [Theory]
+    [InlineData("the carrier it guards")]
+    [InlineData("its own ship")]
+    public void A_pilot_turns_from_the_nearest_foe_onto_one_that_fires_on(string fired)
+    {
+        Vehicle guard = null!, carrier = null!, near = null!, far = null!;
+        _game.EnterScene("Open space", scene =>
+        {
+            scene.Add("Pools").Add<PoolManager>();
+            scene.Add("Pilots").Add<GameAgentManager>();
+            guard = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
+            carrier = scene.Add(StarshipBuilder.Build(Starships.Harbour).OnSide(Starships.Harbour, Teams.Wardens)).Require<Vehicle>();
+            carrier.Transform.Position = new Vector3(-300f, 0f, 0f);
+            (near, far) = (Raider(scene, new Vector3(0f, 0f, 200f)), Raider(scene, new Vector3(-300f, 0f, 700f)));
+            StarshipPilots.Fighter(scene.Add("Guard"), guarded: carrier).startingVehicle = guard;
+        });
+        var guns = guard.Require<Weapons>().weaponsTargetSelector!;
+        _game.Play(0.5f);
+        Assert.Same(near.Require<Trackable>(), guns.SelectedTarget);
+
+        var struck = fired == "its own ship" ? guard : carrier;
+        struck.Require<DamageReceiver>().Damage(5f, struck.Transform.Position, null, far.Transform);
+        _game.Frame();
+        _game.Play(3f);
+        Assert.Same(far.Require<Trackable>(), guns.SelectedTarget);
+
+        static Vehicle Raider(Scene scene, Vector3 place)
+        {
+            var raider = scene.Add(StarshipBuilder.Build(Starships.Raider).OnSide(Starships.Raider, Teams.Raiders)).Require<Vehicle>();
+            raider.Transform.Position = place;
+            raider.Require<Body>().IsKinematic = true;
+            raider.Require<Damageable>().SetDamageable(false);
+            return raider;
+        }
     }
 
     [Fact]

@@ -4,25 +4,51 @@ namespace Tumbleyard.Game.Tests.Space;
 
 public sealed class ControlsMenuTests : IDisposable
 {
-    private readonly HeadlessHost _game = new();
+    private HeadlessHost _game = new();
 
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Each_binding_is_listed_once_under_its_group_however_many_inputs_carry_it()
+    public void Each_binding_is_listed_once_under_its_group_with_the_keys_and_mouse_that_work_it()
     {
         Carrier("Fighter", new("Flight Controls", "Boost", Key.Tab), new("Weapons", "Next Guns", Key.G));
         Carrier("Capital ship", new("Flight Controls", "Boost", Key.Tab), new("Weapons", "Next Guns", Key.G));
         Carrier("Walker", new("Flight Controls", "Look About", Key.LeftShift), new("Weapons", "Fire", mouseButton: 1),
-            new("Flight Controls", "Pitch", "Vertical"));
+            new("Flight Controls", "Pitch", FrameworkAxes.Vertical), new("Flight Controls", "Yaw", FrameworkAxes.Horizontal),
+            new("Flight Controls", "Roll", FrameworkAxes.Roll), new("Flight Controls", "Look", FrameworkAxes.MouseY),
+            new("Flight Controls", "Climb", FrameworkAxes.StrafeVertical));
 
         var menu = Menu(visible: null);
 
         Assert.Equal(
         [
-            "FLIGHT CONTROLS", "Boost: Tab", "Look About: Left Shift", "Pitch: Vertical Axis",
-            "WEAPONS", "Next Guns: G", "Fire: Mouse 1",
+            "FLIGHT CONTROLS", "Boost: Tab", "Look About: Shift", "Pitch: W / S · ↑ / ↓", "Yaw: A / D · ← / →", "Roll: Q / E",
+            "Look: Mouse Y", "Climb: R / F",
+            "WEAPONS", "Next Guns: G", "Fire: Right button",
         ], Listed(menu));
+    }
+
+    [Fact]
+    public void On_a_phone_each_binding_names_the_control_on_the_screen_that_does_the_same_and_the_rest_are_left_out()
+    {
+        _game.Dispose();
+        _game = new HeadlessHost(host => host with { Touch = true });
+        var screen = new SceneObject("Screen").Spawn();
+        screen.AddChild("Steer").Add(new ScreenStick { HorizontalAxis = FrameworkAxes.Horizontal, VerticalAxis = FrameworkAxes.Vertical });
+        var swap = screen.AddChild("Swap");
+        swap.Add(new Hotkey { Key = Key.C });
+        swap.Active = false;
+        screen.AddChild("Throttle").Add(new Button());
+        var next = screen.AddChild("Next Ship");
+        next.Add(new Button());
+        next.AddChild("Arrow").Add(new Label { Text = "→" });
+        Carrier("Fighter", new("Flight Controls", "Pitch", FrameworkAxes.Vertical), new("Flight Controls", "Swap Ship", Key.C),
+            new("Flight Controls", "Boost", Key.Tab), new("Flight Controls", "Throttle Up", Key.W),
+            new("Flight Controls", "Move Forward/Backward", FrameworkAxes.Vertical), new("Bay", "Next Ship", Key.Right));
+
+        Assert.Equal(
+            ["FLIGHT CONTROLS", "Pitch: Steer stick, up / down", "Swap Ship: Swap", "Throttle Up: Throttle", "BAY", "Next Ship: →"],
+            Listed(Menu(visible: null)));
     }
 
     [Fact]

@@ -33,16 +33,16 @@ public sealed class HitFlashTests : IDisposable
         hull.Damage(80f, Vector3.Zero, null, null);
         shield.Damage(40f, Vector3.Zero, null, null);
         _game.Frame();
-        Assert.Equal(Palette.Blue.ToVector4() * 0.4f, flash.hitEffectImage!.Colour.ToVector4(), new Vector4Comparer(0.001f));
+        Assert.Equal((Palette.Blue with { A = 0.4f }).ToVector4(), flash.hitEffectImage!.Colour.ToVector4(), new Vector4Comparer(0.001f));
 
         // A later hit's animation starts afresh; the one further on is fainter, and the stronger amount shows.
         _game.Play(0.25f);
         hull.Damage(80f, Vector3.Zero, null, null);
         _game.Frame();
-        Assert.Equal(Palette.Red.ToVector4() * 0.8f, flash.hitEffectImage.Colour.ToVector4(), new Vector4Comparer(0.001f));
+        Assert.Equal((Palette.Red with { A = 0.8f }).ToVector4(), flash.hitEffectImage.Colour.ToVector4(), new Vector4Comparer(0.001f));
 
         _game.Play(0.6f);
-        Assert.Equal(Colour.Clear.ToVector4(), flash.hitEffectImage.Colour.ToVector4(), new Vector4Comparer(0.001f));
+        Assert.Equal(0f, flash.hitEffectImage.Colour.A, 0.001f);
     }
 
     private sealed class Vector4Comparer(float tolerance) : IEqualityComparer<Vector4>

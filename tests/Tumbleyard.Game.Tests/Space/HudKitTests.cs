@@ -106,6 +106,33 @@ public sealed class HudKitTests : IDisposable
     }
 
     [Fact]
+    public void Drawing_lock_boxes_afresh_every_frame_allocates_nothing()
+    {
+        var locks = Live(new HUDTargetBox_LocksController());
+        locks.numLocksText = locks.SceneObject.Add(new Label());
+        for (var i = 0; i < 2; i++)
+        {
+            var box = locks.SceneObject.AddChild("Lock box").Add<Widget>().Add(new HUDTargetBox_LockController());
+            var rect = box.Widget.AddChild("Rectangle").Add(new WidgetImage());
+            box.lockBoxAnimations.Add(new LockBoxAnimation { rectTransform = rect.Widget, lockingMargin = 16f, lockedMargin = 4f });
+            locks.lockBoxes.Add(box);
+        }
+
+        var lockers = new TargetLocker[] { Live(new FixedLocker(LockState.Locked, 0.2f)), Live(new FixedLocker(LockState.Locking, 0f)) };
+        Live(new EveryFrame(() =>
+        {
+            foreach (var locker in lockers) locks.AddLock(locker);
+        }));
+        _host.Frames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Frames(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(locks.lockBoxes.All(box => !box.lockBoxAnimations[0].rectTransform.SceneObject.Active), "cleared at the frame's end");
+    }
+
+    [Fact]
     public void A_hologram_of_the_target_is_sized_to_its_model_coloured_by_its_side_and_given_back_when_replaced()
     {
         var pools = Live(new PoolManager());
@@ -196,6 +223,12 @@ public sealed class HudKitTests : IDisposable
     }
 
     /// <summary>A locker that has held its state since a given time ago.</summary>
+    /// <summary>Acts late in every frame, as the HUD's target boxes draw their locks.</summary>
+    private sealed class EveryFrame(Action act) : Component
+    {
+        protected override void OnLateFrame() => act();
+    }
+
     private sealed class FixedLocker : TargetLocker
     {
         private readonly float _ago;

@@ -82,7 +82,7 @@ public sealed class LoadoutBayTests : IDisposable
     }
 
     [Fact]
-    public void A_key_opens_the_controls_menu_with_every_binding_of_the_arena_once()
+    public void A_key_opens_the_controls_menu_with_every_binding_of_the_arena_once_as_the_player_works_it()
     {
         _game.Press(Key.F1);
         _game.Frame();
@@ -90,12 +90,60 @@ public sealed class LoadoutBayTests : IDisposable
         var lines = Find.All<ControlsMenuItem>().Select(item => $"{item.actionText!.Text}: {item.inputText!.Text}").ToList();
         Assert.Single(lines, line => line == "Next Guns: G");
         Assert.Contains("Launch: Enter", lines);
-        Assert.Contains("Fire Primary: Mouse 0", lines);
-        Assert.Contains("Chase view: One", lines);
+        Assert.Contains("Fire Primary: Left button", lines);
+        Assert.Contains("Chase view: 1", lines);
+        Assert.Contains("Pitch: Mouse Y", lines);
+        Assert.Contains("Strafe Horizontal: A / D", lines);
+        Assert.Contains("Free look horizontal.: Mouse X", lines);
+        Assert.DoesNotContain(lines, line => line.EndsWith(" Axis", StringComparison.Ordinal));
         Assert.Equal(2, lines.Count(line => line == "Throttle Up: W"));     // the fighter's and the capital ship's
 
         _game.Press(Key.F1);
         Assert.Empty(Find.All<ControlsMenuItem>());
+    }
+
+    [Fact]
+    public void The_controls_menu_holds_the_game_while_open_and_its_arrows_and_the_wheel_move_its_mark_in_view()
+    {
+        var states = GameStateManager.Instance!;
+        _game.Press(Key.F1);
+        _game.Frame();
+        var menu = Find.First<ControlsMenuController>()!;
+        var items = menu.controlsMenuItemsParent!.GetAllInChildren<ControlsMenuItem>();
+        Assert.Equal(("Paused", 0f, true), (states.CurrentGameState!.Name, Time.Scale, Speakers.Paused));
+        Assert.False(GameDriver.Reads("Time and sound are held."), "the menu stands in for the pause's veil");
+        Assert.Equal([0], Marked());
+
+        _game.Press(Key.Down);
+        _game.Press(Key.Down);
+        _game.Press(Key.Up);
+        Assert.Equal([1], Marked());
+        InputFeed.TurnWheel(-1f);
+        _game.Frame();
+        Assert.Equal([2], Marked());
+        Assert.Equal(LoadoutMenuState.VehicleSelection, _bay.menuState);   // the bay's arrows wait
+
+        var view = menu.controlsMenuItemsParent.SceneObject.GetInParents<ScrollView>()!.Widget.ScreenArea;
+        for (var i = 0; i < items.Count; i++) _game.Press(Key.Down);
+        _game.Frame();
+        Assert.Equal([items.Count - 1], Marked());
+        var last = items[^1].Widget.ScreenArea;
+        Assert.True(last.Min.Y >= view.Min.Y - 0.5f && last.Max.Y <= view.Max.Y + 0.5f, $"the last entry {last} lies in the view {view}");
+
+        _game.Press(Key.Escape);
+        _game.Frame();
+        Assert.False(menu.MenuActivated);
+        Assert.Equal(("In the bay", 1f, false), (states.CurrentGameState!.Name, Time.Scale, Speakers.Paused));
+        _game.Press(Key.Down);
+        Assert.Equal(LoadoutMenuState.ModuleSelection, _bay.menuState);
+
+        ArenaStart.LaunchToRest(_game);
+        _game.Press(Key.F1);
+        Assert.Equal(("Paused", 0f), (states.CurrentGameState!.Name, Time.Scale));
+        _game.Press(Key.F1);
+        Assert.Equal(("Flying", 1f), (states.CurrentGameState!.Name, Time.Scale));
+
+        List<int> Marked() => [.. items.Index().Where(item => item.Item.Marked).Select(item => item.Index)];
     }
 
     private List<string> Rows() =>

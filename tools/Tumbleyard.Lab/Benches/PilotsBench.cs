@@ -72,7 +72,7 @@ internal static class PilotsBench
             if (++frame % YardstickEvery == 0) Yardstick.Measure();
         });
 
-        BenchReport.Require(hits >= 10, $"only {hits} blows landed");
+        BenchReport.Require(hits >= 100, $"only {hits} blows landed");
         BenchReport.Require(dodges >= 30, $"the pilots turned from rocks only {dodges} times");
         report.Add("yardstick_ms", Yardstick.Milliseconds);
         report.Add("hits", hits);

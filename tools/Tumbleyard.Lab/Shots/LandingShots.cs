@@ -56,4 +56,30 @@ internal static class LandingShots
         studio.Play(3.5f);
         studio.Capture("0-on-the-tipped-pad");
     }
+
+    [Shot("stage-arena-railing")]
+    private static void Railing(Studio studio)
+    {
+        ArenaStart.EnterAtRest(studio);
+        studio.Press(Key.L);
+        studio.Play(3.5f);
+        studio.Press(Key.F);
+        studio.Play(0.3f);
+
+        var pilot = Find.First<FirstPersonCharacterController>()!;
+        var gimbal = pilot.gimbalController!;
+        void Stand(Vector3 at, float heading, float pitch)
+        {
+            pilot.Transform.Position = ArenaStation.Place + at;
+            gimbal.Rotate(Maths.DeltaAngle(gimbal.HorizontalAngle, heading), pitch - gimbal.VerticalAngle);
+            studio.Play(0.5f);
+        }
+
+        Stand(new Vector3(8f, 0f, 24.5f), 30f, 4f);
+        studio.Capture("0-at-the-glass");
+
+        studio.Press(Key.Two);
+        Stand(new Vector3(30f, 0f, 20f), 60f, 6f);
+        studio.Capture("1-along-the-railing");
+    }
 }

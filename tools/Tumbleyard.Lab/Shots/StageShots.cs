@@ -36,6 +36,10 @@ internal static class StageShots
         studio.Tap("Next Mount");
         studio.Play(1.5f);
         studio.Capture("0-gun-mount");
+        studio.Tap("Controls");
+        studio.Play(0.3f);
+        studio.Capture("2-controls");
+        studio.Tap("Close");
         studio.Tap("Launch");
         studio.Play(1f);
         studio.Capture("1-launched");
@@ -123,6 +127,13 @@ internal static class StageShots
         studio.Tap("Get in or out");
         studio.Play(1f);
         studio.Capture("2-on-foot");
+        studio.Tap("Get in or out");
+        studio.Play(0.5f);
+        studio.Tap("Land");
+        studio.Play(4f);
+        studio.Tap("Swap");
+        studio.Play(1.5f);
+        studio.Capture("3-carrier");
     }
 
     [Shot("stage-views")]

@@ -6,8 +6,8 @@ namespace Tumbleyard.Lab.Stages;
 
 /// <summary>
 /// Runs the arena's battle: a key calls the first wave, each beaten wave brings the next a few seconds later, and after
-/// the third the key starts them all again. A player shot down sees it said, and flies again from the start with a key,
-/// the wingman and patrols whole again beside it.
+/// the third the key starts them all again. A player shot down sees it said, and with a key is thrown off the carrier's
+/// catapult in a fighter again, the wingman and patrols whole again beside it.
 /// </summary>
 public sealed class ArenaBattle : Component
 {
@@ -18,10 +18,11 @@ public sealed class ArenaBattle : Component
 
     public WavesController Waves = null!;
     public GameAgent Player = null!;
+    public Vehicle Fighter = null!;
+    public Vehicle Carrier = null!;
     public List<PilotedVehicleSpawn> Allies = [];
     public Label Status = null!;
     public SceneObject Lost = null!;
-    public Vector3 RestartPlace;
 
     private float _nextWaveAt = float.PositiveInfinity;
     private string _shown = "";
@@ -41,16 +42,20 @@ public sealed class ArenaBattle : Component
         Waves.SpawnNextWave();
     }
 
-    /// <summary>The player's ship whole again at the start, at rest, and the player in it.</summary>
+    /// <summary>
+    /// The player in a fighter again, thrown off the carrier's catapult as after the bay, whichever ship was lost. A carrier
+    /// that was lost is whole again too, and so are the wingman and patrols.
+    /// </summary>
     public void FlyAgain()
     {
-        if (!Player.isDead || Player.Vehicle is not { } ship) return;
+        if (!Player.isDead) return;
 
-        ship.Restore();
-        ship.Transform.SetPose(RestartPlace, Quaternion.Identity);
-        if (ship.Rigidbody is { } body) (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        if (Carrier.Destroyed) Carrier.Restore();
+        Fighter.Restore();
+        if (Fighter.Rigidbody is { } body) (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
         Player.Revive();
-        Player.EnterVehicle(ship);
+        Player.EnterVehicle(Fighter);
+        Carrier.Require<CarrierLaunch>().Launch(Fighter);
         foreach (var ally in Allies)
         {
             if (ally.Destroyed) ally.Spawn();
@@ -99,7 +104,9 @@ public sealed class ArenaBattle : Component
     }
 
     /// <summary>The wave readout, and what is said when the player is shot down.</summary>
-    public static ArenaBattle AddTo(Widget hud, WavesController waves, GameAgent player, List<PilotedVehicleSpawn> allies)
+    /// <param name="fighter">What the player flies again after being shot down, off the carrier's catapult.</param>
+    public static ArenaBattle AddTo(
+        Widget hud, WavesController waves, GameAgent player, Vehicle fighter, Vehicle carrier, List<PilotedVehicleSpawn> allies)
     {
         var panel = hud.AddGlass("Waves").At(Anchor.Top, y: -HudParts.Margin).Sized(440f, 0f).AsColumn(gap: 2f).Padded(new Insets(14f, 10f));
         var status = panel.AddText("", Theme.TextSize, Theme.Accent, bold: true).Centred();
@@ -113,10 +120,11 @@ public sealed class ArenaBattle : Component
         {
             Waves = waves,
             Player = player,
+            Fighter = fighter,
+            Carrier = carrier,
             Allies = allies,
             Status = status,
             Lost = veil.SceneObject,
-            RestartPlace = ArenaStage.FighterStart,
         });
         words.AddButton("Fly again", battle.FlyAgain, Tone.Primary, Icon.Restart).Keyed(FlyAgainKey);
         veil.SceneObject.Active = false;

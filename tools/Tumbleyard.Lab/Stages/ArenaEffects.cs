@@ -32,7 +32,7 @@ internal static class ArenaEffects
                 new() { gameState = InTheBay, showCursor = true },
                 new() { gameState = Flying, lockCursor = true },
                 new() { gameState = Launching, lockCursor = true },
-                new() { gameState = Paused, freezeTimeOnEntry = true, showCursor = true, restrictEntryStates = true, allowedEntryStates = [Flying, Launching] },
+                new() { gameState = Paused, freezeTimeOnEntry = true, showCursor = true, restrictEntryStates = true, allowedEntryStates = [InTheBay, Flying, Launching] },
             ],
         });
 
@@ -56,19 +56,27 @@ internal static class ArenaEffects
         ArenaPause.Build(hud);
     }
 
-    /// <summary>Over the world and under the readouts, in the colour of whatever the flown ship lost.</summary>
+    /// <summary>
+    /// Over the world and under the readouts: the screen's edges glow in the colour of whatever the flown ship lost, and
+    /// softly in green while it is mended, leaving the middle of the view clear.
+    /// </summary>
     private static void AddHitFlash(Widget hud)
     {
-        var tint = hud.AddBox(Colour.Clear, radius: 0f).Named("Hit flash").Stretched();
+        var tint = hud.AddPicture(s_flashEdges, covers: true).Named("Hit flash").Stretched();
+        tint.Colour = Colour.Clear;
         tint.SceneObject.Transform.SiblingIndex = 0;
         var flash = hud.Add(new HitEffectImageController
         {
             hitEffectImage = tint,
             maxEffectDamageValue = 120f,
-            damageEffectCurve = Curve.Linear((0f, 0.3f), (1f, 0.75f)),
+            damageEffectCurve = Curve.Linear((0f, 0.45f), (1f, 0.9f)),
             colorAmountAnimationCurve = Curve.Smooth((0f, 1f), (1f, 0f)),
             animationTime = 0.45f,
         });
         hud.Add(new ArenaHitFlash { Flash = flash });
     }
+
+    /// <summary>White, to take the flash's colour: faint in the middle and strongest at the corners.</summary>
+    private static readonly Sprite s_flashEdges = new(Picture.Paint(160, 90, static point =>
+        Colour.White with { A = 0.12f + 0.88f * Maths.SmoothStep(Maths.Fraction(0.22f, 0.72f, (point - Anchor.Centre).Length())) }));
 }

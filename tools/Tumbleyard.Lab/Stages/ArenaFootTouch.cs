@@ -13,8 +13,15 @@ internal static class ArenaFootTouch
 {
     public const string RunAxis = "Run Button";
 
-    /// <summary>Binds the on-foot pilot's look and run to the look pad and the run button, so that only fingers turn it.</summary>
-    public static void Bind(PlayerFirstPersonCharacterInput feet)
+    // The words on the buttons that land and open the door, which the prompts name instead of the keys.
+    private const string PadWord = "PAD";
+    private const string DoorWord = "DOOR";
+
+    /// <summary>
+    /// Binds the on-foot pilot's look and run to the look pad and the run button, so that only fingers turn it, and has the
+    /// prompts to land and to get in and out name their buttons.
+    /// </summary>
+    public static void Bind(PlayerFirstPersonCharacterInput feet, ShipLanderInput lander, PlayerVehicleEnterExitInput doorway)
     {
         const string Group = "First Person Character";
 
@@ -22,10 +29,12 @@ internal static class ArenaFootTouch
         feet.lookHorizontalAxisInput = new CustomInput(Group, "Look Horizontal", LookPad.Horizontal) { getAxisRaw = true };
         feet.lookVerticalAxisInput = new CustomInput(Group, "Look Vertical", LookPad.Vertical) { getAxisRaw = true };
         feet.runInput = new CustomInput(Group, "Run", RunAxis) { getAxisRaw = true };
+        lander.landingInput.button = PadWord;
+        doorway.enterExitInput.button = DoorWord;
     }
 
     /// <returns>The controls for the pilot on foot, those for a ship that lands, and those for both.</returns>
-    public static (List<SceneObject> OnFoot, List<SceneObject> Landing) Add(Widget hud, FirstPersonCharacterController walker)
+    public static (List<SceneObject> OnFoot, List<SceneObject> Landing, List<SceneObject> Doorway) Add(Widget hud, FirstPersonCharacterController walker)
     {
         var pad = hud.AddChild("Look pad").Stretched();
         pad.Add(new WidgetImage { Colour = Colour.Clear });
@@ -51,13 +60,15 @@ internal static class ArenaFootTouch
         var door = hud.AddDisc("Get in or out", Icon.Door, 60f).ByRightThumb(130f, 270f);
         door.AsButton(() => Find.First<PlayerVehicleEnterExitInput>()?.EnterOrExit());
         Badge(door, Key.F);
+        door.AddWord(DoorWord, below: 10f);
 
         var land = hud.AddDisc("Land", Icon.Down, 60f).ByRightThumb(300f, 40f);
         land.AsButton(() => Find.First<ShipLanderInput>()?.LandOrLaunch());
         Badge(land, Key.L);
+        land.AddWord(PadWord, below: 10f);
 
         return ([pad.SceneObject, jump.SceneObject, run.SceneObject, floating.SceneObject, rise.SceneObject, sink.SceneObject, view.SceneObject],
-            [land.SceneObject]);
+            [land.SceneObject], [door.SceneObject]);
     }
 
     // The key works through the input itself, so the button only shows it.

@@ -2,12 +2,16 @@ using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Lab.Stages;
 
-/// <summary>Shows the flight parts of the arena's HUD in a ship, the landing button in one that lands, and the walking controls on foot.</summary>
+/// <summary>
+/// Shows the flight parts of the arena's HUD in a ship, the landing parts in one that lands, the walking controls on foot,
+/// and the way in and out to the pilot on either side of the door.
+/// </summary>
 internal sealed class ArenaHudSwitch : Component
 {
     public List<SceneObject> InShip = [];
     public List<SceneObject> OnFoot = [];
     public List<SceneObject> Landing = [];
+    public List<SceneObject> Doorway = [];
 
     protected override void OnCreate()
     {
@@ -20,6 +24,8 @@ internal sealed class ArenaHudSwitch : Component
         var walking = vehicle.Exists && vehicle.Get<FirstPersonCharacterController>() is not null;
         foreach (var part in InShip) part.Active = !walking;
         foreach (var part in OnFoot) part.Active = walking;
-        foreach (var part in Landing) part.Active = vehicle.Exists && vehicle.GetInChildren<ShipLander>() is not null;
+        var lands = vehicle.Exists && vehicle.GetInChildren<ShipLander>() is not null;
+        foreach (var part in Landing) part.Active = lands;
+        foreach (var part in Doorway) part.Active = walking || lands;
     }
 }

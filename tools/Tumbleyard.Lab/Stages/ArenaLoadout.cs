@@ -53,6 +53,17 @@ internal static class ArenaLoadout
         });
         var keys = bay.SceneObject.Add(new LoadoutInput { loadoutManager = bay });
         var menu = ControlsMenuScreen.Build(scene);
+        // The menu holds the game as Esc does, in the bay and in flight, and its arrows are its own while it is open.
+        menu.onMenuOpened.Add(() =>
+        {
+            keys.DisableInput();
+            flightHud.Get<ArenaPause>()?.Hold();
+        });
+        menu.onMenuClosed.Add(() =>
+        {
+            keys.EnableInput();
+            flightHud.Get<ArenaPause>()?.Release();
+        });
         var screen = LoadoutBayScreen.Build(scene, bay, keys, menu.Require<ControlsMenuInput>(), [Blasters.Hull, Blasters.Rock]);
         bay.menuObjects = [screen.SceneObject, eye, rest];
 

@@ -9,10 +9,16 @@ internal sealed class ArenaPause : Component
 {
     public const Key PauseKey = Key.Escape;
 
+    /// <summary>From the top middle, where the wave readout is, to the middle of the touch button, which stays clear of it.</summary>
+    private const float TouchButtonAside = -268f;
+
     public SceneObject Veil = null!;
 
     private GameState? _before;
     private int _changedInFrame = -1;
+
+    /// <summary>Whether a window of its own holds the game, so that the veil stays away.</summary>
+    private bool _heldByMenu;
 
     public static bool IsPaused => GameStateManager.Instance?.CurrentGameState == ArenaEffects.Paused;
 
@@ -32,7 +38,10 @@ internal sealed class ArenaPause : Component
         ways.AddButton("Go on", pause.Resume, Tone.Primary, Icon.Play).Keyed(PauseKey);
         ways.AddButton("Quit", quit.Quit, icon: Icon.Close);
 
-        if (Application.IsTouch) hud.AddDisc("Pause", Icon.Clock, 48f).At(Anchor.Top, y: -HudParts.Margin).AsButton(pause.Pause);
+        if (Application.IsTouch)
+        {
+            hud.AddDisc("Pause", Icon.Pause, 48f).At(Anchor.Top, TouchButtonAside, -HudParts.Margin).AsButton(pause.Pause);
+        }
     }
 
     public void Pause()
@@ -46,7 +55,24 @@ internal sealed class ArenaPause : Component
     /// <summary>Back to whatever was under way, a launch included.</summary>
     public void Resume()
     {
+        _heldByMenu = false;
         if (IsPaused) GameStateManager.Instance!.EnterGameState(_before ?? ArenaEffects.Flying);
+    }
+
+    /// <summary>Holds the game still under a window of its own, with no veil, unless it is paused already.</summary>
+    public void Hold()
+    {
+        if (IsPaused) return;
+
+        _heldByMenu = true;
+        Pause();
+        _heldByMenu = IsPaused;
+    }
+
+    /// <summary>Lets go of what <see cref="Hold"/> held, and of nothing else.</summary>
+    public void Release()
+    {
+        if (_heldByMenu) Resume();
     }
 
     // On the first frame, since the HUD is made before the states.
@@ -62,7 +88,10 @@ internal sealed class ArenaPause : Component
 
     private void Show(GameState state)
     {
-        Veil.Active = state == ArenaEffects.Paused;
+        Veil.Active = state == ArenaEffects.Paused && !_heldByMenu;
+
+        // Over all the readouts, those made after it included, and over the button that paused.
+        if (Veil.Active) Veil.Transform.SiblingIndex = int.MaxValue;
         _changedInFrame = Time.Frame;
     }
 }

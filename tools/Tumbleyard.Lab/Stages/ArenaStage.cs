@@ -51,8 +51,8 @@ public static class ArenaStage
         var ears = rig.Transform.FindBelow(StarshipCameraRig.Ears);
         var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel, ears).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
         fighter.Transform.Position = FighterStart;
-        var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour, ears)).Require<Vehicle>();
-        capital.Transform.SetPose(CapitalShipStart, Quaternion.Euler(0f, 10f, 14f));
+        var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour, ears).OnSide(Starships.Harbour, Teams.Wardens)).Require<Vehicle>();
+        capital.Transform.SetPose(CapitalShipStart, Quaternion.Euler(0f, 10f, 0f));
 
         var pilot = scene.Add("Pilot");
         var desktop = pilot.Add(new PlayerSpaceVehicleFlightControls
@@ -66,6 +66,13 @@ public static class ArenaStage
             throttleUpInput = new CustomInput("Flight Controls", "Throttle Up", Key.W),
             throttleDownInput = new CustomInput("Flight Controls", "Throttle Down", Key.S),
         });
+        if (!Application.IsTouch)
+        {
+            // The mouse steers, by the reticle; on a phone the stick does, by the axes that it pushes.
+            desktop.pitchAxisInput = new CustomInput("Flight Controls", "Pitch", FrameworkAxes.MouseY);
+            desktop.yawAxisInput = new CustomInput("Flight Controls", "Yaw", FrameworkAxes.MouseX);
+        }
+
         var touch = pilot.Add(new MobileSpacefighterControls
         {
             cameraEntity = rig,
@@ -111,7 +118,8 @@ public static class ArenaStage
         if (Application.IsTouch)
         {
             hud.AddDisc("Swap", Icon.Rotate, 56f).ByRightThumb(20f, 250f).AsButton(swapper.Swap).Keyed(ArenaPilot.SwapKey);
-            hud.AddDisc("View", Icon.Eye, 56f).ByRightThumb(20f, 320f).AsButton(() => touch.CycleCameraView(forward: true));
+            hud.AddDisc("View", Icon.Eye, 56f).ByRightThumb(20f, 320f).AsButton(() => touch.CycleCameraView(forward: true))
+                .Keyed(Key.RightBracket);
             hud.Add(new ArenaHelm
             {
                 Captain = captain,
@@ -129,7 +137,7 @@ public static class ArenaStage
 
         ArenaField.Build(scene, CapitalShipStart, ArenaStation.Place);
         var waves = ArenaWaves.Build(scene, rig.GetInChildren<Camera>()!);
-        ArenaBattle.AddTo(hud, waves, agent, ArenaAllies.Build(scene, fighter));
+        ArenaBattle.AddTo(hud, waves, agent, fighter, capital, ArenaAllies.Build(scene, fighter, capital));
     }
 
     /// <summary>How far the scene has been shifted back, and where the view really is.</summary>

@@ -53,7 +53,9 @@ public static class ArenaStation
         {
             strafeVerticalInput = new CustomInput("First Person Character", "Strafe", FrameworkAxes.Rise),
         });
-        if (Application.IsTouch) ArenaFootTouch.Bind(feet);
+        var landing = pilotAgent.Add(new ShipLanderInput());
+        var doorway = pilotAgent.Add(new PlayerVehicleEnterExitInput());
+        if (Application.IsTouch) ArenaFootTouch.Bind(feet, landing, doorway);
         pilotAgent.Add(new ArenaFloat { Walker = walker.Require<FirstPersonCharacterController>(), Input = feet });
 
         // Shift runs on foot, so it looks about only in a ship.
@@ -68,15 +70,18 @@ public static class ArenaStation
                 new(StarshipViews.Chase, new CustomInput("Camera Controls", "Shoulder view", Key.Two)),
             ],
         });
-        return [pilotAgent.Add(new ShipLanderInput()), feet, views, pilotAgent.Add(new PlayerVehicleEnterExitInput())];
+        return [landing, feet, views, doorway];
     }
 
     /// <summary>The prompts of the landing key and of the way in and out, and what the keys do on foot.</summary>
     public static void AddHud(Widget hud, Vehicle fighter)
     {
-        var prompts = hud.AddChild("Prompts").AsColumn(gap: 6f, alignment: Anchor.Centre).At(Anchor.Bottom, y: 110f).Sized(420f, 0f);
-        var land = prompts.AddText("", Theme.TextSize, Theme.Accent, bold: true).Centred();
-        var doorway = prompts.AddText("", Theme.TextSize, Theme.Text, bold: true).Centred();
+        // On a phone the bottom of the screen is thumbs and buttons, and the prompts go up under the banner.
+        var prompts = hud.AddChild("Prompts").AsColumn(gap: 6f, alignment: Anchor.Centre).Sized(420f, 0f);
+        if (Application.IsTouch) prompts.At(Anchor.Top, y: -96f);
+        else prompts.At(Anchor.Bottom, y: 110f);
+        var land = prompts.AddText("", Theme.TextSize, Theme.Accent, bold: true).Centred().OverWorld();
+        var doorway = prompts.AddText("", Theme.TextSize, Theme.Text, bold: true).Centred().OverWorld();
         fighter.Require<HUDShipLander>().promptText = land;
         foreach (var manager in Find.All<VehicleEnterExitManager>(includeHidden: true)) manager.promptText = doorway;
 
@@ -94,11 +99,11 @@ public static class ArenaStation
             row.AddText(does, Theme.SmallSize, Theme.Text);
         }
 
-        List<SceneObject> onFoot = [], landing = [];
+        List<SceneObject> onFoot = [], landing = [], door = [];
         if (Application.IsTouch)
         {
             walking.SceneObject.Active = false;
-            (onFoot, landing) = ArenaFootTouch.Add(hud, Find.All<FirstPersonCharacterController>(includeHidden: true)[0]);
+            (onFoot, landing, door) = ArenaFootTouch.Add(hud, Find.All<FirstPersonCharacterController>(includeHidden: true)[0]);
         }
         else
         {
@@ -106,11 +111,13 @@ public static class ArenaStation
         }
 
         string[] shipParts = ["Keys", "Gauge", "Reticle", "Nose", "Fire", "Boost", "Throttle", "Swap", "View", "Missile", "Next target"];
+        // The landing prompt is the fighter's, and says nothing to whoever flies another ship.
         hud.Add(new ArenaHudSwitch
         {
             OnFoot = onFoot,
-            Landing = landing,
-            InShip = [land.SceneObject, .. shipParts.Select(name => hud.Transform.FindBelow(name)?.SceneObject).OfType<SceneObject>().Where(part => part.Active)],
+            Landing = [land.SceneObject, .. landing],
+            Doorway = door,
+            InShip = [.. shipParts.Select(name => hud.Transform.FindBelow(name)?.SceneObject).OfType<SceneObject>().Where(part => part.Active)],
         });
     }
 

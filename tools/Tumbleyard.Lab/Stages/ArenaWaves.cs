@@ -5,8 +5,8 @@ namespace Tumbleyard.Lab.Stages;
 
 /// <summary>
 /// The raiders' three waves, which drop out of warp ahead of the player: fighters that fight at once; a leader whose
-/// wingmen keep formation until a foe comes near; and a gunship with two escorts, which turns broadside to bring its
-/// turrets to bear.
+/// wingmen keep formation until it opens fire or the wing is hit; and a gunship with two escorts, which turns broadside to
+/// bring its turrets to bear.
 /// </summary>
 internal static class ArenaWaves
 {
@@ -17,9 +17,6 @@ internal static class ArenaWaves
 
     /// <summary>Most of the way in a flash, then a fighter's speed for the last few metres.</summary>
     private static readonly Curve s_warp = Curve.Linear((0f, 0f), (0.85f, 0.985f), (1f, 1f));
-
-    /// <summary>How near a foe must come before a wingman breaks formation to fight it.</summary>
-    private const float WingSight = 500f;     // m
 
     /// <summary>Where the ships wait before their first warp, out of the way of everything.</summary>
     private static readonly Vector3 s_waiting = new(0f, -30_000f, 0f);
@@ -33,12 +30,12 @@ internal static class ArenaWaves
         var formation = Wave(holder, view, "Raider wing", distance: 900f);
         var leader = Fighter(formation, "Wing leader", Vector3.Zero);
         Vector3[] slots = [new(-30f, 0f, -25f), new(30f, 0f, -25f), new(0f, 12f, -50f)];
-        foreach (var (i, slot) in slots.Index()) Fighter(formation, $"Wingman {i + 1}", slot, leader, WingSight);
+        foreach (var (i, slot) in slots.Index()) Wingman(formation, $"Wingman {i + 1}", slot, leader);
 
         var gunship = Wave(holder, view, "Raider gunship", distance: 1100f);
-        var flagship = Ship(gunship, "Gunship", Starships.Bastion, Vector3.Zero, pilot => StarshipPilots.Captain(pilot), radarRange: 4000f);
-        Fighter(gunship, "Escort 1", new Vector3(-70f, 10f, 10f), flagship, WingSight);
-        Fighter(gunship, "Escort 2", new Vector3(70f, 10f, 10f), flagship, WingSight);
+        var flagship = Ship(gunship, "Gunship", Starships.Bastion, Vector3.Zero, pilot => StarshipPilots.Captain(pilot));
+        Wingman(gunship, "Escort 1", new Vector3(-70f, 10f, 10f), flagship);
+        Wingman(gunship, "Escort 2", new Vector3(70f, 10f, 10f), flagship);
 
         return holder.Add(new WavesController { waveControllers = [fighters, formation, gunship] });
     }
@@ -51,26 +48,20 @@ internal static class ArenaWaves
     }
 
     /// <param name="slot">In the wave's space, which is also the leader's when there is one, since the leader's slot is its middle.</param>
-    /// <param name="leader">The ship whose wing it flies on, keeping formation until a foe comes within its radar.</param>
-    private static Vehicle Fighter(WaveController wave, string name, Vector3 slot, Vehicle? leader = null, float radarRange = 4000f) =>
-        Ship(wave, name, Starships.Raider, slot, pilot => StarshipPilots.Fighter(pilot, Wing(pilot, leader, slot)), radarRange);
+    private static Vehicle Fighter(WaveController wave, string name, Vector3 slot) =>
+        Ship(wave, name, Starships.Raider, slot, pilot => StarshipPilots.Fighter(pilot));
 
-    private static AIVehicleBehaviour? Wing(SceneObject pilot, Vehicle? leader, Vector3 slot) => leader is null
-        ? null
-        : pilot.Add(new SpaceshipFormationBehaviour
-        {
-            formationTarget = leader.Transform,
-            formationOffset = slot,
-            shipPIDController = StarshipPilots.Controllers(),
-        });
+    /// <param name="leader">The ship whose wing it flies on, in the slot it warps in to.</param>
+    private static Vehicle Wingman(WaveController wave, string name, Vector3 slot, Vehicle leader) =>
+        Ship(wave, name, Starships.Raider, slot, pilot => StarshipPilots.Wingman(pilot, leader, slot));
 
     /// <summary>A ship waiting far off for its warp, which streaks in toward the wave's middle and on to its slot.</summary>
     private static Vehicle Ship(
-        WaveController wave, string name, StarshipRecord record, Vector3 slot, Func<SceneObject, GameAgent> seat, float radarRange)
+        WaveController wave, string name, StarshipRecord record, Vector3 slot, Func<SceneObject, GameAgent> seat)
     {
         var spawn = wave.SceneObject.AddChild(name, slot);
         var start = spawn.AddChild("Warp start", new Vector3(0f, 0f, -WarpLength)).Transform;
-        var ship = wave.SceneObject.Scene!.Add(StarshipBuilder.Build(record).OnSide(record, Teams.Raiders, radarRange)).Require<Vehicle>();
+        var ship = wave.SceneObject.Scene!.Add(StarshipBuilder.Build(record).OnSide(record, Teams.Raiders)).Require<Vehicle>();
         ship.Transform.Position = start.Position;
 
         var pilot = seat(wave.SceneObject.Scene.Add($"{name} pilot"));

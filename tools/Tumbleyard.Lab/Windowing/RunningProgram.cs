@@ -25,18 +25,21 @@ public sealed class RunningProgram : IDisposable
 
     /// <param name="frameLog">The file that the program writes each frame's cost to, as <see cref="FrameLog"/> says.</param>
     public RunningProgram(VirtualDisplay display, string dataFolder, string? frameLog, params string[] arguments)
-        : this(display, dataFolder, frameLog, commandLine: [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, .. arguments])
+        : this(display, dataFolder, frameLog, commandLine: [.. Game, "--data-dir", dataFolder, .. arguments])
     {
     }
 
-    /// <param name="commandLine">For <c>dotnet</c>: the program's assembly, then its arguments.</param>
+    /// <param name="commandLine">The program, then its arguments.</param>
     private RunningProgram(VirtualDisplay display, string dataFolder, string? frameLog, List<string> commandLine)
     {
         (_display, _dataFolder) = (display, dataFolder);
         _earlierLog = Log.Length;
-        _process = Start("dotnet", display, [.. commandLine], frameLog);
+        _process = Start([.. commandLine], display, frameLog);
         (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }
+
+    /// <summary>A published copy of the game to start in place of the build's own, as players run it.</summary>
+    public static string? Published { get; set; }
 
     /// <summary>What this run has logged so far.</summary>
     public string Log
@@ -63,16 +66,18 @@ public sealed class RunningProgram : IDisposable
     /// <summary>The sides of the icons that the window offers the desktop, in pixels.</summary>
     public List<int> IconSizes => X11.IconSizes(_display.Connection, Window);
 
+    private static string[] Game => Published is { } program ? [program] : ["dotnet", typeof(GameWindow).Assembly.Location];
+
     private nint Window => _window != 0 ? _window : _window = nint.Parse(Xdotool($"search --name ^{GameWindow.Title}$"));
 
     /// <summary>A lab stage in the real window, as <c>./dev lab</c> opens it.</summary>
     public static RunningProgram LabStage(VirtualDisplay display, string dataFolder, string stage, params string[] options) =>
-        new(display, dataFolder, frameLog: null, commandLine: [typeof(RunningProgram).Assembly.Location, "lab", stage, "--data-dir", dataFolder, .. options]);
+        new(display, dataFolder, frameLog: null, commandLine: ["dotnet", typeof(RunningProgram).Assembly.Location, "lab", stage, "--data-dir", dataFolder, .. options]);
 
     /// <summary>Runs the program with no display, and gives its exit code and all that it printed.</summary>
     public static (int ExitCode, string Printed) RunWithoutDisplay(params string[] arguments)
     {
-        using var process = Start(display: null, arguments);
+        using var process = Start([.. Game, .. arguments], display: null);
         var printed = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
         process.WaitForExit();
         return (process.ExitCode, printed);
@@ -165,12 +170,9 @@ public sealed class RunningProgram : IDisposable
         _process.Dispose();
     }
 
-    private static Process Start(VirtualDisplay? display, string[] arguments) =>
-        Start("dotnet", display, [typeof(GameWindow).Assembly.Location, .. arguments]);
-
-    private static Process Start(string program, VirtualDisplay? display, string[] arguments, string? frameLog = null)
+    private static Process Start(string[] commandLine, VirtualDisplay? display, string? frameLog = null)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(commandLine[0], commandLine[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display?.Name;
         start.Environment["MESA_GL_VERSION_OVERRIDE"] = display?.OpenGlVersion;
         start.Environment[FrameLog.Variable] = frameLog;
@@ -179,7 +181,7 @@ public sealed class RunningProgram : IDisposable
 
     private string Xdotool(string command)
     {
-        using var tool = Start("xdotool", _display, command.Split(' '));
+        using var tool = Start(["xdotool", .. command.Split(' ')], _display);
         var answer = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return tool.ExitCode == 0 ? answer : throw new InvalidOperationException($"xdotool {command} failed.\n{Log}");

@@ -38,9 +38,16 @@ internal static class ControlsMenuScreen
     private static SceneObject BindingRow()
     {
         var row = new SceneObject("Binding").Add<Widget>().AsRow(gap: 12f).Padded(new Insets(12f, 0f)).Sized(0f, RowHeight);
-        row.Add(new WidgetImage { Colour = Theme.Card with { A = 0.55f }, Radius = 8f });
+        var back = row.Add(new WidgetImage { Colour = Theme.Card with { A = 0.55f }, Radius = 8f });
         var action = row.AddText("", Theme.TextSize).Growing();
         var input = row.AddText("", Theme.TextSize, Theme.Accent, bold: true);
-        return row.SceneObject.Add(new ControlsMenuItem { actionText = action, inputText = input }).SceneObject;
+        return row.SceneObject.Add(new ControlsMenuItem
+        {
+            actionText = action,
+            inputText = input,
+            background = back,
+            markedColour = Theme.Selected with { A = 0.45f },
+            markedEdgeColour = Theme.Accent,
+        }).SceneObject;
     }
 }

@@ -35,9 +35,16 @@ internal static class HudParts
         public Widget AddCornerDisc(string name, Icon icon, string word)
         {
             var disc = parent.AddDisc(name, icon, Application.IsTouch ? 38f : 46f);
-            var plate = disc.AddBox(Theme.Glass, WidgetImage.Round).At(Anchor.Bottom, y: Application.IsTouch ? -19f : -32f);
-            plate.Sized(0f, 17f).Widget.AsRow().Padded(new Insets(5f, 0f)).AddText(word, Theme.SmallestSize, bold: true);
+            disc.AddWord(word, below: Application.IsTouch ? 19f : 32f);
             return disc;
+        }
+
+        /// <summary>A word on a plate across the foot of a control, so many pixels below its bottom edge.</summary>
+        public Widget AddWord(string word, float below)
+        {
+            var plate = parent.AddBox(Theme.Glass, WidgetImage.Round).Named("Word").At(Anchor.Bottom, y: -below);
+            plate.Sized(0f, 17f).Widget.AsRow().Padded(new Insets(5f, 0f)).AddText(word, Theme.SmallestSize, bold: true);
+            return plate.Widget;
         }
 
         /// <summary>A face with an icon and a caption side by side, and the key that presses it.</summary>

@@ -9,7 +9,7 @@ public enum Icon
     Close, Check, Plus, Minus, Left, Right, Up, Down, Play, Home, Gear, Restart, Trash, Save, Folder, Download, Upload,
     Pencil, Picture, Star, Heart, Lock, Unlock, Advert, Link, Sound, Info, Warning, Clock, Box, Broom, Hand, Magnet,
     Crosshair, Jump, Run, Crouch, Eye, Bullets, Gun, Rocket, Flame, Drop, Bolt, Skull, Ghost, Shield, Paw, Bricks, Car,
-    Planet, Syringe, Flask, Wrench, Rotate, Chain, Split, Person, Door, Lamp, HandBrake,
+    Planet, Syringe, Flask, Wrench, Rotate, Chain, Split, Person, Door, Lamp, HandBrake, Pause,
 }
 
 /// <summary>Gives each icon a white picture, to be tinted by the widget that shows it.</summary>

@@ -26,6 +26,7 @@ internal static class IconFigures
         Icon.Up => Chevron.Turned(-90),
         Icon.Down => Chevron.Turned(90),
         Icon.Play => Shape(30, 18, 82, 50, 30, 82).Grown(7),
+        Icon.Pause => Box(33, 50, 20, 66, 5).Mirrored(),
         Icon.Home => Shape(50, 12, 92, 50, 78, 50, 78, 86, 22, 86, 22, 50, 8, 50).Grown(3).Without(Box(50, 80, 20, 40, 6)),
         Icon.Gear => Around(Box(50, 50, 19, 94, 5), 4, 45).With(Disc(50, 50, 35)).Without(Disc(50, 50, 15)),
         Icon.Restart => Arc(Stroke, 50, 53, 33, 10, 305).With(Shape(88, 8, 88, 42, 54, 42).Grown(2)),

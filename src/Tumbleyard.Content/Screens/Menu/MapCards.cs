@@ -6,7 +6,7 @@ namespace Tumbleyard.Content.Screens;
 /// <summary>The menu's page of maps.</summary>
 internal static class MapCards
 {
-    private static readonly ConcurrentDictionary<MapType, Sprite?> s_postcards = new();
+    private static readonly ConcurrentDictionary<MapType, Task<Sprite?>> s_postcards = new();
 
     public static (string Caption, string Blurb) Describe(MapType map) => map switch
     {
@@ -20,13 +20,26 @@ internal static class MapCards
     };
 
     /// <summary>The lab takes these pictures, since building seven maps would keep the menu waiting.</summary>
-    public static Sprite? Postcard(MapType map) => s_postcards.GetOrAdd(map, static map =>
+    public static Sprite? Postcard(MapType map) => Decoding(map, Services.Get<IImageCodec>()).Result;
+
+    /// <summary>Sets every postcard decoding on other threads, so that the menu finds them ready.</summary>
+    public static void DecodeAhead()
     {
-        using var file = typeof(MapCards).Assembly.GetManifestResourceStream($"{map}.png");
-        var bytes = new byte[file?.Length ?? 0];
-        file?.ReadExactly(bytes);
-        return Services.Get<IImageCodec>().Decode(bytes) is { } picture ? new Sprite(picture) : null;
-    });
+        if (Services.Find<IImageCodec>() is not { } codec) return;
+
+        foreach (var map in Enum.GetValues<MapType>()) _ = Decoding(map, codec);
+    }
+
+    private static Task<Sprite?> Decoding(MapType map, IImageCodec codec) => s_postcards.GetOrAdd(
+        map,
+        static (map, codec) => Task.Run(() =>
+        {
+            using var file = typeof(MapCards).Assembly.GetManifestResourceStream($"{map}.png");
+            var bytes = new byte[file?.Length ?? 0];
+            file?.ReadExactly(bytes);
+            return codec.Decode(bytes) is { } picture ? new Sprite(picture) : null;
+        }),
+        codec);
 
     public static Widget Build(Widget area)
     {

@@ -7,8 +7,9 @@ namespace Tumbleyard.Content.Vehicles.Space;
 /// <summary>What a blaster fires.</summary>
 /// <param name="Speed">In m/s.</param>
 /// <param name="Size">1 for a ship's.</param>
-/// <param name="HullDamage">What it takes from a ship's hull.</param>
-internal sealed record Bolt(Colour Colour, float Speed, float Size = 1f, float HullDamage = 0f);
+/// <param name="HullDamage">The most it takes from a ship's hull: a direct hit, together with its blast if it has one.</param>
+/// <param name="BlastReach">In metres: how far its blast hurts hulls about where it strikes, if it bursts at all.</param>
+internal sealed record Bolt(Colour Colour, float Speed, float Size = 1f, float HullDamage = 0f, float BlastReach = 0f);
 
 /// <summary>The bolt guns of ships, drones and fighters' powers.</summary>
 internal static class Blasters
@@ -17,11 +18,14 @@ internal static class Blasters
 
     private const float FlightTime = 2f;   // s
 
+    /// <summary>The share of a bursting bolt's hull damage that its blast deals at the middle; the hit itself deals the rest.</summary>
+    private const float BlastShare = 0.4f;
+
     /// <summary>The hit points of asteroids. Fighters keep their own, and have their own rules for a hit.</summary>
     public static readonly HealthType Rock = new("Rock", Palette.Stone);
 
     /// <summary>The hit points of the flight kit's ships.</summary>
-    public static readonly HealthType Hull = new("Hull", Palette.Silver);
+    public static readonly HealthType Hull = new("Hull", Palette.Red);
 
     /// <summary>Adds a gun that fires from each of its muzzles in turn.</summary>
     /// <param name="thing">Points the way that it fires.</param>
@@ -89,13 +93,14 @@ internal static class Blasters
         {
             speed = bolt.Speed,
             maxDistance = bolt.Speed * FlightTime,
-            HealthModifier = Harming(RockDamage, bolt.HullDamage),
+            HealthModifier = Harming(RockDamage, bolt.BlastReach > 0f ? (1f - BlastShare) * bolt.HullDamage : bolt.HullDamage),
             collisionScanner = thing.Add(new CollisionScanner { ignoreTriggerColliders = true }),
             // Pooled, so that the sparks land where the scene keeps its things and move with it when it is shifted.
             detonator = thing.Add(new Detonator
             {
                 usePoolManager = true,
-                DetonatingStateSpawnObjects = [Fx.BoltImpact(bolt.Colour).Template],
+                DetonatingStateSpawnObjects =
+                    [bolt.BlastReach > 0f ? BoltBlast.Build(bolt, BlastShare * bolt.HullDamage) : Fx.BoltImpact(bolt.Colour).Template],
             }),
         });
         return new Template(thing);

@@ -34,7 +34,7 @@ internal static class TouchWalkerRig
     public static TouchWalker Build(StepData baseSteps, StepData[] steps)
     {
         var body = new SceneObject("Walker") { Layer = Layers.Character, Tag = Tags.Player, Active = false };
-        body.Add(new CharacterController { Radius = Radius, Height = Height, Centre = Vector3.Up * Height / 2f });
+        body.Add(new CharacterController { Radius = Radius, Height = Height, Centre = Vector3.Up * Height / 2f, ReportsRaisedTouches = true });
         var voice = body.Add(new SoundSource { SpatialBlend = 0f });
         var movement = body.Add(new DravoMovement { sensivity = 9f, rotateSpeedSmooth = 14f, gravity = 22f, walkSpeed = 3.6f, runSpeed = 7.2f });
         var jump = body.Add(new DravoJump { jumpForce = 7.2f, jumpSFX = Sfx.Jump, audioSource = voice });

@@ -99,9 +99,6 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, uint*, void> GenBuffers =
         (delegate* unmanaged<int, uint*, void>)Load();
 
-    public static readonly delegate* unmanaged<uint, void> GenerateMipmap =
-        (delegate* unmanaged<uint, void>)Load();
-
     public static readonly delegate* unmanaged<int, uint*, void> GenFramebuffers =
         (delegate* unmanaged<int, uint*, void>)Load();
 

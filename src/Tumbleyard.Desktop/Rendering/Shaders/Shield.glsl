@@ -1,4 +1,6 @@
-// A bubble of force: faint glass with a glowing rim, and a ring spreading from each recent hit.
+// A bubble of force: clear glass with a faint rim, where each recent hit lights a splash on the bubble and a ring runs
+// out from it and dies. Hits come as bright colours; they are eased toward full strength rather than clipped, so that a
+// heavy blow stays in its colour and never washes the bubble white.
 
 uniform vec4 settings[23];
 #define materialColour settings[0]
@@ -7,43 +9,66 @@ uniform vec4 settings[23];
 #define hitAt(i) settings[3 + i]        // on the mesh, and the age of the hit in seconds in w
 #define hitColour(i) settings[13 + i]
 
-const float RingSpeed = 1.6;    // mesh units a second
-const float RingWidth = 0.12;
+// In bubble sizes (the mean radius) and seconds: a splash stays where it struck.
+const float RingSpeed = 0.6;
+const float RingWidth = 0.07;
+const float Reach = 0.65;
+const float SplashSize = 0.13;
 
-varying vec3 onMesh;
+varying vec3 around;        // from the middle of the bubble, in metres, turned as the world is
 varying vec4 glass;
-varying float edge;     // 0 facing the eye, 1 at the rim
+varying float edge;         // 0 facing the eye, 1 at the rim
+flat varying mat3 shape;    // the bubble's own axes, scaled to its size
+flat varying float size;
 
 #ifdef Vertex
 void main()
 {
     vec3 place = fromEye();
     gl_Position = projection * vec4(place, 1.0);
-    onMesh = position;
+    shape = mat3(pose);
+    size = pow(abs(determinant(shape)), 1.0 / 3.0);
+    around = shape * position;
     glass = colour * tint * materialColour;
     edge = 1.0 - abs(dot(worldNormal(), normalize(-place)));
 }
 #else
+// A bright colour's hue, at no more than full brightness.
+vec3 hue(vec3 bright) { return bright / max(max(max(bright.r, bright.g), bright.b), 1.0); }
+
 void main()
 {
     float rim = edge * edge * edge;
-    vec3 light = rimColour.rgb * rimColour.a * rim * rimOpacity * 0.8;
-    float cover = glass.a * (0.1 + 0.9 * rim * rimOpacity);
+    vec3 light = hue(rimColour.rgb) * rimColour.a * rim * rimOpacity * 0.6;
+    float cover = glass.a * (0.08 + 0.5 * rim * rimOpacity);
 
+    vec3 struck = vec3(0.0);
     for (int i = 0; i < 10; i++)
     {
-        vec4 hit = hitAt(i);
-        vec3 shade = hitColour(i).rgb * hitColour(i).a;
-        if (dot(shade, shade) <= 0.0) continue;
+        vec3 shade = hitColour(i).rgb;
+        float strength = max(max(shade.r, shade.g), shade.b);
+        if (strength <= 0.0) continue;
 
-        float away = distance(onMesh, hit.xyz);
+        // A hit on the hull, inside the bubble, shows where the bubble stands over it.
+        vec4 hit = hitAt(i);
+        vec3 onBubble = shape * (hit.xyz / max(length(hit.xyz), 1e-4));
+        float away = distance(around, onBubble) / size;
+        if (away > Reach) continue;
+
+        float splash = SplashSize * (0.7 + 0.6 * min(strength * 0.25, 1.0));
         float ring = (away - hit.w * RingSpeed) / RingWidth;
-        float glow = 0.7 * exp(-ring * ring) + 0.4 * exp(-away * away * 12.0);
-        light += shade * glow;
-        cover += 0.2 * glow;
+        float glow = exp(-ring * ring) * 0.8 + exp(-away * away / (splash * splash)) * 1.2;
+        glow *= 1.0 - smoothstep(0.5 * Reach, Reach, away);
+        struck += shade * glow;
     }
 
+    // Eased toward full strength: a bolt shows clearly, a heavy blow brightly, neither goes white. Seen edge on, a splash
+    // is squeezed into a sliver, and is dimmed so as not to flare there.
+    struck = 1.0 - exp(-2.0 * struck * (1.0 - 0.6 * rim));
+    light += struck;
+    cover += 0.3 * max(max(struck.r, struck.g), struck.b);
+
     // Light adds to what is behind; the glass alone darkens it a little.
-    pixel = vec4(glass.rgb * min(cover, 1.0) * 0.6 + light, clamp(cover, 0.0, 1.0) * 0.5);
+    pixel = vec4(glass.rgb * min(cover, 1.0) * 0.5 + light, clamp(cover, 0.0, 1.0) * 0.5);
 }
 #endif

@@ -26,6 +26,7 @@ internal sealed unsafe class WidgetRenderer
         _gpu.Shaders.Use("Widget", Features.None, new Vector4(new Vector2(2f) / screenSize, 0f, 0f));
 
         Canvases.Draw(_batch);
+        StoreNewcomers();
         foreach (ref readonly var quad in _batch.Quads)
         {
             if (quad.Typeface is { } typeface) AddLetter(quad, typeface);
@@ -33,6 +34,22 @@ internal sealed unsafe class WidgetRenderer
         }
 
         Flush();
+    }
+
+    /// <summary>
+    /// Puts the frame's new letters and small pictures into the atlas before anything is drawn from it. The driver would have
+    /// to finish drawing what it has been given before it could change a texture in use, once for each newcomer.
+    /// </summary>
+    private void StoreNewcomers()
+    {
+        foreach (ref readonly var quad in _batch.Quads)
+        {
+            if (quad.Typeface is { } typeface) _ = _atlas.Letter(typeface, quad.Letter, FontSizeOf(quad).Y);
+            else if (quad.Sprite?.Picture is { } picture && PlaceBox(quad).Size is { X: > 0f, Y: > 0f } size)
+            {
+                if (Fit(picture, size) is (var whole, FitsAtlas: true)) _ = FromAtlas(picture, whole);
+            }
+        }
     }
 
     private static bool IsUpright(in Matrix3x2 matrix) => matrix is { M12: 0f, M21: 0f };
@@ -43,9 +60,33 @@ internal sealed unsafe class WidgetRenderer
     private static Matrix3x2 FrameAt(Vector2 point, in Matrix3x2 toScreen) =>
         Matrix3x2.Create(toScreen.X.Normalized, toScreen.Y.Normalized, Vector2.Transform(point, toScreen));
 
+    private static Vector2 FontSizeOf(in WidgetQuad quad) => quad.Area.Height * ScaleOf(quad.ToScreen);
+
+    /// <summary>A box's frame about its centre, and its size on the screen, upright boxes in whole pixels.</summary>
+    private static (Matrix3x2 Frame, Vector2 Size) PlaceBox(in WidgetQuad quad)
+    {
+        var (frame, size) = (FrameAt(quad.Area.Centre, quad.ToScreen), quad.Area.Size * ScaleOf(quad.ToScreen));
+        if (IsUpright(frame))
+        {
+            size = Vector2.Max(Vector2.Round(size), Vector2.One);
+            frame.Translation = Vector2.Round(frame.Translation - size / 2f) + size / 2f;
+        }
+
+        return (frame, size);
+    }
+
+    /// <summary>The picture's size when it covers a box, and whether it is kept in the atlas at that size.</summary>
+    private static (Vector2 Whole, bool FitsAtlas) Fit(Picture picture, Vector2 size)
+    {
+        var whole = picture.Size * MathF.Max(size.X / picture.Width, size.Y / picture.Height);
+
+        // A portrait is filled in once; a picture that has changed more often is a live view.
+        return (whole, MathF.Max(whole.X, whole.Y) <= LargestInAtlas && picture.Version <= 1);
+    }
+
     private void AddLetter(in WidgetQuad quad, Typeface typeface)
     {
-        var fontSize = quad.Area.Height * ScaleOf(quad.ToScreen);
+        var fontSize = FontSizeOf(quad);
         var frame = FrameAt(quad.Area.Min, quad.ToScreen);
         if (IsUpright(frame)) frame.M32 = MathF.Round(frame.M32);
 
@@ -58,13 +99,7 @@ internal sealed unsafe class WidgetRenderer
     private void AddBox(in WidgetQuad quad)
     {
         var scale = ScaleOf(quad.ToScreen);
-        var (frame, size) = (FrameAt(quad.Area.Centre, quad.ToScreen), quad.Area.Size * scale);
-        if (IsUpright(frame))
-        {
-            size = Vector2.Max(Vector2.Round(size), Vector2.One);
-            frame.Translation = Vector2.Round(frame.Translation - size / 2f) + size / 2f;
-        }
-
+        var (frame, size) = PlaceBox(quad);
         if (size.X <= 0f || size.Y <= 0f) return;
 
         var (half, blur) = (size / 2f, quad.Blur * scale.X);
@@ -85,17 +120,15 @@ internal sealed unsafe class WidgetRenderer
             return _atlas.White;
         }
 
-        var whole = picture.Size * MathF.Max(size.X / picture.Width, size.Y / picture.Height);
-
-        // A portrait is filled in once; a picture that has changed more often is a live view.
-        var fitsAtlas = MathF.Max(whole.X, whole.Y) <= LargestInAtlas && picture.Version <= 1;
+        var (whole, fitsAtlas) = Fit(picture, size);
         Use(fitsAtlas ? null : picture);
 
-        var texels = fitsAtlas
-            ? _atlas.Picture(picture, (int)MathF.Round(whole.X), (int)MathF.Round(whole.Y))
-            : new Area(Vector2.Zero, Vector2.One);
+        var texels = fitsAtlas ? FromAtlas(picture, whole) : new Area(Vector2.Zero, Vector2.One);
         return Area.Around(texels.Centre, texels.Size * size / whole);
     }
+
+    private Area FromAtlas(Picture picture, Vector2 whole) =>
+        _atlas.Picture(picture, (int)MathF.Round(whole.X), (int)MathF.Round(whole.Y));
 
     private void AddCorners(in WidgetQuad quad, in Matrix3x2 frame, Area extent, Area texels, Vector4 shape, Vector2 edge)
     {
@@ -122,7 +155,6 @@ internal sealed unsafe class WidgetRenderer
 
         if (_ownTexture is null) _atlas.Bind();
         else _gpu.Bind(_ownTexture);
-
         _gpu.Draw(_stream);
     }
 }

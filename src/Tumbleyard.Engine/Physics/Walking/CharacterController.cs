@@ -18,6 +18,13 @@ public sealed class CharacterController : CapsuleCollider
     public float StepHeight = 0.4f;         // m
     public float SlopeLimit = 50f;          // degrees
 
+    /// <summary>
+    /// Whether what the raised try over a step runs into is reported when that try is the one taken. A crate that is being
+    /// pushed tilts, and the raised try then often gets a hair further than the feet, so that a walker pressing on it
+    /// reports nothing without this; but a push tuned to the plainer account would grow stronger with it.
+    /// </summary>
+    public bool ReportsRaisedTouches;
+
     [Transient] private readonly List<CharacterHit> _hits = [];
 
     // How far the move under way has got. The transform is set once, at its end.
@@ -96,15 +103,19 @@ public sealed class CharacterController : CapsuleCollider
         Advance(Vector3.Up, StepHeight, out _);
         var rise = _offset.Y - start.Y;
         Slide(motion, walking: true);
-        _hits.RemoveRange(hitsWhenBlocked, _hits.Count - hitsWhenBlocked);
 
         var gain = Vector3.Dot(_offset - blockedAt, motion.Normalized);
         var landed = Advance(Vector3.Down, rise + Skin, out var tread) && CanStandOn(tread);
         if (gain > Negligible && landed && tread.Point.Y - feet <= StepHeight + Skin)
         {
-            _hits.RemoveRange(hitsBefore, hitsWhenBlocked - hitsBefore);
+            var kept = ReportsRaisedTouches ? hitsWhenBlocked : _hits.Count;
+            _hits.RemoveRange(hitsBefore, kept - hitsBefore);
         }
-        else _offset = blockedAt;
+        else
+        {
+            _offset = blockedAt;
+            _hits.RemoveRange(hitsWhenBlocked, _hits.Count - hitsWhenBlocked);
+        }
     }
 
     /// <summary>Drops onto the ground if there is any within reach, and otherwise stays.</summary>

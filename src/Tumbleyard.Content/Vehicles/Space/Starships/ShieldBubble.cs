@@ -5,7 +5,7 @@ namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>
 /// The bubble of force about a ship of the flight kit: all but unseen until the hull is hit, when a ripple spreads from
-/// the hit in a colour that runs from cyan at full health to amber near the end.
+/// the hit in a colour that runs from cyan at full health through yellow to amber near the end.
 /// </summary>
 internal static class ShieldBubble
 {
@@ -18,6 +18,10 @@ internal static class ShieldBubble
     /// <summary>However flat the ship, the bubble is at least this deep for its length, so that it reads as a bubble.</summary>
     private const float LeastDepth = 0.35f;
 
+    /// <summary>Bright past 1, for a glow; by way of yellow, since the straight way from cyan to amber is a washed lilac.</summary>
+    private static readonly Gradient s_healthColours =
+        new((0f, new Colour(5f, 1f, 0f)), (0.5f, new Colour(4f, 3.5f, 0f)), (1f, new Colour(0f, 2.5f, 5f)));
+
     public static OstrelEnergyShieldController Fit(SceneObject ship, Damageable hull, StarshipRecord record)
     {
         var bounds = record.Model.Mesh.Bounds;
@@ -28,13 +32,14 @@ internal static class ShieldBubble
         bubble.Transform.LocalScale = extents;
         var look = Model.Shared("Shield bubble", static model => model.Sphere(Colour.White, 1f).Sides(24)).ShowOn(
             bubble,
-            Material.Transparent with { Shader = SurfaceShaders.Shield, Colour = Palette.Sky with { A = 0.5f } });
+            Material.Transparent with { Shader = SurfaceShaders.Shield, Colour = Palette.Sky with { A = 0.5f }, TwoSided = true });
         look.CastsShadows = false;
         var strength = 1f / (FullGlowShare * record.Health);
         return bubble.Add(new OstrelEnergyShieldController
         {
             damageable = hull,
             energyShieldMeshRenderer = look,
+            healthBasedColor = s_healthColours,
             damageToEffectStrength = strength,
             healToEffectStrength = strength,
         });

@@ -18,6 +18,7 @@ internal static class StarshipBuilder
     private const float Mass = 1f;       // kg: the thrust of a record is per unit of mass
     private const float Drag = 3f;       // 1/s
     private const float BoltSpeed = 320f;   // m/s
+    private const float HeavyBlastReach = 8f;   // m, for a fighter's heavy guns; a larger ship's are scaled
 
     /// <summary>Hull taken by a gun's bolts over a second of firing, whatever its rate.</summary>
     private const float HullDamageRate = 150f;
@@ -131,8 +132,9 @@ internal static class StarshipBuilder
         var rapid = new Bolt(record.Glow, BoltSpeed, size, HullDamageRate * record.FireInterval);
         AddGunModule(mount, new GunModule("Rapid guns", "Quick bolts from every muzzle in turn.", rapid, report, record.FireInterval,
             Charge: 60, Recharge: 4f), record);
-        var heavy = new Bolt(Modelling.Palette.Orange, 0.6f * BoltSpeed, 1.8f * size, HullDamageRate * 3f * record.FireInterval);
-        AddGunModule(mount, new GunModule("Heavy guns", "Large, slow bolts at a third of the rate.", heavy, Sfx.HeavyBlaster,
+        var heavy = new Bolt(
+            Modelling.Palette.Orange, 0.6f * BoltSpeed, 1.8f * size, HullDamageRate * 3f * record.FireInterval, HeavyBlastReach * size);
+        AddGunModule(mount, new GunModule("Heavy guns", "Large, slow bolts at a third of the rate, that burst where they strike.", heavy, Sfx.HeavyBlaster,
             3f * record.FireInterval, Charge: 20, Recharge: 1.5f), record);
         ship.Add(new TriggerablesManager());
     }

@@ -17,20 +17,56 @@ internal static class StarshipPilots
     /// <summary>What a pilot will not shoot through: rocks, stations, and ships, which may be friends.</summary>
     public static readonly LayerMask LineOfFire = Obstacles | LayerMask.Of(Layers.Vehicle);
 
-    /// <summary>A fighter pilot, who dodges with a sweep a little wider than its wings.</summary>
+    /// <summary>A fighter pilot, who dodges with a sweep a little wider than its wings and fights the nearest foe.</summary>
     /// <param name="otherwise">What the pilot does with no foe in sight.</param>
-    public static GameAgent Fighter(SceneObject pilot, AIVehicleBehaviour? otherwise = null)
+    /// <param name="guarded">A ship whose attackers the pilot turns on first.</param>
+    public static GameAgent Fighter(SceneObject pilot, AIVehicleBehaviour? otherwise = null, Vehicle? guarded = null)
     {
-        var combat = pilot.Add(new SpaceshipCombatBehaviour
+        var agent = Seat(pilot, Avoidance(radius: 10f, pilot), Combat(pilot), otherwise);
+        pilot.Add(new NearestTargetPicker { agent = agent, guarded = guarded });
+        return agent;
+    }
+
+    /// <summary>
+    /// A fighter pilot on a leader's wing: it holds its slot until the leader opens fire or either of them is hit, fights
+    /// beside the leader, and rejoins once the fight has gone quiet.
+    /// </summary>
+    /// <param name="slot">In the leader's own space.</param>
+    public static GameAgent Wingman(SceneObject pilot, Vehicle leader, Vector3 slot)
+    {
+        var keep = pilot.Add(new SpaceshipFormationBehaviour { formationTarget = leader.Transform, formationOffset = slot, shipPIDController = Controllers() });
+        var agent = Seat(pilot, Avoidance(radius: 10f, pilot), Combat(pilot), keep);
+        pilot.Add(new WingmanTargetPicker { agent = agent, leader = leader });
+        return agent;
+    }
+
+    /// <summary>
+    /// A fighter's way of fighting, as a good player's: long attacks that press on past a target it overshoots and come
+    /// round again, short breaks, a firm hand on the stick while it lines up, and quick bursts once the target sits within
+    /// a few degrees of its guns.
+    /// </summary>
+    private static SpaceshipCombatBehaviour Combat(SceneObject pilot)
+    {
+        var attack = pilot.Add(new SpaceshipAttackBehaviour
         {
-            attackBehaviour = pilot.Add(new SpaceshipAttackBehaviour { shipPIDController = Controllers(), lineOfFireMask = LineOfFire }),
-            evadeBehaviour = pilot.Add(new SpaceshipEvadeBehaviour { shipPIDController = Controllers(), weaveRadius = 3f }),
-            minAttackTime = 6f,
-            maxAttackTime = 12f,
-            minEvadeTime = 3f,
-            maxEvadeTime = 6f,
+            shipPIDController = Controllers(steering: 0.15f),
+            lineOfFireMask = LineOfFire,
+            lineOfFireRadius = 4f,
+            maxFiringAngle = 8f,
+            aimAssistAngle = 4f,
+            minPrimaryFiringPause = 0.2f,
+            maxPrimaryFiringPause = 0.6f,
         });
-        return Seat(pilot, Avoidance(radius: 10f, pilot), combat, otherwise);
+        return pilot.Add(new SpaceshipCombatBehaviour
+        {
+            attackBehaviour = attack,
+            evadeBehaviour = pilot.Add(new SpaceshipEvadeBehaviour { shipPIDController = Controllers(), weaveRadius = 3f }),
+            minEngageDistance = 40f,
+            minAttackTime = 8f,
+            maxAttackTime = 15f,
+            minEvadeTime = 2f,
+            maxEvadeTime = 4f,
+        });
     }
 
     /// <summary>A capital ship's captain, who sweeps wide and early, for the ship is long and slow to turn.</summary>
@@ -39,7 +75,9 @@ internal static class StarshipPilots
         var avoid = Avoidance(radius: 30f, pilot);
         (avoid.minObstacleScanDistance, avoid.zeroRiskTimeToImpact) = (150f, 4f);
         var combat = pilot.Add(new CapitalShipCombatBehaviour { shipPIDController = Controllers(steering: 0.03f), lineOfFireMask = LineOfFire });
-        return Seat(pilot, avoid, combat, otherwise);
+        var agent = Seat(pilot, avoid, combat, otherwise);
+        pilot.Add(new NearestTargetPicker { agent = agent });
+        return agent;
     }
 
     /// <summary>
@@ -78,8 +116,6 @@ internal static class StarshipPilots
     private static GameAgent Seat(SceneObject pilot, params AIVehicleBehaviour?[] behaviours)
     {
         var selector = pilot.Add(new BehaviourSelector { behaviours = [.. behaviours.OfType<AIVehicleBehaviour>()] });
-        var agent = pilot.Add(new GameAgent { vehicleInputs = [selector] });
-        pilot.Add(new NearestTargetPicker { agent = agent });
-        return agent;
+        return pilot.Add(new GameAgent { vehicleInputs = [selector] });
     }
 }

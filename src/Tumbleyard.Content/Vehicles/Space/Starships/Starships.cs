@@ -83,7 +83,7 @@ internal static class Starships
         Boost: new(0f, 0f, 300f),
         Turning: new(0.9f, 0.7f, 0.9f),
         AngularDrag: 2f,
-        Health: 4000f,
+        Health: 12000f,
         FireInterval: 0.35f,
         View: new(0f, 22f, -75f),
         Cockpit: new(5.3f, 8.7f, -3.1f),

@@ -13,7 +13,9 @@ internal static class DockingStation
 
     private const float PadHeight = 0.3f;        // m above the deck
     private const float DeckThickness = 2.4f;    // m
-    private const float RailHeight = 1.3f;       // m
+    private const float RailHeight = 1.1f;       // m: the handrail
+    private const float ScreenHeight = 6f;       // m: the glass over it
+    private const float PostSpacing = 4f;        // m, about
 
     /// <summary>Where the tipped pad's middle is, from the level pad's: its low edge meets the deck, so it can be walked up.</summary>
     public static readonly Vector3 SlopedPad = new(26f, PadRadius * MathF.Sin(SlopeAngle * Maths.DegreesToRadians) - PadHeight, 2f);
@@ -22,6 +24,10 @@ internal static class DockingStation
     public static readonly Vector3 CrateYard = new(-16f, -PadHeight, 16f);
 
     private static readonly (float MinX, float MaxX, float MinZ, float MaxZ) s_deck = (-30f, 38f, -18f, 28f);
+
+    /// <summary>Whether a point, from the level pad's middle, is within the deck's edges.</summary>
+    public static bool IsOverDeck(Vector3 point) =>
+        point.X > s_deck.MinX && point.X < s_deck.MaxX && point.Z > s_deck.MinZ && point.Z < s_deck.MaxZ;
 
     public static SceneObject Build()
     {
@@ -57,15 +63,10 @@ internal static class DockingStation
             .Turned(180f, 0f, 0f).At(midX, top - DeckThickness - 5f, midZ);
         model.Cylinder(Palette.Cyan, 1.4f, 2f).At(midX, top - DeckThickness - 11f, midZ).Glowing();
 
-        // Railings along every edge, with a yellow cap to see them by.
-        foreach (var (x, z, w, d) in new[]
-        {
-            (midX, minZ, width, 0.3f), (midX, maxZ, width, 0.3f), (minX, midZ, 0.3f, depth), (maxX, midZ, 0.3f, depth),
-        })
-        {
-            model.Box(Palette.Grey, w, RailHeight, d).At(x, top + RailHeight / 2f, z).Solid();
-            model.Box(Palette.Yellow, w + 0.1f, 0.12f, d + 0.1f).At(x, top + RailHeight, z);
-        }
+        model.Add(Railing(width)).At(midX, top, minZ);
+        model.Add(Railing(width)).Turned(0f, 180f, 0f).At(midX, top, maxZ);
+        model.Add(Railing(depth)).Turned(0f, 90f, 0f).At(minX, top, midZ);
+        model.Add(Railing(depth)).Turned(0f, 270f, 0f).At(maxX, top, midZ);
 
         // The level pad.
         model.Add(Pad(Palette.Cyan)).At(0f, 0f, 0f);
@@ -81,6 +82,40 @@ internal static class DockingStation
         model.Capsule(Palette.White, 1.3f, 6f).Turned(0f, 0f, 90f).At(-24f, top + 1.3f, 6f).Solid();
         model.Capsule(Palette.White, 1.3f, 6f).Turned(0f, 0f, 90f).At(-24f, top + 1.3f, 9.2f).Solid();
         model.Box(Palette.Yellow, 14f, 0.05f, 0.6f).At(-10f, top + 0.03f, -6f);
+    });
+
+    /// <summary>
+    /// A railing along one edge, of a length along x, with the deck toward +z: posts with lamps, a handrail and a kick
+    /// plate, and over them a glass screen in a frame. The screen stands higher than a running jump off the tipped pad's
+    /// high side reaches, so that nobody on foot leaves the deck for the stars.
+    /// </summary>
+    private static Model Railing(float length) => Model.Shared(("Docking station railing", length), model =>
+    {
+        var posts = (int)MathF.Round(length / PostSpacing);
+        var spacing = length / posts;
+        var glass = Palette.Glass with { A = 0.24f };
+
+        model.Box(glass, length, ScreenHeight, 0.06f).At(0f, ScreenHeight / 2f, 0f);
+        model.Box(Palette.Steel, length, 0.2f, 0.12f).At(0f, ScreenHeight, 0f);
+        model.Box(Palette.Cyan, length, 0.05f, 0.14f).At(0f, ScreenHeight - 0.12f, 0f).Glowing(0.8f);
+
+        // The rail a walker sees at hand height, on the deck's side of the glass.
+        model.Box(Palette.Slate, length, 0.18f, 0.1f).At(0f, 0.09f, 0.12f);
+        model.Box(Palette.Grey, length, 0.06f, 0.06f).At(0f, 0.6f, 0.16f);
+        model.Box(Palette.Grey, length, 0.1f, 0.14f).Bevel(0.03f).At(0f, RailHeight, 0.16f);
+        model.Box(Palette.Yellow, length, 0.03f, 0.08f).At(0f, RailHeight + 0.06f, 0.16f).Glowing(0.35f);
+
+        for (var i = 0; i <= posts; i++)
+        {
+            var x = -length / 2f + i * spacing;
+            model.Box(Palette.Steel, 0.14f, ScreenHeight, 0.14f).At(x, ScreenHeight / 2f, 0f);
+            model.Box(Palette.Slate, 0.1f, RailHeight, 0.1f).At(x, RailHeight / 2f, 0.16f);
+            model.Sphere(i % 2 == 0 ? Palette.Cyan : Palette.Yellow, 0.13f).At(x, ScreenHeight + 0.2f, 0f).Glowing();
+            model.Sphere(Palette.Yellow, 0.06f).At(x, RailHeight + 0.1f, 0.16f).Glowing(0.9f);
+        }
+
+        // One wall for the whole of it, from the deck to the top of the glass.
+        model.Box(Palette.Grey, length, ScreenHeight, 0.5f).At(0f, ScreenHeight / 2f, 0.05f).Hidden();
     });
 
     /// <summary>The cone that holds the tipped pad up off the deck, tucked under its high side.</summary>

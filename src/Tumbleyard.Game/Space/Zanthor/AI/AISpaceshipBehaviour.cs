@@ -13,6 +13,9 @@ public class AISpaceshipBehaviour : AIVehicleBehaviour
     /// <summary>What stands in the way of a shot: a pilot holds its fire while any of it lies between its guns and the target.</summary>
     public LayerMask lineOfFireMask = Probe.UsualLayers;
 
+    /// <summary>How wide a path the shots need, about as wide as the guns are apart, so that no muzzle fires into a friend.</summary>
+    public float lineOfFireRadius;   // m
+
     protected VehicleEngines3D? engines;
     protected Weapons? weapons;
 
@@ -39,13 +42,19 @@ public class AISpaceshipBehaviour : AIVehicleBehaviour
     }
 
     /// <summary>
-    /// Whether a shot from the middle of the ship would meet the target before anything else: a rock, a friend. The ray
-    /// starts inside the ship's own hull, which it passes over.
+    /// Whether a shot from the middle of the ship toward a point would meet the target before anything else: a rock, a
+    /// friend. The sweep starts inside the ship's own hull, which it passes over.
     /// </summary>
-    protected bool HasClearLine(Trackable target)
+    /// <param name="aim">Where the shots go; the target's middle when not given.</param>
+    protected bool HasClearLine(Trackable target, Vector3? aim = null)
     {
-        var (from, to) = (vehicle!.Transform.Position, target.TrackingBoundsCenter);
-        if (!Probe.Line(from, to, out var hit, lineOfFireMask, triggers: false)) return true;
+        var from = vehicle!.Transform.Position;
+        var way = (aim ?? target.TrackingBoundsCenter) - from;
+        var ray = new Ray(from, way);
+        var blocked = lineOfFireRadius > 0f
+            ? Probe.Sphere(ray, lineOfFireRadius, out var hit, way.Length(), lineOfFireMask, triggers: false)
+            : Probe.Ray(ray, out hit, way.Length(), lineOfFireMask, triggers: false);
+        if (!blocked) return true;
 
         return hit.Collider.Transform.IsWithin(target.Transform) || hit.Body is { } body && body == target.Rigidbody;
     }

@@ -17,6 +17,13 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
     public float maxPrimaryFiringPause = 2f;
     public float maxFiringAngle = 15f;          // degrees
     public float maxFiringDistance = 600f;      // m
+
+    /// <summary>
+    /// Within this many degrees of the aim point, the guns swing onto it, as a player's aim assist swings theirs; at 0 they
+    /// fire straight ahead.
+    /// </summary>
+    public float aimAssistAngle;                // degrees
+
     public Vector2 minMaxSecondaryFiringInterval = new(10f, 25f);   // s of game time
 
     protected float primaryWeaponActionStartTime;
@@ -44,6 +51,7 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
 
         triggerables!.StopTriggeringAll();
         primaryWeaponFiring = false;
+        AimGuns(null);
     }
 
     public override bool BehaviourUpdate()
@@ -52,8 +60,10 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
 
         var aim = weapons!.GetAverageLeadTargetPosition(target.TrackingBoundsCenter, target.Velocity);
         var toAim = aim - vehicle!.Transform.Position;
-        var inCone = Vector3.Angle(vehicle.Transform.Forward, toAim) < maxFiringAngle && toAim.Length() < maxFiringDistance;
-        if (!inCone || !HasClearLine(target)) SetPrimaryWeaponAction(false);
+        var angle = Vector3.Angle(vehicle.Transform.Forward, toAim);
+        var inCone = angle < maxFiringAngle && toAim.Length() < maxFiringDistance;
+        AimGuns(angle < aimAssistAngle ? aim : null);
+        if (!inCone || !HasClearLine(target, aim)) SetPrimaryWeaponAction(false);
         else if (Time.Now - primaryWeaponActionStartTime > primaryWeaponActionPeriod) SetPrimaryWeaponAction(!primaryWeaponFiring);
 
         var launchers = weapons.missileWeapons;
@@ -69,6 +79,16 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
         Maneuvring.TranslateToward(vehicle.Rigidbody!, aim, shipPIDController.movementPIDController);
         engines!.SetMovementInputs(new Vector3(0f, 0f, shipPIDController.GetMovementControlValues().Z));
         return true;
+    }
+
+    /// <summary>Swings the guns onto a point, or back to straight ahead.</summary>
+    private void AimGuns(Vector3? point)
+    {
+        foreach (var gun in weapons!.gunWeapons)
+        {
+            if (point is { } onto) gun.Aim(onto);
+            else gun.ClearAim();
+        }
     }
 
     /// <summary>Starts a burst or a pause, of a length drawn afresh, so that the two take turns.</summary>

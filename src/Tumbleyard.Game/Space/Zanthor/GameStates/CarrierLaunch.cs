@@ -53,8 +53,7 @@ public class CarrierLaunch : Component
         GameStateManager.Instance?.EnterGameState(launchingGameState);
         SetCarrierColliders(false);
 
-        var (from, to) = (launchStart!.Position, launchEnd!.Position);
-        vehicle.Transform.SetPose(from, Quaternion.Facing(to - from, Vector3.Up));
+        vehicle.Transform.SetPose(launchStart!.Position, RailHeading());
         var engines = vehicle.GetInChildren<VehicleEngines3D>();
         engines?.SetMovementInputs(Vector3.Zero);
         var body = vehicle.Rigidbody ?? vehicle.Require<Body>();
@@ -66,8 +65,8 @@ public class CarrierLaunch : Component
         {
             // A launch of no length is over at once.
             var t = launchTime > 0f ? (Time.Now - start) / launchTime : float.PositiveInfinity;
-            (from, to) = (launchStart.Position, launchEnd.Position);
-            body.Position = Vector3.Lerp(from, to, launchCurve.Evaluate(t));
+            body.Position = Vector3.Lerp(launchStart.Position, launchEnd!.Position, launchCurve.Evaluate(t));
+            body.Rotation = RailHeading();
             engines?.SetMovementInputs(new Vector3(0f, 0f, throttleCurve.Evaluate(t)));
             RumbleManager.Instance?.AddSingleFrameRumble(rumbleCurve.Evaluate(t));
             if (t > 1f) break;
@@ -86,6 +85,12 @@ public class CarrierLaunch : Component
         _launched = null;
         onLaunched.Raise();
     }
+
+    /// <summary>
+    /// Along the rail, with the deck's up as up: a carrier that is not level, or that turns under the ship, carries the
+    /// ship with it rather than leaving it askew on the deck.
+    /// </summary>
+    private Quaternion RailHeading() => Quaternion.Facing(launchEnd!.Position - launchStart!.Position, launchStart.Up);
 
     private void SetCarrierColliders(bool on)
     {

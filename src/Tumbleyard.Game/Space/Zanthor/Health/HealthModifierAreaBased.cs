@@ -31,6 +31,10 @@ public class HealthModifierAreaBased : Component, IRootTransformUser
 
     public void SetEffectMultiplier(float multiplier) => effectMultiplier = multiplier;
 
+    /// <summary>What a receiver of a kind of hit points takes at the very middle of the area: the most it can take.</summary>
+    public float DamageAtCentre(HealthType? type) =>
+        healthModifierSettings.GetDamage(type) * effectFalloffCurve.Evaluate(0f) * effectMultiplier;
+
     /// <summary>Deals the modifier once to every receiver still in range.</summary>
     public void Trigger()
     {

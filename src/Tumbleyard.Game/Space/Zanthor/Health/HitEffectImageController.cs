@@ -43,9 +43,23 @@ public class HitEffectImageController : ModuleManager
         damageable.onDamaged.Remove(onHit);
     }
 
+    /// <summary>Shows the tint at a share of its strength.</summary>
+    /// <remarks>
+    /// Only the opacity is scaled: an image's colour is not multiplied by its alpha, so scaling the colour as well would
+    /// dim a faint tint toward grey instead of letting it fade in its own colour.
+    /// </remarks>
     public void SetColorAmount(float amount)
     {
-        if (hitEffectImage.Exists) hitEffectImage.Colour = m_Color * new Colour(amount, amount, amount, amount);
+        if (hitEffectImage.Exists) hitEffectImage.Colour = m_Color with { A = m_Color.A * Maths.Clamp01(amount) };
+    }
+
+    /// <summary>Flashes the tint in a colour, as strongly as a hit of <paramref name="amount"/> would.</summary>
+    public void ShowEffect(Colour colour, float amount)
+    {
+        var share = maxEffectDamageValue > 0f ? amount / maxEffectDamageValue : 1f;
+        var strength = Maths.Clamp01(damageEffectCurve.Evaluate(share));
+        m_Color = colour with { A = colour.A * strength };
+        if (SceneObject.ActiveInHierarchy) Run(Animate());
     }
 
     public override void OnModuleMounted(Module module)
@@ -58,13 +72,9 @@ public class HitEffectImageController : ModuleManager
         foreach (var damageable in module.GetAllInChildren<Damageable>(includeHidden: true)) Disconnect(damageable);
     }
 
-    protected virtual void ShowEffect(Damageable damageable, float amount)
-    {
-        var share = maxEffectDamageValue > 0f ? amount / maxEffectDamageValue : 1f;
-        var strength = damageEffectCurve.Evaluate(share);
-        m_Color = (damageable.HealthType?.Color ?? Colour.White) * new Colour(strength, strength, strength, strength);
-        if (SceneObject.ActiveInHierarchy) Run(Animate());
-    }
+    /// <summary>In the colour of the kind of hit points that suffered.</summary>
+    protected virtual void ShowEffect(Damageable damageable, float amount) =>
+        ShowEffect(damageable.HealthType?.Color ?? Colour.White, amount);
 
     /// <summary>Several may run at once; the largest amount of the frame shows.</summary>
     protected IEnumerator<Wait> Animate()

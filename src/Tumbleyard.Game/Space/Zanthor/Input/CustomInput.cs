@@ -16,6 +16,9 @@ public sealed class CustomInput
     public bool getAxisRaw;
     public string axis = "";
 
+    /// <summary>The word on the screen's button that works it, which a touch screen names in prompts instead of a key.</summary>
+    public string button = "";
+
     public CustomInput(string group, string action, Key key) =>
         (this.group, this.action, inputType, this.key) = (group, action, CustomInputType.Key, key);
 
@@ -66,7 +69,7 @@ public sealed class CustomInput
         _ => 0f,
     };
 
-    public string GetInputAsString() => inputType switch
+    public string GetInputAsString() => Application.IsTouch && button != "" ? button : inputType switch
     {
         CustomInputType.Key => Spaced(key.ToString()),
         CustomInputType.MouseButton => $"Mouse {mouseButton}",

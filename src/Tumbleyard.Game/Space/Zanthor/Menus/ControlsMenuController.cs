@@ -5,8 +5,9 @@ using System.Reflection;
 namespace Zanthor.Tarnhollow;
 
 /// <summary>
-/// A menu that lists every binding that the scene's inputs hold when it starts, grouped under their headings. A binding
-/// that several vehicles' inputs carry alike is listed once.
+/// A menu that lists every binding that the scene's inputs hold when it starts, grouped under their headings, each with
+/// what the player presses for it. A binding that several vehicles' inputs carry alike is listed once; on a phone, one that
+/// the screen offers nothing for is left out.
 /// </summary>
 public class ControlsMenuController : SimpleMenuManager
 {
@@ -21,6 +22,9 @@ public class ControlsMenuController : SimpleMenuManager
     public Template? controlsMenuItemPrefab;
     public Template? controlsMenuGroupItemPrefab;
     public Transform? controlsMenuItemsParent;
+
+    [Transient] private readonly List<ControlsMenuItem> _items = [];
+    private ScrollView? _scroll;
 
     /// <summary>Every distinct binding found, in the order in which objects and fields were met.</summary>
     public static List<CustomInput> FindBindings(IEnumerable<Component> components)
@@ -52,22 +56,63 @@ public class ControlsMenuController : SimpleMenuManager
         }
     }
 
+    /// <summary>Marks the entry that many places down the list, or up it, and scrolls to keep it in view.</summary>
+    public void MoveSelection(int step)
+    {
+        if (!menuActivated || _items.Count == 0) return;
+
+        var at = _items.FindIndex(item => item.SceneObject == Selected);
+        var next = at < 0 ? 0 : Math.Clamp(at + step, 0, _items.Count - 1);
+        Selected = _items[next].SceneObject;
+        waitingForHighlight = false;
+        Reveal(_items[next], upwards: step < 0);
+    }
+
+    public override void ActivateMenu()
+    {
+        base.ActivateMenu();
+        if (_scroll is not null) _scroll.NormalizedPosition = new Vector2(0f, 1f);
+    }
+
     protected override void OnFirstFrame()
     {
-        var bindings = FindBindings(SceneLoader.Loaded.SelectMany(static scene => scene.Roots)
-            .Where(static root => root.Active).SelectMany(static root => root.GetAllInChildren<Component>()));
-        foreach (var group in bindings.Select(binding => binding.group).Distinct())
+        var roots = SceneLoader.Loaded.SelectMany(static scene => scene.Roots).ToList();
+        var bindings = FindBindings(roots.Where(static root => root.Active).SelectMany(static root => root.GetAllInChildren<Component>()));
+        var captions = new BindingCaption(roots);
+        var shown = bindings.Select(binding => (Binding: binding, Caption: captions.Of(binding))).Where(static row => row.Caption is not null).ToList();
+        foreach (var group in shown.Select(row => row.Binding.group).Distinct())
         {
             if (specifyVisibleGroups && !visibleGroups.Contains(group)) continue;
 
             controlsMenuGroupItemPrefab?.Clone(controlsMenuItemsParent).Get<ControlsMenuGroupItem>()?.Set(group);
-            foreach (var binding in bindings)
+            foreach (var (binding, caption) in shown)
             {
-                if (binding.group != group) continue;
+                if (binding.group != group || controlsMenuItemPrefab?.Clone(controlsMenuItemsParent).Get<ControlsMenuItem>() is not { } item) continue;
 
-                controlsMenuItemPrefab?.Clone(controlsMenuItemsParent).Get<ControlsMenuItem>()?.Set(binding.action, binding.GetInputAsString());
+                item.Set(binding.action, caption!);
+                _items.Add(item);
             }
         }
+
+        firstSelected ??= _items.FirstOrDefault()?.SceneObject;
+        _scroll = controlsMenuItemsParent?.GetInParents<ScrollView>();
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        foreach (var item in _items) item.Mark(menuActivated && item.SceneObject == Selected);
+    }
+
+    /// <summary>Going up onto the first entry of a group shows its heading as well.</summary>
+    private void Reveal(ControlsMenuItem item, bool upwards)
+    {
+        if (_scroll is null) return;
+
+        var index = item.Transform.SiblingIndex;
+        var above = index > 0 ? item.Transform.Parent!.Children[index - 1].SceneObject : null;
+        var shown = upwards && above?.Get<ControlsMenuGroupItem>() is not null ? above : item.SceneObject;
+        _scroll.Reveal(shown.Require<Widget>());
     }
 
     private static (FieldInfo[] Bindings, FieldInfo[] Lists) FieldsOf(Type type) => s_fields.GetOrAdd(type, static type =>

@@ -43,7 +43,16 @@ public class Projectile : Component
         foreach (var user in rootTransformUsers) user.RootTransform = root;
     }
 
-    public virtual float Damage(HealthType? type) => HealthModifier.GetDamage(type);
+    /// <summary>The most that one shot takes from a kind of hit points: its own hit, and the middle of any blast it sets off.</summary>
+    public virtual float Damage(HealthType? type)
+    {
+        var damage = HealthModifier.GetDamage(type);
+        if (detonator is null) return damage;
+
+        foreach (var effect in detonator.DetonatingStateSpawnObjects) damage += BlastDamage(effect, type);
+        foreach (var effect in detonator.DetonatedStateSpawnObjects) damage += BlastDamage(effect, type);
+        return damage;
+    }
 
     /// <summary>Only a projectile with a body takes on its launcher's velocity.</summary>
     public virtual void AddVelocity(Vector3 velocity) { }
@@ -78,6 +87,9 @@ public class Projectile : Component
     }
 
     protected virtual void MovementUpdate() => Transform.Position += Transform.Forward * (speed * Time.Delta);
+
+    private static float BlastDamage(Template effect, HealthType? type) =>
+        effect.Root.Get<HealthModifierAreaBased>()?.DamageAtCentre(type) ?? 0f;
 
     /// <summary>Harms the nearest thing that can be harmed, and that one only.</summary>
     private void Splash(Vector3 point)

@@ -29,6 +29,9 @@ public class Tracker : ModuleManager
 
     public bool IsHostile(Trackable target) => Team?.IsHostileTo(target.team) ?? false;
 
+    /// <summary>The foe that a hit came from, if a foe's ship fired it: not a friend's stray bolt, nor a blast.</summary>
+    public Trackable? FoeOf(Transform? source) => source?.Get<Trackable>() is { } trackable && IsHostile(trackable) ? trackable : null;
+
     /// <summary>Looks over every trackable now, without waiting for the next look.</summary>
     public void Scan()
     {
