@@ -40,7 +40,8 @@ vec3 hue(vec3 bright) { return bright / max(max(max(bright.r, bright.g), bright.
 
 void main()
 {
-    float rim = edge * edge * edge;
+    // From within there is no rim to see, only the glass all about.
+    float rim = edge * edge * edge * (1.0 - inside);
     vec3 light = hue(rimColour.rgb) * rimColour.a * rim * rimOpacity * 0.6;
     float cover = glass.a * (0.08 + 0.5 * rim * rimOpacity);
 
@@ -67,7 +68,7 @@ void main()
 
     // Eased toward full strength: a bolt shows clearly, a heavy blow brightly, neither goes white. Seen edge on, a splash
     // is squeezed into a sliver, and is dimmed so as not to flare there.
-    struck = (1.0 - exp(-2.0 * struck * (1.0 - 0.6 * rim))) * (1.0 - 0.7 * inside);
+    struck = (1.0 - exp(-2.0 * struck * (1.0 - 0.6 * rim))) * (1.0 - 0.88 * inside);
     light += struck;
     cover += 0.3 * max(max(struck.r, struck.g), struck.b);
 
