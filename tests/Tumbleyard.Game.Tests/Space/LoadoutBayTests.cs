@@ -143,6 +143,15 @@ public sealed class LoadoutBayTests : IDisposable
         _game.Press(Key.F1);
         Assert.Equal(("Flying", 1f), (states.CurrentGameState!.Name, Time.Scale));
 
+        // Opened from the pause, the menu leaves the game paused when it closes.
+        _game.Press(Key.Escape);
+        _game.Tap("Controls");
+        Assert.True(menu.MenuActivated);
+        _game.Press(Key.F1);
+        Assert.False(menu.MenuActivated);
+        Assert.Equal(("Paused", 0f), (states.CurrentGameState!.Name, Time.Scale));
+        Assert.True(GameDriver.Reads("Time and sound are held."));
+
         List<int> Marked() => [.. items.Index().Where(item => item.Item.Marked).Select(item => item.Index)];
     }
 

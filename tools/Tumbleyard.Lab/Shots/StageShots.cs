@@ -45,6 +45,18 @@ internal static class StageShots
         studio.Capture("1-launched");
     }
 
+    [Shot("stage-arena-controls", Touch = true)]
+    private static void ArenaControls(Studio studio)
+    {
+        ArenaStart.EnterAtRest(studio);
+        studio.Tap("Pause");
+        studio.Play(0.3f);
+        studio.Capture("0-paused");
+        studio.Tap("Controls");
+        studio.Play(0.3f);
+        studio.Capture("1-over-the-pause");
+    }
+
     [Shot("stage-arena")]
     private static void Arena(Studio studio)
     {
