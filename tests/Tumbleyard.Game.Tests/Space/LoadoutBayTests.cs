@@ -94,6 +94,7 @@ public sealed class LoadoutBayTests : IDisposable
         Assert.Contains("Chase view: 1", lines);
         Assert.Contains("Pitch: Mouse Y", lines);
         Assert.Contains("Strafe Horizontal: A / D", lines);
+        Assert.Contains("Move Forward/Backward: W / S", lines);
         Assert.Contains("Free look horizontal.: Mouse X", lines);
         Assert.DoesNotContain(lines, line => line.EndsWith(" Axis", StringComparison.Ordinal));
         Assert.Equal(2, lines.Count(line => line == "Throttle Up: W"));     // the fighter's and the capital ship's

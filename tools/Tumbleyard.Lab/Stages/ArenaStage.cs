@@ -65,6 +65,8 @@ public static class ArenaStage
             mouseDeadRadius = 0.02f,
             throttleUpInput = new CustomInput("Flight Controls", "Throttle Up", Key.W),
             throttleDownInput = new CustomInput("Flight Controls", "Throttle Down", Key.S),
+            // Read only by a throttle that follows its axis; so that the controls list no arrows that do nothing here.
+            throttleAxisInput = new CustomInput("Flight Controls", "Move Forward/Backward", FrameworkAxes.Throttle),
         });
         if (!Application.IsTouch)
         {
