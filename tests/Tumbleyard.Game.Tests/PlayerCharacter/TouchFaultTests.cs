@@ -36,6 +36,24 @@ public sealed class TouchFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_dragged_up_and_right_over_the_look_field_looks_up_and_to_the_right()
+    {
+        var look = Find.First<TouchField>()!.Widget.ScreenArea.Centre;
+        var eye = Find.First<Camera>()!.Transform;
+        InputFeed.Touch(1, look);
+        _game.Frames(2);
+        for (var i = 1; i <= 20; i++)
+        {
+            InputFeed.Touch(1, look + new Vector2(6f * i, 8f * i));
+            _game.Frame();
+        }
+
+        InputFeed.Lift(1);
+        _game.Frames(20);
+        Assert.True(eye.Forward.Y > 0.3f && eye.Forward.X > 0.2f, $"The eyes look along {eye.Forward}.");
+    }
+
+    [Fact]
     public void A_key_on_the_fire_button_leaves_the_view_where_it_was()
     {
         // The pointer rests far from the button, as the mouse does while a key fires.

@@ -72,7 +72,16 @@ public sealed class ArenaEffectsTests : IDisposable
         var shield = Flown.GetInChildren<OstrelEnergyShieldController>()!;
         var flash = GameDriver.Shown("Hit flash").Require<WidgetImage>();
         var controller = Find.First<HitEffectImageController>()!;
-        Assert.Equal(0f, flash.Colour.A);
+
+        // A whole hull in the repair field is told it is healed at every pulse, and gains nothing to show.
+        var brightest = 0f;
+        for (var frame = 0; frame < framesASecond * 6 / 5; frame++)
+        {
+            _game.Frame(1f / framesASecond);
+            brightest = MathF.Max(brightest, flash.Colour.A);
+        }
+
+        Assert.Equal(0f, brightest);
 
         hull.Damage(150f, Flown.Transform.Position + Vector3.Forward * 4f, null, null);
         _game.Frame(1f / framesASecond);

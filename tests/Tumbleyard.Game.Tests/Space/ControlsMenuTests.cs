@@ -29,7 +29,7 @@ public sealed class ControlsMenuTests : IDisposable
     }
 
     [Fact]
-    public void On_a_phone_each_binding_names_the_control_on_the_screen_that_does_the_same()
+    public void On_a_phone_each_binding_names_the_control_on_the_screen_that_does_the_same_and_the_rest_are_left_out()
     {
         _game.Dispose();
         _game = new HeadlessHost(host => host with { Touch = true });
@@ -38,11 +38,16 @@ public sealed class ControlsMenuTests : IDisposable
         var swap = screen.AddChild("Swap");
         swap.Add(new Hotkey { Key = Key.C });
         swap.Active = false;
+        screen.AddChild("Throttle").Add(new Button());
+        var next = screen.AddChild("Next Ship");
+        next.Add(new Button());
+        next.AddChild("Arrow").Add(new Label { Text = "→" });
         Carrier("Fighter", new("Flight Controls", "Pitch", FrameworkAxes.Vertical), new("Flight Controls", "Swap Ship", Key.C),
-            new("Flight Controls", "Boost", Key.Tab));
+            new("Flight Controls", "Boost", Key.Tab), new("Flight Controls", "Throttle Up", Key.W),
+            new("Flight Controls", "Move Forward/Backward", FrameworkAxes.Vertical), new("Bay", "Next Ship", Key.Right));
 
         Assert.Equal(
-            ["FLIGHT CONTROLS", "Pitch: Steer stick, up / down", "Swap Ship: Swap", $"Boost: {BindingCaption.NotOnScreen}"],
+            ["FLIGHT CONTROLS", "Pitch: Steer stick, up / down", "Swap Ship: Swap", "Throttle Up: Throttle", "BAY", "Next Ship: →"],
             Listed(Menu(visible: null)));
     }
 

@@ -94,6 +94,7 @@ public sealed class LoadoutBayTests : IDisposable
         Assert.Contains("Chase view: 1", lines);
         Assert.Contains("Pitch: Mouse Y", lines);
         Assert.Contains("Strafe Horizontal: A / D", lines);
+        Assert.Contains("Move Forward/Backward: W / S", lines);
         Assert.Contains("Free look horizontal.: Mouse X", lines);
         Assert.DoesNotContain(lines, line => line.EndsWith(" Axis", StringComparison.Ordinal));
         Assert.Equal(2, lines.Count(line => line == "Throttle Up: W"));     // the fighter's and the capital ship's
@@ -142,6 +143,15 @@ public sealed class LoadoutBayTests : IDisposable
         Assert.Equal(("Paused", 0f), (states.CurrentGameState!.Name, Time.Scale));
         _game.Press(Key.F1);
         Assert.Equal(("Flying", 1f), (states.CurrentGameState!.Name, Time.Scale));
+
+        // Opened from the pause, the menu leaves the game paused when it closes.
+        _game.Press(Key.Escape);
+        _game.Tap("Controls");
+        Assert.True(menu.MenuActivated);
+        _game.Press(Key.F1);
+        Assert.False(menu.MenuActivated);
+        Assert.Equal(("Paused", 0f), (states.CurrentGameState!.Name, Time.Scale));
+        Assert.True(GameDriver.Reads("Time and sound are held."));
 
         List<int> Marked() => [.. items.Index().Where(item => item.Item.Marked).Select(item => item.Index)];
     }

@@ -30,7 +30,9 @@ internal static class DrawBench
         var deaths = fight.Deaths;
         for (var i = 0; i < WarmUpFrames; i++) Frame(studio, fight);
 
+        var threads = new ThreadClock();
         var times = new FrameTimes(MeasuredFrames, () => Frame(studio, fight), between: fight.Watch);
+        var spent = threads.Elapsed();
         BenchReport.Require(fight.Deaths > deaths, "fighters fell while they were drawn");
         RequireCloseUp(fight);
 
@@ -39,6 +41,10 @@ internal static class DrawBench
         report.Add("p99_ms", times.Percentile(99));
         report.Add("triangles", studio.Renderer.Work.Triangles);
         report.Add("alloc_kb_per_frame", times.KilobytesPerFrame);
+        foreach (var (kind, milliseconds) in spent.Where(kind => kind.Key != ThreadClock.Others).OrderBy(kind => kind.Key))
+        {
+            report.Add($"{kind}_cpu_ms", milliseconds / MeasuredFrames);
+        }
     }
 
     [Shot("bench-draw")]

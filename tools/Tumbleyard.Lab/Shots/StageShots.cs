@@ -36,9 +36,25 @@ internal static class StageShots
         studio.Tap("Next Mount");
         studio.Play(1.5f);
         studio.Capture("0-gun-mount");
+        studio.Tap("Controls");
+        studio.Play(0.3f);
+        studio.Capture("2-controls");
+        studio.Tap("Close");
         studio.Tap("Launch");
         studio.Play(1f);
         studio.Capture("1-launched");
+    }
+
+    [Shot("stage-arena-controls", Touch = true)]
+    private static void ArenaControls(Studio studio)
+    {
+        ArenaStart.EnterAtRest(studio);
+        studio.Tap("Pause");
+        studio.Play(0.3f);
+        studio.Capture("0-paused");
+        studio.Tap("Controls");
+        studio.Play(0.3f);
+        studio.Capture("1-over-the-pause");
     }
 
     [Shot("stage-arena")]

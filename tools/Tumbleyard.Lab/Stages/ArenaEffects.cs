@@ -69,7 +69,7 @@ internal static class ArenaEffects
         {
             hitEffectImage = tint,
             maxEffectDamageValue = 120f,
-            damageEffectCurve = Curve.Linear((0f, 0.45f), (1f, 0.9f)),
+            damageEffectCurve = Curve.Linear((0f, 0.3f), (1f, 0.85f)),
             colorAmountAnimationCurve = Curve.Smooth((0f, 1f), (1f, 0f)),
             animationTime = 0.45f,
         });

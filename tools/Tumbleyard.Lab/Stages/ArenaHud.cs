@@ -26,7 +26,8 @@ internal static class ArenaHud
         var targeting = scene.Add("Targeting").Add(new ArenaTargeting { Ships = [.. ships] });
         if (!Application.IsTouch) return;
 
-        var missile = hud.AddDisc("Missile", Icon.Star, 64f).ByRightThumb(190f, 30f).Add(new PressAndHold());
+        // Keyed as the mouse's second trigger is, so that the controls menu names it for that binding.
+        var missile = hud.AddDisc("Missile", Icon.Star, 64f).ByRightThumb(190f, 30f).Add(new PressAndHold()).Keyed(Key.RightMouse);
         missile.OnChanged.Add(held =>
         {
             if (held) touch.StartTriggeringAtIndex(Missiles.Trigger);

@@ -30,12 +30,15 @@ internal sealed class ArenaPause : Component
         screen.Add(new Dialog());
         var quit = screen.Add(new ApplicationQuit());
 
-        var panel = screen.AddPanel().At(Anchor.Centre).Sized(380f, 0f);
+        var panel = screen.AddPanel().At(Anchor.Centre).Sized(480f, 0f);
         panel.AddTitle("Paused").Centred();
         panel.AddText("Time and sound are held.", Theme.SmallSize, Theme.Muted).Centred();
         var ways = panel.AddRow(gap: 14f, alignment: Anchor.Centre).Sized(0f, 64f);
         var pause = hud.Add(new ArenaPause { Veil = veil.SceneObject });
         ways.AddButton("Go on", pause.Resume, Tone.Primary, Icon.Play).Keyed(PauseKey);
+        // The controls menu opens over the pause and leaves it paused; F1 works it already, so the badge only says so.
+        var controls = ways.AddButton("Controls", () => Find.First<ControlsMenuController>()?.OpenMenu(), icon: Icon.Info);
+        controls.Widget.AddKeyBadge(Key.F1).At(Anchor.Bottom, y: -12f);
         ways.AddButton("Quit", quit.Quit, icon: Icon.Close);
 
         if (Application.IsTouch)

@@ -65,10 +65,16 @@ public static class ArenaStage
             mouseDeadRadius = 0.02f,
             throttleUpInput = new CustomInput("Flight Controls", "Throttle Up", Key.W),
             throttleDownInput = new CustomInput("Flight Controls", "Throttle Down", Key.S),
-            // The mouse steers, by the reticle; the keys are for throttle and strafing.
-            pitchAxisInput = new CustomInput("Flight Controls", "Pitch", FrameworkAxes.MouseY),
-            yawAxisInput = new CustomInput("Flight Controls", "Yaw", FrameworkAxes.MouseX),
+            // Read only by a throttle that follows its axis; so that the controls list no arrows that do nothing here.
+            throttleAxisInput = new CustomInput("Flight Controls", "Move Forward/Backward", FrameworkAxes.Throttle),
         });
+        if (!Application.IsTouch)
+        {
+            // The mouse steers, by the reticle; on a phone the stick does, by the axes that it pushes.
+            desktop.pitchAxisInput = new CustomInput("Flight Controls", "Pitch", FrameworkAxes.MouseY);
+            desktop.yawAxisInput = new CustomInput("Flight Controls", "Yaw", FrameworkAxes.MouseX);
+        }
+
         var touch = pilot.Add(new MobileSpacefighterControls
         {
             cameraEntity = rig,
@@ -114,7 +120,8 @@ public static class ArenaStage
         if (Application.IsTouch)
         {
             hud.AddDisc("Swap", Icon.Rotate, 56f).ByRightThumb(20f, 250f).AsButton(swapper.Swap).Keyed(ArenaPilot.SwapKey);
-            hud.AddDisc("View", Icon.Eye, 56f).ByRightThumb(20f, 320f).AsButton(() => touch.CycleCameraView(forward: true));
+            hud.AddDisc("View", Icon.Eye, 56f).ByRightThumb(20f, 320f).AsButton(() => touch.CycleCameraView(forward: true))
+                .Keyed(Key.RightBracket);
             hud.Add(new ArenaHelm
             {
                 Captain = captain,

@@ -19,6 +19,10 @@ internal static class TargetingHud
     private const float HologramSize = 0.32f;    // m across
     private const float LockingMargin = 16f;     // canvas units out from a target box while a lock is made
     private const float LockedMargin = 5f;
+    private const float LockSpread = 6f;         // canvas units farther out for each further lock box
+
+    /// <summary>Below the outermost lock box while it closes, so that the distance stays readable as a lock is made.</summary>
+    private const float DistanceBelow = LockingMargin + LockSpread + 16f;
 
     private static readonly Colour s_lock = Theme.Danger;
 
@@ -27,7 +31,9 @@ internal static class TargetingHud
     {
         root.SceneObject.AddChild("Distances").Add<HUDDistanceLookup>();
 
+        // Under the readouts, so that a box that passes behind a panel leaves its words readable.
         var targets = root.AddChild("Targets").Stretched();
+        targets.Transform.SiblingIndex = 0;
         var lead = targets.AddBox(Colour.Clear, WidgetImage.Round).Named("Lead").At(Anchor.Centre).Sized(14f, 14f);
         (lead.Border, lead.BorderColour) = (2f, Theme.Text with { A = 0.85f });
         lead.Widget.AddBox(Theme.Text, WidgetImage.Round).Sized(4f, 4f);
@@ -57,7 +63,7 @@ internal static class TargetingHud
             lockBox.lockBoxAnimations.Add(new LockBoxAnimation
             {
                 rectTransform = rect.Widget,
-                lockingMargin = LockingMargin + 6f * i,
+                lockingMargin = LockingMargin + LockSpread * i,
                 lockedMargin = LockedMargin + 4f * i,
             });
             lockBoxes.Add(lockBox);
@@ -69,7 +75,7 @@ internal static class TargetingHud
         var count = tag.AddText("0", Theme.SmallestSize, Theme.Text, bold: true);
 
         var distance = box.AddText("", Theme.SmallSize, Theme.Text, bold: true).Centred().OverWorld();
-        distance.At(Anchor.Bottom, y: -26f).Sized(120f, 18f);
+        distance.At(Anchor.Bottom, y: -DistanceBelow).Sized(120f, 18f);
 
         box.Add(new HUDTargetBox
         {

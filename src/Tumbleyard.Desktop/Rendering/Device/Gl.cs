@@ -47,12 +47,35 @@ internal static unsafe partial class Gl
                 return;
             }
 
-            // A driver that works on a thread of its own copies a small update and goes on, but waits for itself on a large one.
             BufferData(target, bytes, null, usage);
-            for (var done = 0; done < bytes; done += UploadPiece)
-            {
-                BufferSubData(target, done, Math.Min(UploadPiece, bytes - done), (byte*)first + done);
-            }
+            Write(target, first, bytes);
+        }
+    }
+
+    /// <summary>
+    /// Writes over the start of a buffer, and leaves it bound. Its storage is kept, and grown only when the data outgrows it:
+    /// a software driver clears every buffer that it makes, and the pages of a large one are new to the system.
+    /// </summary>
+    /// <param name="capacity">In bytes, what the buffer can hold; updated when it grows.</param>
+    public static void Overwrite<T>(uint target, uint buffer, ReadOnlySpan<T> data, ref int capacity) where T : unmanaged
+    {
+        BindBuffer(target, buffer);
+        var bytes = data.Length * sizeof(T);
+        if (bytes > capacity)
+        {
+            capacity = Math.Max(bytes, 2 * capacity);
+            BufferData(target, capacity, null, StreamDraw);
+        }
+
+        fixed (T* first = data) Write(target, first, bytes);
+    }
+
+    // A driver that works on a thread of its own copies a small update and goes on, but waits for itself on a large one.
+    private static void Write(uint target, void* data, int bytes)
+    {
+        for (var done = 0; done < bytes; done += UploadPiece)
+        {
+            BufferSubData(target, done, Math.Min(UploadPiece, bytes - done), (byte*)data + done);
         }
     }
 

@@ -30,6 +30,8 @@ internal sealed unsafe class GpuGeometry : IDisposable
     private readonly uint _indices = Gl.Create(Gl.GenBuffers);
     private readonly uint _instances = Gl.Create(Gl.GenBuffers);
     private int _indexCount;
+    private int _vertexCapacity;    // bytes
+    private int _indexCapacity;     // bytes
 
     public GpuGeometry()
     {
@@ -44,11 +46,21 @@ internal sealed unsafe class GpuGeometry : IDisposable
 
     public int TriangleCount => _indexCount / 3;
 
-    public GpuGeometry Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, uint usage = Gl.StreamDraw)
+    public GpuGeometry Fill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, uint usage)
     {
         Gl.BindVertexArray(_layout);
         Gl.Fill(Gl.ArrayBuffer, _vertices, vertices, usage);
         Gl.Fill(Gl.IndexBuffer, _indices, indices, usage);
+        _indexCount = indices.Length;
+        return this;
+    }
+
+    /// <summary>Fills the buffers afresh, as a stream that is filled many times a frame, keeping their storage.</summary>
+    public GpuGeometry Refill(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        Gl.BindVertexArray(_layout);
+        Gl.Overwrite(Gl.ArrayBuffer, _vertices, vertices, ref _vertexCapacity);
+        Gl.Overwrite(Gl.IndexBuffer, _indices, indices, ref _indexCapacity);
         _indexCount = indices.Length;
         return this;
     }

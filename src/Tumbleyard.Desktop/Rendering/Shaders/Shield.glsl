@@ -20,6 +20,7 @@ varying vec4 glass;
 varying float edge;         // 0 facing the eye, 1 at the rim
 flat varying mat3 shape;    // the bubble's own axes, scaled to its size
 flat varying float size;
+flat varying float inside;  // 1 when the eye is within the bubble, as from a cockpit
 
 #ifdef Vertex
 void main()
@@ -29,6 +30,7 @@ void main()
     shape = mat3(pose);
     size = pow(abs(determinant(shape)), 1.0 / 3.0);
     around = shape * position;
+    inside = step(length(inverse(shape) * (eye.xyz - pose[3].xyz)), 1.0);
     glass = colour * tint * materialColour;
     edge = 1.0 - abs(dot(worldNormal(), normalize(-place)));
 }
@@ -38,7 +40,8 @@ vec3 hue(vec3 bright) { return bright / max(max(max(bright.r, bright.g), bright.
 
 void main()
 {
-    float rim = edge * edge * edge;
+    // From within there is no rim to see, only the glass all about.
+    float rim = edge * edge * edge * (1.0 - inside);
     vec3 light = hue(rimColour.rgb) * rimColour.a * rim * rimOpacity * 0.6;
     float cover = glass.a * (0.08 + 0.5 * rim * rimOpacity);
 
@@ -57,14 +60,15 @@ void main()
 
         float splash = SplashSize * (0.7 + 0.6 * min(strength * 0.25, 1.0));
         float ring = (away - hit.w * RingSpeed) / RingWidth;
-        float glow = exp(-ring * ring) * 0.8 + exp(-away * away / (splash * splash)) * 1.2;
+        // From within, a splash on the glass before the eyes would hide the view: only the ring shows, and faintly.
+        float glow = exp(-ring * ring) * 0.8 + exp(-away * away / (splash * splash)) * 1.2 * (1.0 - inside);
         glow *= 1.0 - smoothstep(0.5 * Reach, Reach, away);
         struck += shade * glow;
     }
 
     // Eased toward full strength: a bolt shows clearly, a heavy blow brightly, neither goes white. Seen edge on, a splash
     // is squeezed into a sliver, and is dimmed so as not to flare there.
-    struck = 1.0 - exp(-2.0 * struck * (1.0 - 0.6 * rim));
+    struck = (1.0 - exp(-2.0 * struck * (1.0 - 0.6 * rim))) * (1.0 - 0.88 * inside);
     light += struck;
     cover += 0.3 * max(max(struck.r, struck.g), struck.b);
 

@@ -16,6 +16,7 @@ internal sealed unsafe class WidgetStream
     private readonly uint _indexBuffer = Gl.Create(Gl.GenBuffers);
     private readonly List<WidgetVertex> _vertices = [];
     private int _indexedQuads;
+    private int _vertexCapacity;     // bytes
 
     public WidgetStream()
     {
@@ -35,7 +36,7 @@ internal sealed unsafe class WidgetStream
         Gl.BindVertexArray(_layout);
         if (quads > _indexedQuads) Index(2 * quads);
 
-        Gl.Fill<WidgetVertex>(Gl.ArrayBuffer, _vertexBuffer, CollectionsMarshal.AsSpan(_vertices));
+        Gl.Overwrite<WidgetVertex>(Gl.ArrayBuffer, _vertexBuffer, CollectionsMarshal.AsSpan(_vertices), ref _vertexCapacity);
         Gl.DrawElementsInstanced(Gl.Triangles, 6 * quads, Gl.UnsignedInt, 0, 1);
         Gl.BindVertexArray(0);
         _vertices.Clear();

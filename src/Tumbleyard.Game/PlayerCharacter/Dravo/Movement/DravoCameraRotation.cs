@@ -15,8 +15,8 @@ public sealed class DravoCameraRotation : Component
         var capsule = controller.GetCharacterController;
         Transform.Position = capsule.Transform.ToWorldPoint(capsule.Centre) + Vector3.Up * capsule.Height / 2f;
 
-        // Screen points run downwards, so a drag upwards is a negative one, and looks up.
-        rotateAngle.X = Math.Clamp(rotateAngle.X + TouchField.touchDist.Y * controller.Sensivity * Time.Delta,
+        // Screen points run upwards, and a positive pitch looks down: a drag upwards looks up.
+        rotateAngle.X = Math.Clamp(rotateAngle.X - TouchField.touchDist.Y * controller.Sensivity * Time.Delta,
             rangeCameraRotation.X, rangeCameraRotation.Y);
         var target = Quaternion.Euler(rotateAngle.X, 0f, 0f);
         Transform.LocalRotation = rotateSpeedSmooth > 0f

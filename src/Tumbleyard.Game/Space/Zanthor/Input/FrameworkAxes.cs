@@ -14,6 +14,7 @@ public static class FrameworkAxes
     public const string StrafeHorizontal = "Strafe Horizontal";
     public const string StrafeVertical = "Strafe Vertical";
     public const string Rise = "Rise";
+    public const string Throttle = "Throttle";
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
@@ -34,6 +35,7 @@ public static class FrameworkAxes
         [StrafeHorizontal] = [(Key.A, Key.D)],
         [StrafeVertical] = [(Key.F, Key.R)],
         [Rise] = [(Key.Q, Key.E)],
+        [Throttle] = [(Key.S, Key.W)],
     };
 
     /// <summary>

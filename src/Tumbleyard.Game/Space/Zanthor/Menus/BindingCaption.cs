@@ -2,32 +2,35 @@ namespace Zanthor.Tarnhollow;
 
 /// <summary>
 /// What works a binding, as a player reads it: its keys ("W / S · ↑ / ↓" for an axis), its mouse button or the mouse's
-/// movement. On a phone it is the on-screen control that does the same, if there is one.
+/// movement. On a phone it is the on-screen control that does the same: one that its key presses, one named for what it
+/// does, or a stick that pushes its axis. A stick's direction stands for the first binding of its axis only.
 /// </summary>
 public sealed class BindingCaption
 {
-    public const string NotOnScreen = "—";
-
     /// <summary>Rows of letters as they lie on the keyboard, so that a pair of keys reads top to bottom and left to right.</summary>
     private static readonly string[] s_rows = ["QWERTYUIOP", "ASDFGHJKL", "ZXCVBNM"];
 
     private readonly List<Hotkey> _controls;
+    private readonly List<IPointerHandler> _pressed;
     private readonly List<ScreenStick> _sticks;
+    private readonly HashSet<string> _axesTaken = [];
 
     /// <param name="screen">Where the on-screen controls are looked for, hidden ones included; read only on a phone.</param>
     public BindingCaption(IEnumerable<SceneObject> screen)
     {
-        (_controls, _sticks) = ([], []);
+        (_controls, _pressed, _sticks) = ([], [], []);
         if (!Application.IsTouch) return;
 
         foreach (var root in screen)
         {
             root.GetAllInChildren(includeHidden: true, _controls);
             root.GetAllInChildren(includeHidden: true, _sticks);
+            root.GetAllInChildren(includeHidden: true, _pressed);
         }
     }
 
-    public string Of(CustomInput binding) => Application.IsTouch ? OnScreen(binding) : OnDesk(binding);
+    /// <returns>Nothing for a binding that the screen of a phone offers no control for.</returns>
+    public string? Of(CustomInput binding) => Application.IsTouch ? OnScreen(binding) : OnDesk(binding);
 
     private static string OnDesk(CustomInput binding) => binding.inputType switch
     {
@@ -78,32 +81,52 @@ public sealed class BindingCaption
         return (0, (int)key);
     }
 
-    private string OnScreen(CustomInput binding)
+    private string? OnScreen(CustomInput binding)
     {
-        switch (binding.inputType)
-        {
-            case CustomInputType.Axis:
-                foreach (var stick in _sticks)
-                {
-                    if (stick.VerticalAxis == binding.axis) return $"{stick.SceneObject.Name} stick, up / down";
-                    if (stick.HorizontalAxis == binding.axis) return $"{stick.SceneObject.Name} stick, left / right";
-                }
+        if (binding.inputType == CustomInputType.Axis) return Stick(binding.axis);
 
-                return NotOnScreen;
-            case CustomInputType.MouseButton:
-                return Control(binding.mouseButton switch { 0 => Key.LeftMouse, 1 => Key.RightMouse, _ => Key.MiddleMouse });
-            default:
-                return Control(binding.key);
-        }
-    }
-
-    private string Control(Key key)
-    {
+        var key = binding.inputType == CustomInputType.Key ? binding.key : ButtonKey(binding.mouseButton);
         foreach (var control in _controls)
         {
             if (control.Key == key) return control.SceneObject.Name;
         }
 
-        return NotOnScreen;
+        // "Throttle" stands for "Throttle Up", as "Fire" does for "Fire Primary".
+        foreach (var pressed in _pressed)
+        {
+            if (pressed is not Component { SceneObject: var control }) continue;
+
+            var name = control.Name;
+            if (binding.action == name) return Face(control) ?? name;
+            if (binding.action.StartsWith(name + " ", StringComparison.Ordinal)) return name;
+        }
+
+        return null;
     }
+
+    /// <summary>What a control named after its action shows, such as an arrow: its name would only say the action again.</summary>
+    private static string? Face(SceneObject control)
+    {
+        var shown = control.GetAllInChildren<Label>().Select(static label => label.Text).Where(static text => text.Length > 0);
+        return string.Join(" ", shown) is { Length: > 0 } face ? face : null;
+    }
+
+    private string? Stick(string axis)
+    {
+        foreach (var stick in _sticks)
+        {
+            if (stick.VerticalAxis != axis && stick.HorizontalAxis != axis || !_axesTaken.Add(axis)) continue;
+
+            return stick.VerticalAxis == axis ? $"{stick.SceneObject.Name} stick, up / down" : $"{stick.SceneObject.Name} stick, left / right";
+        }
+
+        return null;
+    }
+
+    private static Key ButtonKey(int mouseButton) => mouseButton switch
+    {
+        0 => Key.LeftMouse,
+        1 => Key.RightMouse,
+        _ => Key.MiddleMouse,
+    };
 }

@@ -6,7 +6,8 @@ namespace Zanthor.Tarnhollow;
 
 /// <summary>
 /// A menu that lists every binding that the scene's inputs hold when it starts, grouped under their headings, each with
-/// what the player presses for it. A binding that several vehicles' inputs carry alike is listed once.
+/// what the player presses for it. A binding that several vehicles' inputs carry alike is listed once; on a phone, one that
+/// the screen offers nothing for is left out.
 /// </summary>
 public class ControlsMenuController : SimpleMenuManager
 {
@@ -78,16 +79,17 @@ public class ControlsMenuController : SimpleMenuManager
         var roots = SceneLoader.Loaded.SelectMany(static scene => scene.Roots).ToList();
         var bindings = FindBindings(roots.Where(static root => root.Active).SelectMany(static root => root.GetAllInChildren<Component>()));
         var captions = new BindingCaption(roots);
-        foreach (var group in bindings.Select(binding => binding.group).Distinct())
+        var shown = bindings.Select(binding => (Binding: binding, Caption: captions.Of(binding))).Where(static row => row.Caption is not null).ToList();
+        foreach (var group in shown.Select(row => row.Binding.group).Distinct())
         {
             if (specifyVisibleGroups && !visibleGroups.Contains(group)) continue;
 
             controlsMenuGroupItemPrefab?.Clone(controlsMenuItemsParent).Get<ControlsMenuGroupItem>()?.Set(group);
-            foreach (var binding in bindings)
+            foreach (var (binding, caption) in shown)
             {
                 if (binding.group != group || controlsMenuItemPrefab?.Clone(controlsMenuItemsParent).Get<ControlsMenuItem>() is not { } item) continue;
 
-                item.Set(binding.action, captions.Of(binding));
+                item.Set(binding.action, caption!);
                 _items.Add(item);
             }
         }
