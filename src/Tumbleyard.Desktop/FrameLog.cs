@@ -5,7 +5,8 @@ namespace Tumbleyard.Desktop;
 
 /// <summary>
 /// Each frame's cost in milliseconds, a line a frame, into the file that <see cref="Variable"/> names, so that the program can
-/// be measured from outside: the whole frame, then simulation, drawing and swap, and then each stage of the drawing.
+/// be measured from outside: the whole frame, then simulation, drawing and swap, then each stage of the drawing, and last how
+/// many fighters are fighting, and how many of them in view.
 /// </summary>
 public sealed class FrameLog : IDisposable
 {
@@ -21,11 +22,13 @@ public sealed class FrameLog : IDisposable
     internal static FrameLog? FromEnvironment() =>
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new FrameLog(path) : null;
 
-    internal void Write(in FrameCost cost, DrawingStages stages)
+    internal void Write(in FrameCost cost, DrawingStages stages, (int Fighting, int InView) fighters)
     {
         var length = 0;
         foreach (var figure in (ReadOnlySpan<double>)[cost.Total, cost.Simulation, cost.Drawing, cost.Swap]) Add(figure);
         foreach (var stage in s_stages) Add(stages[stage]);
+        Add(fighters.Fighting);
+        Add(fighters.InView);
 
         _line[length - 1] = (byte)'\n';
         _file.Write(_line, 0, length);

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tumbleyard.Debugging;
 using Tumbleyard.Desktop.Devices;
 using Tumbleyard.Desktop.Sound;
 using Tumbleyard.Hud;
@@ -47,7 +48,7 @@ internal sealed class GameLoop(World world, GameWindow window, EndSignals signal
             var swapStart = clock.GetTimestamp();
             GameWindow.Present();
             world.Meter.AddSwap(clock.GetElapsedTime(swapStart).TotalMilliseconds);
-            frameLog?.Write(world.Meter.Last, window.Renderer.Stages);
+            frameLog?.Write(world.Meter.Last, window.Renderer.Stages, FightersInView.Count());
             LogNewScene();
             pacer.Wait(Time.TargetFrameRate);
         }

@@ -1,38 +1,41 @@
 using System.Globalization;
 using Tumbleyard.Content.Maps;
 using Tumbleyard.Desktop;
-using Tumbleyard.Hud;
-using Tumbleyard.Lab.Driving;
+using Tumbleyard.Desktop.Rendering;
+using Tumbleyard.Lab.Stages;
 using Tumbleyard.Lab.Windowing;
 
 namespace Tumbleyard.Lab.Benches;
 
 /// <summary>
 /// The frames that a player lives through: the real program on a virtual display, software rendering, on every map, with a
-/// dozen fighters fighting in front of the player. A frame's time is its work, without the wait that holds the frame rate.
+/// dozen fighters fighting in front of the player; in open space, where the player flies, a dozen ships. A frame's time is its
+/// work, without the wait that holds the frame rate. The program counts the fighters in view, and the scene fails on a map
+/// where fewer than a dozen were fighting in view for most of the frames measured.
 /// </summary>
 internal static class WindowBench
 {
-    private const int FightersOfASide = 6;
-    private const float SecondsWalkedBack = 3f;
+    private const int FightersInView = 12;
     private const float SecondsMeasured = 12f;
     private const string Pictures = "artifacts/bench";
     private const int Whole = 0;
 
     // The columns of the program's frame log.
     private static readonly (string Name, int Column)[] s_parts = [("simulation", 1), ("drawing", 2), ("swap", 3)];
+    private static readonly int s_fighting = 4 + Enum.GetValues<DrawingStage>().Length;
+    private static readonly int s_inView = s_fighting + 1;
 
     [Bench("window")]
     private static void Measure(BenchReport report)
     {
         using var display = new VirtualDisplay(1280, 720);
-        var places = Rehearse();
         var slowest = (Map: "", Frames: Array.Empty<double[]>(), P95: 0.0);
         foreach (var plan in MapPlans.All)
         {
-            var frames = Play(display, places, plan.Type.ToString());
+            var frames = Play(display, plan.Type);
             var p95 = Percentile(frames, Whole, 95);
             report.Add($"{plan.Type}_p95_ms", p95);
+            report.Add($"{plan.Type}_in_view", Percentile(frames, s_inView, 50));
             if (p95 > slowest.P95) slowest = (plan.Type.ToString(), frames, p95);
         }
 
@@ -42,35 +45,20 @@ internal static class WindowBench
         foreach (var (name, column) in s_parts) report.Add($"{name}_p50_ms", Percentile(slowest.Frames, column, 50));
     }
 
-    private static Places Rehearse() => new(
-        Rehearsal.PlaceOf(game => InDebugPanel(game, "Spawn count")),
-        Rehearsal.PlaceOf(game => InDebugPanel(game, "Spawn range")),
-        Rehearsal.PlaceOf(game => InDebugPanel(game, "Spawn enemies")),
-        Rehearsal.PlaceOf(game => InDebugPanel(game, "Spawn allies")));
-
-    private static Widget InDebugPanel(GameDriver game, string name)
-    {
-        game.Press(KeyBindings.DebugPanel.Key);
-        game.Play(seconds: 0.5f);
-        return GameDriver.Shown(name);
-    }
-
     /// <returns>The frames' lines in the program's frame log.</returns>
-    private static double[][] Play(VirtualDisplay display, Places places, string map)
+    private static double[][] Play(VirtualDisplay display, MapType map)
     {
         var data = Directory.CreateTempSubdirectory("tumbleyard-");
         var frameLog = Path.Join(data.FullName, "frames.txt");
         try
         {
-            using var program = new RunningProgram(display, data.FullName, frameLog);
-            program.AwaitScene(Shell.SceneFlow.Menu);
-            var card = Rehearsal.PlaceOf(_ => GameDriver.Shown(map));
-            program.Click(card);
-            program.AwaitScene(map);
+            var stage = LabStages.Named(FightStages.NameFor(map));
+            using var program = RunningProgram.LabStage(display, data.FullName, frameLog, stage.Name);
+            program.AwaitScene(stage.SceneName);
+            program.Await(() => program.Logged(FightStages.Ready) > 0);
 
-            SpawnFighters(program, places);
-            program.Press("s", SecondsWalkedBack);
-            program.Press("1");
+            // The main gun, on foot; a ship fires its own.
+            if (map != MapType.Brinvast) program.Press("1");
             program.Insist(program.Tap, () => program.Logged("The fight begins.") > 0);
 
             var before = File.ReadAllLines(frameLog).Length;
@@ -82,7 +70,10 @@ internal static class WindowBench
 
             var picture = program.Capture();
             SafeFile.Write(Path.Join(Pictures, $"window-{map}.png"), new ImageCodec().EncodePng(picture));
-            Console.WriteLine($"  {map}: {frames.Length} frames, median {Percentile(frames, Whole, 50):0.0} ms");
+            var (fighting, inView) = (Percentile(frames, s_fighting, 50), Percentile(frames, s_inView, 50));
+            Console.WriteLine(
+                $"  {map}: {frames.Length} frames, median {Percentile(frames, Whole, 50):0.0} ms; in most frames {fighting} fighting, {inView} of them in view");
+            BenchReport.Require(inView >= FightersInView, $"only {inView} fighters were fighting in view on {map} in most frames");
             return frames;
         }
         finally
@@ -91,29 +82,9 @@ internal static class WindowBench
         }
     }
 
-    /// <summary>Through the debug panel: a side of fighters at the player's feet, and then the other side.</summary>
-    private static void SpawnFighters(RunningProgram program, Places places)
-    {
-        program.Press("grave");
-        SetField(program, places.Count, FightersOfASide);
-        SetField(program, places.Range, 0);
-        program.Click(places.Enemies);
-        program.Click(places.Allies);
-        program.Press("grave");
-    }
-
-    private static void SetField(RunningProgram program, Vector2 field, int value)
-    {
-        program.Click(field);
-        for (var i = 0; i < 4; i++) program.Press("BackSpace");
-        program.Press($"{value}");
-    }
-
     private static double Percentile(double[][] frames, int column, double percent)
     {
         var sorted = frames.Select(frame => frame[column]).Order().ToArray();
         return sorted[Math.Max((int)Math.Ceiling(percent / 100 * sorted.Length) - 1, 0)];
     }
-
-    private sealed record Places(Vector2 Count, Vector2 Range, Vector2 Enemies, Vector2 Allies);
 }

@@ -72,7 +72,12 @@ public sealed class RunningProgram : IDisposable
 
     /// <summary>A lab stage in the real window, as <c>./dev lab</c> opens it.</summary>
     public static RunningProgram LabStage(VirtualDisplay display, string dataFolder, string stage, params string[] options) =>
-        new(display, dataFolder, frameLog: null, commandLine: ["dotnet", typeof(RunningProgram).Assembly.Location, "lab", stage, "--data-dir", dataFolder, .. options]);
+        LabStage(display, dataFolder, frameLog: null, stage, options);
+
+    /// <inheritdoc cref="LabStage(VirtualDisplay, string, string, string[])"/>
+    /// <param name="frameLog">As for the game itself.</param>
+    public static RunningProgram LabStage(VirtualDisplay display, string dataFolder, string? frameLog, string stage, params string[] options) =>
+        new(display, dataFolder, frameLog, commandLine: ["dotnet", typeof(RunningProgram).Assembly.Location, "lab", stage, "--data-dir", dataFolder, .. options]);
 
     /// <summary>Runs the program with no display, and gives its exit code and all that it printed.</summary>
     public static (int ExitCode, string Printed) RunWithoutDisplay(params string[] arguments)
