@@ -13,7 +13,7 @@ internal sealed unsafe class ShadowPainter
     private const float Depth = 280f;       // m before and behind the middle
     private const float Lead = 0.45f;       // of its reach, by which a layer's middle is ahead of the viewer
     private const float Slack = 0.35f;      // of its reach, by which it may lag before it is moved
-    private const float Coarsening = 0.012f;    // m of detail given up for each metre from the viewer: shadows are soft
+    private const float Coarsening = 0.024f;    // m of detail given up for each metre from the viewer: shadows are soft
 
     private readonly Gpu _gpu;
     private readonly DrawList _list;
