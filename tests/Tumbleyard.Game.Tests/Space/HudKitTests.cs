@@ -222,13 +222,13 @@ public sealed class HudKitTests : IDisposable
         });
     }
 
-    /// <summary>A locker that has held its state since a given time ago.</summary>
     /// <summary>Acts late in every frame, as the HUD's target boxes draw their locks.</summary>
     private sealed class EveryFrame(Action act) : Component
     {
         protected override void OnLateFrame() => act();
     }
 
+    /// <summary>A locker that has held its state since a given time ago.</summary>
     private sealed class FixedLocker : TargetLocker
     {
         private readonly float _ago;

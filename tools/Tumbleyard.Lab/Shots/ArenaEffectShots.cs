@@ -55,6 +55,18 @@ internal static class ArenaEffectShots
         studio.Capture("7-paused");
     }
 
+    [Shot("stage-arena-mending")]
+    private static void Mending(Studio studio)
+    {
+        ArenaStart.EnterAtRest(studio);
+        var hull = GameAgentManager.Instance!.FocusedVehicle!.Hull!;
+        hull.Damage(0.5f * hull.StartingHealth, hull.Transform.Position, null, null);
+        studio.Play(1f);
+        var flash = Find.First<HitEffectImageController>()!.hitEffectImage!;
+        studio.PlayUntil(() => flash.Colour.A > 0.2f, limitSeconds: 2f);
+        studio.Capture();
+    }
+
     [Shot("stage-arena-pause-touch", Touch = true)]
     private static void PauseByTouch(Studio studio)
     {

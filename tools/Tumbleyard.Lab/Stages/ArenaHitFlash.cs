@@ -9,7 +9,7 @@ namespace Tumbleyard.Lab.Stages;
 /// </summary>
 public sealed class ArenaHitFlash : Component
 {
-    public static readonly Colour MendColour = Palette.Mint;
+    public static readonly Colour MendColour = Palette.Green;
 
     /// <summary>A mend flashes as a hit of this share of its amount would, so that a steady repair is a soft pulse.</summary>
     private const float MendShare = 0.5f;

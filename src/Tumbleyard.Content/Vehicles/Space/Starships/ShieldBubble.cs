@@ -5,7 +5,7 @@ namespace Tumbleyard.Content.Vehicles.Space;
 
 /// <summary>
 /// The bubble of force about a ship of the flight kit: all but unseen until the hull is hit, when a ripple spreads from
-/// the hit in a colour that runs from cyan at full health through yellow to amber near the end.
+/// the hit in a colour that runs from cyan at full health through yellow to amber near the end, and green where it is mended.
 /// </summary>
 internal static class ShieldBubble
 {
@@ -21,6 +21,9 @@ internal static class ShieldBubble
     /// <summary>Bright past 1, for a glow; by way of yellow, since the straight way from cyan to amber is a washed lilac.</summary>
     private static readonly Gradient s_healthColours =
         new((0f, new Colour(5f, 1f, 0f)), (0.5f, new Colour(4f, 3.5f, 0f)), (1f, new Colour(0f, 2.5f, 5f)));
+
+    /// <summary>A mend ripples green, whatever the health, so that it is never taken for a hit.</summary>
+    private static readonly Colour s_mending = new(0.6f, 4f, 1.2f);
 
     public static OstrelEnergyShieldController Fit(SceneObject ship, Damageable hull, StarshipRecord record)
     {
@@ -40,6 +43,8 @@ internal static class ShieldBubble
             damageable = hull,
             energyShieldMeshRenderer = look,
             healthBasedColor = s_healthColours,
+            overrideHealEffectColor = true,
+            healEffectColorOverride = s_mending,
             damageToEffectStrength = strength,
             healToEffectStrength = strength,
         });
