@@ -28,6 +28,13 @@ public static partial class Layers
 
         // The player wades through the fallen, and cannot be pinned by a limb or a balloon.
         PassesThrough(Character, Ragdoll, Garbage);
+
+        // So do the fighters. A walker kicking a corpse about keeps it from ever coming to rest, and costs the solver more
+        // than everything else in a battle.
+        for (var fighter = 0; fighter < 32; fighter++)
+        {
+            if (Fighters.Contains(fighter)) Simulation.SetLayersCollide(Ragdoll, fighter, collide: false);
+        }
     }
 
     private static void MeetsOnly(int layer, params ReadOnlySpan<int> others)

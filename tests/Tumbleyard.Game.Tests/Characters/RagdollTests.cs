@@ -129,6 +129,26 @@ public sealed class RagdollTests : IDisposable
         Assert.Equal(0f, fighter.Transform.Position.Y, 0.15f);
     }
 
+    [Fact]
+    public void Fighters_wade_through_the_fallen_and_leave_them_lying_as_they_lie()
+    {
+        var fallen = Game.PlaceFighter(GameObjectType.CameraMan, Vector3.Zero);
+        var hips = fallen.Transform.FindBelow("Hips")!;
+        fallen.Die(erase: false);
+        Game.PlayUntil(() => Simulation.AwakeBodyCount == 0);
+        var lying = hips.Position;
+
+        // A walker's body goes where its legs take it, and drives through whatever it does not pass through.
+        var walker = Game.PlaceFighter(GameObjectType.SuperTitan, lying + Vector3.Left * 3f).Require<Body>();
+        for (var step = 0; step < 60; step++)
+        {
+            walker.Position += Vector3.Right * 0.1f;
+            Game.Play(1f / 60f);
+        }
+
+        Assert.InRange(Vector3.Distance(lying, hips.Position), 0f, 0.05f);
+    }
+
     private static float GapAt(Joint joint) =>
         Vector3.Distance(joint.Transform.Position, joint.ConnectedBody!.Transform.ToWorldPoint(joint.ConnectedAnchor));
 }

@@ -79,8 +79,8 @@ internal static class BattleBench
         BenchReport.Require(fight.Deaths - deaths > fighters / 10, $"only {fight.Deaths - deaths} fell");
         BenchReport.Require(fight.MostLimbs > fighters / 4, $"only {fight.MostLimbs} limbs of the fallen were awake at once");
         BenchReport.Require(
-            fight.ContactsAtMostLimbs > fight.MostLimbs / 4,
-            $"only {fight.ContactsAtMostLimbs} points of contact held {fight.MostLimbs} limbs");
+            fight.ContactsBesideLimbs > fight.LimbsSeen / 4,
+            $"only {(double)fight.ContactsBesideLimbs / fight.LimbsSeen:0.00} points of contact held each awake limb");
         BenchReport.Require(powers > 0 && bullets > 0 && fliers > 0, "bullets and powers flew, and so did fliers");
         return times;
     }

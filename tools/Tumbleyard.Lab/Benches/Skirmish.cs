@@ -35,8 +35,14 @@ internal sealed class Skirmish
     /// <summary>The most limbs of the fallen that were awake in the solver at once.</summary>
     public int MostLimbs { get; private set; }
 
-    /// <summary>The points of contact that the solver held at that moment, over everything awake.</summary>
-    public int ContactsAtMostLimbs { get; private set; }
+    /// <summary>The limbs of the fallen that were awake, summed over every look at the fight.</summary>
+    public long LimbsSeen { get; private set; }
+
+    /// <summary>
+    /// The points of contact that the solver held over everything awake, summed over the same looks. Taken over the whole
+    /// fight rather than at the moment of most limbs, which may catch the fallen in mid-air.
+    /// </summary>
+    public long ContactsBesideLimbs { get; private set; }
 
     /// <summary>The fighters at their posts, and those that lie where they fell.</summary>
     public IEnumerable<CombatActorBase> Fighters => _posts.Select(post => post.Fighter).Where(fighter => fighter.Exists);
@@ -59,9 +65,11 @@ internal sealed class Skirmish
             if (fighter.Exists) limbs += AwakeLimbsOf(fighter);
         }
 
-        if (limbs <= MostLimbs) return;
-        MostLimbs = limbs;
-        ContactsAtMostLimbs = Simulation.AwakeContactPoints;
+        if (limbs == 0) return;
+
+        MostLimbs = Math.Max(MostLimbs, limbs);
+        LimbsSeen += limbs;
+        ContactsBesideLimbs += Simulation.AwakeContactPoints;
     }
 
     /// <summary>

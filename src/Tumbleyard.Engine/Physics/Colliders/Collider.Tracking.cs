@@ -68,6 +68,8 @@ public abstract partial class Collider : ITransformWatcher
 
     internal bool Ignores(Collider other) => _ignored is not null && _ignored.Contains(other);
 
+    internal bool IgnoresAny => _ignored is { Count: > 0 };
+
     internal void Ignore(Collider other, bool ignore)
     {
         if (Ignores(other) == ignore) return;

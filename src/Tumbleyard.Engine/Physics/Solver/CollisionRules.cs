@@ -26,18 +26,27 @@ internal sealed class CollisionRules
         _masks[second] = collide ? _masks[second] | LayerMask.Of(first) : _masks[second] & ~LayerMask.Of(first);
     }
 
-    /// <summary>Asked only when two shapes come near, so a collider is housed anew whenever the answer may change.</summary>
+    /// <summary>
+    /// Asked about every pair of shapes near each other in every step, so it reads only what the shapes took in when they
+    /// were made, and looks further only for the few that ignore others or belong to characters.
+    /// </summary>
     public bool MayCollide(IDynamicTreeProxy first, IDynamicTreeProxy second)
     {
-        // By far the commonest question in a heap of bodies, and asked anew in every step.
-        if (first is SolverPart { Ragdoll: { } ragdoll } && second is SolverPart other && other.Ragdoll == ragdoll) return false;
+        ref readonly var a = ref PairingOf(first);
+        ref readonly var b = ref PairingOf(second);
 
-        var (bodyA, bodyB) = (((RigidBodyShape)first).RigidBody, ((RigidBodyShape)second).RigidBody);
-        if (bodyA == bodyB || (bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic)) return false;
+        // By far the commonest question in a heap of ragdolls.
+        if (a.Ragdoll is { } ragdoll && b.Ragdoll == ragdoll) return false;
+        if (!(a.IsDynamic || b.IsDynamic) || ((RigidBodyShape)first).RigidBody == ((RigidBodyShape)second).RigidBody) return false;
+        if (!_masks[a.Layer].Contains(b.Layer)) return false;
 
-        var (a, b) = (((IColliderPart)first).Collider, ((IColliderPart)second).Collider);
-        return _masks[a.Layer].Contains(b.Layer) && !AreExempt(a, b) && !AreJointed(a.Owner, b.Owner);
+        var exempt = a.IsPlain && b.IsPlain ? a.Owner == b.Owner : AreExempt(a.Collider, b.Collider);
+        return !exempt && !AreJointed(a.Owner, b.Owner);
     }
+
+    // The solver's tree holds nothing but these two, and the exact type tests cost less than asking through the interface.
+    private static ref readonly Pairing PairingOf(IDynamicTreeProxy proxy) =>
+        ref proxy is SolverPart part ? ref part.Pairing : ref ((SolverFacet)proxy).Pairing;
 
     private static bool AreJointed(Body? first, Body? second)
     {

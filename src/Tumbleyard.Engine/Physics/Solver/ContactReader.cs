@@ -32,7 +32,9 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
         return eitherIsDynamic && first is not { Rigid.IsActive: true } && second is not { Rigid.IsActive: true };
     }
 
-    private static Collider ColliderOf(RigidBodyShape part) => ((IColliderPart)part).Collider;
+    // Asked for every contact in every step, where the exact type tests cost less than asking through the interface.
+    private static Collider ColliderOf(RigidBodyShape part) =>
+        part is SolverPart convex ? convex.Collider : ((SolverFacet)part).Collider;
 
     private static float InverseMassOf(Compound? compound) => compound is { IsDynamic: true } ? 1f / compound.Mass : 0f;
 

@@ -10,16 +10,16 @@ internal interface IColliderPart
 }
 
 /// <summary>A convex collider in the solver, at some place on the solver's body.</summary>
-internal sealed class SolverPart(Collider collider, RigidPose place) : RigidBodyShape, IColliderPart
+internal sealed class SolverPart(Collider collider, RigidPose place, bool isDynamic) : RigidBodyShape, IColliderPart
 {
+    public readonly Pairing Pairing = new(collider, isDynamic);
+
     private readonly Solid _solid = collider.Shape.Solid;
     private RigidPose _place = place;
+    private Vector3 _centre = place.ToWorld(collider.Shape.Solid.Middle);
     private bool _isTurned = !place.Rotation.IsIdentity;
 
     public Collider Collider => collider;
-
-    /// <summary>The topmost bone, if this is part of a ragdoll.</summary>
-    public Body? Ragdoll { get; } = collider.Owner is { IsBone: true } bone ? bone.TopBone : null;
 
     /// <summary>Follows a collider that moves on its body, such as a turret's.</summary>
     public void MoveTo(in RigidPose place)
@@ -30,16 +30,33 @@ internal sealed class SolverPart(Collider collider, RigidPose place) : RigidBody
         var moved = Vector3.Distance(place.Position, _place.Position) > Noticeable;
         if (RigidBody is not { IsValid: true } body || !(turned || moved)) return;
 
-        (_place, _isTurned) = (place, true);
+        (_place, _centre, _isTurned) = (place, place.ToWorld(_solid.Middle), true);
         body.World.DynamicTree.Update(this);
         body.SetActivationState(true);
     }
 
-    public override void SupportMap(in JVector direction, out JVector result) => result = _isTurned
-        ? _place.ToWorld(_solid.FarthestAlong(_place.Rotation.Inverted * (Vector3)direction))
-        : _place.Position + _solid.FarthestAlong(direction);
+    // The solver asks this dozens of times for each pair in each step, and most parts are boxes square on their bodies.
+    public override void SupportMap(in JVector direction, out JVector result)
+    {
+        if (_isTurned)
+        {
+            result = _place.ToWorld(_solid.FarthestAlong(_place.Rotation.Inverted * (Vector3)direction));
+        }
+        else if (_solid.IsBox)
+        {
+            var (half, at) = (_solid.Half, _place.Position);
+            result = new JVector(
+                at.X + MathF.CopySign(half.X, direction.X),
+                at.Y + MathF.CopySign(half.Y, direction.Y),
+                at.Z + MathF.CopySign(half.Z, direction.Z));
+        }
+        else
+        {
+            result = _place.Position + _solid.FarthestAlong(direction);
+        }
+    }
 
-    public override void GetCenter(out JVector point) => point = _place.ToWorld(_solid.Middle);
+    public override void GetCenter(out JVector point) => point = _centre;
 
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
@@ -51,5 +68,7 @@ internal sealed class SolverPart(Collider collider, RigidPose place) : RigidBody
 /// <summary>One triangle of a concave collider in the solver.</summary>
 internal sealed class SolverFacet(Collider collider, TriangleMesh mesh, int index) : TriangleShape(mesh, index), IColliderPart
 {
+    public readonly Pairing Pairing = new(collider, isDynamic: false);
+
     public Collider Collider => collider;
 }

@@ -1,0 +1,20 @@
+namespace Tumbleyard.Engine.Physics;
+
+/// <summary>
+/// What the collision rules ask of a shape in the solver, taken when the shape is made. The solver asks about every pair of
+/// shapes near each other in every step, and a shape is made anew whenever any of this changes.
+/// </summary>
+internal readonly struct Pairing(Collider collider, bool isDynamic)
+{
+    public readonly Collider Collider = collider;
+    public readonly Body? Owner = collider.Owner;
+
+    /// <summary>The topmost bone, if this is part of a ragdoll.</summary>
+    public readonly Body? Ragdoll = collider.Owner is { IsBone: true } bone ? bone.TopBone : null;
+
+    public readonly int Layer = collider.Layer;
+    public readonly bool IsDynamic = isDynamic;
+
+    /// <summary>Neither ignores another collider nor belongs to a character, so only a joint can exempt it.</summary>
+    public readonly bool IsPlain = !collider.IgnoresAny && collider.Owner is { IsBone: false };
+}
