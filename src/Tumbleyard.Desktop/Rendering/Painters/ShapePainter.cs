@@ -3,7 +3,7 @@ namespace Tumbleyard.Desktop.Rendering;
 /// <summary>Draws the meshes and sprites that a view sees, each with no more detail than its distance shows.</summary>
 internal sealed class ShapePainter(Gpu gpu)
 {
-    private const float Tolerance = 3f;     // pixels
+    private const float Tolerance = 2f;     // pixels
 
     private readonly DrawList _solids = new(gpu);
     private readonly List<(float Distance, Geometry Geometry, Material Material, Instance Instance, ShapeRenderer Shape)> _seeThrough =
