@@ -3,7 +3,10 @@ using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Lab.Shots;
 
-/// <summary>The arena's raiders warping in and fighting among the rocks, the gunship broadside on, and the player shot down.</summary>
+/// <summary>
+/// The arena's raiders warping in and fighting among the rocks, a wing in formation, the gunship broadside on, and the
+/// player shot down and thrown off the catapult again.
+/// </summary>
 internal static class ArenaWaveShots
 {
     [Shot("stage-arena-waves")]
@@ -21,25 +24,42 @@ internal static class ArenaWaveShots
         studio.Capture("1-fight");
         studio.Press(ArenaPilot.OrbitKey);
 
-        // The first two waves fall to the player's side at once, and the third warps in.
+        // The first wave falls to the player's side at once; the second warps in, its wing in formation behind the leader.
         var battle = Find.First<ArenaBattle>()!;
-        for (var wave = 0; wave < 2; wave++)
-        {
-            studio.PlayUntil(() => battle.Waves.waveControllers[wave].spawners.TrueForAll(spawn => spawn.Spawned), limitSeconds: 10f);
-            foreach (var spawn in battle.Waves.waveControllers[wave].spawners) spawn.Vehicle!.Destroy();
-        }
+        var fighter = battle.Player.Vehicle!;
+        ShootDown(studio, battle, wave: 0);
+        var wing = battle.Waves.waveControllers[1];
+        studio.PlayUntil(() => wing.spawners.TrueForAll(spawn => ((SpaceshipWarpSpawn)spawn).Finished), limitSeconds: 10f);
+        studio.Play(1.5f);
+        var leader = wing.spawners[0].Vehicle!.Transform;
+        var behind = leader.Position - leader.Forward * 85f + leader.Right * 12f + Vector3.Up * 10f;
+        fighter.Transform.SetPose(behind, Quaternion.Facing(leader.Position + leader.Forward * 30f - behind));
+        fighter.Rigidbody!.Velocity = leader.Forward * 40f;
+        studio.Play(0.2f);
+        studio.Capture("2-formation");
+        ShootDown(studio, battle, wave: 1);
 
         studio.PlayUntil(() => battle.Waves.waveControllers[2].spawners.TrueForAll(spawn => ((SpaceshipWarpSpawn)spawn).Finished), limitSeconds: 10f);
         studio.Play(9f);
         var gunship = battle.Waves.waveControllers[2].spawners[0].Vehicle!;
-        var fighter = battle.Player.Vehicle!;
         var side = gunship.Transform.Position + gunship.Transform.Right * 260f + Vector3.Up * 60f;
         fighter.Transform.SetPose(side, Quaternion.Facing(gunship.Transform.Position - side));
         studio.Play(1.5f);
-        studio.Capture("2-gunship");
+        studio.Capture("3-gunship");
 
         fighter.Destroy();
         studio.Play(1f);
-        studio.Capture("3-shot-down");
+        studio.Capture("4-shot-down");
+
+        // Flown again, off the carrier's catapult.
+        studio.Press(ArenaBattle.FlyAgainKey);
+        studio.Play(1.2f);
+        studio.Capture("5-fly-again");
+    }
+
+    private static void ShootDown(Studio studio, ArenaBattle battle, int wave)
+    {
+        studio.PlayUntil(() => battle.Waves.waveControllers[wave].spawners.TrueForAll(spawn => spawn.Spawned), limitSeconds: 10f);
+        foreach (var spawn in battle.Waves.waveControllers[wave].spawners) spawn.Vehicle!.Destroy();
     }
 }

@@ -18,6 +18,12 @@ internal static class ArenaWaves
     /// <summary>Most of the way in a flash, then a fighter's speed for the last few metres.</summary>
     private static readonly Curve s_warp = Curve.Linear((0f, 0f), (0.85f, 0.985f), (1f, 1f));
 
+    /// <summary>
+    /// Degrees off its guns that a raider swings them onto its target: less than the player's side, so that a person who
+    /// keeps moving can come through a wave.
+    /// </summary>
+    private const float RaiderAim = 2.5f;
+
     /// <summary>Where the ships wait before their first warp, out of the way of everything.</summary>
     private static readonly Vector3 s_waiting = new(0f, -30_000f, 0f);
 
@@ -49,11 +55,11 @@ internal static class ArenaWaves
 
     /// <param name="slot">In the wave's space, which is also the leader's when there is one, since the leader's slot is its middle.</param>
     private static Vehicle Fighter(WaveController wave, string name, Vector3 slot) =>
-        Ship(wave, name, Starships.Raider, slot, pilot => StarshipPilots.Fighter(pilot));
+        Ship(wave, name, Starships.Raider, slot, pilot => StarshipPilots.Fighter(pilot, aim: RaiderAim));
 
     /// <param name="leader">The ship whose wing it flies on, in the slot it warps in to.</param>
     private static Vehicle Wingman(WaveController wave, string name, Vector3 slot, Vehicle leader) =>
-        Ship(wave, name, Starships.Raider, slot, pilot => StarshipPilots.Wingman(pilot, leader, slot));
+        Ship(wave, name, Starships.Raider, slot, pilot => StarshipPilots.Wingman(pilot, leader, slot, RaiderAim));
 
     /// <summary>A ship waiting far off for its warp, which streaks in toward the wave's middle and on to its slot.</summary>
     private static Vehicle Ship(

@@ -14,15 +14,19 @@ internal static class StarshipPilots
     /// </summary>
     public static readonly LayerMask Obstacles = LayerMask.Of(Layers.Default, Layers.Asteroid);
 
+    /// <summary>Degrees off the guns that a good pilot can still swing them onto its target, a little more than a player's aim assist.</summary>
+    public const float SharpAim = 4f;
+
     /// <summary>What a pilot will not shoot through: rocks, stations, and ships, which may be friends.</summary>
     public static readonly LayerMask LineOfFire = Obstacles | LayerMask.Of(Layers.Vehicle);
 
     /// <summary>A fighter pilot, who dodges with a sweep a little wider than its wings and fights the nearest foe.</summary>
     /// <param name="otherwise">What the pilot does with no foe in sight.</param>
     /// <param name="guarded">A ship whose attackers the pilot turns on first.</param>
-    public static GameAgent Fighter(SceneObject pilot, AIVehicleBehaviour? otherwise = null, Vehicle? guarded = null)
+    /// <param name="aim">How many degrees off its guns the pilot can still swing them onto its target.</param>
+    public static GameAgent Fighter(SceneObject pilot, AIVehicleBehaviour? otherwise = null, Vehicle? guarded = null, float aim = SharpAim)
     {
-        var agent = Seat(pilot, Avoidance(radius: 10f, pilot), Combat(pilot), otherwise);
+        var agent = Seat(pilot, Avoidance(radius: 10f, pilot), Combat(pilot, aim), otherwise);
         pilot.Add(new NearestTargetPicker { agent = agent, guarded = guarded });
         return agent;
     }
@@ -32,10 +36,11 @@ internal static class StarshipPilots
     /// beside the leader, and rejoins once the fight has gone quiet.
     /// </summary>
     /// <param name="slot">In the leader's own space.</param>
-    public static GameAgent Wingman(SceneObject pilot, Vehicle leader, Vector3 slot)
+    /// <param name="aim">As for <see cref="Fighter"/>.</param>
+    public static GameAgent Wingman(SceneObject pilot, Vehicle leader, Vector3 slot, float aim = SharpAim)
     {
         var keep = pilot.Add(new SpaceshipFormationBehaviour { formationTarget = leader.Transform, formationOffset = slot, shipPIDController = Controllers() });
-        var agent = Seat(pilot, Avoidance(radius: 10f, pilot), Combat(pilot), keep);
+        var agent = Seat(pilot, Avoidance(radius: 10f, pilot), Combat(pilot, aim), keep);
         pilot.Add(new WingmanTargetPicker { agent = agent, leader = leader });
         return agent;
     }
@@ -45,7 +50,7 @@ internal static class StarshipPilots
     /// round again, short breaks, a firm hand on the stick while it lines up, and quick bursts once the target sits within
     /// a few degrees of its guns.
     /// </summary>
-    private static SpaceshipCombatBehaviour Combat(SceneObject pilot)
+    private static SpaceshipCombatBehaviour Combat(SceneObject pilot, float aim)
     {
         var attack = pilot.Add(new SpaceshipAttackBehaviour
         {
@@ -53,7 +58,7 @@ internal static class StarshipPilots
             lineOfFireMask = LineOfFire,
             lineOfFireRadius = 4f,
             maxFiringAngle = 8f,
-            aimAssistAngle = 4f,
+            aimAssistAngle = aim,
             minPrimaryFiringPause = 0.2f,
             maxPrimaryFiringPause = 0.6f,
         });

@@ -72,7 +72,9 @@ public class HUDTargetBoxesController : Component
             var viewport = hudCamera!.WorldToViewport(lead);
             var canvas = Require<Widget>().Size;
             shown = viewport.Z > hudCamera.Near && viewport.X is >= 0f and <= 1f && viewport.Y is >= 0f and <= 1f;
-            leadMarker.AnchoredPosition = new Vector2((viewport.X - 0.5f) * canvas.X, (viewport.Y - 0.5f) * canvas.Y);
+
+            // A point on the eye's own plane has no place on the screen; only one in view is placed.
+            if (shown) leadMarker.AnchoredPosition = new Vector2((viewport.X - 0.5f) * canvas.X, (viewport.Y - 0.5f) * canvas.Y);
         }
 
         leadMarker.SceneObject.Active = shown;
