@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Vehicles.Space;
+using Zanthor.Pooling;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Game.Tests.Space;
@@ -78,5 +79,61 @@ public sealed class EngineTests : IDisposable
         Assert.Equal(Vector3.Zero, engines.BoostInputs);
         engines.SetBoostInputs(Vector3.Forward);
         Assert.Equal(Vector3.Zero, engines.BoostInputs);
+    }
+
+    /// <summary>
+    /// Forward speed and turn rate after a run up, a boost and a hard turn, as each ship flew when it was built; a ship's mass
+    /// is its own affair and must not change how it answers its pilot.
+    /// </summary>
+    public static TheoryData<string, float, float, float, float> Handling => new()
+    {
+        { "fighter", 137.508f, 266.631f, 0.9607f, 0.4804f },
+        { "capital", 51.566f, 99.987f, 0.2187f, 0.0703f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Handling))]
+    public void Each_ship_handles_as_it_always_has_whatever_it_weighs(string ship, float cruise, float boosted, float turning, float rolling)
+    {
+        var vehicle = Flight.Launch(_game, ship == "fighter" ? Starships.Kestrel : Starships.Harbour);
+        var (body, engines) = (vehicle.Rigidbody!, vehicle.Require<VehicleEngines3D>());
+        float Forward() => (vehicle.Transform.Rotation.Inverted * body.Velocity).Z;
+
+        engines.SetMovementInputs(Vector3.Forward);
+        _game.Play(1.5f);
+        var atCruise = Forward();
+        engines.SetBoostInputs(Vector3.Forward);
+        _game.Play(1f);
+        var atBoost = Forward();
+        engines.SetBoostInputs(Vector3.Zero);
+        engines.SetSteeringInputs(new Vector3(0.5f, 1f, 0.25f));
+        _game.Play(0.5f);
+        var spin = vehicle.Transform.Rotation.Inverted * body.AngularVelocity;
+        Assert.Equal(cruise, atCruise, tolerance: 0.01f);
+        Assert.Equal(boosted, atBoost, tolerance: 0.01f);
+        Assert.Equal(turning, spin.Y, tolerance: 0.01f);
+        Assert.Equal(rolling, spin.Z, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void A_fighter_ramming_the_carrier_at_full_speed_barely_moves_it()
+    {
+        Vehicle carrier = null!, fighter = null!;
+        _game.EnterScene("Open space", scene =>
+        {
+            scene.Add("Pools").Add<PoolManager>();
+            carrier = scene.Add(StarshipBuilder.Build(Starships.Harbour)).Require<Vehicle>();
+            fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel)).Require<Vehicle>();
+            fighter.Transform.SetPose(new Vector3(40f, 0f, 0f), Quaternion.Euler(0f, -90f, 0f));
+        });
+        var engines = fighter.Require<VehicleEngines3D>();
+        fighter.Rigidbody!.Velocity = fighter.Transform.Forward * engines.GetCurrentMaxSpeedByAxis(withBoost: false).Z;
+        engines.currentMovementForcesByAxis = engines.maxMovementForces;
+        engines.SetMovementInputs(Vector3.Forward);
+
+        _game.Play(2f);
+        Assert.True(Vector3.Angle(fighter.Rigidbody.Velocity, Vector3.Left) > 10f, "the fighter missed the carrier");
+        Assert.InRange(carrier.Transform.Position.Length(), 0f, 1f);
+        Assert.InRange(Quaternion.Angle(carrier.Transform.Rotation, Quaternion.Identity), 0f, 3f);
     }
 }

@@ -15,7 +15,6 @@ namespace Tumbleyard.Content.Vehicles.Space;
 /// </summary>
 internal static class StarshipBuilder
 {
-    private const float Mass = 1f;       // kg: the thrust of a record is per unit of mass
     private const float Drag = 3f;       // 1/s
     private const float BoltSpeed = 320f;   // m/s
     private const float HeavyBlastReach = 8f;   // m, for a fighter's heavy guns; a larger ship's are scaled
@@ -43,7 +42,7 @@ internal static class StarshipBuilder
     public static SceneObject Build(StarshipRecord record, Transform? ears = null)
     {
         var ship = new SceneObject(record.Caption) { Layer = Layers.Vehicle, Tag = Tags.Ship };
-        ship.Add(new Body { UseGravity = false, Mass = Mass, Drag = Drag, AngularDrag = record.AngularDrag, Continuous = true });
+        ship.Add(new Body { UseGravity = false, Mass = record.Mass, Drag = Drag, AngularDrag = record.AngularDrag, Continuous = true });
         ship.Add(new ConvexCollider { Hull = new Hull([.. record.Model.Mesh.Outermost()]) });
         var hull = ship.Add(new Damageable
         {
@@ -66,8 +65,8 @@ internal static class StarshipBuilder
 
         var engines = ship.Add(new VehicleEngines3D
         {
-            maxMovementForces = record.Thrust,
-            maxBoostForces = record.Boost,
+            maxMovementForces = record.Thrust * record.Mass,
+            maxBoostForces = record.Boost * record.Mass,
             maxSteeringForces = record.Turning,
         });
         AddExhausts(look, record, engines);

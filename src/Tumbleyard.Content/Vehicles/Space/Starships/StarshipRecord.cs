@@ -7,7 +7,8 @@ namespace Tumbleyard.Content.Vehicles.Space;
 /// <param name="Shapes">Lines for <see cref="ShapeScript"/>.</param>
 /// <param name="Nozzles">The mouths of the engines.</param>
 /// <param name="Muzzles">The tips of the guns, which fire in turn.</param>
-/// <param name="Thrust">Along the local x, y and z, in N; the body has a mass of 1 and a drag of 3.</param>
+/// <param name="Mass">In kg, by which its thrust is multiplied, so that the ship handles the same whatever it weighs.</param>
+/// <param name="Thrust">Along the local x, y and z, in N for each kg of mass; the body has a drag of 3.</param>
 /// <param name="Turning">Angular accelerations about pitch, yaw and roll, in rad/s².</param>
 /// <param name="View">Where the chase view sits, behind and above.</param>
 /// <param name="Cockpit">Where the pilot's eyes are.</param>
@@ -24,6 +25,7 @@ internal sealed record StarshipRecord(
     float NozzleSize,
     Vector3[] Muzzles,
     Colour Glow,
+    float Mass,
     Vector3 Thrust,
     Vector3 Boost,
     Vector3 Turning,
