@@ -122,4 +122,31 @@ public sealed class CarrierLaunchTests : IDisposable
 
         Assert.True(worst < 1f, $"{worst}° off the deck");
     }
+
+    /// <summary>Four seconds of flight at full throttle off the bow, with room round it to steer, before any rock.</summary>
+    [Fact]
+    public void In_the_arena_no_rock_stands_in_the_lane_ahead_of_the_catapult()
+    {
+        const float Ahead = 4f;        // s
+        const float Clearance = 40f;   // m
+
+        _game.EnterStage("arena");
+        var catapult = Find.First<CarrierLaunch>()!;
+        var (from, to) = (catapult.launchStart!.Position, catapult.launchEnd!.Position);
+        var way = (to - from).Normalized;
+        var length = Ahead * Find.All<Vehicle>().First(ship => ship.vehicleClass == Starships.Fighter).Require<VehicleEngines3D>().GetCurrentMaxSpeedByAxis(withBoost: false).Z;
+
+        var rocks = Find.All<Collider>().Where(rock => rock.SceneObject.Layer == Layers.Asteroid).ToArray();
+        Assert.NotEmpty(rocks);
+        foreach (var rock in rocks)
+        {
+            var bounds = ShapeRenderer.BoundsOf(rock.SceneObject);
+            for (var along = 0f; along <= length; along += 5f)
+            {
+                var point = to + way * along;
+                var gap = Vector3.Distance(point, bounds.ClosestPoint(point));
+                Assert.True(gap > Clearance, $"a rock at {bounds.Centre} is {gap:0} m from the lane, {along:0} m ahead of the bow");
+            }
+        }
+    }
 }

@@ -35,6 +35,7 @@ public static class ArenaStage
 
     public static readonly Vector3 FighterStart = Vector3.Zero;
     public static readonly Vector3 CapitalShipStart = new(-150f, -35f, 90f);
+    public static readonly Quaternion CapitalShipFacing = Quaternion.Euler(0f, 10f, 0f);
 
     [Stage("arena", "fit a ship in the loadout bay, launch, fly among rocks and beacons 3 km apart, and fight off three waves")]
     private static void Build(Scene scene)
@@ -52,7 +53,7 @@ public static class ArenaStage
         var fighter = scene.Add(StarshipBuilder.Build(Starships.Kestrel, ears).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
         fighter.Transform.Position = FighterStart;
         var capital = scene.Add(StarshipBuilder.Build(Starships.Harbour, ears).OnSide(Starships.Harbour, Teams.Wardens)).Require<Vehicle>();
-        capital.Transform.SetPose(CapitalShipStart, Quaternion.Euler(0f, 10f, 0f));
+        capital.Transform.SetPose(CapitalShipStart, CapitalShipFacing);
 
         var pilot = scene.Add("Pilot");
         var desktop = pilot.Add(new PlayerSpaceVehicleFlightControls
@@ -219,7 +220,10 @@ public static class ArenaStage
         rock.Require<MeshRenderer>().Tint = Colour.Blend(Palette.Lilac, Palette.Peach, Spread(seed, 14, 0f, 1f)).Lighter(0.4f);
     }
 
-    /// <summary>The straight ways from the start and between the beacons stay open, so that a race has a clear line.</summary>
+    /// <summary>
+    /// The straight ways from the start and between the beacons stay open, so that a race has a clear line, and so does the
+    /// lane off the carrier's catapult.
+    /// </summary>
     private static bool IsClear(Vector3 place)
     {
         const float Lane = 70f;   // m each side
@@ -230,7 +234,8 @@ public static class ArenaStage
             near = MathF.Min(near, DistanceToLeg(place, BeaconPlaces[i], BeaconPlaces[(i + 1) % BeaconPlaces.Length]));
         }
 
-        return near > Lane && Vector3.Distance(place, CapitalShipStart) > 2f * Lane && Vector3.Distance(place, ArenaStation.Place) > Lane;
+        return near > Lane && DistanceToLeg(place, CapitalShipStart, ArenaField.LaunchLaneEnd) > ArenaField.LaunchLaneRadius
+            && Vector3.Distance(place, CapitalShipStart) > 2f * Lane && Vector3.Distance(place, ArenaStation.Place) > Lane;
     }
 
     private static float DistanceToLeg(Vector3 place, Vector3 from, Vector3 to)
