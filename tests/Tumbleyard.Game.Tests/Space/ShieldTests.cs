@@ -101,4 +101,27 @@ public sealed class ShieldTests : IDisposable
         Assert.True(Vector3.Distance(shield.EnergyShieldMeshRenderer!.Transform.ToWorldPoint(ripple.position), point) < 0.01f);
         Assert.Equal(shield.healthBasedColor.Evaluate(0.25f), rim());
     }
+
+    [Fact]
+    public void A_mend_ripples_by_what_the_hull_gained_and_a_whole_hull_mended_shows_nothing()
+    {
+        var ship = Flight.Launch(_game, Tumbleyard.Content.Vehicles.Space.Starships.Kestrel);
+        var shield = ship.GetInChildren<OstrelEnergyShieldController>()!;
+        var hull = ship.Hull!;
+        var point = ship.Transform.ToWorldPoint(new Vector3(0f, 0f, 4f));
+        var lit = () => shield.EffectInstances.Count(slot => slot.peakColor.Length() > 0f);
+
+        hull.Heal(10f, point, null, null);
+        _game.Frame();
+        Assert.Equal(0, lit());
+
+        hull.Damage(4f, point, null, null);
+        _game.Frame();
+        hull.Heal(10f, point, null, null);
+        _game.Frame();
+
+        var mend = shield.EffectInstances.MaxBy(slot => slot.startTime)!;
+        var expected = shield.healEffectColorOverride.ToVector4() * shield.healToEffectStrength * 4f;
+        Assert.True(Vector4.Distance(expected, mend.peakColor) < 0.01f * expected.Length(), $"{mend.peakColor} against {expected}");
+    }
 }

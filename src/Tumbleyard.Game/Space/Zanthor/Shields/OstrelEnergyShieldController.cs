@@ -18,22 +18,36 @@ public class OstrelEnergyShieldController : EnergyShieldController
     public bool overrideHealEffectColor;
     public Colour healEffectColorOverride = new(1f, 0f, 0.5f);
 
+    // The health when last heard of: a full hull is told it is healed all the same, and must not ripple as if mended.
+    private float _health;
+
     public OstrelEnergyShieldController() => detectCollisions = false;
 
     public override void UpdateEffects()
     {
         base.UpdateEffects();
+        if (damageable.Exists) _health = damageable.CurrentHealth;
+
         if (energyShieldMeshRenderer.Exists && healthBasedRimColor && damageable.Exists)
         {
             energyShieldMeshRenderer.Parameters.SetColour(SurfaceShaders.RimColor, healthBasedColor.Evaluate(damageable.CurrentHealthFraction));
         }
     }
 
-    public virtual void OnDamaged(HealthChange damage) =>
+    public virtual void OnDamaged(HealthChange damage)
+    {
+        _health = damageable.Exists ? damageable.CurrentHealth : 0f;
         Ripple(damage, overrideDamageEffectColor, damageEffectColorOverride, damageBasedEffectStrength, damageToEffectStrength);
+    }
 
-    public virtual void OnHealed(HealthChange healing) =>
-        Ripple(healing, overrideHealEffectColor, healEffectColorOverride, healBasedEffectStrength, healToEffectStrength);
+    /// <summary>Ripples by what the hull really gained, so that mending a whole hull shows nothing.</summary>
+    public virtual void OnHealed(HealthChange healing)
+    {
+        var before = _health;
+        _health = damageable.Exists ? damageable.CurrentHealth : 0f;
+        var gained = MathF.Min(healing.Amount, _health - before);
+        if (gained > 0f) Ripple(healing with { Amount = gained }, overrideHealEffectColor, healEffectColorOverride, healBasedEffectStrength, healToEffectStrength);
+    }
 
     protected override void OnCreate()
     {
