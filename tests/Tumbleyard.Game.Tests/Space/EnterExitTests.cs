@@ -41,8 +41,11 @@ public sealed class EnterExitTests : IDisposable
         Assert.Equal(taken == "Walker", agent.Vehicle.SceneObject.ActiveInHierarchy && agent.Vehicle.Get<CharacterController>() is not null);
     }
 
-    [Fact]
-    public void A_pilot_is_not_let_out_where_there_is_no_ground_to_stand_on()
+    // The ship's own wings, under its exit points, are no ground: else a pilot steps out in flight and falls.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pilot_is_not_let_out_where_there_is_no_ground_to_stand_on(bool winged)
     {
         VehicleEnterExitManager doorway = null!;
         _game.EnterScene("Open space", scene =>
@@ -50,7 +53,9 @@ public sealed class EnterExitTests : IDisposable
             var walker = scene.Add("Walker");
             walker.Add(new CharacterController());
             walker.Add(new Vehicle());
-            doorway = Ship(scene, "Ship", Vector3.Zero).Add(new VehicleEnterExitManager { child = walker.Add<VehicleEnterExitManager>() });
+            var ship = Ship(scene, "Ship", Vector3.Zero);
+            if (winged) ship.AddChild("Wings").Add(new BoxCollider { Size = new Vector3(10f, 0.3f, 10f) });
+            doorway = ship.Add(new VehicleEnterExitManager { child = walker.Add<VehicleEnterExitManager>() });
         });
 
         Assert.False(doorway.CanExitToChild());

@@ -38,6 +38,7 @@ public class VehicleEnterExitManager : Component
     protected string exitPrompt = "";
 
     [Transient] private readonly List<Collider> _overlaps = [];
+    [Transient] private readonly List<RayHit> _below = [];
 
     public Vehicle? Vehicle => vehicle ??= GetInParents<Vehicle>();
     public VehicleEnterExitManager? Parent => parent;
@@ -144,12 +145,7 @@ public class VehicleEnterExitManager : Component
         foreach (var point in exitPoints)
         {
             var spot = Transform.ToWorldPoint(point);
-            var from = spot + Vector3.Up * GroundSearch;
-            if (!Probe.Ray(new Ray(from, Vector3.Down), out var ground, 2f * GroundSearch, obstacleMask, triggers: false)
-                || ground.Normal.Y < Footing)
-            {
-                continue;
-            }
+            if (GroundBelow(spot) is not { } ground || ground.Normal.Y < Footing) continue;
 
             var feet = ground.Point + Vector3.Up * Clearance;
             var (low, high) = (feet + Vector3.Up * (radius + Clearance), feet + Vector3.Up * (height - radius));
@@ -161,5 +157,20 @@ public class VehicleEnterExitManager : Component
 
         place = default;
         return false;
+    }
+
+    /// <summary>
+    /// The first thing under an exit point that is not this vehicle: a wing is no ground, or a pilot could step out of a
+    /// ship in flight onto it.
+    /// </summary>
+    private RayHit? GroundBelow(Vector3 spot)
+    {
+        var ray = new Ray(spot + Vector3.Up * GroundSearch, Vector3.Down);
+        foreach (var hit in Probe.RayAll(ray, _below, 2f * GroundSearch, obstacleMask, triggers: false))
+        {
+            if (hit.Collider.GetInParents<Vehicle>() != Vehicle) return hit;
+        }
+
+        return null;
     }
 }
