@@ -20,17 +20,33 @@ internal static class StarshipHud
         nose.SceneObject.Active = !Application.IsTouch;
         AddCursor(root, desktop, fighter);
 
-        var gauge = root.AddGlass("Gauge").At(Anchor.Bottom, y: HudParts.Margin).Sized(300f, 64f)
-            .AsColumn(gap: 2f, alignment: Anchor.Centre).Padded(new Insets(8f, 8f));
+        var gauge = root.AddGlass("Gauge").At(Anchor.Bottom, y: HudParts.Margin).Sized(300f, 0f)
+            .AsColumn(gap: 2f, alignment: Anchor.Centre).Padded(new Insets(14f, 8f));
         root.Add(new FlightReadout
         {
             Speed = gauge.AddText("0 m/s", Theme.TitleSize, bold: true).Centred(),
             Throttle = gauge.AddText("", Theme.SmallSize, Theme.Muted).Centred(),
         });
+        AddHull(root, gauge);
 
         if (Application.IsTouch) AddTouchControls(root, touch);
         else AddKeyHints(root);
         return root;
+    }
+
+    /// <summary>The flown ship's hull under its speed, where the eye falls between looks at the fight.</summary>
+    private static void AddHull(Widget root, Widget gauge)
+    {
+        var row = gauge.AddRow(gap: 8f).Named("Hull").Sized(0f, 22f);
+        row.AddIcon(Icon.Shield, 18f, Theme.Good);
+        var bar = row.AddBar(Theme.Good, track => track.Sized(0f, 10f).Growing());
+        root.Add(new HullReadout
+        {
+            Figure = row.AddText("", Theme.SmallSize, bold: true).Aligned(Anchor.Right).Sized(52f, 0f),
+            Bar = bar,
+            Whole = Theme.Good,
+            Low = Theme.Danger,
+        });
     }
 
     /// <summary>
