@@ -41,7 +41,12 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
         if (!base.Initialize(newVehicle) || !FindWeapons(newVehicle) || !FindEngines(newVehicle)) return false;
 
         triggerables = newVehicle.Get<TriggerablesManager>();
-        return triggerables is not null && newVehicle.Rigidbody is not null;
+        if (triggerables is null || newVehicle.Rigidbody is null) return false;
+
+        // A pilot new in its seat waits an interval for its first missile too, so that a wing that arrives together does
+        // not loose all its missiles at once.
+        (secondaryWeaponActionStartTime, secondaryWeaponActionPeriod) = (Time.Now, DrawSecondaryInterval());
+        return true;
     }
 
     public override void StopBehaviour()
@@ -71,7 +76,7 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
             && Time.Now - secondaryWeaponActionStartTime > secondaryWeaponActionPeriod)
         {
             triggerables!.TriggerOnce(SecondaryTrigger);
-            secondaryWeaponActionPeriod = Rand.Range(minMaxSecondaryFiringInterval.X, minMaxSecondaryFiringInterval.Y);
+            secondaryWeaponActionPeriod = DrawSecondaryInterval();
             secondaryWeaponActionStartTime = Time.Now;
         }
 
@@ -80,6 +85,8 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
         engines!.SetMovementInputs(new Vector3(0f, 0f, shipPIDController.GetMovementControlValues().Z));
         return true;
     }
+
+    private float DrawSecondaryInterval() => Rand.Range(minMaxSecondaryFiringInterval.X, minMaxSecondaryFiringInterval.Y);
 
     /// <summary>Swings the guns onto a point, or back to straight ahead.</summary>
     private void AimGuns(Vector3? point)
