@@ -80,7 +80,8 @@ internal static class TargetingHud
         var count = tag.AddText("0", Theme.SmallestSize, Theme.Text, bold: true);
 
         var distance = box.AddText("", Theme.SmallSize, Theme.Text, bold: true).Centred().OverWorld();
-        distance.At(Anchor.Bottom, y: -DistanceBelow).Sized(120f, 18f);
+        // As wide as its words, so that two boxes side by side lose a distance only where the two would really cross.
+        distance.At(Anchor.Bottom, y: -DistanceBelow).Sized(0f, 18f);
 
         box.Add(new HUDTargetBox
         {
