@@ -21,14 +21,7 @@ internal sealed class NavWorld
     private readonly Dictionary<NavSurface, NavField> _fieldOf = [];
 
     /// <summary>Every surface, in the order in which they came. Asking waits for those still being baked.</summary>
-    public IReadOnlyList<NavField> Fields
-    {
-        get
-        {
-            if (_baking.Count > 0) FinishBaking();
-            return _fields;
-        }
-    }
+    public IReadOnlyList<NavField> Fields => Ready;
 
     public Roster<NavAgent> Agents { get; } = new();
     public Roster<NavObstacle> Obstacles { get; } = new();
@@ -62,7 +55,7 @@ internal sealed class NavWorld
         var best = default(NavPlace);
         if (!point.IsSane) return best;
 
-        foreach (var field in Fields)
+        foreach (var field in Ready)
         {
             var place = field.Nearest(point, radius, areas);
             if (place.IsOpen) (best, radius) = (place, Vector3.Distance(place.Point, point));
@@ -76,7 +69,7 @@ internal sealed class NavWorld
     {
         if (!point.IsSane) return default;
 
-        foreach (var field in Fields)
+        foreach (var field in Ready)
         {
             if (field.Under(point, HighestStance) is { IsOpen: true } place) return place;
         }
@@ -84,6 +77,16 @@ internal sealed class NavWorld
         return Nearest(point, WidestStance) is { IsOpen: true } beside
             ? beside
             : Nearest(point + Vector3.Down * WidestStance, WidestStance);
+    }
+
+    /// <summary>The surfaces as a list, whose walk allocates nothing: every actor asks of them several times a frame.</summary>
+    private List<NavField> Ready
+    {
+        get
+        {
+            if (_baking.Count > 0) FinishBaking();
+            return _fields;
+        }
     }
 
     private void CheckObstacles()

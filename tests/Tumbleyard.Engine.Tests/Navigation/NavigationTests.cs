@@ -113,6 +113,21 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void Asking_for_the_nearest_ground_and_whether_a_point_can_be_reached_allocates_nothing()
+    {
+        Assert.True(NavMesh.TryNearest(Vector3.Zero, 5f, out _));
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            NavMesh.TryNearest(new Vector3(i % 10, 0.5f, -i), 5f, out _);
+            NavMesh.CanReach(new Vector3(-5f, 0f, 0f), s_upstairs);
+        }
+
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void Fifty_sent_to_one_point_crowd_round_it_without_piling_up_or_allocating()
     {
         var agents = Enumerable.Range(0, 50).Select(i => AgentAt(new Vector3(i % 10 * 2f, 0f, -20f - i / 10 * 2f))).ToList();

@@ -42,9 +42,12 @@ public sealed class ArenaCameraTests : IDisposable
 
         var (fighter, gimbal) = (Flown, Rig.Require<GimbalController>());
         var engines = fighter.Require<VehicleEngines3D>();
+        var reticle = Find.First<PlayerSpaceVehicleFlightControls>()!;
+        var aim = reticle.ReticuleViewportPosition;
         _game.Hold(Key.LeftShift);
         _game.Look(right: 200f, up: 0f);
         Assert.True(gimbal.HorizontalAngle > 20f && engines.controlsDisabled);
+        Assert.Equal(aim, reticle.ReticuleViewportPosition);
 
         _game.Release(Key.LeftShift);
         Assert.True(gimbal.HorizontalAngle == 0f && !engines.controlsDisabled);

@@ -1,5 +1,7 @@
+using Tumbleyard.Content.Screens;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Lab.Stages;
+using Tumbleyard.Space;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Game.Tests.Space;
@@ -104,6 +106,32 @@ public sealed class ArenaEffectsTests : IDisposable
         _game.Play(1.5f);
         Assert.InRange(hull.CurrentHealth - hurt, 3f * ArenaRepairFieldHealing, 5f * ArenaRepairFieldHealing);
     }
+
+    [Fact]
+    public void The_hull_of_the_ship_flown_shows_under_its_speed_and_runs_red_as_it_runs_low()
+    {
+        ArenaStart.EnterAtRest(_game);
+        var readout = Find.First<HullReadout>()!;
+        Assert.True(readout.Figure.SceneObject.ActiveInHierarchy);
+        Assert.Equal(("400", 1f, Theme.Good), Shown(readout));
+
+        // Out of the repair field, so that nothing mends it between the hits.
+        Flown.Transform.Position += Vector3.Forward * 400f;
+        var hull = Flown.Hull!;
+        hull.Damage(150f, Flown.Transform.Position, null, null);
+        _game.Frame();
+        Assert.Equal(("250", 0.625f, Theme.Good), Shown(readout));
+
+        hull.Damage(149.5f, Flown.Transform.Position, null, null);
+        _game.Frame();
+        Assert.Equal(("101", 0.25125f, Theme.Danger), Shown(readout));
+
+        _game.Press(Key.C);
+        Assert.Equal(("12000", 1f, Theme.Good), Shown(readout));
+    }
+
+    private static (string Figure, float Fill, Colour Colour) Shown(HullReadout readout) =>
+        (readout.Figure.Text, readout.Bar.Fill, readout.Bar.Colour);
 
     private const float ArenaRepairFieldHealing = 6f;
 }

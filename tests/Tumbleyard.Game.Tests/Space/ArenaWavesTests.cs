@@ -23,6 +23,9 @@ public sealed class ArenaWavesTests : IDisposable
 
     private static bool Reads(string text) => TestGame.Reads(text);
 
+    /// <summary>The target drones in the sky, which stand down while the raiders' waves are fought.</summary>
+    private static List<Trackable> Drones => [.. Find.All<Trackable>().Where(target => target.SceneObject.Name.StartsWith("Target drone", StringComparison.Ordinal))];
+
     /// <summary>Hits that a player's guns would deal, until the ship goes.</summary>
     private static void ShootDown(Vehicle ship)
     {
@@ -34,7 +37,9 @@ public sealed class ArenaWavesTests : IDisposable
     public void A_key_calls_raiders_that_warp_in_ahead_and_fight_and_the_waves_come_in_turn_and_begin_again()
     {
         Assert.True(Reads("N calls the raiders' first wave"));
+        Assert.Equal(3, Drones.Count);
         _game.Press(ArenaBattle.NextWaveKey);
+        Assert.Empty(Drones);
         _game.PlayUntil(() => Wave(0).spawners.All(spawn => ((SpaceshipWarpSpawn)spawn).Finished), limitSeconds: 5f);
 
         var view = Find.First<VehicleCamera>()!.Transform;
@@ -64,6 +69,8 @@ public sealed class ArenaWavesTests : IDisposable
         foreach (var raider in Raiders(2)) ShootDown(raider);
         _game.Frame();
         Assert.True(Reads("All 3 waves beaten! N to fight them again"));
+        _game.Frame();
+        Assert.Equal(3, Drones.Count);
 
         // Again: the first wave, whole, pilots alive, warping in once more.
         _game.Press(ArenaBattle.NextWaveKey);

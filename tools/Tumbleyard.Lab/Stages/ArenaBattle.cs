@@ -26,6 +26,7 @@ public sealed class ArenaBattle : Component
 
     private float _nextWaveAt = float.PositiveInfinity;
     private string _shown = "";
+    private bool _dronesStoodDown;
 
     public bool WaveUnderWay => Current is { Destroyed: false } && Waves.LastSpawnedWaveIndex >= 0;
     public bool AllBeaten => Waves.WavesDestroyed;
@@ -77,9 +78,22 @@ public sealed class ArenaBattle : Component
     protected override void OnFrame()
     {
         if (Keys.WasPressed(NextWaveKey) || Time.Now >= _nextWaveAt) CallNextWave();
+        StandDronesDown(Waves.LastSpawnedWaveIndex >= 0 && !AllBeaten);
 
         var said = Say();
         if (said != _shown) Status.Text = _shown = said;
+    }
+
+    /// <summary>
+    /// The target drones leave the sky from the first wave until the last is beaten, so that every red box in a battle
+    /// is a raider, and the next-target key picks only raiders.
+    /// </summary>
+    private void StandDronesDown(bool down)
+    {
+        if (down == _dronesStoodDown) return;
+
+        _dronesStoodDown = down;
+        foreach (var rail in Find.All<ArenaRail>()) rail.StandDown(down);
     }
 
     private void OnWaveBeaten()

@@ -13,6 +13,7 @@ internal sealed class ArenaRail : Component
     public Zanthor.Tarnhollow.Damageable Hull = null!;
 
     private int _next = 1;
+    private bool _stoodDown;
 
     protected override void OnCreate() => Hull.onDestroyed.Add(OnShotDown);
 
@@ -35,10 +36,20 @@ internal sealed class ArenaRail : Component
         Drone.Rotation = Quaternion.RotateTowards(Drone.Rotation, Quaternion.Facing(heading), 90f * Time.Delta);
     }
 
+    /// <summary>Takes the drone out of the sky, or puts it back at the start of its loop.</summary>
+    public void StandDown(bool down)
+    {
+        _stoodDown = down;
+        if (down) Drone.SceneObject.Active = false;
+        else Restart();
+    }
+
     private void OnShotDown() => RunAfter(RespawnTime, Restart);
 
     private void Restart()
     {
+        if (_stoodDown) return;
+
         _next = 1 % Math.Max(Points.Count, 1);
         Drone.Transform.SetPose(Transform.ToWorldPoint(Points[0]), Quaternion.Facing(Points[_next] - Points[0]));
 

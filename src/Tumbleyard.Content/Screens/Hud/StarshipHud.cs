@@ -8,6 +8,8 @@ namespace Tumbleyard.Content.Screens;
 internal static class StarshipHud
 {
     private const float ReticleSize = 36f;
+    private const float GaugeWidth = 300f;
+    private const float GaugePadding = 16f;
 
     /// <param name="fighter">Carries the HUD cursor, which the desktop controls place on the reticle.</param>
     /// <returns>The root, on which callers may add controls of their own.</returns>
@@ -20,17 +22,33 @@ internal static class StarshipHud
         nose.SceneObject.Active = !Application.IsTouch;
         AddCursor(root, desktop, fighter);
 
-        var gauge = root.AddGlass("Gauge").At(Anchor.Bottom, y: HudParts.Margin).Sized(300f, 64f)
-            .AsColumn(gap: 2f, alignment: Anchor.Centre).Padded(new Insets(8f, 8f));
+        var gauge = root.AddGlass("Gauge").At(Anchor.Bottom, y: HudParts.Margin).Sized(GaugeWidth, 0f)
+            .AsColumn(gap: 2f, alignment: Anchor.Centre).Padded(new Insets(GaugePadding, 8f));
         root.Add(new FlightReadout
         {
             Speed = gauge.AddText("0 m/s", Theme.TitleSize, bold: true).Centred(),
             Throttle = gauge.AddText("", Theme.SmallSize, Theme.Muted).Centred(),
         });
+        AddHull(root, gauge);
 
         if (Application.IsTouch) AddTouchControls(root, touch);
         else AddKeyHints(root);
         return root;
+    }
+
+    /// <summary>The flown ship's hull under its speed, where the eye falls between looks at the fight.</summary>
+    private static void AddHull(Widget root, Widget gauge)
+    {
+        var row = gauge.AddRow(gap: 8f).Named("Hull").Sized(GaugeWidth - 2f * GaugePadding, 22f);
+        row.AddIcon(Icon.Shield, 18f, Theme.Good);
+        var bar = row.AddBar(Theme.Good, track => track.Sized(0f, 10f).Growing());
+        root.Add(new HullReadout
+        {
+            Figure = row.AddText("", Theme.SmallSize, bold: true).Aligned(Anchor.Right).Sized(52f, 0f),
+            Bar = bar,
+            Whole = Theme.Good,
+            Low = Theme.Danger,
+        });
     }
 
     /// <summary>

@@ -201,6 +201,9 @@ public class PlayerSpaceVehicleFlightControls : VehicleInput
             return;
         }
 
+        // While a free look has the engines the mouse is its own, so the ship steers as before once the look ends.
+        if (spaceVehicleEngines is { controlsDisabled: true }) return;
+
         var delta = FrameworkAxes.PointerDelta * reticleMovementSpeed / Screen.Size;
         reticuleViewportPosition += new Vector3(delta, 0f);
         var offset = ReticleOffset.ClampLength(maxReticleDistanceFromCenter);
