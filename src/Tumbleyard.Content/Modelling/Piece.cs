@@ -9,8 +9,23 @@ internal enum Fit
     Triangles,
 }
 
-/// <summary>How finely a shape is cut. No sides means as many as suit its size.</summary>
-internal readonly record struct Detail(int? Sides, float Bevel, bool Faceted);
+/// <summary>
+/// How finely a shape is cut. No sides means as many as suit its size. A rough cut, for things seen from afar, has no bevels
+/// and fewer sides where none were asked for.
+/// </summary>
+internal readonly record struct Detail(int? Sides, float Bevel, bool Faceted, bool Rough = false)
+{
+    /// <summary>The bevel that is cut.</summary>
+    public float CutBevel => Rough ? 0f : Bevel;
+
+    public int SidesFor(float radius) => Sides ?? Turning.SidesFor(radius, Rough);
+
+    /// <summary>
+    /// How far a round shape of this radius, cut rough, may stray from the fine cut: both have their corners on the circle, and
+    /// the rough one's flats lie further inside it.
+    /// </summary>
+    public float StraysRound(float radius) => Sides is null ? Turning.Sagitta(radius, Turning.SidesFor(radius, rough: true)) : 0f;
+}
 
 /// <summary>One copy of a piece, ready to be merged.</summary>
 internal sealed record PlacedShape(Geometry Geometry, Fit Fit, Colour Colour, Colour TopColour)
@@ -19,6 +34,9 @@ internal sealed record PlacedShape(Geometry Geometry, Fit Fit, Colour Colour, Co
     public float Glow { get; init; }
     public bool IsSolid { get; init; }
     public bool IsHidden { get; init; }
+
+    /// <summary>The most by which a rough cut of the shape strays from the fine one, in the geometry's own units.</summary>
+    public float Strays { get; init; }
 
     public bool IsGlass => Colour.A < 1f;
     public IEnumerable<Vector3> Corners => Geometry.Positions.Select(point => Vector3.Transform(point, Matrix));
@@ -105,9 +123,10 @@ public sealed class Piece
     public Piece Around(int count, Vector3 axis, Vector3 through) => Copy(count, i => Matrix4x4.CreateTranslation(-through)
         * Matrix4x4.CreateFromQuaternion(Quaternion.About(axis, 360f * i / count)) * Matrix4x4.CreateTranslation(through));
 
-    internal IEnumerable<PlacedShape> Place()
+    /// <param name="rough">Cuts it as <see cref="Detail.Rough"/> says, to be seen from afar.</param>
+    internal IEnumerable<PlacedShape> Place(bool rough = false)
     {
-        var shapes = _cut(_detail).ToArray();
+        var shapes = _cut(_detail with { Rough = rough }).ToArray();
         var pose = Matrix4x4.CreateScale(_scale) * Matrix4x4.CreateFromQuaternion(_rotation);
         pose.Translation = _position - Vector3.Up * (_stands ? LowestPoint(shapes, pose) : 0f);
 

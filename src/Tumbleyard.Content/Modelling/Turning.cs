@@ -6,14 +6,17 @@ internal static class Turning
     /// <summary>A profile that bends by less than this is shaded as a curve.</summary>
     private const float CreaseDegrees = 50f;
 
-    /// <summary>Enough sides to look round at that size, and no more.</summary>
-    public static int SidesFor(float radius) => radius switch
+    /// <summary>Enough sides to look round at that size, and no more; fewer for a rough cut, which is seen from afar.</summary>
+    public static int SidesFor(float radius, bool rough = false) => radius switch
     {
-        < 0.07f => 6,
-        < 0.25f => 8,
-        < 1f => 12,
-        _ => 16,
+        < 0.07f => rough ? 5 : 6,
+        < 0.25f => rough ? 6 : 8,
+        < 1f => rough ? 8 : 12,
+        _ => rough ? 10 : 16,
     };
+
+    /// <summary>How far inside the circle through their corners the flats of so many sides lie.</summary>
+    public static float Sagitta(float radius, int sides) => radius * (1f - MathF.Cos(MathF.PI / sides));
 
     /// <summary>The surface is on the right of a walk along the profile: from the bottom, up the outside.</summary>
     public static Geometry Turn(Vector2[] profile, int sides, bool faceted, float creaseDegrees = CreaseDegrees)

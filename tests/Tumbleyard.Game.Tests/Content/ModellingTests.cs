@@ -33,6 +33,47 @@ public class ModellingTests
         Assert.Equal(expectedVolume, volume, tolerance: 0.06f * expectedVolume);
     }
 
+    // Whatever strays by no more than d from a surface lies in a shell d deep round it, which holds about d times its area.
+    [Theory]
+    [InlineData("sphere red .4")]
+    [InlineData("box red 1 .5 .8 bevel .1 turn 10 20 30")]
+    [InlineData("cylinder red .3 1 bevel .05 scale 2 1 2")]
+    [InlineData("capsule red .1 .6")]
+    [InlineData("torus red 1 .2")]
+    [InlineData("rod red .05 0 0 0 0 1 1")]
+    [InlineData("cone red .5 1")]
+    public void Each_rough_cut_is_lighter_closed_and_strays_no_further_than_it_says(string line)
+    {
+        var fine = ShapeScript.Read([line]).Mesh;
+        var (cuts, triangles) = (0, fine.TriangleCount);
+
+        for (var cut = fine.RoughCut; cut is var (rough, strays); cut = rough.RoughCut, cuts++)
+        {
+            Assert.InRange(rough.TriangleCount, 1, triangles - 1);
+            foreach (var corners in rough.Indices.ToArray().Chunk(3))
+            {
+                var (a, b, c) = (rough.Positions[corners[0]], rough.Positions[corners[1]], rough.Positions[corners[2]]);
+                Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), rough.Normals[corners[0]]) > 0f);
+            }
+
+            Assert.InRange(Volume(rough) - Volume(fine), -strays * Area(fine), strays * Area(fine));
+            triangles = rough.TriangleCount;
+        }
+
+        Assert.True(cuts > 0, "no rough cut");
+    }
+
+    [Fact]
+    public void A_shape_whose_sides_are_given_keeps_them_from_afar() =>
+        Assert.Null(ShapeScript.Read(["sphere red .4 sides 8", "cylinder red .3 1 sides 6"]).Mesh.RoughCut);
+
+    private static float Volume(Mesh mesh) => Triangles(mesh).Sum(t => Vector3.Dot(t.A, Vector3.Cross(t.B, t.C)) / 6f);
+
+    private static float Area(Mesh mesh) => Triangles(mesh).Sum(t => Vector3.Cross(t.B - t.A, t.C - t.A).Length() / 2f);
+
+    private static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> Triangles(Mesh mesh) => mesh.Indices.ToArray().Chunk(3)
+        .Select(corners => (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]));
+
     [Theory]
     [InlineData("blob red 1", "not a shape")]
     [InlineData("box puce 1 1 1", "not a colour")]

@@ -36,6 +36,10 @@ internal readonly struct Placing
         MathF.Sqrt(MathF.Max(pose.X.LengthSquared(), MathF.Max(pose.Y.LengthSquared(), pose.Z.LengthSquared())));
 
     /// <summary>The mesh without features smaller than <paramref name="tolerance"/> metres.</summary>
-    public Geometry Within(float tolerance, Gpu gpu, bool shapeOnly = false) =>
-        gpu.Meshes[Mesh].Within(tolerance / _scale, shapeOnly);
+    public Geometry Within(float tolerance, Gpu gpu, bool shapeOnly = false)
+    {
+        var (mesh, local) = (Mesh, tolerance / _scale);
+        while (local >= mesh.RoughFrom && mesh.RoughCut is { } rough && local >= rough.Strays) mesh = rough.Mesh;
+        return gpu.Meshes[mesh].Within(local, shapeOnly);
+    }
 }

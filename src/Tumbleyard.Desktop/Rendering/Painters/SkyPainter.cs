@@ -14,6 +14,8 @@ internal sealed class SkyPainter
 
     private readonly Gpu _gpu;
     private readonly Geometry _quad = Geometry.Of(Mesh.Quad);
+    private readonly GeometryStream _stars = new();
+    private Material _starlight = s_starlight;
     private readonly GpuCache<Sky, SkyBox> _boxes;
 
     public SkyPainter(Gpu gpu) => (_gpu, _boxes) = (gpu, new(sky => new SkyBox(sky, gpu, _quad.Uploaded)));
@@ -40,10 +42,12 @@ internal sealed class SkyPainter
         var afar = Matrix4x4.CreateScale(view.Far * 0.85f) * Matrix4x4.CreateTranslation(view.Eye);
         if (sky.Stars > 0f)
         {
-            _gpu.UseSurface(s_starlight, seeThrough: true);
-            var stars = _gpu.Meshes[s_stars.Value].Within(0f, shapeOnly: false);
-            var tint = Pixel.From(Colour.White with { A = sky.Stars });
-            _gpu.Draw(stars.Uploaded, Instance.Plain with { Pose = afar, Tint = tint });
+            if (_starlight.Colour.A != sky.Stars) _starlight = s_starlight with { Colour = Colour.White with { A = sky.Stars } };
+            _gpu.UseSurface(_starlight, seeThrough: true);
+
+            // Only the patches of sky in view are handed over: most stars are behind the viewer or below the horizon.
+            _stars.Add(_gpu.Meshes[s_stars.Value].Within(0f, shapeOnly: false), afar, new Viewer(Vector4.Zero, view));
+            _stars.Flush(_gpu);
         }
 
         if (!sky.SunDisc) return;
@@ -54,6 +58,24 @@ internal sealed class SkyPainter
         _gpu.Draw(_quad.Uploaded, Instance.Plain with { Pose = sun * afar, Tint = Pixel.From(daylight.SunColour) });
     }
 
+    // The face of a cube round the viewer, then a square of it, in an order that keeps neighbours together.
+    private static int PatchOf(Vector3 direction)
+    {
+        const int across = 16;
+        var (x, y, z) = (direction.X, direction.Y, direction.Z);
+        var size = Vector3.Abs(direction);
+        var (face, u, v) = size.X >= MathF.Max(size.Y, size.Z) ? (x > 0f ? 0 : 1, y / size.X, z / size.X)
+            : size.Y >= size.Z ? (y > 0f ? 2 : 3, x / size.Y, z / size.Y)
+            : (z > 0f ? 4 : 5, x / size.Z, y / size.Z);
+        var (column, row) = (Cell(u), Cell(v));
+
+        var interleaved = 0;
+        for (var bit = 0; bit < 4; bit++) interleaved |= ((column >> bit & 1) << (2 * bit)) | ((row >> bit & 1) << (2 * bit + 1));
+        return face * across * across + interleaved;
+
+        static int Cell(float along) => (int)MathF.Min((along + 1f) / 2f * across, across - 1);
+    }
+
     private static Picture Glow(int size, float core) => Picture.Paint(size, size, uv =>
     {
         var distance = Vector2.Distance(uv, new Vector2(0.5f)) * 2f;
@@ -61,13 +83,15 @@ internal sealed class SkyPainter
         return Colour.White with { A = halo + Maths.Fraction(core + 4f / size, core, distance) };
     });
 
+    /// <summary>Listed patch by patch of the sky, so that each run of triangles that the view culls is a small patch.</summary>
     private static Mesh ScatterStars()
     {
         var (positions, colours, uvs, indices) = (new List<Vector3>(), new List<Colour>(), new List<Vector2>(), new List<int>());
-        for (var star = 0; star < StarCount; star++)
+        var turns = Enumerable.Range(0, StarCount).Select(star => Quaternion.Euler(
+            MathF.Asin(Noise.Hash(star, 1) * 2f - 1f) * Maths.RadiansToDegrees, Noise.Hash(star, 2) * 360f, 0f)).ToArray();
+        foreach (var star in Enumerable.Range(0, StarCount).OrderBy(star => PatchOf(turns[star] * Vector3.Forward)))
         {
-            var pitch = MathF.Asin(Noise.Hash(star, 1) * 2f - 1f) * Maths.RadiansToDegrees;
-            var turn = Quaternion.Euler(pitch, Noise.Hash(star, 2) * 360f, 0f);
+            var turn = turns[star];
             var magnitude = MathF.Pow(Noise.Hash(star, 3), 5f);
             var colour = Colour.Blend(Colour.Hex(0xB5CEFF), Colour.Hex(0xFFE9C8), Noise.Hash(star, 4));
             var size = 0.005f + 0.007f * magnitude;

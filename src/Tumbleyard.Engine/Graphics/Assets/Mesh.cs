@@ -12,6 +12,7 @@ public sealed class Mesh : IShared
     private readonly int[] _indices;
     private readonly Vector2[]? _uvs;
     private readonly float[]? _glows;
+    private Lazy<(Mesh, float)?>? _roughCut;
 
     public Mesh(
         Vector3[] positions, Vector3[] normals, Colour[] colours, int[] indices, Vector2[]? uvs = null, float[]? glows = null)
@@ -57,6 +58,25 @@ public sealed class Mesh : IShared
 
     /// <summary>Goes up with every edit.</summary>
     public int Version { get; private set; }
+
+    /// <summary>
+    /// A lighter cut of the same thing, for a viewer who cannot make out as much as it strays by from this one, in the mesh's
+    /// own units. It is made when it is first asked for, and is null when there is none.
+    /// </summary>
+    public (Mesh Mesh, float Strays)? RoughCut => _roughCut?.Value;
+
+    /// <summary>The least that <see cref="RoughCut"/> can stray by, known before it is made.</summary>
+    public float RoughFrom { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>Gives a mesh that is not yet in use a rough cut, to be made when it is first asked for.</summary>
+    /// <param name="from">The least that it will stray by.</param>
+    public Mesh WithRoughCut(float from, Func<(Mesh, float)?> cut)
+    {
+        if (_roughCut is not null || IsEditable) throw new InvalidOperationException("This mesh has its cuts already.");
+
+        (_roughCut, RoughFrom) = (new(cut), from);
+        return this;
+    }
 
     /// <summary>A mesh of the caller's own, whose vertices may be moved.</summary>
     public Mesh EditableCopy() => new([.. _positions], [.. _normals], _colours, _indices, _uvs, _glows) { IsEditable = true };
