@@ -34,6 +34,8 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
 
     protected TriggerablesManager? triggerables;
 
+    private bool _attacked;
+
     public bool PrimaryWeaponFiring => primaryWeaponFiring;
 
     public override bool Initialize(Vehicle newVehicle)
@@ -41,12 +43,19 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
         if (!base.Initialize(newVehicle) || !FindWeapons(newVehicle) || !FindEngines(newVehicle)) return false;
 
         triggerables = newVehicle.Get<TriggerablesManager>();
-        if (triggerables is null || newVehicle.Rigidbody is null) return false;
+        _attacked = false;
+        return triggerables is not null && newVehicle.Rigidbody is not null;
+    }
 
-        // A pilot new in its seat waits an interval for its first missile too, so that a wing that arrives together does
-        // not loose all its missiles at once.
-        (secondaryWeaponActionStartTime, secondaryWeaponActionPeriod) = (Time.Now, DrawSecondaryInterval());
-        return true;
+    public override void StartBehaviour()
+    {
+        base.StartBehaviour();
+        if (_attacked) return;
+
+        // A pilot's first attack in its seat waits the shortest interval for its first missile, so that a wing that drops
+        // out of warp together does not loose all its missiles the moment it arrives.
+        _attacked = true;
+        (secondaryWeaponActionStartTime, secondaryWeaponActionPeriod) = (Time.Now, minMaxSecondaryFiringInterval.X);
     }
 
     public override void StopBehaviour()
@@ -76,7 +85,7 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
             && Time.Now - secondaryWeaponActionStartTime > secondaryWeaponActionPeriod)
         {
             triggerables!.TriggerOnce(SecondaryTrigger);
-            secondaryWeaponActionPeriod = DrawSecondaryInterval();
+            secondaryWeaponActionPeriod = Rand.Range(minMaxSecondaryFiringInterval.X, minMaxSecondaryFiringInterval.Y);
             secondaryWeaponActionStartTime = Time.Now;
         }
 
@@ -85,8 +94,6 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
         engines!.SetMovementInputs(new Vector3(0f, 0f, shipPIDController.GetMovementControlValues().Z));
         return true;
     }
-
-    private float DrawSecondaryInterval() => Rand.Range(minMaxSecondaryFiringInterval.X, minMaxSecondaryFiringInterval.Y);
 
     /// <summary>Swings the guns onto a point, or back to straight ahead.</summary>
     private void AimGuns(Vector3? point)
