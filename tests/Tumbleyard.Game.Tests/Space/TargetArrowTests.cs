@@ -36,6 +36,8 @@ public sealed class TargetArrowTests
             Canvases.LayOut();
             var shown = Find.All<HUDTargetArrow>();
             Assert.All(shown, arrow => Assert.Same(picked.team, arrow.Target!.team));
+            faults.AddRange(shown.SelectMany(arrow => shown.Where(other => other != arrow
+                && !other.pointer.ScreenArea.Intersect(arrow.pointer.ScreenArea).IsEmpty).Select(_ => $"Two arrows cross at step {step}.")));
             foreach (var raider in raiders)
             {
                 var arrow = shown.SingleOrDefault(arrow => arrow.Target == raider.Require<Trackable>());
@@ -45,6 +47,12 @@ public sealed class TargetArrowTests
         }
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        // Of two the same way, only the picked one's arrow shows.
+        ArenaStart.SetOffView(raiders[0], new Vector3(-1f, 0.5f, -0.5f), 300f);
+        ArenaStart.SetOffView(raiders[1], new Vector3(-1f, 0.52f, -0.5f), 330f);
+        game.Frame();
+        Assert.Equal([picked], Find.All<HUDTargetArrow>().Select(arrow => arrow.Target).Where(target => target == picked || target == raiders[0].Require<Trackable>()));
 
         // One in view is boxed, and loses its arrow.
         ArenaStart.SetOffView(raiders[0], new Vector3(0.1f, 0f, 1f), 300f);

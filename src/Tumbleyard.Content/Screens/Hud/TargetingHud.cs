@@ -137,14 +137,13 @@ internal static class TargetingHud
             strokes.Add(stroke);
         }
 
-        var distance = arrow.AddText("", Theme.SmallSize, Theme.Text, bold: true).Centred().OverWorld().At(Anchor.Centre).Sized(80f, 18f);
+        var distance = arrow.AddText("", Theme.SmallSize, Theme.Text, bold: true).Centred().OverWorld().At(Anchor.Centre).Sized(0f, 18f);
         arrow.Add(new HUDTargetArrow
         {
             pointer = pointer,
             strokes = strokes,
             distanceText = distance,
             selectedMark = selected.SceneObject,
-            distanceInset = ArrowSize + 8f,
         });
         return new Template(arrow.SceneObject);
     }

@@ -20,15 +20,24 @@ public class HUDTargetArrow : Component
     /// <summary>How much larger the selected target's arrow is.</summary>
     public float selectedScale = 1.3f;
 
-    /// <summary>Canvas units in from the arrow's middle, toward the middle of the view, to the middle of its distance.</summary>
-    public float distanceInset = 34f;
+    /// <summary>Canvas units in from the arrow's edge, toward the middle of the view, to the nearest edge of its distance; past the ring.</summary>
+    public float distanceGap = 10f;
 
     public Trackable? Target { get; private set; }
 
     /// <summary>The arrow's reach from its middle, as laid out, and that of the distance label if it shows.</summary>
     public Vector2 HalfSize(bool selected) => Require<Widget>().OwnSize * (selected ? selectedScale : 1f) / 2f;
 
-    public Vector2 LabelHalfSize => distanceText is null ? Vector2.Zero : distanceText.Widget.OwnSize / 2f;
+    /// <summary>As last laid out: as wide as its words.</summary>
+    public Vector2 LabelHalfSize => distanceText is null ? Vector2.Zero : distanceText.Widget.Size / 2f;
+
+    /// <summary>From the arrow's middle to its distance's, in from the edge along the way, clear of the selected arrow.</summary>
+    public Vector2 LabelOffset(Vector2 way)
+    {
+        var (arrow, label) = (HalfSize(selected: true), LabelHalfSize);
+        var reach = MathF.Max(arrow.X, arrow.Y) + distanceGap + MathF.Abs(way.X) * label.X + MathF.Abs(way.Y) * label.Y;
+        return -way * reach;
+    }
 
     /// <param name="place">From the middle of the canvas, in canvas units.</param>
     /// <param name="way">Unit length, on the canvas: the way to turn.</param>
@@ -50,6 +59,6 @@ public class HUDTargetArrow : Component
         var label = HUDDistanceLookup.Lookup(distance);
         if (!ReferenceEquals(distanceText.Text, label)) distanceText.Text = label;
         distanceText.Colour = colour with { A = distanceText.Colour.A };
-        distanceText.Widget.AnchoredPosition = -way * distanceInset;
+        distanceText.Widget.AnchoredPosition = LabelOffset(way);
     }
 }

@@ -22,6 +22,7 @@ public class HUDTargetArrowsController : Component
 
     [Transient] protected readonly List<HUDTargetArrow> arrows = [];
     [Transient] private readonly List<Area> _panels = [];
+    [Transient] private readonly List<Area> _shown = [];
 
     public IReadOnlyList<HUDTargetArrow> Arrows => arrows;
 
@@ -35,22 +36,38 @@ public class HUDTargetArrowsController : Component
     protected override void OnLateFrame()
     {
         var used = 0;
+        _shown.Clear();
         if (tracker.Exists && hudCamera.Exists)
         {
             GatherPanels();
+            var selected = targetSelector?.SelectedTarget;
+            if (selected is not null && tracker.targets.Contains(selected)) TryShow(selected, isSelected: true, ref used);
             foreach (var target in tracker.targets)
             {
-                if (!tracker.IsHostile(target) || Way(target, hudCamera) is not { } way) continue;
-
-                var arrow = ArrowAt(used++);
-                var selected = target == targetSelector?.SelectedTarget;
-                var distance = Vector3.Distance(tracker.Transform.Position, target.TrackingBoundsCenter);
-                var colour = target.team?.defaultColor ?? Colour.White;
-                arrow.Show(target, Place(arrow, way, selected), way, distance, colour, selected);
+                if (target != selected) TryShow(target, isSelected: false, ref used);
             }
         }
 
         for (var i = used; i < arrows.Count; i++) arrows[i].SceneObject.Active = false;
+    }
+
+    /// <summary>
+    /// An arrow for a foe out of sight, unless it would lie across one already shown: of several foes the same way, the
+    /// selected one's shows, or else the nearest's.
+    /// </summary>
+    private void TryShow(Trackable target, bool isSelected, ref int used)
+    {
+        if (!tracker!.IsHostile(target) || Way(target, hudCamera!) is not { } way) return;
+
+        var arrow = ArrowAt(used);
+        var place = Place(arrow, way, isSelected);
+        var footprint = Footprint(arrow, place, way, arrow.HalfSize(isSelected), isSelected);
+        if (Crosses(footprint, _shown, margin: 0f)) return;
+
+        _shown.Add(footprint);
+        used++;
+        var distance = Vector3.Distance(tracker.Transform.Position, target.TrackingBoundsCenter);
+        arrow.Show(target, place, way, distance, target.team?.defaultColor ?? Colour.White, isSelected);
     }
 
     /// <returns>The way on the screen to turn toward a target out of sight; nothing while it is in view.</returns>
@@ -87,16 +104,18 @@ public class HUDTargetArrowsController : Component
         var area = Area.Around(place, 2f * half);
         if (!selected || arrow.distanceText is null) return area;
 
-        var label = Area.Around(place - way * arrow.distanceInset, 2f * arrow.LabelHalfSize);
+        var label = Area.Around(place + arrow.LabelOffset(way), 2f * arrow.LabelHalfSize);
         return new Area(Vector2.Min(area.Min, label.Min), Vector2.Max(area.Max, label.Max));
     }
 
-    private bool LiesOnPanel(Area footprint)
+    private bool LiesOnPanel(Area footprint) => Crosses(footprint, _panels, clearance);
+
+    private static bool Crosses(Area footprint, List<Area> others, float margin)
     {
-        var grown = footprint.Grown(clearance);
-        foreach (var panel in _panels)
+        var grown = footprint.Grown(margin);
+        foreach (var other in others)
         {
-            if (!grown.Intersect(panel).IsEmpty) return true;
+            if (!grown.Intersect(other).IsEmpty) return true;
         }
 
         return false;
