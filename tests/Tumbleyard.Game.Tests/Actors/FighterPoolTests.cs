@@ -1,6 +1,7 @@
 using System.Reflection;
 using Tumbleyard.Actors;
 using Tumbleyard.Content.Catalogue;
+using Tumbleyard.Content.Characters.Fighters;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Shell;
 using Tumbleyard.SpawnMenu;
@@ -58,6 +59,26 @@ public sealed class FighterPoolTests : IDisposable
             Assert.Equal(1, FighterPool.SpareCount);
             Game.Play(0.5f);
         }
+    }
+
+    [Fact]
+    public void A_power_that_was_reloading_when_its_fighter_left_is_ready_in_the_next_life()
+    {
+        var template = new Template(Arena.Build(Arena.Foe with { Flies = true, Power = new PowerRecord { Pause = 60f } }).SceneObject);
+        var fighter = Spawning.Place(template, s_post, Quaternion.Identity).Require<CombatActorBase>();
+        var power = Assert.Single(fighter.superPowers);
+        var fresh = FieldsOf(fighter.SceneObject, out _);
+        Game.Frame();
+
+        power.SwitchActive(true, target: null);
+        power.FinishAttack();
+        Assert.False(power.isAble);
+        fighter.Health.TakeDamage(fighter.Health.maxHP);
+        Game.PlayUntil(() => fighter.HasLeft);
+
+        Assert.Same(fighter, Spawning.Place(template, s_post, Quaternion.Identity).Get<CombatActorBase>());
+        Assert.True(power.isAble);
+        Assert.Equal(fresh, FieldsOf(fighter.SceneObject, out _));
     }
 
     [Fact]
