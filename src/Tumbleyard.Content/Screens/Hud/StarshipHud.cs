@@ -8,8 +8,10 @@ namespace Tumbleyard.Content.Screens;
 internal static class StarshipHud
 {
     private const float ReticleSize = 36f;
-    private const float GaugeWidth = 300f;
     private const float GaugePadding = 16f;
+
+    /// <summary>On a phone the gauge is narrower, to keep clear of the thumb's buttons beside it.</summary>
+    private static float GaugeWidth => Application.IsTouch ? 220f : 300f;
 
     /// <param name="fighter">Carries the HUD cursor, which the desktop controls place on the reticle.</param>
     /// <returns>The root, on which callers may add controls of their own.</returns>
