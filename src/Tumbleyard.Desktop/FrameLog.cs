@@ -5,8 +5,9 @@ namespace Tumbleyard.Desktop;
 
 /// <summary>
 /// Each frame's cost in milliseconds, a line a frame, into the file that <see cref="Variable"/> names, so that the program can
-/// be measured from outside: the whole frame, then simulation, drawing and swap, then each stage of the drawing, and last how
-/// many fighters are fighting, and how many of them in view.
+/// be measured from outside: the whole frame, then simulation, drawing and swap, then each stage of the drawing, then how
+/// many fighters are fighting, and how many of them in view, and last how many collections of garbage have run since the line
+/// before.
 /// </summary>
 public sealed class FrameLog : IDisposable
 {
@@ -15,7 +16,8 @@ public sealed class FrameLog : IDisposable
     private static readonly DrawingStage[] s_stages = Enum.GetValues<DrawingStage>();
 
     private readonly FileStream _file;
-    private readonly byte[] _line = new byte[128];
+    private readonly byte[] _line = new byte[160];
+    private int _collections = GC.CollectionCount(0);
 
     private FrameLog(string path) => _file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
 
@@ -29,6 +31,11 @@ public sealed class FrameLog : IDisposable
         foreach (var stage in s_stages) Add(stages[stage]);
         Add(fighters.Fighting);
         Add(fighters.InView);
+
+        // Every collection counts the youngest generation, also one that goes on to the older ones.
+        var collections = GC.CollectionCount(0);
+        Add(collections - _collections);
+        _collections = collections;
 
         _line[length - 1] = (byte)'\n';
         _file.Write(_line, 0, length);

@@ -7,7 +7,7 @@ using Tumbleyard.Hud;
 namespace Tumbleyard.Desktop;
 
 /// <summary>Runs frames at the game's rate until the window is closed or the program is told to end.</summary>
-internal sealed class GameLoop(World world, GameWindow window, EndSignals signals)
+internal sealed class GameLoop(World world, GameWindow window, EndSignals signals, WarmUp warmUp)
 {
     private static readonly TimeSpan s_nap = TimeSpan.FromMilliseconds(50);
 
@@ -49,7 +49,7 @@ internal sealed class GameLoop(World world, GameWindow window, EndSignals signal
             GameWindow.Present();
             world.Meter.AddSwap(clock.GetElapsedTime(swapStart).TotalMilliseconds);
             frameLog?.Write(world.Meter.Last, window.Renderer.Stages, FightersInView.Count());
-            LogNewScene();
+            FollowSceneShown();
             pacer.Wait(Time.TargetFrameRate);
         }
     }
@@ -70,11 +70,13 @@ internal sealed class GameLoop(World world, GameWindow window, EndSignals signal
         Application.HasFocus = Raylib.IsWindowFocused();
     }
 
-    private void LogNewScene()
+    // The warm-up is told too, since it gives way to play.
+    private void FollowSceneShown()
     {
         if (SceneLoader.Active == _sceneShown) return;
 
         _sceneShown = SceneLoader.Active;
+        warmUp.Follow(_sceneShown.Name);
         Log.Info($"Showing {_sceneShown.Name}.");
     }
 }

@@ -81,7 +81,7 @@ public static class Launcher
         window.Attach();
         GameContent.Install();
         if (firstScene is var (name, build)) SceneLoader.Register(name, build);
-        new GameLoop(world, window, signals).Run(firstScene?.Name);
+        new GameLoop(world, window, signals, warmUp).Run(firstScene?.Name);
         Log.Info("Closed.");
     }
 

@@ -7,14 +7,18 @@ namespace Tumbleyard.Desktop;
 
 /// <summary>
 /// Plays a moment of the first map in an unseen run on another thread, while the player reads the menu. The code that this
-/// compiles, and the meshes, records and sounds that it makes, are then ready for the real run.
+/// compiles, and the meshes, records and sounds that it makes, are then ready for the real run. Modelling the catalogue takes
+/// seconds and hundreds of megabytes, whose collections would halt the game's own frames, so it waits while a map is played.
 /// </summary>
 internal sealed class WarmUp : IDisposable
 {
     private const int Frames = 5;
 
     private readonly Task _rehearsal;
+    private readonly ManualResetEventSlim _mayWork = new(initialState: true);
     private volatile bool _isClosing;
+    private volatile bool _isWaiting;
+    private int _modelled;
 
     public WarmUp(ILogSink log)
     {
@@ -22,11 +26,26 @@ internal sealed class WarmUp : IDisposable
         Start(LayOutMaps, log);
     }
 
+    /// <summary>How many of the catalogue's templates have been modelled so far.</summary>
+    public int Modelled => Volatile.Read(ref _modelled);
+
+    /// <summary>Whether it is waiting to be let go on.</summary>
+    public bool IsWaiting => _isWaiting;
+
+    /// <summary>Called with each scene shown: the work goes on only beside the start and the menu.</summary>
+    public void Follow(string sceneShown)
+    {
+        if (sceneShown is SceneFlow.StartUp or SceneFlow.Menu) _mayWork.Set();
+        else _mayWork.Reset();
+    }
+
     /// <summary>Lets the unseen run end, so that it removes its scratch folder.</summary>
     public void Dispose()
     {
         _isClosing = true;
+        _mayWork.Set();
         _rehearsal.Wait();
+        _mayWork.Dispose();
     }
 
     private void Rehearse()
@@ -38,7 +57,23 @@ internal sealed class WarmUp : IDisposable
         run.Frames(Frames);
 
         // Painting and modelling are most of the work of opening a tab of the spawn menu for the first time.
-        foreach (var entry in ItemCatalogue.Entries.TakeWhile(_ => !_isClosing).Where(entry => entry.HasTemplate)) entry.Build();
+        foreach (var entry in ItemCatalogue.Entries.Where(entry => entry.HasTemplate))
+        {
+            WaitForLeave();
+            if (_isClosing) return;
+
+            entry.Build();
+            Interlocked.Increment(ref _modelled);
+        }
+    }
+
+    private void WaitForLeave()
+    {
+        if (_mayWork.IsSet) return;
+
+        _isWaiting = true;
+        _mayWork.Wait();
+        _isWaiting = false;
     }
 
     private static void LayOutMaps()

@@ -38,6 +38,39 @@ public sealed class ShadowCastersTests
         Assert.False(IsKept(crate), "a thing that moves is drawn each frame, or its old shadow would stay behind");
     }
 
+    [Fact]
+    public void A_kept_thing_that_only_trembles_keeps_its_shadow_and_one_that_strays_a_centimetre_is_drawn_each_frame()
+    {
+        using var host = new HeadlessHost();
+        var wheel = Show("Wheel", size: 2f);
+        Sort();
+        var fingerprint = _casters.SceneryFingerprint;
+
+        // A parked wheel bobs on its springs by millimetres and turns by a hair, back and forth, for ever.
+        for (var frame = 0; frame < 2 * FramesToSettle; frame++)
+        {
+            var side = frame % 2 == 0 ? 1f : -1f;
+            wheel.Transform.Position = Vector3.Up * 0.003f * side;
+            wheel.Transform.Rotation = Quaternion.About(Vector3.Forward, 0.1f * side);
+            Sort();
+            Assert.True(IsKept(wheel), $"trembling in frame {frame}");
+        }
+
+        Assert.Equal(fingerprint, _casters.SceneryFingerprint);
+
+        wheel.Transform.Rotation = Quaternion.About(Vector3.Forward, 1f);
+        Sort();
+        Assert.False(IsKept(wheel), "turned by a degree, its rim has gone more than two centimetres");
+
+        // Settling again takes utter stillness, so that a thing that keeps creeping is never kept.
+        for (var frame = 0; frame < 2 * FramesToSettle; frame++)
+        {
+            wheel.Transform.Position += Vector3.Right * 0.0005f;
+            Sort();
+            Assert.False(IsKept(wheel), $"creeping in frame {frame}");
+        }
+    }
+
     private SceneObject Show(string name, float size)
     {
         var thing = new SceneObject(name).Spawn();

@@ -25,10 +25,16 @@ static Command BenchCommand()
         Description = "A published copy of the game to measure in the window, as players run it; the build's own if none is given",
         HelpName = "PATH",
     };
-    var command = new Command("bench", "Measure scenes against their budgets") { names, program };
+    var lab = new Option<string?>("--lab")
+    {
+        Description = "A copy of the lab compiled as the published game is, to play its stages in the window; the build's own if none is given",
+        HelpName = "PATH",
+    };
+    var command = new Command("bench", "Measure scenes against their budgets") { names, program, lab };
     command.SetAction(given =>
     {
         RunningProgram.Published = given.GetValue(program);
+        RunningProgram.PublishedLab = given.GetValue(lab);
         return BenchRunner.Run(given.GetValue(names) ?? []);
     });
     return command;

@@ -110,6 +110,17 @@ public sealed partial class Animator : Component
         }
     }
 
+    internal override void RestoreFrom(Component original)
+    {
+        base.RestoreFrom(original);
+        var animator = (Animator)original;
+        Controller = animator.Controller;
+        (Speed, MoveScale, _skippedTime, _players) = (animator.Speed, animator.MoveScale, 0f, null);
+
+        _parameters.Clear();
+        foreach (var (name, value) in animator._parameters) _parameters[name] = value;
+    }
+
     // Binding comes before any rule's first hook can disturb the rest pose.
     protected override void OnCreate() => _ = Players;
 

@@ -110,6 +110,14 @@ public sealed partial class Body : ITransformWatcher
         if (SceneObject.ActiveInHierarchy) Reclaim();
     }
 
+    internal override void RestoreFrom(Component original)
+    {
+        base.RestoreFrom(original);
+        var body = (Body)original;
+        (IsKinematic, UseGravity, Locks, DetectCollisions) = (body.IsKinematic, body.UseGravity, body.Locks, body.DetectCollisions);
+        (KeptVelocity, KeptSpin, KeptPlace) = (default, default, null);
+    }
+
     private Compound? Settle()
     {
         _world?.Flush();

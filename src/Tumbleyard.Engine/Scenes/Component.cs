@@ -74,6 +74,9 @@ public abstract partial class Component : SceneEntity
 
     internal virtual void LayerChanged() { }
 
+    /// <summary>Part of putting a hidden copy back as its template has it. The first-frame hook runs again once it is shown.</summary>
+    internal virtual void RestoreFrom(Component original) => _hadFirstFrame = false;
+
     /// <summary>The engine's components wake first and rest last, so a rule's hooks find bodies and animators ready.</summary>
     internal static void RefreshAll(List<Component> components, bool shown)
     {

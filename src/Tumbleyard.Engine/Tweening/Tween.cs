@@ -59,6 +59,15 @@ public abstract class Tween : IShared
         }
     }
 
+    /// <summary>Stops, without completing, every tween of an object, of anything below it, or of their components.</summary>
+    public static void StopAllWithin(SceneObject root)
+    {
+        foreach (var tween in s_running.Value)
+        {
+            if (tween._target is { } target && target.Transform.IsWithin(root.Transform)) tween.Stop();
+        }
+    }
+
     public Tween Eased(Ease ease)
     {
         Ease = ease;

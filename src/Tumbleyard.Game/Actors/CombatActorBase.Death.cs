@@ -23,6 +23,23 @@ public partial class CombatActorBase
 
     [Transient] private FighterDeath? _death;
 
+    /// <summary>The template that placed this fighter, to which it can go back once it has left the fight.</summary>
+    [Transient] internal Template? _placedFrom;
+
+    /// <summary>How many times the fighter has been used again since it was made. A reference kept from an earlier life is stale.</summary>
+    public int Incarnation { get; private set; }
+
+    /// <summary>Whether the fighter has left the scene: destroyed, or hidden among the spares to be used again.</summary>
+    public bool HasLeft => !this.Exists || (dead && !SceneObject.Active);
+
+    /// <summary>
+    /// Whether the fighter that has just left the fight can be used again as a new one. One that is held, carried aloft,
+    /// changed by an infection or under the player's control has more about it than its template has.
+    /// </summary>
+    internal bool CanStartOver =>
+        dead && !UnderControl && !IsHeld && !IsTransforming && !Virused && typeOfActor == DefaultTypeOfActor
+        && InteractableGravyObject is not { IsAloft: true } && !SceneObject.IsDoomed;
+
     private FighterDeath Death => _death ??= new FighterDeath(this);
 
     /// <param name="erase">Leaves out the death animation, and a nextbot's last moments.</param>
@@ -41,6 +58,30 @@ public partial class CombatActorBase
         burned = false;
         Death.Resurrect();
     }
+
+    /// <summary>
+    /// While hidden, after the engine has put the fighter's parts back as its template has them: the rules' own state as a
+    /// new copy would have it.
+    /// </summary>
+    internal void StartOver(CombatActorBase original)
+    {
+        Incarnation++;
+        (isActive, isFighting, burned, UnderControl) = (false, false, false, false);
+        _burning.burnHp = original._burning.burnHp;
+        (_targeting, _attacking) = (null, null);
+
+        Health.immortal = original.Require<CombatActorHealth>().immortal;
+        foreach (var power in superPowers) power.Rearm();
+        Movement.Prepare();
+        PrepareBody();
+        Ragdoll?.StandAsBuilt();
+        InteractableGravyObject?.StartOver();
+        Death.StartOver();
+        TagBySide();
+    }
+
+    /// <summary>Once shown again: what a new copy starts when it is made.</summary>
+    internal virtual void StartedOver() { }
 
     /// <summary>Lasts until something kills the actor outright.</summary>
     public void Immortal() => Health.immortal = true;

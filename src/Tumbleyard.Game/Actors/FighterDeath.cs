@@ -41,6 +41,15 @@ internal sealed class FighterDeath(CombatActorBase actor)
         actor.ShowAliveFX();
     }
 
+    /// <summary>Alive again as the template made it, for a fighter used again in place of a new one.</summary>
+    public void StartOver()
+    {
+        _departure = null;
+        actor.dead = false;
+        actor.Health.currentHp = actor.Health.maxHP;
+        actor.BlendShapeSetter(0f);
+    }
+
     private void StopLiving()
     {
         actor.dead = true;
@@ -87,7 +96,7 @@ internal sealed class FighterDeath(CombatActorBase actor)
     {
         var at = actor.Transform;
         ResourceLibrary.Load<Template>(CombatActorBase.ExplosionPath).Clone(at.Position, at.Rotation).Destroy(EffectLifetime);
-        actor.SceneObject.Destroy();
+        FighterPool.Retire(actor);
     }
 
     private void Deflate() => _departure =
@@ -99,6 +108,6 @@ internal sealed class FighterDeath(CombatActorBase actor)
         foreach (var effect in actor.deadPs) effect.Clone(above, Quaternion.Identity).Destroy(EffectLifetime);
 
         // A host must last until its monster has come out.
-        if (!actor.IsTransforming) actor.SceneObject.Destroy();
+        if (!actor.IsTransforming) FighterPool.Retire(actor);
     }
 }

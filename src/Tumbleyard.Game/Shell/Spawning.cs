@@ -65,7 +65,9 @@ public static class Spawning
 
     private static SceneObject Dressed(Template template, Vector3 position, Quaternion rotation, SpawnKind? kind)
     {
-        var thing = template.Clone(position, rotation);
+        var thing = (kind?.Custom is null ? FighterPool.TakeSpare(template, position, rotation) : null)
+            ?? template.Clone(position, rotation);
+        FighterPool.NotePlaced(thing, template, kind);
         if (kind?.Custom is { } custom) thing = custom.Dress(thing);
         if (kind is not null) ActorDataFetcher.Attach(thing, kind);
         return thing;

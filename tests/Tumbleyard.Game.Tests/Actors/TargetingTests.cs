@@ -236,7 +236,7 @@ public sealed class TargetingTests
             arena.Game.PlayUntil(() => victim.Health.currentHp < victim.Health.maxHP);
 
             nextbot.Health.TakeDamage(nextbot.Health.maxHP);
-            arena.Game.PlayUntil(() => !nextbot.Exists, limitSeconds: 2f);
+            arena.Game.PlayUntil(() => nextbot.HasLeft, limitSeconds: 2f);
         }
     }
 

@@ -97,15 +97,19 @@ public sealed class WreckBlastTests
 
 public sealed class HeavyBoltTests
 {
-    [Fact]
-    public void A_heavy_bolt_bursts_where_it_strikes_hurting_a_neighbour_but_the_struck_ship_loses_no_more_than_the_gun_states()
+    /// <param name="metres">From the shooter to the ship that it strikes: far off, or near enough for its burst to reach it.</param>
+    [Theory]
+    [InlineData(80f)]
+    [InlineData(11f)]
+    public void A_heavy_bolt_bursts_where_it_strikes_hurting_a_neighbour_but_never_its_shooter_and_the_struck_ship_loses_no_more_than_the_gun_states(
+        float metres)
     {
         using var game = new TestGame();
         var ships = new List<Vehicle>();
         game.EnterScene("Range", scene =>
         {
             scene.Add("Pools").Add<Zanthor.Pooling.PoolManager>();
-            foreach (var place in new Vector3[] { new(0f, 0f, 0f), new(0f, 0f, 80f), new(0f, 8f, 80f), new(300f, 0f, 80f) })
+            foreach (var place in new Vector3[] { new(0f, 0f, 0f), new(0f, 0f, metres), new(0f, 8f, metres), new(300f, 0f, metres) })
             {
                 var ship = scene.Add(StarshipBuilder.Build(Starships.Kestrel)).Require<Vehicle>();
                 ship.Transform.Position = place;
@@ -113,6 +117,8 @@ public sealed class HeavyBoltTests
             }
         });
         var (shooter, target, neighbour, far) = (ships[0], ships[1], ships[2], ships[3]);
+        var sources = new HashSet<Transform?>();
+        foreach (var struck in new[] { target, neighbour }) struck.Hull!.onDamaged.Add(hit => sources.Add(hit.Source));
         var mount = shooter.ModuleMounts.Single(mount => mount.ID == StarshipBuilder.GunMount);
         mount.MountModule("Heavy guns");
         var heavy = mount.MountedModule()!.Get<GunWeapon>()!;
@@ -124,6 +130,8 @@ public sealed class HeavyBoltTests
         game.PlayUntil(() => target.Hull!.CurrentHealth < target.Hull.StartingHealth, limitSeconds: 1f);
         game.Frame();
         Assert.Contains(Find.All<ParticleEmitter>(), sparks => sparks.SceneObject.Name.StartsWith("BoltBurst") && sparks.Sound is not null);
+        var blast = Find.First<HealthModifierAreaBased>()!;
+        Assert.Equal(metres < 20f, blast.DamageReceiversInRange.Contains(shooter.Require<DamageReceiver>()));
         game.Play(0.5f);
 
         var lost = target.Hull!.StartingHealth - target.Hull.CurrentHealth;
@@ -132,5 +140,8 @@ public sealed class HeavyBoltTests
         Assert.InRange(neighbour.Hull!.StartingHealth - neighbour.Hull.CurrentHealth, 0.1f, stated - direct);
         Assert.Equal(far.Hull!.StartingHealth, far.Hull.CurrentHealth);
         Assert.Equal(shooter.Hull!.StartingHealth, shooter.Hull.CurrentHealth);
+
+        // Whoever is hurt knows whom to turn on.
+        Assert.Equal([shooter.Transform], sources);
     }
 }

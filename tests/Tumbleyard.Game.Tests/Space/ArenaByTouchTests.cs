@@ -29,9 +29,11 @@ public sealed class ArenaByTouchTests : IDisposable
     }
 
     [Fact]
-    public void The_pause_button_holds_time_under_the_pause_menu_and_Go_on_lets_it_run_again()
+    public void The_pause_button_stands_clear_of_every_readout_holds_time_under_the_pause_menu_and_Go_on_lets_it_run_again()
     {
         var fighter = GameAgentManager.Instance!.FocusedVehicle!;
+        _game.Frame();
+        AssertShownClear(TestGame.Shown("Pause"));
         _game.Tap("Pause");
         Assert.Equal("Paused", GameStateManager.Instance!.CurrentGameState!.Name);
         Assert.Equal(0f, Time.Scale);
@@ -112,10 +114,13 @@ public sealed class ArenaByTouchTests : IDisposable
     }
 
     /// <summary>Fails unless a label reads the text and nothing else that is shown, text, panel or button, lies across it.</summary>
-    private static void AssertShownClear(string text)
+    private static void AssertShownClear(string text) => AssertShownClear(Find.All<Label>().Single(label => label.Text == text).Widget);
+
+    /// <summary>Fails unless the widget lies wholly on the screen and nothing else that is shown, text, panel or button, lies across it.</summary>
+    private static void AssertShownClear(Widget prompt)
     {
-        var prompt = Find.All<Label>().Single(label => label.Text == text).Widget;
         var screen = Screen.Size;
+        Assert.Equal(prompt.ScreenArea, prompt.ScreenArea.Intersect(new Area(Vector2.Zero, screen)));
         var crossing = Find.All<Widget>().Where(widget =>
             (widget.Get<IPointerHandler>() is not null || widget.Get<WidgetImage>()?.Colour == Theme.Glass || widget.Get<Label>() is { Text: not "" })
             && widget.ScreenArea.Width < screen.X - 1f

@@ -43,6 +43,12 @@ public sealed class ArenaEffectsTests : IDisposable
         Assert.Equal("Flying", State);
         _game.Press(Key.Escape);
         Assert.Equal("Paused", State);
+
+        // Held, the speed reads what the ship had.
+        var speed = Find.First<FlightReadout>()!.Speed;
+        var shown = speed.Text;
+        _game.Play(1f);
+        Assert.True(shown == speed.Text && shown != "0 m/s", $"Paused, the speed read {shown}, then {speed.Text}.");
         _game.Tap("Go on");
         Assert.Equal("Flying", State);
     }

@@ -93,6 +93,28 @@ public sealed class ArenaTargetingTests : IDisposable
         _game.Release(Key.LeftMouse);
     }
 
+    [Fact]
+    public void Of_two_targets_side_by_side_only_one_reads_its_distance_the_picked_one_if_either_is()
+    {
+        var (near, far) = ArenaStart.CallFirstWave(_game) switch { var wave => (wave[0], wave[1]) };
+        List<Trackable> Read()
+        {
+            ArenaStart.SetOffView(near, new Vector3(0f, 0.1f, 1f), 300f);
+            ArenaStart.SetOffView(far, new Vector3(0.01f, 0.1f, 1f), 310f);
+            _game.Frame();
+            _game.Frame();
+            Canvases.LayOut();
+            var labels = Find.All<HUDTargetBox>().Where(box => box.ShowsDistance).Select(box => box.distanceText!.Widget).ToList();
+            Assert.All(labels, label => Assert.DoesNotContain(labels, other => other != label && !other.ScreenArea.Intersect(label.ScreenArea).IsEmpty));
+            var pair = new[] { near.Require<Trackable>(), far.Require<Trackable>() };
+            return [.. labels.Select(label => label.GetInParents<HUDTargetBox>()!.Target!).Where(pair.Contains)];
+        }
+
+        Assert.Equal([near.Require<Trackable>()], Read());
+        Flown.Require<TargetSelector>().Select(far.Require<Trackable>());
+        Assert.Equal([far.Require<Trackable>()], Read());
+    }
+
     /// <summary>Moves the mouse so that the reticle lies over the target as the camera sees it.</summary>
     private void PutReticleOn(Trackable target)
     {

@@ -80,6 +80,36 @@ public sealed class ArenaWavesTests : IDisposable
         Assert.True(Reads("Wave 1 of 3 · 4 raiders left"));
     }
 
+    /// <param name="wave">The leader and its wingmen, or the gunship and its escorts.</param>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_wing_drops_out_of_warp_in_its_formation_and_keeps_it_as_its_leader_speeds_away(int wave)
+    {
+        Battle.Waves.SpawnWave(wave);
+        _game.PlayUntil(() => Wave(wave).spawners.All(spawn => ((SpaceshipWarpSpawn)spawn).Finished), limitSeconds: 5f);
+
+        var leader = Raiders(wave)[0].Transform;
+        var wing = Wave(wave).spawners.Skip(1).Select(spawn => (spawn.SceneObject.Name, spawn.Vehicle!.Transform,
+            Keep: spawn.Pilot!.Require<SpaceshipFormationBehaviour>())).ToList();
+        float Off(Transform ship, SpaceshipFormationBehaviour keep) => Vector3.Distance(ship.Position, leader.ToWorldPoint(keep.formationOffset));
+        Assert.All(wing, wingman => Assert.True(Off(wingman.Transform, wingman.Keep) < 2f && Vector3.Dot(wingman.Transform.Forward, leader.Forward) > 0.99f,
+            $"{wingman.Name} came out {Off(wingman.Transform, wingman.Keep)} m from its slot."));
+
+        // Until the wing goes into the fight, each holds its slot at the leader's speed.
+        var most = wing.ToDictionary(wingman => wingman.Name, _ => 0f);
+        for (var time = 0f; time < 2.5f; time += 0.25f)
+        {
+            _game.Play(0.25f);
+            foreach (var (name, ship, keep) in wing)
+            {
+                if (keep.State == VehicleBehaviourState.Started) most[name] = MathF.Max(most[name], Off(ship, keep));
+            }
+        }
+
+        Assert.All(most, wingman => Assert.True(wingman.Value < 30f, $"{wingman.Key} fell {wingman.Value} m out of its slot."));
+    }
+
     [Fact]
     public void A_player_shot_down_is_told_so_and_flies_again_from_the_start_with_the_wingman_back()
     {

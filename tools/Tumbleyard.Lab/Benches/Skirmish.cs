@@ -6,7 +6,7 @@ namespace Tumbleyard.Lab.Benches;
 /// <summary>
 /// Fighters at their posts, fighting for as long as the scene lasts. Whoever falls goes limp where it fell, and once the
 /// body has lain a while it is brought back to life where it lies, as the syringe does. Of a ship or a monster that leaves
-/// nothing behind, a fresh one of its kind is sent to the post.
+/// nothing behind, another of its kind is sent to the post: the game's own placing, which may use a spare again.
 /// </summary>
 internal sealed class Skirmish
 {
@@ -54,7 +54,7 @@ internal sealed class Skirmish
         foreach (var post in _posts)
         {
             var fighter = post.Fighter;
-            if (fighter.Exists && !fighter.dead) continue;
+            if (post.IsStillThere && !fighter.dead) continue;
 
             if (post.FellAt is null)
             {
@@ -80,10 +80,13 @@ internal sealed class Skirmish
     {
         foreach (var post in _posts)
         {
-            if (post.FellAt is not { } fell || (post.Fighter.Exists && Time.Now - fell < LyingTime)) continue;
+            if (post.FellAt is not { } fell) continue;
 
-            if (post.Fighter.Exists) post.Fighter.Resurrect();
-            if (!post.Fighter.Exists || post.Fighter.dead) post.Fighter = _send(post.Type, post.Place);
+            var isLeft = post.IsStillThere;
+            if (isLeft && Time.Now - fell < LyingTime) continue;
+
+            if (isLeft) post.Fighter.Resurrect();
+            if (!isLeft || post.Fighter.dead) post.Fighter = _send(post.Type, post.Place);
             post.FellAt = null;
         }
     }
@@ -100,9 +103,20 @@ internal sealed class Skirmish
 
     private sealed class Post(GameObjectType type, Vector3 place, CombatActorBase fighter)
     {
+        private int _incarnation = fighter.Incarnation;
+
         public GameObjectType Type { get; } = type;
         public Vector3 Place { get; } = place;
-        public CombatActorBase Fighter { get; set; } = fighter;
+
+        public CombatActorBase Fighter
+        {
+            get;
+            set => (field, _incarnation) = (value, value.Incarnation);
+        } = fighter;
+
         public float? FellAt { get; set; }
+
+        /// <summary>Whether the post's fallen fighter still lies there, rather than having vanished or gone to another post.</summary>
+        public bool IsStillThere => Fighter.Exists && Fighter.SceneObject.Active && Fighter.Incarnation == _incarnation;
     }
 }

@@ -11,7 +11,8 @@ namespace Tumbleyard.Lab.Benches;
 /// The frames that a player lives through: the real program on a virtual display, software rendering, on every map, with a
 /// dozen fighters fighting in front of the player; in open space, where the player flies, a dozen ships. A frame's time is its
 /// work, without the wait that holds the frame rate. The program counts the fighters in view, and the scene fails on a map
-/// where fewer than a dozen were fighting in view for most of the frames measured.
+/// where fewer than a dozen were fighting in view for most of the frames measured. It counts the collections of garbage too,
+/// which halt a frame or two each.
 /// </summary>
 internal static class WindowBench
 {
@@ -24,6 +25,7 @@ internal static class WindowBench
     private static readonly (string Name, int Column)[] s_parts = [("simulation", 1), ("drawing", 2), ("swap", 3)];
     private static readonly int s_fighting = 4 + Enum.GetValues<DrawingStage>().Length;
     private static readonly int s_inView = s_fighting + 1;
+    private static readonly int s_collections = s_inView + 1;
 
     [Bench("window")]
     private static void Measure(BenchReport report)
@@ -36,6 +38,7 @@ internal static class WindowBench
             var p95 = Percentile(frames, Whole, 95);
             report.Add($"{plan.Type}_p95_ms", p95);
             report.Add($"{plan.Type}_in_view", Percentile(frames, s_inView, 50));
+            report.Add($"{plan.Type}_collections", frames.Sum(frame => frame[s_collections]));
             if (p95 > slowest.P95) slowest = (plan.Type.ToString(), frames, p95);
         }
 

@@ -1,6 +1,7 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Hud;
+using Tumbleyard.Shell;
 
 namespace Tumbleyard.Lab.Driving;
 
@@ -14,13 +15,12 @@ public partial class GameDriver
         .Select(entry => ResourcesManager.GetItemPrefab(entry.Category, entry.Type)?.Root.Get<CombatActorBase>())
         .OfType<CombatActorBase>();
 
-    /// <summary>Places a character and registers it. It rests unless a fight is under way.</summary>
-    public CombatActorBase PlaceFighter(GameObjectType type, Vector3 position, float heading = 0f)
-    {
-        var fighter = Place(type, position, heading).Require<CombatActorBase>();
-        Fighters.Register(fighter);
-        return fighter;
-    }
+    /// <summary>
+    /// Places a character as the game does, which registers it and may use a spare of its kind again. It rests unless a fight
+    /// is under way.
+    /// </summary>
+    public CombatActorBase PlaceFighter(GameObjectType type, Vector3 position, float heading = 0f) =>
+        Spawning.Place(TemplateOf(type), position, Quaternion.Euler(new Vector3(0f, heading, 0f))).Require<CombatActorBase>();
 
     /// <summary>Places an ally ahead, walks up to it, and presses the key that is offered.</summary>
     public CombatActorBase TakeControlOf(GameObjectType type) =>

@@ -55,11 +55,13 @@ public partial class GameDriver : HeadlessHost
     public void AwaitScene(string name) => PlayUntil(() => SceneLoader.Active.Name == name && !SceneLoader.IsLoading);
 
     /// <summary>Clones a catalogue template as it is, without the steps that the gravity gun adds to a spawn.</summary>
-    public SceneObject Place(GameObjectType type, Vector3 position, float heading = 0f)
+    public SceneObject Place(GameObjectType type, Vector3 position, float heading = 0f) =>
+        TemplateOf(type).Clone(position, Quaternion.Euler(new Vector3(0f, heading, 0f)));
+
+    private static Template TemplateOf(GameObjectType type)
     {
         var entry = Content.Catalogue.ItemCatalogue.Find(type) ?? throw new KeyNotFoundException($"{type} has no record.");
-        var template = ResourcesManager.GetItemPrefab(entry.Category, type) ?? new Template(entry.Build());
-        return template.Clone(position, Quaternion.Euler(new Vector3(0f, heading, 0f)));
+        return ResourcesManager.GetItemPrefab(entry.Category, type) ?? new Template(entry.Build());
     }
 
     private void EnterMap(string name)

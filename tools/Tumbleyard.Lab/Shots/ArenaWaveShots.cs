@@ -30,11 +30,13 @@ internal static class ArenaWaveShots
         ShootDown(studio, battle, wave: 0);
         var wing = battle.Waves.waveControllers[1];
         studio.PlayUntil(() => wing.spawners.TrueForAll(spawn => ((SpaceshipWarpSpawn)spawn).Finished), limitSeconds: 10f);
-        studio.Play(1.5f);
         var leader = wing.spawners[0].Vehicle!.Transform;
-        var behind = leader.Position - leader.Forward * 85f + leader.Right * 12f + Vector3.Up * 10f;
-        fighter.Transform.SetPose(behind, Quaternion.Facing(leader.Position + leader.Forward * 30f - behind));
-        fighter.Rigidbody!.Velocity = leader.Forward * 40f;
+        Behind(fighter, leader);
+        studio.Play(0.3f);
+        studio.Capture("2-wing-in");
+
+        studio.Play(1.2f);
+        Behind(fighter, leader);
         studio.Play(0.2f);
         studio.Capture("2-formation");
         ShootDown(studio, battle, wave: 1);
@@ -55,6 +57,14 @@ internal static class ArenaWaveShots
         studio.Press(ArenaBattle.FlyAgainKey);
         studio.Play(1.2f);
         studio.Capture("5-fly-again");
+    }
+
+    /// <summary>Sets the player's fighter a little way behind a leader, looking past it along its way.</summary>
+    private static void Behind(Vehicle fighter, Transform leader)
+    {
+        var behind = leader.Position - leader.Forward * 85f + leader.Right * 12f + Vector3.Up * 10f;
+        fighter.Transform.SetPose(behind, Quaternion.Facing(leader.Position + leader.Forward * 30f - behind));
+        fighter.Rigidbody!.Velocity = leader.Forward * 40f;
     }
 
     private static void ShootDown(Studio studio, ArenaBattle battle, int wave)

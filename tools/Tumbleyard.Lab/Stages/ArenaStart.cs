@@ -41,6 +41,25 @@ public static class ArenaStart
         game.Play(0.5f);
     }
 
+    /// <summary>Calls the raiders' first wave and plays until all of it has warped in.</summary>
+    public static List<Vehicle> CallFirstWave(GameDriver game)
+    {
+        var wave = Find.First<ArenaBattle>()!.Waves.waveControllers[0];
+        game.Press(ArenaBattle.NextWaveKey);
+        game.PlayUntil(() => wave.spawners.TrueForAll(spawn => ((SpaceshipWarpSpawn)spawn).Finished), limitSeconds: 5f);
+        return [.. wave.spawners.Select(spawn => spawn.Vehicle!)];
+    }
+
+    /// <summary>Sets a ship at rest some way off from the player's view, facing it.</summary>
+    /// <param name="way">In the view's own axes: x right, y up, z ahead.</param>
+    public static void SetOffView(Vehicle ship, Vector3 way, float metres)
+    {
+        var view = Camera.Main!.Transform;
+        var place = view.Position + view.ToWorldDirection(way.Normalized) * metres;
+        ship.Transform.SetPose(place, Quaternion.Facing(view.Position - place));
+        (ship.Rigidbody!.Velocity, ship.Rigidbody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+    }
+
     /// <summary>By the bay's key or, on a phone, its button.</summary>
     private static void Launch(GameDriver game)
     {

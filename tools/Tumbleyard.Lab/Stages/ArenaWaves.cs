@@ -33,12 +33,13 @@ internal static class ArenaWaves
         var fighters = Wave(holder, view, "Raiders", distance: 380f);
         for (var i = 0; i < 4; i++) Fighter(fighters, $"Raider {i + 1}", new Vector3((i - 1.5f) * 45f, (i % 2) * 20f, 0f));
 
-        var formation = Wave(holder, view, "Raider wing", distance: 900f);
+        // A wing warps in at once, each ship streaking to its own slot, so that it arrives in formation.
+        var formation = Wave(holder, view, "Raider wing", distance: 900f, together: true);
         var leader = Fighter(formation, "Wing leader", Vector3.Zero);
         Vector3[] slots = [new(-30f, 0f, -25f), new(30f, 0f, -25f), new(0f, 12f, -50f)];
         foreach (var (i, slot) in slots.Index()) Wingman(formation, $"Wingman {i + 1}", slot, leader);
 
-        var gunship = Wave(holder, view, "Raider gunship", distance: 1100f);
+        var gunship = Wave(holder, view, "Raider gunship", distance: 1100f, together: true);
         var flagship = Ship(gunship, "Gunship", Starships.Bastion, Vector3.Zero, pilot => StarshipPilots.Captain(pilot));
         Wingman(gunship, "Escort 1", new Vector3(-70f, 10f, 10f), flagship);
         Wingman(gunship, "Escort 2", new Vector3(70f, 10f, 10f), flagship);
@@ -46,11 +47,13 @@ internal static class ArenaWaves
         return holder.Add(new WavesController { waveControllers = [fighters, formation, gunship] });
     }
 
-    private static WaveController Wave(SceneObject holder, Camera view, string name, float distance)
+    /// <param name="together">Whether its ships come out of warp in the same moment, rather than one after another.</param>
+    private static WaveController Wave(SceneObject holder, Camera view, string name, float distance, bool together = false)
     {
         var wave = holder.AddChild(name);
         wave.Transform.Position = s_waiting + Vector3.Right * 2000f * holder.Transform.Children.Length;
-        return wave.Add(new WaveController { viewCamera = view, spawnDistanceFromCamera = distance, minSpawnInterval = 0.3f, maxSpawnInterval = 0.6f });
+        var (first, last) = together ? (0f, 0f) : (0.3f, 0.6f);
+        return wave.Add(new WaveController { viewCamera = view, spawnDistanceFromCamera = distance, minSpawnInterval = first, maxSpawnInterval = last });
     }
 
     /// <param name="slot">In the wave's space, which is also the leader's when there is one, since the leader's slot is its middle.</param>

@@ -41,6 +41,9 @@ public sealed class RunningProgram : IDisposable
     /// <summary>A published copy of the game to start in place of the build's own, as players run it.</summary>
     public static string? Published { get; set; }
 
+    /// <summary>A copy of the lab compiled as the published game is, to start in place of the build's own for its stages.</summary>
+    public static string? PublishedLab { get; set; }
+
     /// <summary>What this run has logged so far.</summary>
     public string Log
     {
@@ -68,6 +71,8 @@ public sealed class RunningProgram : IDisposable
 
     private static string[] Game => Published is { } program ? [program] : ["dotnet", typeof(GameWindow).Assembly.Location];
 
+    private static string[] Lab => PublishedLab is { } lab ? [lab] : ["dotnet", typeof(RunningProgram).Assembly.Location];
+
     private nint Window => _window != 0 ? _window : _window = nint.Parse(Xdotool($"search --name ^{GameWindow.Title}$"));
 
     /// <summary>A lab stage in the real window, as <c>./dev lab</c> opens it.</summary>
@@ -77,7 +82,7 @@ public sealed class RunningProgram : IDisposable
     /// <inheritdoc cref="LabStage(VirtualDisplay, string, string, string[])"/>
     /// <param name="frameLog">As for the game itself.</param>
     public static RunningProgram LabStage(VirtualDisplay display, string dataFolder, string? frameLog, string stage, params string[] options) =>
-        new(display, dataFolder, frameLog, commandLine: ["dotnet", typeof(RunningProgram).Assembly.Location, "lab", stage, "--data-dir", dataFolder, .. options]);
+        new(display, dataFolder, frameLog, commandLine: [.. Lab, "lab", stage, "--data-dir", dataFolder, .. options]);
 
     /// <summary>Runs the program with no display, and gives its exit code and all that it printed.</summary>
     public static (int ExitCode, string Printed) RunWithoutDisplay(params string[] arguments)

@@ -20,6 +20,10 @@ internal static class TargetingHud
     private const float LockingMargin = 16f;     // canvas units out from a target box while a lock is made
     private const float LockedMargin = 5f;
     private const float LockSpread = 6f;         // canvas units farther out for each further lock box
+    private const float ArrowSize = 28f;         // canvas units across a foe's arrow
+    private const float ChevronLength = 14f;     // canvas units along each stroke
+    private const float ChevronWidth = 4.5f;
+    private const float ChevronTip = 5f;         // canvas units ahead of the disc's middle
 
     /// <summary>Below the outermost lock box while it closes, so that the distance stays readable as a lock is made.</summary>
     private const float DistanceBelow = LockingMargin + LockSpread + 16f;
@@ -38,10 +42,11 @@ internal static class TargetingHud
         (lead.Border, lead.BorderColour) = (2f, Theme.Text with { A = 0.85f });
         lead.Widget.AddBox(Theme.Text, WidgetImage.Round).Sized(4f, 4f);
         var boxes = targets.Add(new HUDTargetBoxesController { hudCamera = camera, boxPrefab = BoxTemplate(), leadMarker = lead.Widget });
+        var arrows = targets.AddChild("Arrows").Stretched().Add(new HUDTargetArrowsController { hudCamera = camera, arrowPrefab = ArrowTemplate() });
 
         var (panel, hologram) = AddHologram(root, camera);
         var (loadout, displays) = AddLoadout(root);
-        root.Add(new FlightHudLink { Boxes = boxes, Hologram = hologram, TargetPanel = panel, LoadoutPanel = loadout, Displays = displays });
+        root.Add(new FlightHudLink { Boxes = boxes, Arrows = arrows, Hologram = hologram, TargetPanel = panel, LoadoutPanel = loadout, Displays = displays });
     }
 
     /// <summary>A frame in the side's colour, its distance below, lock boxes round it and a tag above once locked.</summary>
@@ -75,7 +80,8 @@ internal static class TargetingHud
         var count = tag.AddText("0", Theme.SmallestSize, Theme.Text, bold: true);
 
         var distance = box.AddText("", Theme.SmallSize, Theme.Text, bold: true).Centred().OverWorld();
-        distance.At(Anchor.Bottom, y: -DistanceBelow).Sized(120f, 18f);
+        // As wide as its words, so that two boxes side by side lose a distance only where the two would really cross.
+        distance.At(Anchor.Bottom, y: -DistanceBelow).Sized(0f, 18f);
 
         box.Add(new HUDTargetBox
         {
@@ -86,6 +92,60 @@ internal static class TargetingHud
             selectedMark = selected.SceneObject,
         });
         return new Template(box.SceneObject);
+    }
+
+    /// <summary>
+    /// Keeps the arrows toward foes out of sight off every panel, control and prompt that the HUD shows, those of callers
+    /// included; so it comes once the HUD is whole.
+    /// </summary>
+    public static void KeepArrowsClear(Widget root)
+    {
+        var arrows = root.GetInChildren<HUDTargetArrowsController>()!;
+        foreach (var child in root.Transform.Children)
+        {
+            if (child.Get<Widget>() is not { } widget || widget.AnchorMin != widget.AnchorMax) continue;
+
+            // A bare column of prompts keeps its lines, each as wide as its words.
+            if (IsPanel(widget)) arrows.keepClearOf.Add(widget);
+            else if (widget.Get<WidgetImage>() is null) arrows.keepClearOf.AddRange(widget.GetAllInChildren<Label>().Select(line => line.Widget));
+        }
+    }
+
+    /// <summary>A glass panel or a control, rather than a marker.</summary>
+    private static bool IsPanel(Widget widget) =>
+        widget.Get<IPointerHandler>() is not null || widget.Get<WidgetImage>()?.Colour is { } colour && colour with { A = 1f } == Theme.Glass with { A = 1f };
+
+    /// <summary>A chevron in the side's colour on a dark disc; the selected target's is ringed and shows its distance.</summary>
+    private static Template ArrowTemplate()
+    {
+        var arrow = new SceneObject("Target arrow").Add<Widget>().At(Anchor.Centre).Sized(ArrowSize, ArrowSize);
+
+        // The disc and ring are round, so they turn with the chevron unseen, and grow with it on the picked target.
+        var pointer = arrow.AddChild("Pointer").Stretched();
+        var disc = pointer.AddBox(Theme.Glass with { A = 0.6f }, WidgetImage.Round).Named("Disc").Stretched();
+        (disc.Border, disc.BorderColour) = (1.5f, Theme.Edge);
+        var selected = pointer.AddBox(Colour.Clear, WidgetImage.Round).Named("Selected").Stretched(new Insets(-4f, -4f));
+        (selected.Border, selected.BorderColour) = (2.5f, Theme.Text);
+
+        // Two strokes that meet at the tip: boxes are drawn true at any turn, where a turned picture is not.
+        List<WidgetImage> strokes = [];
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var stroke = pointer.AddBox(Colour.White, radius: ChevronWidth / 2f).Named("Stroke").Sized(ChevronLength, ChevronWidth);
+            var half = ChevronLength / 2f * MathF.Sqrt(0.5f);
+            stroke.At(Anchor.Centre, ChevronTip - half, side * half).Transform.LocalEulerAngles = new Vector3(0f, 0f, -45f * side);
+            strokes.Add(stroke);
+        }
+
+        var distance = arrow.AddText("", Theme.SmallSize, Theme.Text, bold: true).Centred().OverWorld().At(Anchor.Centre).Sized(0f, 18f);
+        arrow.Add(new HUDTargetArrow
+        {
+            pointer = pointer,
+            strokes = strokes,
+            distanceText = distance,
+            selectedMark = selected.SceneObject,
+        });
+        return new Template(arrow.SceneObject);
     }
 
     /// <summary>A line for each mount: the module's icon and name, and a bar and count of what it has left.</summary>

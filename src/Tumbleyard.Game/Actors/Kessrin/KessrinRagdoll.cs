@@ -90,6 +90,15 @@ public sealed partial class KessrinRagdoll : Component, IKessrinRagdoll
         foreach (var part in _rigids) part.RigidBody.AddVelocity(move.Flat * AirSpeed / 100f);
     }
 
+    /// <summary>
+    /// Animated again, for a character used again in place of a new one. Its bones and bodies are already back as built.
+    /// </summary>
+    internal void StandAsBuilt()
+    {
+        State = RagdollState.Animated;
+        SetSlack(0f);
+    }
+
     // Not left until the first frame: a character saved dead goes limp as soon as it is placed.
     protected override void OnCreate()
     {

@@ -67,6 +67,12 @@ public sealed class Enemy : CombatActorBase
         Run(ITryToJump());
     }
 
+    internal override void StartedOver()
+    {
+        (previousPosition, deltaPosition) = (default, default);
+        Run(ITryToJump());
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();

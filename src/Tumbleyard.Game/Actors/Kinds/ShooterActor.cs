@@ -50,6 +50,13 @@ public sealed class ShooterActor : CombatActorBase
 
     protected override void OnReady() => Run(Coroutine_Shooting());
 
+    internal override void StartedOver()
+    {
+        base.StartedOver();
+        (_checkDistanceTimer, _shootingIsActive) = (0f, false);
+        RestartTimer();
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();

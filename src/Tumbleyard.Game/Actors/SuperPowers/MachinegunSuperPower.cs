@@ -55,6 +55,12 @@ public sealed class MachinegunSuperPower : SuperPowerBase
         fireSound?.PlayOnce(fireSound.Clip);
     }
 
+    internal override void Rearm()
+    {
+        base.Rearm();
+        (fires, _waitsForRoom, attackingRoutine) = (0, false, null);
+    }
+
     // Folded for a target that came too near, the guns are ready again once the target is far enough off.
     protected override void OnFrame()
     {

@@ -59,6 +59,13 @@ public abstract class SuperPowerBase : Component
         _reload = Run(Reload());
     }
 
+    /// <summary>Off and ready, as a new fighter's power is. Its fighter is hidden, which has ended its routines.</summary>
+    internal virtual void Rearm()
+    {
+        (IsActive, isAble, targetOfPower, _reload, wasCharacterAttack) = (false, true, null, null, false);
+        workedActors.Clear();
+    }
+
     protected override void OnCreate() => CombatActor = GetInParents<CombatActorBase>()!;
 
     /// <summary>Each frame of a sustained attack.</summary>

@@ -22,6 +22,12 @@ public sealed class TitanTvManSuperPower : SuperPowerBase
         Run(Attacking());
     }
 
+    internal override void Rearm()
+    {
+        base.Rearm();
+        _fade = null;
+    }
+
     public override void Attack()
     {
         LoggerHelper.Log("Titan tv attacking with superpower");

@@ -7,12 +7,13 @@ namespace Tumbleyard.Space;
 public sealed record MountDisplay(string MountID, HUDModuleDisplay Display);
 
 /// <summary>
-/// Points the HUD's target boxes, target hologram and loadout at whatever the focused agent flies, and shows a loadout
+/// Points the HUD's target boxes and arrows, target hologram and loadout at whatever the focused agent flies, and shows a loadout
 /// line again as soon as its mount takes a new module.
 /// </summary>
 public sealed class FlightHudLink : Component
 {
     public HUDTargetBoxesController? Boxes;
+    public HUDTargetArrowsController? Arrows;
     public TargetHologramController? Hologram;
     public List<MountDisplay> Displays = [];
 
@@ -46,6 +47,7 @@ public sealed class FlightHudLink : Component
     private void Follow(Vehicle? vehicle)
     {
         Boxes?.SetVehicle(vehicle);
+        Arrows?.SetVehicle(vehicle);
         _selector = vehicle?.GetInChildren<TargetSelector>();
         Hologram?.SetTargetSelector(_selector);
 

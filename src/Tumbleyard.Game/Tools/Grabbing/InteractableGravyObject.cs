@@ -102,6 +102,9 @@ public sealed partial class InteractableGravyObject : Component
         if (this.Exists && KessrinRagdoll.Exists && CombatActorBase is not { dead: true }) KessrinRagdoll.RagdollOut();
     }
 
+    /// <summary>Free of every hold, as a new copy is, for a character used again in place of a new one.</summary>
+    internal void StartOver() => (holded, block, fixKinematic, _wasHeld, IsLevitating) = (false, false, false, true, false);
+
     public void TeleportTo(Transform target) => Run(Teleport(target));
 
     /// <summary>Turns the object about its middle, by the camera's axes and at the same pace in slow motion.</summary>

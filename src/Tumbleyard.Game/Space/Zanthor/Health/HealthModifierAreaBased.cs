@@ -23,7 +23,8 @@ public class HealthModifierAreaBased : Component, IRootTransformUser
     protected SphereCollider? scannerTriggerCollider;
     protected readonly List<DamageReceiver> damageReceiversInRange = [];
 
-    public Transform? RootTransform { set => rootTransform = value; }
+    /// <summary>Whom the area belongs to, spared and named as the source of what it deals; none is the area itself.</summary>
+    public Transform? RootTransform { set => rootTransform = value ?? Transform; }
 
     public SphereCollider? ScannerTriggerCollider { get => scannerTriggerCollider; init => scannerTriggerCollider = value; }
 

@@ -5,8 +5,8 @@ namespace Zanthor.Tarnhollow;
 /// <summary>How far a detonator has got.</summary>
 public enum DetonationState { Reset, Detonating, Detonated }
 
-/// <summary>Goes off once, and leaves its effects at the spot.</summary>
-public class Detonator : Component
+/// <summary>Goes off once, and leaves its effects at the spot. A blast among them belongs to whoever fired the shot.</summary>
+public class Detonator : Component, IRootTransformUser
 {
     public readonly Signal onDetonating = new();
     public readonly Signal onDetonated = new();
@@ -27,7 +27,14 @@ public class Detonator : Component
     protected float detonatingDuration;
     protected float lifeTimeStartTime;
 
+    /// <summary>Whom the shot belongs to, handed on to each effect so that a blast spares its own shooter.</summary>
+    protected Transform? rootTransform;
+
+    [Transient] private readonly List<IRootTransformUser> _effectUsers = [];
+
     public DetonationState DetonationState => detonationState;
+
+    public Transform? RootTransform { set => rootTransform = value; }
 
     public List<Template> DetonatingStateSpawnObjects
     {
@@ -99,12 +106,20 @@ public class Detonator : Component
         if (disableGameObjectOnDetonated) PoolManager.Discard(SceneObject);
     }
 
+    /// <summary>Before the effect's first physics step, in which a blast finds what it hurts.</summary>
+    private void HandOver(SceneObject effect)
+    {
+        _effectUsers.Clear();
+        effect.GetAllInChildren(results: _effectUsers);
+        foreach (var user in _effectUsers) user.RootTransform = rootTransform;
+    }
+
     private void Enter(DetonationState state, List<Template> effects, Signal announcement)
     {
         detonationState = state;
         var (position, rotation) =
             specifiedDetonationPosition ? (detonationPosition, detonationRotation) : (Transform.Position, Transform.Rotation);
-        foreach (var effect in effects) PoolManager.Make(effect, position, rotation, usePoolManager);
+        foreach (var effect in effects) HandOver(PoolManager.Make(effect, position, rotation, usePoolManager));
         announcement.Raise();
     }
 }

@@ -38,6 +38,25 @@ public class HUDTargetBox : Component
         if (selectedMark is not null) selectedMark.Active = selected;
     }
 
+    /// <summary>Where the distance reads, as the box was last shown, in the units of the layer that holds the boxes.</summary>
+    public Area DistanceArea
+    {
+        get
+        {
+            if (distanceText is null) return default;
+
+            var (box, label) = (Require<Widget>(), distanceText.Widget);
+            var pivot = box.AnchoredPosition + (label.AnchorMin - Anchor.Centre) * box.OwnSize + label.AnchoredPosition;
+            var min = pivot - label.Size * label.Pivot;
+            return new Area(min, min + label.Size);
+        }
+    }
+
+    /// <summary>Hides the distance, where another's would lie across it.</summary>
+    public void HideDistance() => distanceText?.SceneObject.Active = false;
+
+    public bool ShowsDistance => distanceText is not null && distanceText.SceneObject.Active;
+
     /// <summary>After the frame's locks are in, so that the tag shows only on a target with a completed lock.</summary>
     public void ShowLockedTag()
     {

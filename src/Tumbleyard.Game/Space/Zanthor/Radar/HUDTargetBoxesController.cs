@@ -25,6 +25,7 @@ public class HUDTargetBoxesController : Component
     public float distanceLabelRange = 1200f;   // m
 
     [Transient] protected readonly List<HUDTargetBox> boxes = [];
+    [Transient] private readonly List<Area> _distances = [];
 
     public IReadOnlyList<HUDTargetBox> Boxes => boxes;
 
@@ -57,7 +58,42 @@ public class HUDTargetBoxesController : Component
         }
 
         for (var i = used; i < boxes.Count; i++) boxes[i].SceneObject.Active = false;
+        KeepDistancesApart(used);
         PlaceLeadMarker();
+    }
+
+    /// <summary>
+    /// Of boxes whose distances would lie across each other, as when two targets fly side by side, only one reads: the
+    /// selected target's, and otherwise the nearest's.
+    /// </summary>
+    private void KeepDistancesApart(int used)
+    {
+        _distances.Clear();
+        for (var i = 0; i < used; i++)
+        {
+            if (boxes[i].Target == targetSelector?.SelectedTarget && boxes[i].ShowsDistance) _distances.Add(boxes[i].DistanceArea);
+        }
+
+        // The tracker lists its targets nearest first, and the boxes follow it.
+        for (var i = 0; i < used; i++)
+        {
+            var box = boxes[i];
+            if (!box.ShowsDistance || box.Target == targetSelector?.SelectedTarget) continue;
+
+            var area = box.DistanceArea;
+            if (Crosses(area)) box.HideDistance();
+            else _distances.Add(area);
+        }
+    }
+
+    private bool Crosses(Area area)
+    {
+        foreach (var other in _distances)
+        {
+            if (!area.Intersect(other).IsEmpty) return true;
+        }
+
+        return false;
     }
 
     private void PlaceLeadMarker()

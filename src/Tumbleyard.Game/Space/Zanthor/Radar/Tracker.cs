@@ -29,7 +29,7 @@ public class Tracker : ModuleManager
 
     public bool IsHostile(Trackable target) => Team?.IsHostileTo(target.team) ?? false;
 
-    /// <summary>The foe that a hit came from, if a foe's ship fired it: not a friend's stray bolt, nor a blast.</summary>
+    /// <summary>The foe that a hit came from, if a foe's ship fired it or its bolt's burst: not a friend's stray bolt, nor a wreck's blast.</summary>
     public Trackable? FoeOf(Transform? source) => source?.Get<Trackable>() is { } trackable && IsHostile(trackable) ? trackable : null;
 
     /// <summary>Looks over every trackable now, without waiting for the next look.</summary>

@@ -1,8 +1,8 @@
 namespace Zanthor.Tarnhollow;
 
 /// <summary>
-/// Releases its piloted spawns one after another, a moment apart, placed ahead of the camera and facing it, and says when
-/// every ship of the wave has been destroyed.
+/// Releases its piloted spawns one after another, a moment apart or all at once, placed ahead of the camera and facing it,
+/// and says when every ship of the wave has been destroyed.
 /// </summary>
 public class WaveController : Component
 {
@@ -82,17 +82,15 @@ public class WaveController : Component
     {
         if (!spawningWave) return;
 
-        if (nextSpawnIndex >= spawners.Count)
+        // Every spawn that is due goes now, not one a frame, so that a wing given no interval arrives together.
+        while (nextSpawnIndex < spawners.Count && Time.Now - delayStartTime >= nextSpawnInterval)
         {
-            spawningWave = false;
-            return;
+            Spawn(nextSpawnIndex);
+            nextSpawnIndex++;
+            GetSpawnInterval();
         }
 
-        if (Time.Now - delayStartTime < nextSpawnInterval) return;
-
-        Spawn(nextSpawnIndex);
-        nextSpawnIndex++;
-        GetSpawnInterval();
+        if (nextSpawnIndex >= spawners.Count) spawningWave = false;
     }
 
     protected virtual void OnWaveMemberDestroyed()

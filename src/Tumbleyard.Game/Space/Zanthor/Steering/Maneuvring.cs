@@ -47,10 +47,12 @@ public static class Maneuvring
     }
 
     /// <summary>The rate of each error is the body's own signed speed along that axis, which closes or opens it.</summary>
-    public static void TranslateToward(Body rBody, Vector3 targetPosition, PIDController3D movementPIDController)
+    /// <param name="targetVelocity">The point's own, if it moves: the rate is then the speed at which the two close.</param>
+    public static void TranslateToward(
+        Body rBody, Vector3 targetPosition, PIDController3D movementPIDController, Vector3 targetVelocity = default)
     {
         var local = rBody.Transform.ToLocalPoint(targetPosition);
-        var velocity = rBody.Rotation.Inverted * rBody.Velocity;
+        var velocity = rBody.Rotation.Inverted * (rBody.Velocity - targetVelocity);
 
         movementPIDController.SetError(Axis.X, local.X, -velocity.X);
         movementPIDController.SetError(Axis.Y, local.Y, -velocity.Y);

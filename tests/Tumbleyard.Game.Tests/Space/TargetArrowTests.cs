@@ -1,0 +1,98 @@
+using Tumbleyard.Content.Screens;
+using Tumbleyard.Lab.Stages;
+using Zanthor.Tarnhollow;
+using Zanthor.Tarnhollow.Radar;
+
+namespace Tumbleyard.Game.Tests.Space;
+
+public sealed class TargetArrowTests
+{
+    private static readonly Vector2 s_window = new(1280f, 720f);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_foe_out_of_sight_has_an_arrow_in_its_colour_at_the_edge_the_way_to_turn_and_clear_of_the_HUD(bool touch)
+    {
+        using var game = new TestGame(host => host with { Touch = touch });
+        ArenaStart.EnterAtRest(game);
+        Screen.Size = s_window;
+        var raiders = ArenaStart.CallFirstWave(game);
+        var picked = raiders[1].Require<Trackable>();
+        GameAgentManager.Instance!.FocusedVehicle!.GetInChildren<TargetSelector>()!.Select(picked);
+        var camera = Camera.Main!.Transform;
+
+        // Round the view in steps, some raiders behind and some off to the side, so that every edge and corner is tried.
+        var faults = new List<string>();
+        for (var step = 0; step < 16; step++)
+        {
+            foreach (var (i, raider) in raiders.Index())
+            {
+                var angle = (22.5f * step + 90f * i) * Maths.DegreesToRadians;
+                ArenaStart.SetOffView(raider, new Vector3(MathF.Cos(angle), MathF.Sin(angle), i % 2 == 0 ? -0.4f : 0.3f), 300f);
+            }
+
+            game.Frame();
+            Canvases.LayOut();
+            var shown = Find.All<HUDTargetArrow>();
+            Assert.All(shown, arrow => Assert.Same(picked.team, arrow.Target!.team));
+            faults.AddRange(shown.SelectMany(arrow => shown.Where(other => other != arrow
+                && !other.pointer.ScreenArea.Intersect(arrow.pointer.ScreenArea).IsEmpty).Select(_ => $"Two arrows cross at step {step}.")));
+            foreach (var raider in raiders)
+            {
+                var arrow = shown.SingleOrDefault(arrow => arrow.Target == raider.Require<Trackable>());
+                if (arrow is null) faults.Add($"Raider {raiders.IndexOf(raider) + 1} has no arrow at step {step}.");
+                else faults.AddRange(FaultsOf(arrow, raider, camera, $"The arrow to raider {raiders.IndexOf(raider) + 1} at step {step}"));
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        // Of two the same way, only the picked one's arrow shows.
+        ArenaStart.SetOffView(raiders[0], new Vector3(-1f, 0.5f, -0.5f), 300f);
+        ArenaStart.SetOffView(raiders[1], new Vector3(-1f, 0.52f, -0.5f), 330f);
+        game.Frame();
+        Assert.Equal([picked], Find.All<HUDTargetArrow>().Select(arrow => arrow.Target).Where(target => target == picked || target == raiders[0].Require<Trackable>()));
+
+        // One in view is boxed, and loses its arrow.
+        ArenaStart.SetOffView(raiders[0], new Vector3(0.1f, 0f, 1f), 300f);
+        game.Frame();
+        Assert.DoesNotContain(Find.All<HUDTargetArrow>(), arrow => arrow.Target == raiders[0].Require<Trackable>());
+        Assert.Contains(Find.First<HUDTargetBoxesController>()!.Boxes, box => box.SceneObject.Active && box.Target == raiders[0].Require<Trackable>());
+    }
+
+    private static IEnumerable<string> FaultsOf(HUDTargetArrow arrow, Vehicle raider, Transform camera, string name)
+    {
+        var local = camera.ToLocalDirection(raider.Transform.Position - camera.Position);
+        var way = MathF.Atan2(local.Y, local.X) * Maths.RadiansToDegrees;
+        var place = arrow.pointer.ScreenArea.Centre - s_window / 2f;
+        if (MathF.Abs(Maths.DeltaAngle(way, MathF.Atan2(place.Y, place.X) * Maths.RadiansToDegrees)) > 3f) yield return $"{name} lies off its way.";
+        if (MathF.Abs(Maths.DeltaAngle(way, arrow.pointer.Transform.EulerAngles.Z)) > 1f) yield return $"{name} points the wrong way.";
+        if (place.Length() < 0.3f * s_window.Y / 2f) yield return $"{name} is in the middle of the view.";
+        if (arrow.strokes[0].Colour with { A = 1f } != raider.Require<Trackable>().team!.defaultColor with { A = 1f }) yield return $"{name} is not in its side's colour.";
+
+        var picked = raider.Require<Trackable>() == GameAgentManager.Instance!.FocusedVehicle!.GetInChildren<TargetSelector>()!.SelectedTarget;
+        if (arrow.selectedMark!.Active != picked || arrow.distanceText!.SceneObject.Active != picked) yield return $"{name} is set apart wrongly.";
+        var distance = HUDDistanceLookup.Lookup(Vector3.Distance(raider.Transform.Position, GameAgentManager.Instance.FocusedVehicle.Transform.Position));
+        if (picked && arrow.distanceText!.Text != distance) yield return $"{name} reads {arrow.distanceText.Text}, not {distance}.";
+
+        var screen = new Area(Vector2.Zero, s_window);
+        IEnumerable<Widget> parts = picked ? [arrow.pointer, arrow.distanceText!.Widget] : [arrow.pointer];
+        foreach (var part in parts)
+        {
+            if (part.ScreenArea.Intersect(screen) != part.ScreenArea) yield return $"{name} leaves the screen.";
+            foreach (var other in Crossing(part)) yield return $"{name} lies on {other}.";
+        }
+    }
+
+    /// <summary>What a player reads or presses that lies across a widget: texts, panels and controls, other than the targets' own.</summary>
+    private static IEnumerable<string> Crossing(Widget part)
+    {
+        var targets = TestGame.Shown("Targets").Transform;
+        return Find.All<Widget>().Where(widget =>
+                (widget.Get<IPointerHandler>() is not null || widget.Get<WidgetImage>()?.Colour is { } colour && colour with { A = 1f } == Theme.Glass with { A = 1f } || widget.Get<Label>() is { Text: not "" })
+                && widget.ScreenArea.Width < s_window.X - 1f && !widget.Transform.IsWithin(targets)
+                && !widget.ScreenArea.Grown(-2f).Intersect(part.ScreenArea.Grown(-2f)).IsEmpty)
+            .Select(widget => widget.SceneObject.Name);
+    }
+}
