@@ -111,6 +111,25 @@ public sealed class ArenaWavesTests : IDisposable
     }
 
     [Fact]
+    public void A_wave_holds_its_missiles_a_while_after_warping_in_so_that_they_do_not_all_come_at_once()
+    {
+        List<float> launched = [];
+        foreach (var raider in Raiders(0))
+        {
+            foreach (var unit in raider.GetAllInChildren<ProjectileWeaponUnit>())
+            {
+                if (unit.GetInParents<MissileWeapon>() is not null) unit.onProjectileLaunched.Add(_ => launched.Add(Time.Now));
+            }
+        }
+
+        // Each waits at least the shortest interval between missiles from the moment it takes its seat in the warp.
+        _game.Press(ArenaBattle.NextWaveKey);
+        _game.Play(10.2f);
+        Assert.Empty(launched);
+        _game.PlayUntil(() => launched.Count > 0, limitSeconds: 30f);
+    }
+
+    [Fact]
     public void A_player_shot_down_is_told_so_and_flies_again_from_the_start_with_the_wingman_back()
     {
         var fighter = Flown;

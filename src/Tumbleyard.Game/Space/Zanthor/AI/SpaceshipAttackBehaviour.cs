@@ -34,6 +34,8 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
 
     protected TriggerablesManager? triggerables;
 
+    private bool _attacked;
+
     public bool PrimaryWeaponFiring => primaryWeaponFiring;
 
     public override bool Initialize(Vehicle newVehicle)
@@ -41,7 +43,19 @@ public class SpaceshipAttackBehaviour : AISpaceshipBehaviour
         if (!base.Initialize(newVehicle) || !FindWeapons(newVehicle) || !FindEngines(newVehicle)) return false;
 
         triggerables = newVehicle.Get<TriggerablesManager>();
+        _attacked = false;
         return triggerables is not null && newVehicle.Rigidbody is not null;
+    }
+
+    public override void StartBehaviour()
+    {
+        base.StartBehaviour();
+        if (_attacked) return;
+
+        // A pilot's first attack in its seat waits the shortest interval for its first missile, so that a wing that drops
+        // out of warp together does not loose all its missiles the moment it arrives.
+        _attacked = true;
+        (secondaryWeaponActionStartTime, secondaryWeaponActionPeriod) = (Time.Now, minMaxSecondaryFiringInterval.X);
     }
 
     public override void StopBehaviour()
