@@ -5,7 +5,7 @@ internal sealed class MeshDetails(Mesh mesh) : IDisposable
 {
     private const int Levels = 10;
     private const float FinestCell = 0.008f;    // m
-    private const int WorthCoarsening = 24;     // triangles
+    private const int WorthCoarsening = 48;     // triangles
 
     private readonly Geometry?[] _coloured = new Geometry?[Levels];
     private readonly Geometry?[] _shapes = new Geometry?[Levels];
