@@ -73,6 +73,8 @@ uniform sampler2D picture;
 uniform sampler2DArrayShadow shadowMap;
 
 #ifdef Lit
+// No branch skips the lookup for pixels wholly lit or turned from the sun: in software a block of pixels runs both
+// sides of a branch, so the test only adds work.
 float sunShare()
 {
     const float texel = 1.0 / 2048.0;
