@@ -137,6 +137,7 @@ public sealed class ArenaWavesTests : IDisposable
         _game.Play(1f);
         ShootDown(wingman.Vehicle!);
         _game.Hold(Key.W, seconds: 1f);
+        _game.Look(right: -300f, up: 200f);
         ShootDown(fighter);
         _game.Frame();
         Assert.True(Reads("Shot down") && GameAgentManager.Instance!.FocusedGameAgent!.isDead);
@@ -155,6 +156,9 @@ public sealed class ArenaWavesTests : IDisposable
         Assert.False(Reads("Shot down"));
         Assert.True(!fighter.Destroyed && catapult.Launching == fighter && !wingman.Destroyed);
         Assert.True(Vector3.Distance(fighter.Transform.Position, catapult.launchStart!.Position) < 1f);
+
+        // The reticle is back in the middle, so that the ship leaves the rail straight instead of turning as it was when lost.
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0f), Find.First<PlayerSpaceVehicleFlightControls>()!.ReticuleViewportPosition);
         _game.PlayUntil(() => launched, limitSeconds: 2f * catapult.launchTime);
         Assert.True(Vector3.Dot(fighter.Rigidbody!.Velocity, Battle.Carrier.Transform.Forward) > 25f, $"{fighter.Rigidbody.Velocity}");
         Assert.Same(fighter, GameAgentManager.Instance!.FocusedVehicle);

@@ -79,6 +79,9 @@ public class PlayerSpaceVehicleFlightControls : VehicleInput
         if (Needed<VehicleEngines3D>(vehicle) is not { } engines) return false;
 
         (this.vehicle, spaceVehicleEngines, hudCursor) = (vehicle, engines, vehicle.GetInChildren<HUDCursor>(includeHidden: true));
+
+        // A ship taken starts with the reticle in the middle, so that one boarded or flown again doesn't turn as the last did.
+        reticuleViewportPosition = new Vector3(0.5f, 0.5f, 0f);
         ReportSuccess(" component successfully initialized.");
         return true;
     }
