@@ -1,5 +1,6 @@
 using Tumbleyard.Content.Vehicles.Space;
 using Tumbleyard.Lab.Stages;
+using Tumbleyard.Space;
 using Zanthor.Tarnhollow;
 
 namespace Tumbleyard.Game.Tests.Space;
@@ -96,9 +97,15 @@ public sealed class ArenaTests : IDisposable
         capital.Transform.Rotation = Quaternion.Euler(0f, 10f, 14f);
         Assert.True(MathF.Abs(Maneuvring.GetRollAngleFromHorizon(capital.Transform)) > 10f);
 
+        Assert.Contains("roll", KeysListed());
         _game.Press(Key.C);
         Assert.Same(capital, Flown);
         Assert.True(LooksFrom(capital) && !LooksFrom(fighter));
+
+        // The key list is the carrier's own: Q and E turn it, and it has no reticle, roll or missiles.
+        Assert.Contains("turn", KeysListed());
+        Assert.DoesNotContain("roll", KeysListed());
+        Assert.DoesNotContain("missile, once locked", KeysListed());
 
         _game.Play(8f);
         Assert.InRange(Maneuvring.GetRollAngleFromHorizon(capital.Transform), -2f, 2f);
@@ -112,7 +119,16 @@ public sealed class ArenaTests : IDisposable
 
         _game.Press(Key.C);
         Assert.Equal(Starships.Fighter, Flown.vehicleClass);
+        Assert.Contains("roll", KeysListed());
     }
+
+    /// <summary>What the shown key list says each key does.</summary>
+    private static List<string> KeysListed() =>
+    [
+        .. Find.First<KeyHints>()!.Lists.Where(list => list.Active)
+            .SelectMany(list => list.Transform.GetAllInChildren<Label>())
+            .Select(label => label.Text),
+    ];
 
     [Fact]
     public void A_key_swaps_the_fighter_to_its_heavy_guns_which_fire_slower_and_back_again()

@@ -1,4 +1,5 @@
 using Tumbleyard.Content.Modelling;
+using Tumbleyard.Content.Vehicles.Space;
 using Tumbleyard.Space;
 using Zanthor.Tarnhollow;
 
@@ -80,7 +81,7 @@ internal static class StarshipHud
     {
         var hints = root.AddGlass("Keys").At(Anchor.TopLeft, HudParts.Margin, -HudParts.Margin).Sized(250f, 0f)
             .AsColumn(gap: 4f).Padded(new Insets(12f, 12f));
-        (string Keys, string Does)[] lines =
+        (string Keys, string Does)[] fighter =
         [
             ("Mouse", "steer with the reticle"), ("W S", "throttle"), ("A D · R F", "strafe"), ("Q E", "roll"),
             ("Tab", "boost"), ("Click", "fire"), ("Right click", "missile, once locked"), ("T", "next target"),
@@ -88,12 +89,31 @@ internal static class StarshipHud
             ("Shift", "look about"), ("O", "circle the ship"), ("C", "swap ship"), ("F1", "every control"),
             ("Esc", "pause"),
         ];
+        (string Keys, string Does)[] capital =
+        [
+            ("Q E", "turn"), ("W S", "throttle"), ("A D · R F", "strafe"), ("Tab", "boost"),
+            ("Click", "fire the bow guns"), ("T", "next target"), ("G", "swap guns"), ("[ ] · 1 2 3", "cycle or pick the view"),
+            ("Shift", "look about"), ("O", "circle the ship"), ("C", "swap ship"), ("F1", "every control"),
+            ("Esc", "pause"),
+        ];
+        hints.Add(new KeyHints
+        {
+            Classes = [Starships.Fighter, Starships.CapitalShip],
+            Lists = [AddKeyList(hints, "Fighter keys", fighter), AddKeyList(hints, "Capital ship keys", capital)],
+        });
+    }
+
+    private static SceneObject AddKeyList(Widget hints, string name, (string Keys, string Does)[] lines)
+    {
+        var list = hints.AddColumn(gap: 4f).Named(name);
         foreach (var (keys, does) in lines)
         {
-            var row = hints.AddRow(gap: 8f);
+            var row = list.AddRow(gap: 8f);
             row.AddText(keys, Theme.SmallSize, Theme.Accent, bold: true).Widget.Sized(78f, 0f);
             row.AddText(does, Theme.SmallSize, Theme.Text);
         }
+
+        return list.SceneObject;
     }
 
     private static void AddTouchControls(Widget root, MobileSpacefighterControls touch)
