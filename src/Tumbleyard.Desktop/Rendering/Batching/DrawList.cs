@@ -23,7 +23,7 @@ internal sealed unsafe class DrawList(Gpu gpu)
         if (batch is null)
         {
             batch = _spare.TryPop(out var spare) ? spare : new Batch();
-            batch.Key = key;
+            batch.Place(key, _batches.Count);
             _batches.Add(batch);
         }
 
@@ -88,17 +88,18 @@ internal sealed unsafe class DrawList(Gpu gpu)
     {
         public List<Instance> Instances { get; } = [];
 
-        public Key Key
-        {
-            get;
-            set
-            {
-                field = value;
-                Rank = (value.Material.Pattern.Kind != PatternKind.None, RuntimeHelpers.GetHashCode(value.Material));
-            }
-        }
+        public Key Key { get; private set; }
 
-        /// <summary>Keeps a material's batches together, and patterned ground last, where much of it is hidden already.</summary>
-        public (bool Patterned, int Material) Rank { get; private set; }
+        /// <summary>
+        /// Keeps a material's batches together, in the order in which they were begun, and patterned ground last, where much of it
+        /// is hidden already.
+        /// </summary>
+        public (bool Patterned, int Material, int Begun) Rank { get; private set; }
+
+        public void Place(Key key, int begun)
+        {
+            Key = key;
+            Rank = (key.Material.Pattern.Kind != PatternKind.None, RuntimeHelpers.GetHashCode(key.Material), begun);
+        }
     }
 }
