@@ -1,3 +1,5 @@
+using Tumbleyard.Desktop;
+
 namespace Tumbleyard.Lab.Benches;
 
 /// <summary>
@@ -6,8 +8,6 @@ namespace Tumbleyard.Lab.Benches;
 /// </summary>
 internal sealed class ThreadClock
 {
-    public const string Others = "other";
-
     private const string Tasks = "/proc/self/task";
 
     private readonly Dictionary<int, (string Kind, long Nanoseconds)> _start = Read();
@@ -38,7 +38,7 @@ internal sealed class ThreadClock
                 var id = int.Parse(Path.GetFileName(folder));
                 var name = File.ReadAllText(Path.Join(folder, "comm")).Trim();
                 var onProcessor = long.Parse(File.ReadAllText(Path.Join(folder, "schedstat")).Split(' ')[0]);
-                threads[id] = (KindOf(name, id == main), onProcessor);
+                threads[id] = (ThreadTimes.KindOf(name, id == main), onProcessor);
             }
             catch (IOException)
             {
@@ -48,10 +48,4 @@ internal sealed class ThreadClock
 
         return threads;
     }
-
-    private static string KindOf(string name, bool isMain) =>
-        isMain ? "main"
-        : name.StartsWith("llvmpipe", StringComparison.Ordinal) ? "rasteriser"
-        : name.Contains(":gl", StringComparison.Ordinal) ? "driver"
-        : Others;
 }
