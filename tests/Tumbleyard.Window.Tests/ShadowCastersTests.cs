@@ -24,18 +24,30 @@ public sealed class ShadowCastersTests
         Assert.False(IsKept(fighter), "a small newcomer is about to move");
         Assert.True(IsKept(building), "a large newcomer has its shadow at once, also far away");
 
-        var fingerprint = _casters.SceneryFingerprint;
-        for (var frame = 1; frame < FramesToSettle; frame++) Sort();
-        Assert.False(IsKept(fighter));
-        Assert.Equal(fingerprint, _casters.SceneryFingerprint);
+        Assert.Equal([building], Joined);
+        for (var frame = 1; frame < FramesToSettle; frame++)
+        {
+            Sort();
+            Assert.False(IsKept(fighter));
+            Assert.Empty(Joined);
+            Assert.Empty(Left);
+        }
 
         Sort();
         Assert.True(IsKept(fighter));
-        Assert.NotEqual(fingerprint, _casters.SceneryFingerprint);
+        Assert.Equal([fighter], Joined);
 
+        var kept = _casters.Scenery.Find(caster => caster.Renderer.SceneObject == crate).Pose;
         crate.Transform.Position += Vector3.Right;
+        fighter.Active = false;
         Sort();
         Assert.False(IsKept(crate), "a thing that moves is drawn each frame, or its old shadow would stay behind");
+        Assert.Equal([crate, fighter], Left.ToHashSet());
+        Assert.Equal(kept, _casters.Left.Find(caster => caster.Renderer.SceneObject == crate).Pose);
+        Assert.Empty(Joined);
+
+        Sort();
+        Assert.Empty(Left);
     }
 
     [Fact]
@@ -44,7 +56,7 @@ public sealed class ShadowCastersTests
         using var host = new HeadlessHost();
         var wheel = Show("Wheel", size: 2f);
         Sort();
-        var fingerprint = _casters.SceneryFingerprint;
+        var kept = _casters.Scenery.Single().Pose;
 
         // A parked wheel bobs on its springs by millimetres and turns by a hair, back and forth, for ever.
         for (var frame = 0; frame < 2 * FramesToSettle; frame++)
@@ -54,13 +66,14 @@ public sealed class ShadowCastersTests
             wheel.Transform.Rotation = Quaternion.About(Vector3.Forward, 0.1f * side);
             Sort();
             Assert.True(IsKept(wheel), $"trembling in frame {frame}");
+            Assert.Equal(kept, _casters.Scenery.Single().Pose);
+            Assert.Empty(Left);
         }
-
-        Assert.Equal(fingerprint, _casters.SceneryFingerprint);
 
         wheel.Transform.Rotation = Quaternion.About(Vector3.Forward, 1f);
         Sort();
         Assert.False(IsKept(wheel), "turned by a degree, its rim has gone more than two centimetres");
+        Assert.Equal([wheel], Left);
 
         // Settling again takes utter stillness, so that a thing that keeps creeping is never kept.
         for (var frame = 0; frame < 2 * FramesToSettle; frame++)
@@ -85,6 +98,10 @@ public sealed class ShadowCastersTests
         _shapes.AddRange(Find.All<MeshRenderer>());
         _casters.Sort(_shapes, Quaternion.Identity);
     }
+
+    private IEnumerable<SceneObject> Joined => _casters.Joined.Select(caster => caster.Renderer.SceneObject);
+
+    private IEnumerable<SceneObject> Left => _casters.Left.Select(caster => caster.Renderer.SceneObject);
 
     private bool IsKept(SceneObject thing) =>
         _casters.Scenery.Exists(caster => caster.Renderer.SceneObject == thing)

@@ -88,6 +88,78 @@ public sealed class ArenaCameraTests : IDisposable
         Assert.True(wobble < 0.02f, $"The fighter jumped {wobble} m against the camera between two frames.");
     }
 
+    /// <summary>
+    /// Behind the ship the reticle and the targets about it stand clear of the ship; from the seat, a target a little below
+    /// the aim line shows over the nose. Either way what the ship hides is drawn from its own solid parts.
+    /// </summary>
+    [Fact]
+    public void The_fighter_hides_nothing_about_the_aim_point_when_chased_nor_just_under_it_from_the_cockpit()
+    {
+        const float AboutTheAim = 48f;        // pixels round the reticle
+        const float UnderTheNose = 15f;       // degrees below the aim line
+        const float NoseWidth = 40f;          // pixels each side of the middle
+
+        Screen.Size = new Vector2(1280f, 720f);
+        _game.Play(1f);
+        var middle = Screen.Size / 2f;
+        List<Vector2> about = [];
+        for (var x = -AboutTheAim; x <= AboutTheAim; x += 8f)
+        {
+            for (var y = -AboutTheAim; y <= AboutTheAim; y += 8f)
+            {
+                if (x * x + y * y <= AboutTheAim * AboutTheAim) about.Add(middle + new Vector2(x, y));
+            }
+        }
+
+        Assert.Empty(Hidden(about));
+
+        _game.Press(Key.Two);
+        _game.Play(1f);
+        var below = Screen.Size.Y / 2f * MathF.Tan(UnderTheNose * Maths.DegreesToRadians) / MathF.Tan(Camera.Main!.FieldOfView / 2f * Maths.DegreesToRadians);
+        List<Vector2> under = [];
+        for (var x = -NoseWidth; x <= NoseWidth; x += 8f)
+        {
+            for (var y = 0f; y <= below; y += 8f) under.Add(middle + new Vector2(x, -y));
+        }
+
+        Assert.Empty(Hidden(under));
+    }
+
+    /// <returns>Those of the points on the screen, in pixels from its lower left, at which the flown ship's solid parts are drawn.</returns>
+    private static List<Vector2> Hidden(List<Vector2> points)
+    {
+        var camera = Camera.Main!;
+        var hidden = new HashSet<Vector2>();
+        foreach (var renderer in Flown.GetAllInChildren<MeshRenderer>())
+        {
+            if (renderer.Material != Material.Default || renderer.Mesh is not { } mesh) continue;
+
+            var positions = mesh.Positions;
+            var indices = mesh.Indices;
+            var screen = new Vector3[positions.Length];
+            for (var i = 0; i < positions.Length; i++) screen[i] = camera.WorldToScreen(renderer.Transform.ToWorldPoint(positions[i]));
+            for (var t = 0; t < indices.Length; t += 3)
+            {
+                var (a, b, c) = (screen[indices[t]], screen[indices[t + 1]], screen[indices[t + 2]]);
+                if (a.Z <= 0.02f || b.Z <= 0.02f || c.Z <= 0.02f) continue;
+
+                foreach (var point in points)
+                {
+                    if (Inside(point, new(a.X, a.Y), new(b.X, b.Y), new(c.X, c.Y))) hidden.Add(point);
+                }
+            }
+        }
+
+        return [.. hidden];
+    }
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Side(Vector2 p, Vector2 from, Vector2 to) => (to.X - from.X) * (p.Y - from.Y) - (to.Y - from.Y) * (p.X - from.X);
+        var (ab, bc, ca) = (Side(p, a, b), Side(p, b, c), Side(p, c, a));
+        return (ab >= 0f && bc >= 0f && ca >= 0f) || (ab <= 0f && bc <= 0f && ca <= 0f);
+    }
+
     [Fact]
     public void Boost_widens_the_view_and_it_narrows_again_after()
     {

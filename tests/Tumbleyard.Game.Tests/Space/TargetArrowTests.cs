@@ -1,4 +1,3 @@
-using Tumbleyard.Content.Screens;
 using Tumbleyard.Lab.Stages;
 using Zanthor.Tarnhollow;
 using Zanthor.Tarnhollow.Radar;
@@ -81,18 +80,7 @@ public sealed class TargetArrowTests
         foreach (var part in parts)
         {
             if (part.ScreenArea.Intersect(screen) != part.ScreenArea) yield return $"{name} leaves the screen.";
-            foreach (var other in Crossing(part)) yield return $"{name} lies on {other}.";
+            foreach (var other in HudLayout.Crossing(part)) yield return $"{name} lies on {other}.";
         }
-    }
-
-    /// <summary>What a player reads or presses that lies across a widget: texts, panels and controls, other than the targets' own.</summary>
-    private static IEnumerable<string> Crossing(Widget part)
-    {
-        var targets = TestGame.Shown("Targets").Transform;
-        return Find.All<Widget>().Where(widget =>
-                (widget.Get<IPointerHandler>() is not null || widget.Get<WidgetImage>()?.Colour is { } colour && colour with { A = 1f } == Theme.Glass with { A = 1f } || widget.Get<Label>() is { Text: not "" })
-                && widget.ScreenArea.Width < s_window.X - 1f && !widget.Transform.IsWithin(targets)
-                && !widget.ScreenArea.Grown(-2f).Intersect(part.ScreenArea.Grown(-2f)).IsEmpty)
-            .Select(widget => widget.SceneObject.Name);
     }
 }

@@ -58,6 +58,52 @@ internal static class ArenaTargetShots
         studio.Capture("1-ahead");
     }
 
+    /// <summary>
+    /// Raiders behind the HUD's panels and a friend beside the picked raider's arrow; then raiders near the aim point in
+    /// the chase and cockpit views, and the arrows once the fighter is shot down.
+    /// </summary>
+    [Shot("stage-arena-markers")]
+    private static void Markers(Studio studio) => ShowMarkers(studio);
+
+    [Shot("stage-arena-markers-touch", Touch = true)]
+    private static void MarkersByTouch(Studio studio) => ShowMarkers(studio);
+
+    private static void ShowMarkers(Studio studio)
+    {
+        ArenaStart.EnterAtRest(studio);
+        var raiders = ArenaStart.CallFirstWave(studio);
+        var friend = Find.All<PilotedVehicleSpawn>().First(spawn => spawn.SceneObject.Name == "Wing slot").Vehicle!;
+        var fighter = GameAgentManager.Instance!.FocusedVehicle!;
+        fighter.GetInChildren<TargetSelector>()!.Select(raiders[0].Require<Trackable>());
+        ArenaStart.SetOffView(raiders[0], new Vector3(1f, 0f, -0.3f), 400f);
+        ArenaStart.SetOnView(raiders[1], new Vector2(640f, 680f), 350f);
+        ArenaStart.SetOnView(raiders[2], new Vector2(1160f, 120f), 250f);
+        ArenaStart.SetOnView(raiders[3], new Vector2(150f, 520f), 300f);
+        ArenaStart.SetOnView(friend, new Vector2(1180f, 380f), 220f);
+        studio.Frame();
+        studio.Capture("0-panels");
+
+        fighter.GetInChildren<TargetSelector>()!.Select(raiders[1].Require<Trackable>());
+        ArenaStart.SetOnView(raiders[1], new Vector2(640f, 330f), 250f);
+        ArenaStart.SetOnView(raiders[2], new Vector2(600f, 300f), 400f);
+        studio.Frame();
+        studio.Capture("1-near-the-aim");
+
+        studio.Press(Key.Two);
+        studio.Play(0.5f);
+        ArenaStart.SetOnView(raiders[1], new Vector2(640f, 200f), 250f);
+        ArenaStart.SetOnView(raiders[2], new Vector2(560f, 150f), 300f);
+        studio.Frame();
+        studio.Capture("2-cockpit");
+
+        studio.Press(Key.One);
+        studio.Play(0.5f);
+        foreach (var (i, raider) in raiders.Index()) ArenaStart.SetOffView(raider, new Vector3(i - 1.5f, 0.5f, -1f), 300f);
+        fighter.Destroy();
+        studio.Play(0.5f);
+        studio.Capture("3-shot-down");
+    }
+
     [Shot("stage-arena-targets-touch", Touch = true)]
     private static void TargetsByTouch(Studio studio)
     {

@@ -141,7 +141,7 @@ public static class ArenaStage
         ArenaField.Build(scene, CapitalShipStart, ArenaStation.Place);
         var waves = ArenaWaves.Build(scene, rig.GetInChildren<Camera>()!);
         ArenaBattle.AddTo(hud, waves, agent, fighter, capital, ArenaAllies.Build(scene, fighter, capital));
-        TargetingHud.KeepArrowsClear(hud);
+        TargetingHud.KeepMarkersClear(hud);
     }
 
     /// <summary>How far the scene has been shifted back, and where the view really is.</summary>

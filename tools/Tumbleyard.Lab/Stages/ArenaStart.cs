@@ -60,6 +60,15 @@ public static class ArenaStart
         (ship.Rigidbody!.Velocity, ship.Rigidbody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
     }
 
+    /// <summary>Sets a ship at rest where the player's view shows it, some way off and facing the view.</summary>
+    /// <param name="spot">On the screen, in pixels from its lower left corner.</param>
+    public static void SetOnView(Vehicle ship, Vector2 spot, float metres)
+    {
+        var camera = Camera.Main!;
+        var way = camera.ViewportToWorld(new Vector3(spot / Screen.Size, 1f)) - camera.Transform.Position;
+        SetOffView(ship, camera.Transform.ToLocalDirection(way), metres);
+    }
+
     /// <summary>By the bay's key or, on a phone, its button.</summary>
     private static void Launch(GameDriver game)
     {

@@ -14,7 +14,7 @@ internal static class TargetingHud
     private const float LoadoutWidth = 270f;
     private const float HologramPanelSize = 190f;
     private const float TouchHologramPanelSize = 160f;
-    private const float TouchHologramPanelX = 230f;   // canvas units right of the top's middle
+    private const float TouchHologramPanelY = 50f;    // canvas units above the left edge's middle
     private const float HologramDepth = 2f;      // m ahead of the camera
     private const float HologramSize = 0.32f;    // m across
     private const float LockingMargin = 16f;     // canvas units out from a target box while a lock is made
@@ -41,12 +41,34 @@ internal static class TargetingHud
         var lead = targets.AddBox(Colour.Clear, WidgetImage.Round).Named("Lead").At(Anchor.Centre).Sized(14f, 14f);
         (lead.Border, lead.BorderColour) = (2f, Theme.Text with { A = 0.85f });
         lead.Widget.AddBox(Theme.Text, WidgetImage.Round).Sized(4f, 4f);
-        var boxes = targets.Add(new HUDTargetBoxesController { hudCamera = camera, boxPrefab = BoxTemplate(), leadMarker = lead.Widget });
-        var arrows = targets.AddChild("Arrows").Stretched().Add(new HUDTargetArrowsController { hudCamera = camera, arrowPrefab = ArrowTemplate() });
+        var panels = new HUDPanels();
+        var boxes = targets.Add(new HUDTargetBoxesController
+        {
+            hudCamera = camera,
+            boxPrefab = BoxTemplate(),
+            leadMarker = lead.Widget,
+            keepClearOf = panels,
+        });
+        var arrows = targets.AddChild("Arrows").Stretched().Add(new HUDTargetArrowsController
+        {
+            hudCamera = camera,
+            arrowPrefab = ArrowTemplate(),
+            keepClearOf = panels,
+            boxes = boxes,
+        });
 
         var (panel, hologram) = AddHologram(root, camera);
         var (loadout, displays) = AddLoadout(root);
-        root.Add(new FlightHudLink { Boxes = boxes, Arrows = arrows, Hologram = hologram, TargetPanel = panel, LoadoutPanel = loadout, Displays = displays });
+        root.Add(new FlightHudLink
+        {
+            Boxes = boxes,
+            Arrows = arrows,
+            Hologram = hologram,
+            TargetPanel = panel,
+            LoadoutPanel = loadout,
+            Displays = displays,
+            Markers = targets.SceneObject,
+        });
     }
 
     /// <summary>A frame in the side's colour, its distance below, lock boxes round it and a tag above once locked.</summary>
@@ -95,19 +117,19 @@ internal static class TargetingHud
     }
 
     /// <summary>
-    /// Keeps the arrows toward foes out of sight off every panel, control and prompt that the HUD shows, those of callers
-    /// included; so it comes once the HUD is whole.
+    /// Keeps the markers over the world off every panel, control and prompt that the HUD shows, those of callers included;
+    /// so it comes once the HUD is whole.
     /// </summary>
-    public static void KeepArrowsClear(Widget root)
+    public static void KeepMarkersClear(Widget root)
     {
-        var arrows = root.GetInChildren<HUDTargetArrowsController>()!;
+        var panels = root.GetInChildren<HUDTargetBoxesController>()!.keepClearOf!.widgets;
         foreach (var child in root.Transform.Children)
         {
             if (child.Get<Widget>() is not { } widget || widget.AnchorMin != widget.AnchorMax) continue;
 
             // A bare column of prompts keeps its lines, each as wide as its words.
-            if (IsPanel(widget)) arrows.keepClearOf.Add(widget);
-            else if (widget.Get<WidgetImage>() is null) arrows.keepClearOf.AddRange(widget.GetAllInChildren<Label>().Select(line => line.Widget));
+            if (IsPanel(widget)) panels.Add(widget);
+            else if (widget.Get<WidgetImage>() is null) panels.AddRange(widget.GetAllInChildren<Label>().Select(line => line.Widget));
         }
     }
 
@@ -186,11 +208,11 @@ internal static class TargetingHud
     /// <returns>The panel, shown while there is a target, and the hologram that fills it.</returns>
     private static (SceneObject Panel, TargetHologramController Hologram) AddHologram(Widget root, Camera camera)
     {
-        // On a phone the lower right belongs to the thumb, and the upper right to its buttons.
+        // On a phone the right belongs to the thumb and its buttons, the top to the readouts, and the lower left to the stick.
         var size = Application.IsTouch ? TouchHologramPanelSize : HologramPanelSize;
         var panel = root.AddBox(Theme.Glass with { A = 0.3f }, radius: 14f).Named("Target").Sized(size, size);
         (panel.Border, panel.BorderColour) = (1.5f, Theme.Edge);
-        if (Application.IsTouch) panel.At(Anchor.Top, TouchHologramPanelX, -HudParts.Margin);
+        if (Application.IsTouch) panel.At(Anchor.Left, HudParts.Margin, TouchHologramPanelY);
         else panel.At(Anchor.BottomRight, -HudParts.Margin, HudParts.Margin);
 
         panel.Widget.AddText("TARGET", Theme.SmallestSize, Theme.Muted, bold: true).At(Anchor.Top, y: -8f).Sized(0f, 16f);

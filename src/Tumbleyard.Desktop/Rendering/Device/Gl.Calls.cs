@@ -123,6 +123,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, int, uint, int, int, void> RenderbufferStorageMultisample =
         (delegate* unmanaged<uint, int, uint, int, int, void>)Load();
 
+    public static readonly delegate* unmanaged<int, int, int, int, void> Scissor =
+        (delegate* unmanaged<int, int, int, int, void>)Load();
+
     public static readonly delegate* unmanaged<uint, int, uint, void> StencilFunc =
         (delegate* unmanaged<uint, int, uint, void>)Load();
 

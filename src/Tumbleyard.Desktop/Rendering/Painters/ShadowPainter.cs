@@ -1,8 +1,9 @@
 namespace Tumbleyard.Desktop.Rendering;
 
 /// <summary>
-/// Draws the sun's shadow map: a sharp layer round the viewer, and a wide one of scenery alone. Scenery is drawn again only when
-/// it changes or the viewer strays. Only faces turned from the sun are drawn, so that nothing speckles itself with shadow.
+/// Draws the sun's shadow map: a sharp layer round the viewer, and a wide one of scenery alone. Scenery is drawn whole only for a
+/// new scene or when the viewer strays; when it changes, it is mended where it changed. Only faces turned from the sun are
+/// drawn, so that nothing speckles itself with shadow.
 /// </summary>
 internal sealed unsafe class ShadowPainter
 {
@@ -14,6 +15,7 @@ internal sealed unsafe class ShadowPainter
     private const float Lead = 0.45f;       // of its reach, by which a layer's middle is ahead of the viewer
     private const float Slack = 0.35f;      // of its reach, by which it may lag before it is moved
     private const float Coarsening = 0.024f;    // m of detail given up for each metre from the viewer: shadows are soft
+    private const int MostMended = Resolution * Resolution / 4;     // texels, past which a layer is drawn whole again
 
     private readonly Gpu _gpu;
     private readonly DrawList _list;
@@ -21,7 +23,6 @@ internal sealed unsafe class ShadowPainter
     private readonly uint[] _frames = new uint[Layers];
     private Region _sharp;
     private Region _wide;
-    private int _sceneryDrawn;
     private TexelBox _stale = TexelBox.Whole;
 
     public ShadowPainter(Gpu gpu)
@@ -103,28 +104,78 @@ internal sealed unsafe class ShadowPainter
 
     private void RefreshScenery(in View view, Quaternion sun)
     {
-        var changed = _sceneryDrawn != _casters.SceneryFingerprint;
         var wide = Follow(_wide, view, sun, WideReach);
-        if (changed || wide != _wide) Paint(_casters.Scenery, wide, WideLayer);
+        _ = _casters.IsNew || wide != _wide ? PaintWhole(wide, WideLayer) : Mend(wide, WideLayer);
 
         // The shader compares one depth with both layers, so they share their range.
         var sharp = Follow(_sharp, view, sun, SharpReach);
         sharp = sharp with { Middle = sharp.Middle with { Z = wide.Middle.Z } };
-        if (changed || sharp != _sharp)
+        var changed = _casters.IsNew || sharp != _sharp ? PaintWhole(sharp, SharpSceneryLayer) : Mend(sharp, SharpSceneryLayer);
+        _stale = _stale.Including(changed);
+
+        (_sharp, _wide) = (sharp, wide);
+    }
+
+    /// <returns>The texels drawn.</returns>
+    private TexelBox PaintWhole(in Region region, int layer)
+    {
+        Paint(_casters.Scenery, region, layer);
+        return TexelBox.Whole;
+    }
+
+    /// <summary>
+    /// Brings a layer of scenery up to date with what joined and left it. Where something left, the layer is cleared and what
+    /// stays there is drawn again; what joined is drawn over the rest. Each is drawn exactly as before, so no seam shows.
+    /// </summary>
+    /// <returns>The texels that may have changed.</returns>
+    private TexelBox Mend(in Region region, int layer)
+    {
+        var cleared = TexelBox.Empty;
+        foreach (var gone in _casters.Left)
         {
-            Paint(_casters.Scenery, sharp, SharpSceneryLayer);
-            _stale = TexelBox.Whole;
+            if (region.Holds(gone.Centre, gone.Radius)) cleared = cleared.Including(region.TexelsUnder(gone.Centre, gone.Radius));
         }
 
-        (_sharp, _wide, _sceneryDrawn) = (sharp, wide, _casters.SceneryFingerprint);
+        if (cleared.Area > MostMended) return PaintWhole(region, layer);
+
+        var changed = cleared;
+        if (!cleared.IsEmpty)
+        {
+            foreach (var caster in _casters.Scenery)
+            {
+                if (region.TexelsUnder(caster.Centre, caster.Radius).Overlaps(cleared)) _ = Add(caster, region, tolerance: 0f);
+            }
+
+            Paint(region, layer, cleared);
+        }
+
+        if (_casters.Joined.Count == 0) return changed;
+
+        foreach (var joined in _casters.Joined)
+        {
+            if (Add(joined, region, tolerance: 0f)) changed = changed.Including(region.TexelsUnder(joined.Centre, joined.Radius));
+        }
+
+        Flush(region, layer);
+        return changed;
     }
 
     private void Paint(List<Placing> casters, Region region, int layer)
     {
-        Gl.BindFramebuffer(Gl.Framebuffer, _frames[layer]);
-        Gl.Clear(Gl.DepthBit);
         foreach (var caster in casters) _ = Add(caster, region, tolerance: 0f);
+        Paint(region, layer, TexelBox.Whole);
+    }
+
+    /// <summary>Clears some texels of a layer, and draws what has been added there and nowhere else.</summary>
+    private void Paint(in Region region, int layer, TexelBox within)
+    {
+        var (left, bottom, right, top) = within;
+        Gl.BindFramebuffer(Gl.Framebuffer, _frames[layer]);
+        Gl.Enable(Gl.ScissorTest);
+        Gl.Scissor(left, bottom, right - left, top - bottom);
+        Gl.Clear(Gl.DepthBit);
         Flush(region, layer);
+        Gl.Disable(Gl.ScissorTest);
     }
 
     /// <returns>Whether it was drawn.</returns>
@@ -185,8 +236,13 @@ internal sealed unsafe class ShadowPainter
 
         public bool IsEmpty => Left >= Right || Bottom >= Top;
 
+        public int Area => IsEmpty ? 0 : (Right - Left) * (Top - Bottom);
+
         public TexelBox Clamped => new(
             Math.Max(Left, 0), Math.Max(Bottom, 0), Math.Min(Right, Resolution), Math.Min(Top, Resolution));
+
+        public bool Overlaps(TexelBox other) =>
+            Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
 
         public TexelBox Including(TexelBox other) => new(
             Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));

@@ -8,7 +8,8 @@ public sealed record MountDisplay(string MountID, HUDModuleDisplay Display);
 
 /// <summary>
 /// Points the HUD's target boxes and arrows, target hologram and loadout at whatever the focused agent flies, and shows a loadout
-/// line again as soon as its mount takes a new module.
+/// line again as soon as its mount takes a new module. The markers over the world and the target show only while the ship
+/// is flown: not over a wreck, and the markers not while a pause holds the game.
 /// </summary>
 public sealed class FlightHudLink : Component
 {
@@ -16,6 +17,9 @@ public sealed class FlightHudLink : Component
     public HUDTargetArrowsController? Arrows;
     public TargetHologramController? Hologram;
     public List<MountDisplay> Displays = [];
+
+    /// <summary>The boxes, the lead mark and the arrows over the world.</summary>
+    public SceneObject? Markers;
 
     /// <summary>Shown while the vehicle flown has a target selected.</summary>
     public SceneObject? TargetPanel;
@@ -38,9 +42,20 @@ public sealed class FlightHudLink : Component
         Follow(null);
     }
 
+    /// <summary>Whether the focused agent is alive in a ship that is whole.</summary>
+    public static bool IsFlown => GameAgentManager.Instance?.FocusedGameAgent is { isDead: false, Vehicle: { Destroyed: false } vehicle } && vehicle.Exists;
+
+    // Before the markers' own late steps, so that they are placed in the frame in which they show again.
+    protected override void OnFrame()
+    {
+        if (Markers is not null) Markers.Active = IsFlown && Time.Scale > 0f;
+    }
+
     protected override void OnLateFrame()
     {
-        if (TargetPanel is not null) TargetPanel.Active = _selector.Exists && _selector.SelectedTarget is not null;
+        var targeting = IsFlown && _selector.Exists && _selector.SelectedTarget is not null;
+        if (TargetPanel is not null) TargetPanel.Active = targeting;
+        if (Hologram is not null) Hologram.SceneObject.Active = targeting;
         if (LoadoutPanel is not null) LoadoutPanel.Active = Displays.Exists(line => line.Display.moduleDisplayItem.SceneObject.Active);
     }
 

@@ -32,7 +32,6 @@ internal static class StarshipBuilder
     /// <summary>What a gun's charge holds: its shots, which come back by themselves.</summary>
     public static readonly ResourceType Charge = new();
     private const float FlameScale = 5f;    // times the nozzle's radius
-    private const float ViewTilt = 6f;      // degrees
     private const float WideViewReach = 2.2f;   // times as far as the chase view
     private const float TrailWidth = 0.16f;     // m
     private const float TrailLife = 1.2f;       // s
@@ -86,9 +85,9 @@ internal static class StarshipBuilder
     /// <summary>The places that a camera rig may follow the ship from: chase, cockpit and a wide chase.</summary>
     private static void AddViews(SceneObject ship, StarshipRecord record, Transform? ears)
     {
-        // Tipped down a little, so that the ship sits low in the picture and the way ahead shows above it.
-        var tilt = new Vector3(ViewTilt, 0f, 0f);
-        ship.AddChild("Chase view", record.View, tilt).Add(new CameraViewTarget { cameraView = StarshipViews.Chase });
+        // Level with the ship, so that the middle of the view lies along its heading; the view sits high enough behind it
+        // that the ship is seen below the reticle, leaving the aim point and the targets about it clear.
+        ship.AddChild("Chase view", record.View).Add(new CameraViewTarget { cameraView = StarshipViews.Chase });
         var cockpit = ship.AddChild("Cockpit view", record.Cockpit);
         cockpit.Add(new CameraViewTarget
         {
@@ -98,7 +97,7 @@ internal static class StarshipBuilder
             lockPosition = true,
             lockRotation = true,
         });
-        ship.AddChild("Wide view", record.View * WideViewReach, tilt).Add(new CameraViewTarget
+        ship.AddChild("Wide view", record.View * WideViewReach).Add(new CameraViewTarget
         {
             cameraView = StarshipViews.Wide,
             sortingIndex = 2,

@@ -26,7 +26,7 @@ internal static class Starships
             "torus trim .5 .07 turn 90 0 0 at 1 0 -.6 mirror",
             "taper trim .12 1.1 1.3 .08 .5 turn -25 0 0 at 0 .9 -2.3",
             "sphere cyan .14 at 3.86 -.1 -1.8 mirror glow",
-            "box ink .5 .04 .7 at 0 .38 2.2",
+            "box ink .5 .03 .7 turn 10 0 0 at 0 .31 2.2",
         ],
         Palette: new() { ["paint"] = "white", ["trim"] = "teal" },
         Nozzles: [new(1f, 0f, -3.1f), new(-1f, 0f, -3.1f)],
@@ -40,8 +40,8 @@ internal static class Starships
         AngularDrag: 4f,
         Health: 400f,
         FireInterval: 0.12f,
-        View: new(0f, 2.6f, -12f),
-        Cockpit: new(0f, 0.85f, 0.7f),
+        View: new(0f, 3.2f, -12f),
+        Cockpit: new(0f, 0.95f, 0.7f),
         Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)],
         Rails: [new(2.2f, -0.45f, -1.2f), new(-2.2f, -0.45f, -1.2f)],
         Description: "A nimble fighter that turns on a coin and rolls into its turns.");
@@ -87,7 +87,7 @@ internal static class Starships
         AngularDrag: 2f,
         Health: 12000f,
         FireInterval: 0.35f,
-        View: new(0f, 22f, -75f),
+        View: new(0f, 18f, -75f),
         Cockpit: new(5.3f, 8.7f, -3.1f),
         Description: "A slow, heavy carrier that keeps itself level, with guns on its bow.");
 

@@ -2,8 +2,11 @@ namespace Zanthor.Tarnhollow.Radar;
 
 /// <summary>
 /// Points to each foe that the flown vehicle's radar holds out of sight, behind included: an arrow at the edge of the view
-/// on the way to turn toward it. An arrow that would lie on one of the HUD's panels moves in along its way until clear.
+/// on the way to turn toward it. An arrow that would lie on one of the HUD's panels moves in along its way until clear, and
+/// a target box's distance that it would lie across is not shown.
 /// </summary>
+/// <remarks>Late, so that the boxes are placed first and the camera has moved.</remarks>
+[RunsLate]
 public class HUDTargetArrowsController : Component
 {
     public Camera? hudCamera;
@@ -13,8 +16,10 @@ public class HUDTargetArrowsController : Component
     /// <summary>A widget with a <see cref="HUDTargetArrow"/>, cloned for as many foes as are out of sight.</summary>
     public Template? arrowPrefab;
 
-    /// <summary>Panels, controls and texts that an arrow keeps off, where they are shown; a text only while it says something.</summary>
-    public List<Widget> keepClearOf = [];
+    public HUDPanels? keepClearOf;
+
+    /// <summary>Whose distances give way to the arrows.</summary>
+    public HUDTargetBoxesController? boxes;
 
     public float edgeMargin = 12f;   // canvas units between the screen's edge and an arrow
     public float clearance = 6f;     // canvas units between an arrow and a panel
@@ -39,7 +44,7 @@ public class HUDTargetArrowsController : Component
         _shown.Clear();
         if (tracker.Exists && hudCamera.Exists)
         {
-            GatherPanels();
+            keepClearOf?.Gather(Require<Widget>(), _panels);
             var selected = targetSelector?.SelectedTarget;
             if (selected is not null && tracker.targets.Contains(selected)) TryShow(selected, isSelected: true, ref used);
             foreach (var target in tracker.targets)
@@ -49,6 +54,9 @@ public class HUDTargetArrowsController : Component
         }
 
         for (var i = used; i < arrows.Count; i++) arrows[i].SceneObject.Active = false;
+        if (boxes is null) return;
+
+        foreach (var footprint in _shown) boxes.HideDistancesCrossing(footprint);
     }
 
     /// <summary>
@@ -62,7 +70,7 @@ public class HUDTargetArrowsController : Component
         var arrow = ArrowAt(used);
         var place = Place(arrow, way, isSelected);
         var footprint = Footprint(arrow, place, way, arrow.HalfSize(isSelected), isSelected);
-        if (Crosses(footprint, _shown, margin: 0f)) return;
+        if (HUDPanels.Crosses(footprint, _shown)) return;
 
         _shown.Add(footprint);
         used++;
@@ -108,33 +116,7 @@ public class HUDTargetArrowsController : Component
         return new Area(Vector2.Min(area.Min, label.Min), Vector2.Max(area.Max, label.Max));
     }
 
-    private bool LiesOnPanel(Area footprint) => Crosses(footprint, _panels, clearance);
-
-    private static bool Crosses(Area footprint, List<Area> others, float margin)
-    {
-        var grown = footprint.Grown(margin);
-        foreach (var other in others)
-        {
-            if (!grown.Intersect(other).IsEmpty) return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>The shown panels, as the last layout left them, in this layer's units from its middle.</summary>
-    private void GatherPanels()
-    {
-        _panels.Clear();
-        var layer = Require<Widget>();
-        foreach (var panel in keepClearOf)
-        {
-            if (!panel.Exists || !panel.SceneObject.ActiveInHierarchy || panel.Get<Label>() is { Text: "" }) continue;
-
-            var screen = panel.ScreenArea;
-            var (a, b) = (layer.ToLocalPoint(screen.Min), layer.ToLocalPoint(screen.Max));
-            _panels.Add(new Area(Vector2.Min(a, b), Vector2.Max(a, b)));
-        }
-    }
+    private bool LiesOnPanel(Area footprint) => HUDPanels.Crosses(footprint, _panels, clearance);
 
     private HUDTargetArrow ArrowAt(int index)
     {

@@ -3,6 +3,7 @@ namespace Zanthor.Tarnhollow.Radar;
 /// <summary>
 /// Boxes each target that the flown vehicle's radar holds, where the camera sees it, sized to it, and draws on each box
 /// the locks of the vehicle's launchers aimed at that target. A mark shows where to aim the guns to meet the selected one.
+/// A box or mark that lies on one of the HUD's panels is drawn faint, so that the panel stays readable, and reads no distance.
 /// </summary>
 public class HUDTargetBoxesController : Component
 {
@@ -24,8 +25,14 @@ public class HUDTargetBoxesController : Component
     /// <summary>Beyond it only the selected target shows its distance, so that a crowd far off stays readable.</summary>
     public float distanceLabelRange = 1200f;   // m
 
+    public HUDPanels? keepClearOf;
+
+    /// <summary>How much of a box or mark shows where it lies on a panel.</summary>
+    public float underPanelAlpha = 0.25f;
+
     [Transient] protected readonly List<HUDTargetBox> boxes = [];
     [Transient] private readonly List<Area> _distances = [];
+    [Transient] private readonly List<Area> _panels = [];
 
     public IReadOnlyList<HUDTargetBox> Boxes => boxes;
 
@@ -40,6 +47,9 @@ public class HUDTargetBoxesController : Component
     protected override void OnLateFrame()
     {
         var used = 0;
+        if (keepClearOf is null) _panels.Clear();
+        else keepClearOf.Gather(Require<Widget>(), _panels);
+
         if (tracker.Exists && hudCamera.Exists)
         {
             var canvas = Require<Widget>().Size;
@@ -52,7 +62,9 @@ public class HUDTargetBoxesController : Component
                 var distance = Vector3.Distance(tracker.Transform.Position, target.TrackingBoundsCenter);
                 var colour = target.team?.defaultColor ?? neutralColor;
                 var selected = target == targetSelector?.SelectedTarget;
-                box.Show(target, place, size, distance, colour, selected, labelled: selected || distance <= distanceLabelRange);
+                var underPanel = HUDPanels.Crosses(Area.Around(place, new Vector2(size)), _panels);
+                box.Require<Widget>().Alpha = underPanel ? underPanelAlpha : 1f;
+                box.Show(target, place, size, distance, colour, selected, labelled: !underPanel && (selected || distance <= distanceLabelRange));
                 AddLocks(box, target);
             }
         }
@@ -62,16 +74,29 @@ public class HUDTargetBoxesController : Component
         PlaceLeadMarker();
     }
 
+    /// <summary>Hides the distance of every box shown that would read across the area, which a marker of more weight takes.</summary>
+    public void HideDistancesCrossing(Area area)
+    {
+        foreach (var box in boxes)
+        {
+            if (box.SceneObject.Active && box.ShowsDistance && !box.DistanceArea.Intersect(area).IsEmpty) box.HideDistance();
+        }
+    }
+
     /// <summary>
     /// Of boxes whose distances would lie across each other, as when two targets fly side by side, only one reads: the
-    /// selected target's, and otherwise the nearest's.
+    /// selected target's, and otherwise the nearest's. None reads across a panel.
     /// </summary>
     private void KeepDistancesApart(int used)
     {
         _distances.Clear();
         for (var i = 0; i < used; i++)
         {
-            if (boxes[i].Target == targetSelector?.SelectedTarget && boxes[i].ShowsDistance) _distances.Add(boxes[i].DistanceArea);
+            var box = boxes[i];
+            if (box.Target != targetSelector?.SelectedTarget || !box.ShowsDistance) continue;
+
+            if (HUDPanels.Crosses(box.DistanceArea, _panels)) box.HideDistance();
+            else _distances.Add(box.DistanceArea);
         }
 
         // The tracker lists its targets nearest first, and the boxes follow it.
@@ -81,19 +106,9 @@ public class HUDTargetBoxesController : Component
             if (!box.ShowsDistance || box.Target == targetSelector?.SelectedTarget) continue;
 
             var area = box.DistanceArea;
-            if (Crosses(area)) box.HideDistance();
+            if (HUDPanels.Crosses(area, _distances) || HUDPanels.Crosses(area, _panels)) box.HideDistance();
             else _distances.Add(area);
         }
-    }
-
-    private bool Crosses(Area area)
-    {
-        foreach (var other in _distances)
-        {
-            if (!area.Intersect(other).IsEmpty) return true;
-        }
-
-        return false;
     }
 
     private void PlaceLeadMarker()
@@ -110,7 +125,12 @@ public class HUDTargetBoxesController : Component
             shown = viewport.Z > hudCamera.Near && viewport.X is >= 0f and <= 1f && viewport.Y is >= 0f and <= 1f;
 
             // A point on the eye's own plane has no place on the screen; only one in view is placed.
-            if (shown) leadMarker.AnchoredPosition = new Vector2((viewport.X - 0.5f) * canvas.X, (viewport.Y - 0.5f) * canvas.Y);
+            if (shown)
+            {
+                leadMarker.AnchoredPosition = new Vector2((viewport.X - 0.5f) * canvas.X, (viewport.Y - 0.5f) * canvas.Y);
+                var underPanel = HUDPanels.Crosses(Area.Around(leadMarker.AnchoredPosition, leadMarker.OwnSize), _panels);
+                leadMarker.Alpha = underPanel ? underPanelAlpha : 1f;
+            }
         }
 
         leadMarker.SceneObject.Active = shown;
