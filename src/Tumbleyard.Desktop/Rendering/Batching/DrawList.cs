@@ -7,6 +7,7 @@ namespace Tumbleyard.Desktop.Rendering;
 internal sealed unsafe class DrawList(Gpu gpu)
 {
     private const int WorthInstancing = 24;     // copies
+
     // Each hand-over ends a batch of the software driver's work, and starting the next costs its thread about a third of a
     // millisecond; a close-up fight hands over about once a pass at this length.
     private const int StreamLength = 48_000;    // vertices
@@ -25,7 +26,7 @@ internal sealed unsafe class DrawList(Gpu gpu)
         if (batch is null)
         {
             batch = _spare.TryPop(out var spare) ? spare : new Batch();
-            batch.Key = key;
+            batch.Place(key, _batches.Count);
             _batches.Add(batch);
         }
 
@@ -90,17 +91,18 @@ internal sealed unsafe class DrawList(Gpu gpu)
     {
         public List<Instance> Instances { get; } = [];
 
-        public Key Key
-        {
-            get;
-            set
-            {
-                field = value;
-                Rank = (value.Material.Pattern.Kind != PatternKind.None, RuntimeHelpers.GetHashCode(value.Material));
-            }
-        }
+        public Key Key { get; private set; }
 
-        /// <summary>Keeps a material's batches together, and patterned ground last, where much of it is hidden already.</summary>
-        public (bool Patterned, int Material) Rank { get; private set; }
+        /// <summary>
+        /// Keeps a material's batches together, in the order in which they were begun, and patterned ground last, where much of it
+        /// is hidden already.
+        /// </summary>
+        public (bool Patterned, int Material, int Begun) Rank { get; private set; }
+
+        public void Place(Key key, int begun)
+        {
+            Key = key;
+            Rank = (key.Material.Pattern.Kind != PatternKind.None, RuntimeHelpers.GetHashCode(key.Material), begun);
+        }
     }
 }
