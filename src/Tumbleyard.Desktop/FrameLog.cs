@@ -6,8 +6,8 @@ namespace Tumbleyard.Desktop;
 /// <summary>
 /// Each frame's cost in milliseconds, a line a frame, into the file that <see cref="Variable"/> names, so that the program can
 /// be measured from outside: the whole frame, then simulation, drawing and swap, then each stage of the drawing, then how
-/// many fighters are fighting, and how many of them in view, and last how many collections of garbage have run since the line
-/// before.
+/// many fighters are fighting, and how many of them in view, then how many collections of garbage have run since the line
+/// before, and last the processor time that the game's thread, the driver's and the rasteriser's had since then.
 /// </summary>
 public sealed class FrameLog : IDisposable
 {
@@ -15,8 +15,11 @@ public sealed class FrameLog : IDisposable
 
     private static readonly DrawingStage[] s_stages = Enum.GetValues<DrawingStage>();
 
+    private static readonly string[] s_threads = [ThreadTimes.Main, ThreadTimes.Driver, ThreadTimes.Rasteriser];
+
     private readonly FileStream _file;
-    private readonly byte[] _line = new byte[160];
+    private readonly ThreadTimes _threads = new();
+    private readonly byte[] _line = new byte[256];
     private int _collections = GC.CollectionCount(0);
 
     private FrameLog(string path) => _file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
@@ -37,6 +40,9 @@ public sealed class FrameLog : IDisposable
         Add(collections - _collections);
         _collections = collections;
 
+        _threads.Read();
+        foreach (var kind in s_threads) Add(_threads[kind]);
+
         _line[length - 1] = (byte)'\n';
         _file.Write(_line, 0, length);
         _file.Flush();
@@ -49,5 +55,9 @@ public sealed class FrameLog : IDisposable
         }
     }
 
-    public void Dispose() => _file.Dispose();
+    public void Dispose()
+    {
+        _file.Dispose();
+        _threads.Dispose();
+    }
 }

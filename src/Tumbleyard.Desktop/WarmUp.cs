@@ -76,9 +76,10 @@ internal sealed class WarmUp : IDisposable
         _isWaiting = false;
     }
 
+    // Cutting a map's scenery into meshes and colliders took a tenth of a second of its first load.
     private static void LayOutMaps()
     {
-        foreach (var plan in MapPlans.All) _ = plan.Scenery;
+        foreach (var plan in MapPlans.All) plan.Scenery.Prepare();
     }
 
     // Whatever fails here will fail again in the real run, where it is reported properly.

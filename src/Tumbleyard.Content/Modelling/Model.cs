@@ -50,6 +50,13 @@ public sealed partial class Model
     /// <summary>The model of that key, built once for the process. The key must hold all that the build depends on.</summary>
     public static Model Shared(object key, Action<Model> build) => s_shared.GetOrAdd(key, _ => new(() => Of(build))).Value;
 
+    /// <summary>Merges the meshes and fits the colliders now, rather than when the model is first shown.</summary>
+    internal void Prepare()
+    {
+        _ = TriangleCount;
+        _ = _colliders.Value;
+    }
+
     /// <summary>Takes in a whole model, to be placed and copied as one piece.</summary>
     public Piece Add(Model part) => Add(new Piece(detail => detail.Rough ? part.RoughShapes : part.Shapes));
 

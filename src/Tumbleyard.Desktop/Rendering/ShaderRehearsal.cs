@@ -15,6 +15,7 @@ internal sealed class ShaderRehearsal(ViewRenderer views)
 
     private readonly Queue<(Material Material, Features Lamps)> _waiting = new([
         (Material.Default, Features.None),
+        (Material.Unlit, Features.None),
         (s_patterned, Features.None),
         (s_puff, Features.None),
         (s_cutout, Features.None),

@@ -1,6 +1,7 @@
 using Tumbleyard.Actors;
 using Tumbleyard.Content.Catalogue;
 using Tumbleyard.Content.Maps;
+using Tumbleyard.Desktop;
 using Tumbleyard.Lab.Driving;
 using Tumbleyard.Lab.Shots;
 using Tumbleyard.PlayerCharacter;
@@ -41,12 +42,12 @@ internal static class DrawBench
         report.Add("p99_ms", times.Percentile(99));
         report.Add("triangles", studio.Renderer.Work.Triangles);
         report.Add("alloc_kb_per_frame", times.KilobytesPerFrame);
-        foreach (var (kind, milliseconds) in spent.Where(kind => kind.Key != ThreadClock.Others).OrderBy(kind => kind.Key))
+        foreach (var (kind, milliseconds) in spent.Where(kind => kind.Key != ThreadTimes.Others).OrderBy(kind => kind.Key))
         {
             report.Add($"{kind}_cpu_ms", milliseconds / MeasuredFrames);
         }
 
-        report.Add("driver_fresh_pages", freshPages.GetValueOrDefault("driver") / MeasuredFrames);
+        report.Add("driver_fresh_pages", freshPages.GetValueOrDefault(ThreadTimes.Driver) / MeasuredFrames);
     }
 
     [Shot("bench-draw")]

@@ -1,3 +1,5 @@
+using Tumbleyard.Desktop;
+
 namespace Tumbleyard.Lab.Benches;
 
 /// <summary>
@@ -7,8 +9,6 @@ namespace Tumbleyard.Lab.Benches;
 /// </summary>
 internal sealed class ThreadClock
 {
-    public const string Others = "other";
-
     private const string Tasks = "/proc/self/task";
 
     private readonly Dictionary<int, Spent> _start = Read();
@@ -48,7 +48,7 @@ internal sealed class ThreadClock
                 // The name in brackets may hold spaces; the minor faults are the eighth figure after it.
                 var stat = File.ReadAllText(Path.Join(folder, "stat"));
                 var freshPages = long.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[7]);
-                threads[id] = new Spent(KindOf(name, id == main), onProcessor, freshPages);
+                threads[id] = new Spent(ThreadTimes.KindOf(name, id == main), onProcessor, freshPages);
             }
             catch (IOException)
             {
@@ -60,10 +60,4 @@ internal sealed class ThreadClock
     }
 
     private readonly record struct Spent(string Kind, long Nanoseconds, long FreshPages);
-
-    private static string KindOf(string name, bool isMain) =>
-        isMain ? "main"
-        : name.StartsWith("llvmpipe", StringComparison.Ordinal) ? "rasteriser"
-        : name.Contains(":gl", StringComparison.Ordinal) ? "driver"
-        : Others;
 }

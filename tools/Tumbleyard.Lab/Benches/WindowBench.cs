@@ -12,7 +12,8 @@ namespace Tumbleyard.Lab.Benches;
 /// dozen fighters fighting in front of the player; in open space, where the player flies, a dozen ships. A frame's time is its
 /// work, without the wait that holds the frame rate. The program counts the fighters in view, and the scene fails on a map
 /// where fewer than a dozen were fighting in view for most of the frames measured. It counts the collections of garbage too,
-/// which halt a frame or two each.
+/// which halt a frame or two each, and the processor time of its threads in each frame, which tells a frame that worked from
+/// one that waited.
 /// </summary>
 internal static class WindowBench
 {
@@ -26,6 +27,8 @@ internal static class WindowBench
     private static readonly int s_fighting = 4 + Enum.GetValues<DrawingStage>().Length;
     private static readonly int s_inView = s_fighting + 1;
     private static readonly int s_collections = s_inView + 1;
+    private static readonly (string Name, int Column)[] s_threads =
+        [(ThreadTimes.Main, s_collections + 1), (ThreadTimes.Driver, s_collections + 2), (ThreadTimes.Rasteriser, s_collections + 3)];
 
     [Bench("window")]
     private static void Measure(BenchReport report)
@@ -46,6 +49,11 @@ internal static class WindowBench
         report.Add("p50_ms", Percentile(slowest.Frames, Whole, 50));
         report.Add("p95_ms", slowest.P95, budget: 16.7);
         foreach (var (name, column) in s_parts) report.Add($"{name}_p50_ms", Percentile(slowest.Frames, column, 50));
+        foreach (var (name, column) in s_threads)
+        {
+            report.Add($"{name}_cpu_p50_ms", Percentile(slowest.Frames, column, 50));
+            report.Add($"{name}_cpu_p95_ms", Percentile(slowest.Frames, column, 95));
+        }
     }
 
     /// <returns>The frames' lines in the program's frame log.</returns>

@@ -42,6 +42,12 @@ public sealed class Scenery
         }
     }
 
+    /// <summary>Cuts the scenery into chunks and works out their meshes and colliders, ahead of the map's first load.</summary>
+    public void Prepare()
+    {
+        foreach (var (_, model) in _chunks.Value) model.Prepare();
+    }
+
     internal void BuildUnder(SceneObject root)
     {
         foreach (var (finish, model) in _chunks.Value)

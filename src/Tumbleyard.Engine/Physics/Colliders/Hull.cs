@@ -9,6 +9,7 @@ public sealed class Hull : IShared
     private const int MostExactPoints = 48;
 
     private readonly Vector3[] _points;
+    private Facet[]? _surface;
 
     public Hull(ReadOnlySpan<Vector3> points)
     {
@@ -32,6 +33,15 @@ public sealed class Hull : IShared
 
     /// <summary>A point that is surely inside.</summary>
     internal Vector3 Middle { get; }
+
+    /// <summary>
+    /// Triangles over the surface at unit scale. The faces of a few points are found exactly: sampling the hull from ten
+    /// thousand directions took a millisecond, and a wooded map has hundreds of hulls.
+    /// </summary>
+    internal Facet[] Surface => _surface ??= _points.Length <= MostExactPoints
+        ? [.. HullFaces.Of(_points, Bounds)]
+        : [.. ShapeHelper.Tessellate(_points.Select(point => (JVector)point), subdivisions: 5)
+            .Select(triangle => new Facet(triangle.V0, triangle.V1, triangle.V2))];
 
     internal Vector3 FarthestAlong(Vector3 direction)
     {

@@ -106,13 +106,15 @@ internal readonly struct WorldShape
                 corners.Add(Place.ToWorld(side * Solid.Half));
             }
         }
+        else if (Solid.Hull is { } hull)
+        {
+            foreach (var facet in hull.Surface) AppendOutward(facet.Scaled(Solid.Half), corners);
+        }
         else
         {
-            foreach (var triangle in ShapeHelper.Tessellate(Solid, subdivisions: Solid.Hull is null ? 3 : 5))
+            foreach (var triangle in ShapeHelper.Tessellate(Solid, subdivisions: 3))
             {
-                var facet = new Facet(triangle.V0, triangle.V1, triangle.V2);
-                var outward = Vector3.Dot(facet.Outward, facet.A - Solid.Middle) >= 0f;
-                Append(outward ? facet : new Facet(facet.A, facet.C, facet.B), corners);
+                AppendOutward(new Facet(triangle.V0, triangle.V1, triangle.V2), corners);
             }
         }
     }
@@ -132,6 +134,12 @@ internal readonly struct WorldShape
 
         var found = NarrowPhase.MprEpa(core, other, at.Rotation, at.Position, out _, out _, out normal, out var depth);
         return found ? normal * (depth + skin) : Vector3.Zero;
+    }
+
+    private void AppendOutward(in Facet facet, List<Vector3> corners)
+    {
+        var outward = Vector3.Dot(facet.Outward, facet.A - Solid.Middle) >= 0f;
+        Append(outward ? facet : new Facet(facet.A, facet.C, facet.B), corners);
     }
 
     private void Append(in Facet facet, List<Vector3> corners) =>
