@@ -93,7 +93,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
         }
         else
         {
-            _views.Draw(camera, target, into.Size, overlay: false, Smooth);
+            _views.Draw(camera, target, into.Size, Smooth);
         }
 
         target.Read(into);
@@ -129,7 +129,8 @@ public sealed unsafe class WorldRenderer : IPhotographer
     {
         // A camera that clears the screen hides all that came before it.
         var first = Math.Max(_cameras.FindLastIndex(static camera => camera.Clear != CameraClear.DepthOnly), 0);
-        for (var i = first; i < _cameras.Count; i++) _views.Draw(_cameras[i], target, size, overlay: i > first, SmoothsScreen);
+        var cameras = CollectionsMarshal.AsSpan(_cameras);
+        _views.Draw(cameras[first], target, size, SmoothsScreen, over: cameras[(first + 1)..]);
 
         _gpu.Stages.Restart();
         target?.CopyToScreen();

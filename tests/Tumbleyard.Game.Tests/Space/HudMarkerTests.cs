@@ -49,6 +49,7 @@ public sealed class HudMarkerTests
         Assert.True(NoMarkerShows);
         Assert.False(TestGame.Reads("TO LAND"));
         Assert.False(Find.First<FlightHudLink>()!.TargetPanel!.ActiveInHierarchy);
+        Assert.False(Find.First<TargetHologramController>(includeHidden: true)!.SceneObject.ActiveInHierarchy);
 
         game.Press(ArenaBattle.FlyAgainKey);
         Stage();

@@ -63,6 +63,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<byte, void> DepthMask =
         (delegate* unmanaged<byte, void>)Load();
 
+    public static readonly delegate* unmanaged<double, double, void> DepthRange =
+        (delegate* unmanaged<double, double, void>)Load();
+
     public static readonly delegate* unmanaged<uint, void> Disable =
         (delegate* unmanaged<uint, void>)Load();
 

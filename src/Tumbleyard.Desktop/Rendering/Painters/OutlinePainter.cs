@@ -8,7 +8,8 @@ internal sealed unsafe class OutlinePainter(Gpu gpu)
     private readonly List<MeshRenderer> _parts = [];
     private readonly DrawList _list = new(gpu);
 
-    public void Paint(in View view, LayerMask layers)
+    /// <param name="beneath">Where in depth the cameras drawn over this view begin, if any are: no outline shows over them.</param>
+    public void Paint(in View view, LayerMask layers, double? beneath = null)
     {
         if (Stage.Current.Outlines.Count == 0) return;
 
@@ -23,17 +24,37 @@ internal sealed unsafe class OutlinePainter(Gpu gpu)
             outline.GetAllInChildren(results: _parts);
 
             Gl.StencilFunc(Gl.Always, mark, byte.MaxValue);
-            Gl.Disable(Gl.DepthTest);
+            ShowThroughAll(beneath);
             PaintParts(view, layers, Colour.Clear, width: 0f);
 
             Gl.StencilFunc(Gl.NotEqual, mark, byte.MaxValue);
-            Gl.Switch(Gl.DepthTest, outline.Mode == OutlineMode.VisibleOnly);
+            if (outline.Mode == OutlineMode.VisibleOnly) SeenAsUsual(beneath);
+            else ShowThroughAll(beneath);
             PaintParts(view, layers, outline.Colour, outline.Width);
             _parts.Clear();
         }
 
-        Gl.Enable(Gl.DepthTest);
+        SeenAsUsual(beneath);
         Gl.Disable(Gl.StencilTest);
+    }
+
+    // All of it at the one depth where the cameras drawn over begin: in front of all of this view, behind all of theirs.
+    private static void ShowThroughAll(double? beneath)
+    {
+        if (beneath is not { } depth)
+        {
+            Gl.Disable(Gl.DepthTest);
+            return;
+        }
+
+        Gl.Enable(Gl.DepthTest);
+        Gl.DepthRange(depth, depth);
+    }
+
+    private static void SeenAsUsual(double? beneath)
+    {
+        Gl.Enable(Gl.DepthTest);
+        if (beneath is { } depth) Gl.DepthRange(depth, 1.0);
     }
 
     private void PaintParts(in View view, LayerMask layers, Colour colour, float width)

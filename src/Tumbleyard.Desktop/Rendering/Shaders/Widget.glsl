@@ -7,9 +7,17 @@ varying vec4 points;        // on the screen, and from the middle of the shape
 varying vec2 texel;
 varying vec4 fill;
 flat varying vec4 shape;    // half the size, the corner's radius and the border's width
-flat varying vec2 edge;     // one over the width of the fade, and the part of a turn that is left out
+flat varying vec2 edge;     // one over the width of the fade, and where on the turn the part left out ends
 flat varying vec4 window;
 flat varying vec4 border;
+
+// Rises round the turn from -2 to 2 as the arctangent of the same two would from -pi to pi. It stands in for that angle,
+// which would cost every pixel of every widget a slow arctangent in software.
+float turned(vec2 towards)
+{
+    float slope = towards.y / (abs(towards.x) + abs(towards.y) + 1e-20);
+    return towards.x >= 0.0 ? slope : towards.y >= 0.0 ? 2.0 - slope : -2.0 - slope;
+}
 
 #ifdef Vertex
 layout(location = 10) in vec4 vertexPoints;
@@ -23,7 +31,9 @@ void main()
 {
     points = vertexPoints;
     texel = vertexTexelAndEdge.xy;
-    edge = vertexTexelAndEdge.zw;
+    float leftOut = vertexTexelAndEdge.w;
+    float end = 6.2831853 * (leftOut - 0.5);
+    edge = vec2(vertexTexelAndEdge.z, leftOut <= 0.0 ? -3.0 : leftOut >= 1.0 ? 3.0 : turned(vec2(cos(end), sin(end))));
     shape = vertexShape;
     window = vertexWindow;
     fill = vec4(vertexFill.rgb, 1.0) * vertexFill.a;
@@ -39,7 +49,7 @@ void main()
 
     vec2 inWindow = step(window.xy, points.xy) * step(points.xy, window.zw);
     cover *= inWindow.x * inWindow.y;
-    if (edge.y > 0.0) cover *= step(edge.y, 0.5 + atan(points.z, -points.w) / 6.2831853);
+    cover *= step(edge.y, turned(vec2(-points.w, points.z)));
 
     vec4 rim = border * clamp(outside + shape.w + 0.5, 0.0, 1.0);
     pixel = (texture(picture, texel) * fill * (1.0 - rim.a) + rim) * cover;

@@ -43,19 +43,19 @@ public sealed class FlightHudLink : Component
     }
 
     /// <summary>Whether the focused agent is alive in a ship that is whole.</summary>
-    public static bool IsFlown => GameAgentManager.Instance?.FocusedGameAgent is { isDead: false, Vehicle: { Destroyed: false } vehicle } && vehicle.Exists;
+    private static bool IsFlown => GameAgentManager.Instance?.FocusedGameAgent is { isDead: false, Vehicle: { Destroyed: false } vehicle } && vehicle.Exists;
 
-    // Before the markers' own late steps, so that they are placed in the frame in which they show again.
+    // Before the markers' and the hologram's own late steps, so that they are placed in the frame in which they show again.
     protected override void OnFrame()
     {
-        if (Markers is not null) Markers.Active = IsFlown && Time.Scale > 0f;
+        var flown = IsFlown;
+        if (Markers is not null) Markers.Active = flown && Time.Scale > 0f;
+        if (Hologram is not null) Hologram.SceneObject.Active = flown;
     }
 
     protected override void OnLateFrame()
     {
-        var targeting = IsFlown && _selector.Exists && _selector.SelectedTarget is not null;
-        if (TargetPanel is not null) TargetPanel.Active = targeting;
-        if (Hologram is not null) Hologram.SceneObject.Active = targeting;
+        if (TargetPanel is not null) TargetPanel.Active = IsFlown && _selector.Exists && _selector.SelectedTarget is not null;
         if (LoadoutPanel is not null) LoadoutPanel.Active = Displays.Exists(line => line.Display.moduleDisplayItem.SceneObject.Active);
     }
 

@@ -40,7 +40,7 @@ internal static class Starships
         AngularDrag: 4f,
         Health: 400f,
         FireInterval: 0.12f,
-        View: new(0f, 3.2f, -12f),
+        View: new(0f, 3f, -12.5f),
         Cockpit: new(0f, 0.95f, 0.7f),
         Trails: [new(3.86f, -0.1f, -1.8f), new(-3.86f, -0.1f, -1.8f)],
         Rails: [new(2.2f, -0.45f, -1.2f), new(-2.2f, -0.45f, -1.2f)],
