@@ -22,9 +22,15 @@ internal sealed class GameLoop(World world, GameWindow window, EndSignals signal
         var clock = world.Host.Clock;
         var pacer = new FramePacer(clock);
         Services.Provide<IClipboard>(devices);
+
+        // The frame before is shown once this one is simulated, so that the driver finishes it meanwhile.
+        var swapWithinDrawing = 0.0;
         var output = () =>
         {
             sound.Update();
+            var swapStart = clock.GetTimestamp();
+            window.ShowPainted();
+            swapWithinDrawing = clock.GetElapsedTime(swapStart).TotalMilliseconds;
             window.Paint();
         };
 
@@ -45,9 +51,12 @@ internal sealed class GameLoop(World world, GameWindow window, EndSignals signal
             devices.FollowCapture();
             if (Keys.WasPressed(KeyBindings.FullScreen.Key)) GameWindow.ToggleFullScreen();
 
+            // A new scene is shown at once, so that a player waits no longer than its first frame for it.
             var swapStart = clock.GetTimestamp();
-            GameWindow.Present();
-            world.Meter.AddSwap(clock.GetElapsedTime(swapStart).TotalMilliseconds);
+            if (SceneLoader.Active != _sceneShown) window.ShowPainted();
+            var swap = swapWithinDrawing + clock.GetElapsedTime(swapStart).TotalMilliseconds;
+            world.Meter.AddSwap(swap, swapWithinDrawing);
+            GameWindow.TakeInEvents();
             frameLog?.Write(world.Meter.Last, window.Renderer.Stages, FightersInView.Count());
             FollowSceneShown();
             pacer.Wait(Time.TargetFrameRate);

@@ -22,6 +22,8 @@ public sealed class GameWindow : IDisposable
     // Painting the larger sizes takes longer than opening the window, so it is done beside it and shown when ready.
     private Task<Picture[]>? _icon = Task.Run(() => Array.ConvertAll(ProgramIcon.Sizes, ProgramIcon.Paint));
 
+    private bool _isFrameWaiting;
+
     /// <param name="waitsForDisplay">Whether frames are shown in step with the monitor.</param>
     public GameWindow((int Width, int Height) size, bool waitsForDisplay)
     {
@@ -55,14 +57,28 @@ public sealed class GameWindow : IDisposable
             Thread.Sleep(10);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
-            Present();
+            Raylib.EndDrawing();
         }
+
+        _isFrameWaiting = false;
 
         Attach();
     }
 
-    /// <summary>Shows what has been painted, waits out the frame, and takes in the system's events.</summary>
-    public static void Present() => Raylib.EndDrawing();
+    /// <summary>
+    /// Shows the frame painted last, if it has not been shown yet. This waits for the driver to finish it, so call it as late as
+    /// the next frame allows: a driver without a graphics card finishes a frame on the processor, beside the game's thread.
+    /// </summary>
+    public void ShowPainted()
+    {
+        if (!_isFrameWaiting) return;
+
+        Raylib.SwapScreenBuffer();
+        _isFrameWaiting = false;
+    }
+
+    /// <summary>Takes in what the player did since the last call: keys, buttons, the pointer, and the window's changes.</summary>
+    public static void TakeInEvents() => Raylib.PollInputEvents();
 
     /// <summary>Makes this the window that the thread's run is shown in.</summary>
     public void Attach()
@@ -71,12 +87,19 @@ public sealed class GameWindow : IDisposable
         Services.Provide<IPhotographer>(Renderer);
     }
 
-    public void Paint(bool withWidgets = true)
+    /// <summary>
+    /// Paints a frame, to be shown by <see cref="ShowPainted"/>; a frame still waiting is shown first, since the two would share
+    /// the one picture behind the screen. The driver is handed all of it at once, so that it can finish while the game goes on.
+    /// </summary>
+    public unsafe void Paint(bool withWidgets = true)
     {
+        ShowPainted();
         Raylib.BeginDrawing();
         Renderer.Draw(Size);
         if (withWidgets) Renderer.DrawWidgets(Size);
         Rlgl.DrawRenderBatchActive();
+        Gl.Flush();
+        _isFrameWaiting = true;
     }
 
     public void Dispose() => Raylib.CloseWindow();

@@ -16,6 +16,7 @@ internal sealed class WarmUp : IDisposable
 
     private readonly Task _rehearsal;
     private readonly ManualResetEventSlim _mayWork = new(initialState: true);
+    private readonly TaskCompletionSource _menuShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile bool _isClosing;
     private volatile bool _isWaiting;
     private int _modelled;
@@ -23,7 +24,11 @@ internal sealed class WarmUp : IDisposable
     public WarmUp(ILogSink log)
     {
         _rehearsal = Start(Rehearse, log);
-        Start(LayOutMaps, log);
+        var layingOut = Start(LayOutMaps, log);
+
+        // Cutting a map's scenery into meshes and colliders took a tenth of a second of its first load. It waits for the
+        // menu, so as not to hold up the menu's own start.
+        Task.WhenAll(layingOut, _menuShown.Task).ContinueWith(_ => Start(PrepareScenery, log), TaskScheduler.Default);
     }
 
     /// <summary>How many of the catalogue's templates have been modelled so far.</summary>
@@ -37,6 +42,7 @@ internal sealed class WarmUp : IDisposable
     {
         if (sceneShown is SceneFlow.StartUp or SceneFlow.Menu) _mayWork.Set();
         else _mayWork.Reset();
+        if (sceneShown is SceneFlow.Menu) _menuShown.TrySetResult();
     }
 
     /// <summary>Lets the unseen run end, so that it removes its scratch folder.</summary>
@@ -76,8 +82,12 @@ internal sealed class WarmUp : IDisposable
         _isWaiting = false;
     }
 
-    // Cutting a map's scenery into meshes and colliders took a tenth of a second of its first load.
     private static void LayOutMaps()
+    {
+        foreach (var plan in MapPlans.All) _ = plan.Scenery;
+    }
+
+    private static void PrepareScenery()
     {
         foreach (var plan in MapPlans.All) plan.Scenery.Prepare();
     }

@@ -32,10 +32,11 @@ public sealed class FrameMeter
     public int Version { get; private set; }
 
     /// <summary>Called by a host after each frame that it has shown.</summary>
-    public void AddSwap(double milliseconds)
+    /// <param name="withinDrawing">Of the milliseconds, those that the drawing took to show a frame painted before.</param>
+    public void AddSwap(double milliseconds, double withinDrawing = 0.0)
     {
-        Last = Last with { Swap = milliseconds };
-        _sums.Swap += milliseconds;
+        Last = Last with { Drawing = Last.Drawing - withinDrawing, Swap = milliseconds };
+        _sums = (_sums.Simulation, _sums.Drawing - withinDrawing, _sums.Swap + milliseconds);
     }
 
     internal void Measured(double simulation, double drawing, double now)

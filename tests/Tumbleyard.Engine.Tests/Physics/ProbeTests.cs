@@ -101,9 +101,18 @@ public sealed class ProbeTests
         var (hits, found) = (new List<RayHit>(), new List<Collider>());
 
         Work();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Work();
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+
+        // Something done once, such as a shared pool refilled after a collection elsewhere in the process, shows in one round
+        // at most, and what every frame allocates shows in all of them.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Work();
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.InRange(fewest, 0, 1000);
 
         void Work()
         {

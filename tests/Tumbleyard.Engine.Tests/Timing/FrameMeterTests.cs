@@ -4,8 +4,11 @@ public sealed class FrameMeterTests
 {
     private static readonly PerRun<ManualClock?> s_clock = new();
 
-    [Fact]
-    public void The_meter_splits_a_frame_into_simulation_drawing_and_swap_and_counts_frames_a_second()
+    // A host may show the frame before while it draws the next, so that the driver finishes it meanwhile.
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(1.5)]
+    public void The_meter_splits_a_frame_into_simulation_drawing_and_swap_and_counts_frames_a_second(double swapWithinDrawing)
     {
         using var host = new HeadlessHost();
         s_clock.Value = host.Clock;
@@ -14,9 +17,9 @@ public sealed class FrameMeterTests
         for (var frame = 0; frame < 90; frame++)
         {
             host.Clock.Advance(1.0 / 60.0);
-            host.World.RunFrame(() => host.Clock.Advance(0.005));
-            host.Clock.Advance(0.002);
-            FrameMeter.Current.AddSwap(2.0);
+            host.World.RunFrame(() => host.Clock.Advance(0.005 + swapWithinDrawing / 1000.0));
+            host.Clock.Advance(0.002 - swapWithinDrawing / 1000.0);
+            FrameMeter.Current.AddSwap(2.0, withinDrawing: swapWithinDrawing);
         }
 
         var meter = FrameMeter.Current;

@@ -33,7 +33,7 @@ internal static class DrawBench
 
         var threads = new ThreadClock();
         var times = new FrameTimes(MeasuredFrames, () => Frame(studio, fight), between: fight.Watch);
-        var spent = threads.Elapsed();
+        var (spent, freshPages) = (threads.Elapsed(), threads.FreshPages());
         BenchReport.Require(fight.Deaths > deaths, "fighters fell while they were drawn");
         RequireCloseUp(fight);
 
@@ -46,6 +46,8 @@ internal static class DrawBench
         {
             report.Add($"{kind}_cpu_ms", milliseconds / MeasuredFrames);
         }
+
+        report.Add("driver_fresh_pages", freshPages.GetValueOrDefault(ThreadTimes.Driver) / MeasuredFrames);
     }
 
     [Shot("bench-draw")]

@@ -48,7 +48,7 @@ public sealed partial class Studio : GameDriver
         ShowsWidgets = true;
     }
 
-    /// <summary>Plays one frame and shows it in the window.</summary>
+    /// <summary>Plays one frame and paints it in the window, where it is shown as the next is painted.</summary>
     public void DrawFrame(Picture? copy = null)
     {
         Clock.Advance(FrameTime);
@@ -57,7 +57,7 @@ public sealed partial class Studio : GameDriver
             LabWindow.Shared.Paint(ShowsWidgets);
             if (copy is not null) WorldRenderer.ReadScreen(copy);
         });
-        GameWindow.Present();
+        GameWindow.TakeInEvents();
     }
 
     /// <summary>Plays one frame and keeps its picture, named after the shot and the suffix.</summary>

@@ -7,7 +7,10 @@ namespace Tumbleyard.Desktop.Rendering;
 internal sealed unsafe class DrawList(Gpu gpu)
 {
     private const int WorthInstancing = 24;     // copies
-    private const int StreamLength = 12_000;    // vertices
+
+    // Each hand-over ends a batch of the software driver's work, and starting the next costs its thread about a third of a
+    // millisecond; a close-up fight hands over about once a pass at this length.
+    private const int StreamLength = 48_000;    // vertices
 
     private readonly Dictionary<Key, Batch> _byKey = [];
     private readonly List<Batch> _batches = [];
