@@ -166,4 +166,44 @@ public sealed class ArenaWavesTests : IDisposable
         _game.Hold(Key.W, seconds: 1f);
         Assert.True(fighter.Rigidbody.Velocity.Length() > 50f, $"{fighter.Rigidbody.Velocity}");
     }
+
+    [Fact]
+    public void A_fighter_lost_while_the_carrier_is_flown_is_not_boarded_as_a_wreck_and_a_lost_carrier_is_said_to_be_lost()
+    {
+        var (fighter, carrier) = (Flown, Battle.Carrier);
+        _game.Press(Key.C);
+        Assert.Same(carrier, Flown);
+        ShootDown(fighter);
+        _game.Frame();
+        Assert.False(Battle.Player.isDead || Reads("Shot down"));
+
+        // The swap key takes the player to a new fighter off the carrier's catapult, not into the wreck.
+        var catapult = carrier.Require<CarrierLaunch>();
+        var launched = false;
+        catapult.onLaunched.Add(() => launched = true);
+        _game.Press(Key.C);
+        Assert.Same(fighter, Flown);
+        Assert.True(!fighter.Destroyed && catapult.Launching == fighter);
+        _game.PlayUntil(() => launched, limitSeconds: 2f * catapult.launchTime);
+        _game.Hold(Key.W, seconds: 1f);
+        Assert.True(fighter.Rigidbody!.Velocity.Length() > 50f, $"{fighter.Rigidbody.Velocity}");
+
+        // A carrier lost under the fighter is no ship to swap to.
+        ShootDown(carrier);
+        _game.Press(Key.C);
+        Assert.Same(fighter, Flown);
+
+        // Lost while it is flown, the carrier is named as the ship lost, and the player flies again in a fighter.
+        _game.Press(ArenaBattle.FlyAgainKey);
+        ShootDown(fighter);
+        _game.Press(ArenaBattle.FlyAgainKey);
+        _game.PlayUntil(() => catapult.Launching is null, limitSeconds: 2f * catapult.launchTime);
+        _game.Press(Key.C);
+        Assert.Same(carrier, Flown);
+        ShootDown(carrier);
+        _game.Frame();
+        Assert.True(Reads("Shot down") && Reads(ArenaBattle.CarrierLost) && !Reads(ArenaBattle.FighterLost));
+        _game.Press(ArenaBattle.FlyAgainKey);
+        Assert.True(Flown == fighter && !carrier.Destroyed && catapult.Launching == fighter);
+    }
 }

@@ -147,6 +147,40 @@ public sealed class ComputerPilotTests : IDisposable
     }
 
     [Fact]
+    public void A_gunship_circling_a_waiting_carrier_broadside_on_keeps_it_within_reach_of_its_turrets()
+    {
+        Vehicle gunship = null!, carrier = null!;
+        _game.EnterScene("Open space", scene =>
+        {
+            scene.Add("Pools").Add<PoolManager>();
+            scene.Add("Pilots").Add<GameAgentManager>();
+            gunship = scene.Add(StarshipBuilder.Build(Starships.Bastion).OnSide(Starships.Bastion, Teams.Raiders)).Require<Vehicle>();
+            carrier = scene.Add(StarshipBuilder.Build(Starships.Harbour).OnSide(Starships.Harbour, Teams.Wardens)).Require<Vehicle>();
+            carrier.Transform.Position = new Vector3(0f, 0f, 900f);
+            carrier.Require<Body>().IsKinematic = true;
+            StarshipPilots.Captain(scene.Add("Captain")).startingVehicle = gunship;
+        });
+
+        // Once it has come in and turned its side to the carrier, its turrets go on landing hits, circle after circle.
+        carrier.Require<Damageable>().SetDamageable(false);
+        var hitAt = new List<float>();
+        carrier.Require<DamageReceiver>().onDamaged.Add(_ => hitAt.Add(Time.Now));
+        var start = Time.Now;
+        var farthest = 0f;
+        while (Time.Now - start < 90f)
+        {
+            _game.Play(1f);
+            if (Time.Now - start > 30f) farthest = MathF.Max(farthest, Vector3.Distance(gunship.Transform.Position, carrier.Transform.Position));
+        }
+
+        Assert.True(farthest < 500f, $"The gunship circled out to {farthest:0} m.");
+        for (var from = 30f; from < 90f; from += 15f)
+        {
+            Assert.Contains(hitAt, at => at - start >= from && at - start < from + 15f);
+        }
+    }
+
+    [Fact]
     public void With_no_behaviour_wanting_control_the_pilot_lets_go_of_stick_throttle_and_triggers()
     {
         Vehicle ship = null!;

@@ -16,6 +16,9 @@ public sealed class ArenaBattle : Component
 
     private const float NextWaveDelay = 5f;   // s of game time after a wave is beaten
 
+    public const string FighterLost = "Your fighter is lost, but the carrier has another";
+    public const string CarrierLost = "Your carrier is lost, but the fleet sends it back with a fighter";
+
     public WavesController Waves = null!;
     public GameAgent Player = null!;
     public Vehicle Fighter = null!;
@@ -23,6 +26,9 @@ public sealed class ArenaBattle : Component
     public List<PilotedVehicleSpawn> Allies = [];
     public Label Status = null!;
     public SceneObject Lost = null!;
+
+    /// <summary>What is said under "Shot down": which ship was lost, and what the player flies again.</summary>
+    public Label LostWords = null!;
 
     private float _nextWaveAt = float.PositiveInfinity;
     private string _shown = "";
@@ -52,21 +58,36 @@ public sealed class ArenaBattle : Component
         if (!Player.isDead) return;
 
         if (Carrier.Destroyed) Carrier.Restore();
-        Fighter.Restore();
-        if (Fighter.Rigidbody is { } body) (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
         Player.Revive();
-        Player.EnterVehicle(Fighter);
-        Carrier.Require<CarrierLaunch>().Launch(Fighter);
+        LaunchFighter();
         foreach (var ally in Allies)
         {
             if (ally.Destroyed) ally.Spawn();
         }
     }
 
+    /// <summary>
+    /// The player in a whole fighter on the carrier's catapult, thrown off as after the bay: after being shot down, or when
+    /// swapping from the carrier to a fighter that was lost while the carrier was flown.
+    /// </summary>
+    public void LaunchFighter()
+    {
+        if (Carrier.Destroyed) return;
+
+        Fighter.Restore();
+        if (Fighter.Rigidbody is { } body) (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        Player.EnterVehicle(Fighter);
+        Carrier.Require<CarrierLaunch>().Launch(Fighter);
+    }
+
     protected override void OnCreate()
     {
         foreach (var wave in Waves.waveControllers) wave.onWaveDestroyed.Add(OnWaveBeaten);
-        Player.onDied.Add(() => Lost.Active = true);
+        Player.onDied.Add(() =>
+        {
+            LostWords.Text = Player.Vehicle == Carrier ? CarrierLost : FighterLost;
+            Lost.Active = true;
+        });
         Player.onRevived.Add(() => Lost.Active = false);
     }
 
@@ -128,7 +149,7 @@ public sealed class ArenaBattle : Component
         var veil = hud.AddBox(Theme.Danger.Darker(0.7f) with { A = 0.35f }, radius: 0f).Named("Shot down").Stretched();
         var words = veil.Widget.AddChild("Words").AsColumn(gap: 18f, alignment: Anchor.Centre).At(Anchor.Centre, y: 40f).Sized(620f, 0f);
         words.AddText("Shot down", 56f, bold: true).Centred();
-        words.AddText("Your fighter is lost, but the carrier has another", Theme.HeadingSize, Theme.Text).Centred();
+        var said = words.AddText(FighterLost, Theme.HeadingSize, Theme.Text).Centred();
 
         var battle = hud.Add(new ArenaBattle
         {
@@ -139,6 +160,7 @@ public sealed class ArenaBattle : Component
             Allies = allies,
             Status = status,
             Lost = veil.SceneObject,
+            LostWords = said,
         });
         words.AddButton("Fly again", battle.FlyAgain, Tone.Primary, Icon.Restart).Keyed(FlyAgainKey);
         veil.SceneObject.Active = false;

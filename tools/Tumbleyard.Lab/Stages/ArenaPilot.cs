@@ -20,16 +20,23 @@ internal sealed class ArenaPilot : Component
     public List<Vehicle> Ships = [];
     public CameraOrbiter Orbiter = null!;
 
+    /// <summary>Which brings a fighter that was lost while the carrier was flown back off the catapult.</summary>
+    public ArenaBattle? Battle;
+
     private Vehicle? _circled;
     private Vector3 _circledAt;     // where it was in the last frame, as if the scene had never been shifted
 
-    /// <summary>A pilot who is shot down has no ship to leave until it flies again.</summary>
+    /// <summary>
+    /// A pilot who is shot down has no ship to leave until it flies again. A wreck is never boarded: a fighter lost while
+    /// the carrier was flown is replaced by a new one off the catapult, and a lost carrier is out of reach.
+    /// </summary>
     public void Swap()
     {
         if (Agent.isDead) return;
 
-        var next = (Ships.IndexOf(Agent.Vehicle!) + 1) % Ships.Count;
-        Agent.EnterVehicle(Ships[next]);
+        var next = Ships[(Ships.IndexOf(Agent.Vehicle!) + 1) % Ships.Count];
+        if (!next.Destroyed) Agent.EnterVehicle(next);
+        else if (next == Battle?.Fighter) Battle.LaunchFighter();
     }
 
     /// <summary>Starts circling the ship flown, or hands the camera back to its following.</summary>

@@ -140,7 +140,7 @@ public static class ArenaStage
 
         ArenaField.Build(scene, CapitalShipStart, ArenaStation.Place);
         var waves = ArenaWaves.Build(scene, rig.GetInChildren<Camera>()!);
-        ArenaBattle.AddTo(hud, waves, agent, fighter, capital, ArenaAllies.Build(scene, fighter, capital));
+        swapper.Battle = ArenaBattle.AddTo(hud, waves, agent, fighter, capital, ArenaAllies.Build(scene, fighter, capital));
         TargetingHud.KeepMarkersClear(hud);
     }
 

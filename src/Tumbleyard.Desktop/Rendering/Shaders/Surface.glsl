@@ -119,13 +119,15 @@ vec3 lampLight()
 float darkness()
 {
     vec2 blur = fwidth(inPattern) + 1e-4;
-    vec2 laid = vec2(inPattern.x + stagger * floor(inPattern.y), inPattern.y);
-    vec2 cell = floor(laid);
-    vec2 toEdge = 0.5 - abs(fract(laid) - 0.5);
+    vec2 sharpness = 1.0 / blur;    // divisions are dear in software, so there is only this one
+    float row = floor(inPattern.y);
+    vec2 laid = vec2(inPattern.x + stagger * row, inPattern.y);
+    vec2 cell = vec2(floor(laid.x), row);
+    vec2 toEdge = 0.5 - abs(laid - cell - 0.5);
 
-    vec2 inJoint = clamp((0.022 * cellShape - toEdge) / blur + 0.5, 0.0, 1.0);
-    vec2 inside = min(2.0 * toEdge / blur, 1.0);
-    float square = (mod(cell.x + cell.y, 2.0) - 0.5) * inside.x * inside.y;
+    vec2 inJoint = clamp((0.022 * cellShape - toEdge) * sharpness + 0.5, 0.0, 1.0);
+    vec2 inside = min(2.0 * toEdge * sharpness, 1.0);
+    float square = (2.0 * fract((cell.x + cell.y) * 0.5) - 0.5) * inside.x * inside.y;
     float dark = dot(patternMix, vec3(square, max(inJoint.x, inJoint.y), hash(vec3(cell, 1.0)) - 0.5));
     return dark * clamp(1.3 - 1.6 * max(blur.x, blur.y), 0.0, 1.0);
 }
