@@ -5,7 +5,7 @@ namespace Tumbleyard.Lab.Shots;
 
 /// <summary>
 /// The arena's raiders warping in and fighting among the rocks, a wing in formation, the gunship broadside on, and the
-/// player shot down and thrown off the catapult again.
+/// player shot down and thrown off the catapult again, a fighter lost while the carrier is flown replaced, and the carrier lost.
 /// </summary>
 internal static class ArenaWaveShots
 {
@@ -57,6 +57,21 @@ internal static class ArenaWaveShots
         studio.Press(ArenaBattle.FlyAgainKey);
         studio.Play(1.2f);
         studio.Capture("5-fly-again");
+
+        // From the carrier, a fighter lost meanwhile is replaced off the catapult; the carrier lost under the player is named.
+        var catapult = battle.Carrier.Require<CarrierLaunch>();
+        studio.PlayUntil(() => catapult.Launching is null, limitSeconds: 2f * catapult.launchTime);
+        studio.Press(ArenaPilot.SwapKey);
+        fighter.Destroy();
+        studio.Play(0.5f);
+        studio.Press(ArenaPilot.SwapKey);
+        studio.Play(1.2f);
+        studio.Capture("6-new-fighter");
+        studio.PlayUntil(() => catapult.Launching is null, limitSeconds: 2f * catapult.launchTime);
+        studio.Press(ArenaPilot.SwapKey);
+        battle.Carrier.Destroy();
+        studio.Play(1f);
+        studio.Capture("7-carrier-lost");
     }
 
     /// <summary>Sets the player's fighter a little way behind a leader, looking past it along its way.</summary>

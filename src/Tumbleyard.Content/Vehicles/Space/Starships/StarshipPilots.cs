@@ -17,6 +17,9 @@ internal static class StarshipPilots
     /// <summary>Degrees off the guns that a good pilot can still swing them onto its target, a little more than a player's aim assist.</summary>
     public const float SharpAim = 4f;
 
+    /// <summary>Metres from a foe within which a captain turns its side to it; its turrets fire within 500 m.</summary>
+    public const float CaptainBroadside = 350f;
+
     /// <summary>What a pilot will not shoot through: rocks, stations, and ships, which may be friends.</summary>
     public static readonly LayerMask LineOfFire = Obstacles | LayerMask.Of(Layers.Vehicle);
 
@@ -74,12 +77,21 @@ internal static class StarshipPilots
         });
     }
 
-    /// <summary>A capital ship's captain, who sweeps wide and early, for the ship is long and slow to turn.</summary>
+    /// <summary>
+    /// A capital ship's captain, who sweeps wide and early, for the ship is long and slow to turn. It turns its side to a
+    /// foe well within its turrets' reach, since a ship circling broadside on drifts out a little past that distance, and
+    /// from the default distance it would circle a waiting foe for ever out of range.
+    /// </summary>
     public static GameAgent Captain(SceneObject pilot, AIVehicleBehaviour? otherwise = null)
     {
         var avoid = Avoidance(radius: 30f, pilot);
         (avoid.minObstacleScanDistance, avoid.zeroRiskTimeToImpact) = (150f, 4f);
-        var combat = pilot.Add(new CapitalShipCombatBehaviour { shipPIDController = Controllers(steering: 0.03f), lineOfFireMask = LineOfFire });
+        var combat = pilot.Add(new CapitalShipCombatBehaviour
+        {
+            shipPIDController = Controllers(steering: 0.03f),
+            lineOfFireMask = LineOfFire,
+            broadsideDistanceToTarget = CaptainBroadside,
+        });
         var agent = Seat(pilot, avoid, combat, otherwise);
         pilot.Add(new NearestTargetPicker { agent = agent });
         return agent;
