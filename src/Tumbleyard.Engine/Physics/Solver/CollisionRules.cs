@@ -32,8 +32,8 @@ internal sealed class CollisionRules
     /// </summary>
     public bool MayCollide(IDynamicTreeProxy first, IDynamicTreeProxy second)
     {
-        ref readonly var a = ref PairingOf(first);
-        ref readonly var b = ref PairingOf(second);
+        ref readonly var a = ref Pairing.Of(first);
+        ref readonly var b = ref Pairing.Of(second);
 
         // By far the commonest question in a heap of ragdolls.
         if (a.Ragdoll is { } ragdoll && b.Ragdoll == ragdoll) return false;
@@ -43,10 +43,6 @@ internal sealed class CollisionRules
         var exempt = a.IsPlain && b.IsPlain ? a.Owner == b.Owner : AreExempt(a.Collider, b.Collider);
         return !exempt && !AreJointed(a.Owner, b.Owner);
     }
-
-    // The solver's tree holds nothing but these two, and the exact type tests cost less than asking through the interface.
-    private static ref readonly Pairing PairingOf(IDynamicTreeProxy proxy) =>
-        ref proxy is SolverPart part ? ref part.Pairing : ref ((SolverFacet)proxy).Pairing;
 
     private static bool AreJointed(Body? first, Body? second)
     {

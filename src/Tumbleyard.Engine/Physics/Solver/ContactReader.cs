@@ -15,7 +15,7 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
     public void BlendSurfaces(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
-        var (first, second) = (ColliderOf(Parts[data.Key.Key1]), ColliderOf(Parts[data.Key.Key2]));
+        var (first, second) = (Pairing.Of(Parts[data.Key.Key1]).Collider, Pairing.Of(Parts[data.Key.Key2]).Collider);
         (data.Friction, data.Restitution) = first.Surface.Against(second.Surface);
     }
 
@@ -31,10 +31,6 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
         var eitherIsDynamic = first is { IsDynamic: true } || second is { IsDynamic: true };
         return eitherIsDynamic && first is not { Rigid.IsActive: true } && second is not { Rigid.IsActive: true };
     }
-
-    // Asked for every contact in every step, where the exact type tests cost less than asking through the interface.
-    private static Collider ColliderOf(RigidBodyShape part) =>
-        part is SolverPart convex ? convex.Collider : ((SolverFacet)part).Collider;
 
     private static float InverseMassOf(Compound? compound) => compound is { IsDynamic: true } ? 1f / compound.Mass : 0f;
 
@@ -85,8 +81,10 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
 
     private Touch See(RigidBodyShape first, RigidBodyShape second, Vector3 point, Vector3 normal)
     {
-        var (a, b) = (ColliderOf(first), ColliderOf(second));
-        var touch = Find(a, b) ?? Open(a, b);
+        ref readonly var pairing = ref Pairing.Of(first);
+        ref readonly var other = ref Pairing.Of(second);
+        var (a, b) = (pairing.Collider, other.Collider);
+        var touch = Find(pairing.Number, other.Number) ?? Open(a, b);
         if (touch.IsSeen) return touch;
 
         if (touch.First != a) (touch.First, touch.Second) = (a, b);

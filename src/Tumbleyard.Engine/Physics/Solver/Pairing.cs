@@ -1,3 +1,5 @@
+using Jitter2.Collision;
+
 namespace Tumbleyard.Engine.Physics;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Tumbleyard.Engine.Physics;
 internal readonly struct Pairing(Collider collider, bool isDynamic)
 {
     public readonly Collider Collider = collider;
+
+    /// <summary>The collider's, which it keeps for life, so that a contact is told apart without a visit to the collider.</summary>
+    public readonly int Number = collider.Number;
     public readonly Body? Owner = collider.Owner;
 
     /// <summary>The topmost bone, if this is part of a ragdoll.</summary>
@@ -17,4 +22,8 @@ internal readonly struct Pairing(Collider collider, bool isDynamic)
 
     /// <summary>Neither ignores another collider nor belongs to a character, so only a joint can exempt it.</summary>
     public readonly bool IsPlain = !collider.IgnoresAny && collider.Owner is { IsBone: false };
+
+    // The solver's tree holds nothing but these two, and the exact type tests cost less than asking through the interface.
+    public static ref readonly Pairing Of(IDynamicTreeProxy proxy) =>
+        ref proxy is SolverPart part ? ref part.Pairing : ref ((SolverFacet)proxy).Pairing;
 }

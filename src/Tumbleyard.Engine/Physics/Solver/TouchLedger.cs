@@ -32,7 +32,10 @@ internal abstract class TouchLedger(Hook enter, Hook stay, Hook exit)
     /// <summary>Whether a pair still holds although this step did not report it.</summary>
     protected virtual bool LastsUnseen(Touch touch) => false;
 
-    protected Touch? Find(Collider a, Collider b) => _byPair.GetValueOrDefault(KeyOf(a, b));
+    protected Touch? Find(Collider a, Collider b) => Find(a.Number, b.Number);
+
+    /// <summary>By the colliders' numbers.</summary>
+    protected Touch? Find(int a, int b) => _byPair.GetValueOrDefault(KeyOf(a, b));
 
     protected Touch Open(Collider a, Collider b)
     {
@@ -43,7 +46,9 @@ internal abstract class TouchLedger(Hook enter, Hook stay, Hook exit)
         return touch;
     }
 
-    private static (int, int) KeyOf(Collider a, Collider b) => (Math.Min(a.Number, b.Number), Math.Max(a.Number, b.Number));
+    private static (int, int) KeyOf(Collider a, Collider b) => KeyOf(a.Number, b.Number);
+
+    private static (int, int) KeyOf(int a, int b) => (Math.Min(a, b), Math.Max(a, b));
 
     private void Forget(Touch touch)
     {
