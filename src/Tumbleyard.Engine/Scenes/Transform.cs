@@ -63,7 +63,13 @@ public sealed partial class Transform : SceneEntity
     public void SetLocalPose(Vector3 position, Quaternion rotation)
     {
         if (position == _localPosition && rotation == _localRotation) return;
-        if (!SceneObject.Accepts(position.IsSane && rotation.IsSane, "pose")) return;
+
+        // The object is fetched only to refuse: a heap of crates is moved a thousand times in every step.
+        if (!position.IsSane || !rotation.IsSane)
+        {
+            _ = SceneObject.Accepts(sane: false, "pose");
+            return;
+        }
 
         _localPosition = position;
         if (rotation != _localRotation) _localRotation = Quaternion.Normalize(rotation);

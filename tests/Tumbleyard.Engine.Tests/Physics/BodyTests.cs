@@ -136,6 +136,25 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_crate_woken_while_it_drowses_takes_its_whole_time_to_fall_asleep_again()
+    {
+        using var yard = new Yard();
+        var crate = Yard.Crate(0f, 0.5f, 0f);
+        yard.PlayUntil(() => crate.IsSleeping);
+
+        // Settled again, and drowsing, but not yet asleep.
+        crate.WakeUp();
+        yard.Play(0.65f);
+        Assert.False(crate.IsSleeping);
+
+        crate.WakeUp();
+        yard.Play(0.75f);
+        Assert.False(crate.IsSleeping);
+        yard.Play(0.5f);
+        Assert.True(crate.IsSleeping);
+    }
+
+    [Fact]
     public void A_kinematic_body_follows_its_transform_and_shoves_a_sleeper()
     {
         using var yard = new Yard();

@@ -31,6 +31,23 @@ public sealed class ComputerPilotTests : IDisposable
         return (raider, pilot, guard);
     }
 
+    /// <summary>A gunship flown by its captain, and a foe of the given kind that waits straight ahead, held in place.</summary>
+    private (Vehicle Gunship, Vehicle Foe) Gunship(StarshipRecord facing, float distance)
+    {
+        Vehicle gunship = null!, foe = null!;
+        _game.EnterScene("Open space", scene =>
+        {
+            scene.Add("Pools").Add<PoolManager>();
+            scene.Add("Pilots").Add<GameAgentManager>();
+            gunship = scene.Add(StarshipBuilder.Build(Starships.Bastion).OnSide(Starships.Bastion, Teams.Raiders)).Require<Vehicle>();
+            foe = scene.Add(StarshipBuilder.Build(facing).OnSide(facing, Teams.Wardens)).Require<Vehicle>();
+            foe.Transform.Position = new Vector3(0f, 0f, distance);
+            foe.Require<Body>().IsKinematic = true;
+            StarshipPilots.Captain(scene.Add("Captain")).startingVehicle = gunship;
+        });
+        return (gunship, foe);
+    }
+
     private static SpaceshipCombatBehaviour Combat(BehaviourSelector pilot) => pilot.Require<SpaceshipCombatBehaviour>();
 
     private static bool Firing(Vehicle ship) => ship.Require<TriggerablesManager>().triggeredIndexes.Count > 0;
@@ -121,17 +138,7 @@ public sealed class ComputerPilotTests : IDisposable
     [Fact]
     public void A_capital_ship_turns_broadside_and_fires_its_turrets_at_a_foe_within_range()
     {
-        Vehicle gunship = null!, guard = null!;
-        _game.EnterScene("Open space", scene =>
-        {
-            scene.Add("Pools").Add<PoolManager>();
-            scene.Add("Pilots").Add<GameAgentManager>();
-            gunship = scene.Add(StarshipBuilder.Build(Starships.Bastion).OnSide(Starships.Bastion, Teams.Raiders)).Require<Vehicle>();
-            guard = scene.Add(StarshipBuilder.Build(Starships.Kestrel).OnSide(Starships.Kestrel, Teams.Wardens)).Require<Vehicle>();
-            guard.Transform.Position = new Vector3(0f, 0f, 420f);
-            guard.Require<Body>().IsKinematic = true;
-            StarshipPilots.Captain(scene.Add("Captain")).startingVehicle = gunship;
-        });
+        var (gunship, guard) = Gunship(facing: Starships.Kestrel, distance: 420f);
 
         // The foe stands the fire, so that the captain goes on fighting it.
         var captain = Find.First<CapitalShipCombatBehaviour>()!;
@@ -149,17 +156,7 @@ public sealed class ComputerPilotTests : IDisposable
     [Fact]
     public void A_gunship_circling_a_waiting_carrier_broadside_on_keeps_it_within_reach_of_its_turrets()
     {
-        Vehicle gunship = null!, carrier = null!;
-        _game.EnterScene("Open space", scene =>
-        {
-            scene.Add("Pools").Add<PoolManager>();
-            scene.Add("Pilots").Add<GameAgentManager>();
-            gunship = scene.Add(StarshipBuilder.Build(Starships.Bastion).OnSide(Starships.Bastion, Teams.Raiders)).Require<Vehicle>();
-            carrier = scene.Add(StarshipBuilder.Build(Starships.Harbour).OnSide(Starships.Harbour, Teams.Wardens)).Require<Vehicle>();
-            carrier.Transform.Position = new Vector3(0f, 0f, 900f);
-            carrier.Require<Body>().IsKinematic = true;
-            StarshipPilots.Captain(scene.Add("Captain")).startingVehicle = gunship;
-        });
+        var (gunship, carrier) = Gunship(facing: Starships.Harbour, distance: 900f);
 
         // Once it has come in and turned its side to the carrier, its turrets go on landing hits, circle after circle.
         carrier.Require<Damageable>().SetDamageable(false);

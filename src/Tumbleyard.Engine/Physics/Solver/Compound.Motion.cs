@@ -125,7 +125,9 @@ internal sealed partial class Compound
     {
         Previous = Place;
         var reached = SolverPlace;
-        if (Members[0].SceneObject.Accepts(reached.Position.IsSane && reached.Rotation.IsSane, "motion"))
+
+        // The object is only reached for when something is wrong: in a heap, fetching a thousand of them costs more than the rest.
+        if (reached.Position.IsSane && reached.Rotation.IsSane)
         {
             Place = reached;
             if (_mayTunnel) UndoTunnelling();
@@ -133,6 +135,7 @@ internal sealed partial class Compound
         }
         else
         {
+            _ = Members[0].SceneObject.Accepts(sane: false, "motion");
             Rigid.Data.Velocity = Rigid.Data.AngularVelocity = JVector.Zero;
             Teleport();
         }

@@ -24,6 +24,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly List<Compound> _roused = [];
     private readonly Action<Arbiter> _onContactBegun;
     private int _colliderCount;
+    private int _stepCount;
 
     // A step waits for its slowest thread dozens of times, so one that has to share a core holds up all the others.
     static PhysicsWorld() =>
@@ -154,7 +155,7 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     private void Solve(float step)
     {
-        Restfulness.PutRestfulToSleep(Solver, step);
+        Restfulness.PutRestfulToSleep(Solver, step, ++_stepCount);
         var isWorthThreads = !_deterministic && Presenter.MovingCount > CrowdWorthThreads;
         Presenter.BeginStep();
         foreach (var rigid in Solver.RigidBodies.Active) (rigid.Tag as Compound)?.BeforeStep(step);

@@ -27,15 +27,19 @@ internal sealed class Restfulness(bool isLimb)
     private float _leftAloneFor;
     private float _drowsyFor;
 
+    /// <summary>The last step in which the body drowsed. Missing one wakes it up, without a visit to each body of an unsettled heap.</summary>
+    private int _drowsedIn;
+
     /// <summary>How far a body may stray and still be in one place: in metres, and in quarters of its turn in radians.</summary>
     private float Drift => !isLimb ? 0.02f : _leftAloneFor < 2f * StiffeningTime ? 0.08f : 0.16f;
 
-    public static void PutRestfulToSleep(Jitter2.World solver, float step)
+    /// <param name="stepNumber">Counts the steps of the run.</param>
+    public static void PutRestfulToSleep(Jitter2.World solver, float step, int stepNumber)
     {
         // Backwards, since a sleeper changes places with the last one awake.
         for (var i = solver.Islands.ActiveCount - 1; i >= 0; i--)
         {
-            if (Drowse(solver.Islands[i], step)) solver.ForceSleepIsland(solver.Islands[i]);
+            if (Drowse(solver.Islands[i], step, stepNumber)) solver.ForceSleepIsland(solver.Islands[i]);
         }
     }
 
@@ -61,15 +65,17 @@ internal sealed class Restfulness(bool isLimb)
     }
 
     // Drowsing together keeps a crate from nodding off in mid-air at the moment when the one under it drops away.
-    private static bool Drowse(Island island, float step)
+    private static bool Drowse(Island island, float step, int stepNumber)
     {
-        var settled = IsSettled(island);
-        var asleep = settled;
+        if (!IsSettled(island)) return false;
+
+        var asleep = true;
         foreach (var rigid in island.Bodies)
         {
             if (rigid.Tag is not Compound { Rest: var rest }) continue;
 
-            rest._drowsyFor = settled ? rest._drowsyFor + step : 0f;
+            rest._drowsyFor = rest._drowsedIn == stepNumber - 1 ? rest._drowsyFor + step : step;
+            rest._drowsedIn = stepNumber;
             asleep &= rest._drowsyFor > DrowsingTime;
         }
 
