@@ -5,22 +5,23 @@ namespace Tumbleyard.Desktop;
 
 /// <summary>
 /// The processor time that the program's threads have had, by kind: the game's own, the graphics driver's, and the software
-/// rasteriser's together, as Linux tells it. A frame can then be told to have waited or to have worked. Once the threads are
-/// known, a reading allocates nothing; they are looked for again now and then, since the driver starts its own late.
+/// rasteriser's together, as Linux tells it. A frame can then be told to have waited or to have worked. The threads are looked
+/// for again whenever their number changes, since the driver starts its own late; otherwise a reading allocates nothing.
 /// </summary>
 public sealed class ThreadTimes : IDisposable
 {
     public const string Main = "main", Driver = "driver", Rasteriser = "rasteriser", Others = "other";
 
     private const string Tasks = "/proc/self/task";
-    private const int ReadingsBetweenLooks = 120;
+    private const int ThreadCountField = 20;    // of /proc/self/stat, counted from 1
 
     private static readonly string[] s_kinds = [Main, Driver, Rasteriser];
 
     private readonly List<Reading> _threads = [];
     private readonly double[] _spent = new double[s_kinds.Length];
-    private readonly byte[] _text = new byte[64];
-    private int _readings;
+    private readonly byte[] _text = new byte[1024];
+    private SafeFileHandle? _process;
+    private int _threadCount;
 
     /// <summary>In milliseconds, between the last two readings.</summary>
     public double this[string kind] => _spent[Array.IndexOf(s_kinds, kind)];
@@ -44,13 +45,15 @@ public sealed class ThreadTimes : IDisposable
         }
 
         // A thread found now counts from the next reading.
-        if (_readings++ % ReadingsBetweenLooks == 0) LookForThreads();
+        var threadCount = CountThreads();
+        if (threadCount != _threadCount) LookForThreads();
+        _threadCount = threadCount;
     }
 
     public void Dispose()
     {
-        foreach (var thread in _threads) thread.File.Dispose();
-        _threads.Clear();
+        ForgetThreads();
+        _process?.Dispose();
     }
 
     // A thread that has ended reads as nothing, and is forgotten at the next look.
@@ -74,9 +77,33 @@ public sealed class ThreadTimes : IDisposable
         }
     }
 
+    // The count follows the process's name, which is in brackets and may hold spaces of its own.
+    private int CountThreads()
+    {
+        _process ??= File.OpenHandle("/proc/self/stat");
+        var text = _text.AsSpan(0, RandomAccess.Read(_process, _text, fileOffset: 0));
+        var fields = text[(text.LastIndexOf((byte)')') + 2)..];
+        for (var field = 3; field < ThreadCountField; field++) fields = fields[(fields.IndexOf((byte)' ') + 1)..];
+
+        var count = 0;
+        foreach (var digit in fields)
+        {
+            if (digit is < (byte)'0' or > (byte)'9') break;
+            count = count * 10 + digit - '0';
+        }
+
+        return count;
+    }
+
+    private void ForgetThreads()
+    {
+        foreach (var thread in _threads) thread.File.Dispose();
+        _threads.Clear();
+    }
+
     private void LookForThreads()
     {
-        Dispose();
+        ForgetThreads();
         var main = Environment.ProcessId;
         foreach (var folder in Directory.EnumerateDirectories(Tasks))
         {
