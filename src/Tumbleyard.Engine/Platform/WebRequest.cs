@@ -68,6 +68,11 @@ public sealed class WebRequest
         using var silence = new CancellationTokenSource(patience);
         using var whole = new CancellationTokenSource(limit);
         using var any = CancellationTokenSource.CreateLinkedTokenSource(silence.Token, whole.Token, _cancel.Token);
+
+        // A busy machine can get to the failure after both limits have run out, and only the first is the reason.
+        string? firstLimit = null;
+        using var onSilence = silence.Token.Register(() => Interlocked.CompareExchange(ref firstLimit, Silent, null));
+        using var onWhole = whole.Token.Register(() => Interlocked.CompareExchange(ref firstLimit, TooSlow, null));
         try
         {
             var uri = Parse(address) ?? throw new IOException($"\"{address}\" is not an http, https or file address.");
@@ -82,10 +87,7 @@ public sealed class WebRequest
         }
         catch (Exception exception)
         {
-            Error = _cancel.IsCancellationRequested ? Cancelled
-                : silence.IsCancellationRequested ? Silent
-                : whole.IsCancellationRequested ? TooSlow
-                : exception.Message;
+            Error = _cancel.IsCancellationRequested ? Cancelled : Volatile.Read(ref firstLimit) ?? exception.Message;
         }
     }
 
