@@ -7,8 +7,6 @@ namespace Tumbleyard.Game.Tests.Space;
 
 public sealed class HudMarkerTests
 {
-    private static readonly Vector2 s_window = new(1280f, 720f);
-
     private static Vehicle Flown => GameAgentManager.Instance!.FocusedVehicle!;
 
     private static TargetSelector Selector => Flown.GetInChildren<TargetSelector>()!;
@@ -62,9 +60,7 @@ public sealed class HudMarkerTests
     public void Markers_on_a_panel_are_faint_and_no_distance_reads_across_a_panel_a_control_a_prompt_or_another_distance(bool touch)
     {
         using var game = new TestGame(host => host with { Touch = touch });
-        ArenaStart.EnterAtRest(game);
-        Screen.Size = s_window;
-        var raiders = ArenaStart.CallFirstWave(game);
+        var raiders = ArenaStart.FirstWaveInWindow(game);
         var friend = Find.All<PilotedVehicleSpawn>().First(spawn => spawn.SceneObject.Name == "Wing slot").Vehicle!;
         Selector.Select(raiders[0].Require<Trackable>());
         game.Frame();
@@ -89,7 +85,7 @@ public sealed class HudMarkerTests
             var (column, row) = (step % 8, step / 8);
             foreach (var (i, ship) in new[] { raiders[1], raiders[2], raiders[3], friend }.Index())
             {
-                var spot = new Vector2((column + 0.25f * i + 0.5f) / 8f, (row + 0.25f * i + 0.5f) / 6f) * s_window;
+                var spot = new Vector2((column + 0.25f * i + 0.5f) / 8f, (row + 0.25f * i + 0.5f) / 6f) * ArenaStart.Window;
                 ArenaStart.SetOnView(ship, spot, 220f + 40f * i);
             }
 

@@ -6,17 +6,13 @@ namespace Tumbleyard.Game.Tests.Space;
 
 public sealed class TargetArrowTests
 {
-    private static readonly Vector2 s_window = new(1280f, 720f);
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Each_foe_out_of_sight_has_an_arrow_in_its_colour_at_the_edge_the_way_to_turn_and_clear_of_the_HUD(bool touch)
     {
         using var game = new TestGame(host => host with { Touch = touch });
-        ArenaStart.EnterAtRest(game);
-        Screen.Size = s_window;
-        var raiders = ArenaStart.CallFirstWave(game);
+        var raiders = ArenaStart.FirstWaveInWindow(game);
         var picked = raiders[1].Require<Trackable>();
         GameAgentManager.Instance!.FocusedVehicle!.GetInChildren<TargetSelector>()!.Select(picked);
         var camera = Camera.Main!.Transform;
@@ -64,10 +60,10 @@ public sealed class TargetArrowTests
     {
         var local = camera.ToLocalDirection(raider.Transform.Position - camera.Position);
         var way = MathF.Atan2(local.Y, local.X) * Maths.RadiansToDegrees;
-        var place = arrow.pointer.ScreenArea.Centre - s_window / 2f;
+        var place = arrow.pointer.ScreenArea.Centre - ArenaStart.Window / 2f;
         if (MathF.Abs(Maths.DeltaAngle(way, MathF.Atan2(place.Y, place.X) * Maths.RadiansToDegrees)) > 3f) yield return $"{name} lies off its way.";
         if (MathF.Abs(Maths.DeltaAngle(way, arrow.pointer.Transform.EulerAngles.Z)) > 1f) yield return $"{name} points the wrong way.";
-        if (place.Length() < 0.3f * s_window.Y / 2f) yield return $"{name} is in the middle of the view.";
+        if (place.Length() < 0.3f * ArenaStart.Window.Y / 2f) yield return $"{name} is in the middle of the view.";
         if (arrow.strokes[0].Colour with { A = 1f } != raider.Require<Trackable>().team!.defaultColor with { A = 1f }) yield return $"{name} is not in its side's colour.";
 
         var picked = raider.Require<Trackable>() == GameAgentManager.Instance!.FocusedVehicle!.GetInChildren<TargetSelector>()!.SelectedTarget;
@@ -75,7 +71,7 @@ public sealed class TargetArrowTests
         var distance = HUDDistanceLookup.Lookup(Vector3.Distance(raider.Transform.Position, GameAgentManager.Instance.FocusedVehicle.Transform.Position));
         if (picked && arrow.distanceText!.Text != distance) yield return $"{name} reads {arrow.distanceText.Text}, not {distance}.";
 
-        var screen = new Area(Vector2.Zero, s_window);
+        var screen = new Area(Vector2.Zero, ArenaStart.Window);
         IEnumerable<Widget> parts = picked ? [arrow.pointer, arrow.distanceText!.Widget] : [arrow.pointer];
         foreach (var part in parts)
         {

@@ -41,6 +41,17 @@ public static class ArenaStart
         game.Play(0.5f);
     }
 
+    /// <summary>The window in which the HUD's layout is checked.</summary>
+    public static readonly Vector2 Window = new(1280f, 720f);
+
+    /// <summary>Enters the arena at rest in a window of <see cref="Window"/>, and calls the raiders' first wave.</summary>
+    public static List<Vehicle> FirstWaveInWindow(GameDriver game)
+    {
+        EnterAtRest(game);
+        Screen.Size = Window;
+        return CallFirstWave(game);
+    }
+
     /// <summary>Calls the raiders' first wave and plays until all of it has warped in.</summary>
     public static List<Vehicle> CallFirstWave(GameDriver game)
     {
