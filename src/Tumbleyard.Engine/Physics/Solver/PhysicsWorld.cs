@@ -25,6 +25,8 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly Action<Arbiter> _onContactBegun;
     private int _colliderCount;
     private int _stepCount;
+    private float _step;
+    private bool _isStepThreaded;
 
     // A step waits for its slowest thread dozens of times, so one that has to share a core holds up all the others.
     static PhysicsWorld() =>
@@ -42,6 +44,7 @@ internal sealed partial class PhysicsWorld : IDisposable
             SolveMode = deterministic ? Jitter2.SolveMode.Deterministic : Jitter2.SolveMode.Regular,
         };
         Solver.DynamicTree.Filter = Rules.MayCollide;
+        Solver.PostStep += GatherContacts;
     }
 
     public static PhysicsWorld Current => s_current.Value;
@@ -93,7 +96,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         Queries.SyncSkeletons();
 
         Solve(step);
-        _contacts.Read(Solver);
+        _contacts.Read(Solver, step);
         Presenter.ShowExact();
         _triggerWatch.Look(this);
 
@@ -144,6 +147,9 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public void Dispose() => Solver.Dispose();
 
+    /// <summary>As the step ends, while the solver's threads are still awake to share the work.</summary>
+    private void GatherContacts(Jitter2.TimeStep timeStep) => _contacts.Gather(Solver, _step, _isStepThreaded);
+
     /// <summary>With few passes a tall stack is springy, and a light crate never comes to rest under a heavy one.</summary>
     private (int Solving, int Relaxing) AffordablePasses()
     {
@@ -156,7 +162,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     private void Solve(float step)
     {
         Restfulness.PutRestfulToSleep(Solver, step, ++_stepCount);
-        var isWorthThreads = !_deterministic && Presenter.MovingCount > CrowdWorthThreads;
+        (_step, _isStepThreaded) = (step, !_deterministic && Presenter.MovingCount > CrowdWorthThreads);
         Presenter.BeginStep();
         foreach (var rigid in Solver.RigidBodies.Active) (rigid.Tag as Compound)?.BeforeStep(step);
         foreach (var compound in _roused)
@@ -166,7 +172,7 @@ internal sealed partial class PhysicsWorld : IDisposable
 
         _roused.Clear();
         Solver.SolverIterations = AffordablePasses();
-        Solver.Step(step, multiThread: isWorthThreads);
+        Solver.Step(step, multiThread: _isStepThreaded);
 
         foreach (var rigid in Solver.RigidBodies.Active)
         {
