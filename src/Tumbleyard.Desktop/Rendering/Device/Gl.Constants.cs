@@ -13,6 +13,7 @@ internal static partial class Gl
 
     public const uint ArrayBuffer = 0x8892, IndexBuffer = 0x8893, UniformBuffer = 0x8A11;
     public const uint StreamDraw = 0x88E0, StaticDraw = 0x88E4;
+    public const uint MapWrite = 0x0002, MapPersistent = 0x0040, MapCoherent = 0x0080;
 
     public const uint Texture0 = 0x84C0, Texture2D = 0x0DE1, TextureArray = 0x8C1A, CubeMap = 0x8513, FirstCubeFace = 0x8515;
     public const uint TextureMagFilter = 0x2800, TextureMinFilter = 0x2801, TextureWrapS = 0x2802, TextureWrapT = 0x2803;
