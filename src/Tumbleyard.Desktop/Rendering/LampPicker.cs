@@ -5,8 +5,8 @@ internal sealed class LampPicker
 {
     private readonly List<(float Weight, Light Light)> _candidates = [];
 
-    /// <returns>Whether there are any.</returns>
-    public bool Describe(in View view, ref ViewUniforms uniforms)
+    /// <returns>How many there are.</returns>
+    public int Describe(in View view, ref ViewUniforms uniforms)
     {
         foreach (var light in Stage.Current.Lights)
         {
@@ -22,7 +22,7 @@ internal sealed class LampPicker
 
         uniforms.Eye.W = count;
         _candidates.Clear();
-        return count > 0;
+        return count;
     }
 
     private static LampUniforms Describe(Light light, Vector3 eye) => new(

@@ -23,6 +23,9 @@ internal sealed class ShaderRehearsal(ViewRenderer views)
         (Material.Default, Features.Lamps),
         (s_patterned, Features.Lamps),
         (Material.Glass, Features.Lamps),
+        (Material.Default, Features.Lamps | Features.MoreLamps),
+        (s_patterned, Features.Lamps | Features.MoreLamps),
+        (Material.Glass, Features.Lamps | Features.MoreLamps),
     ]);
 
     /// <summary>Call it before the frame is drawn, which covers the speck.</summary>

@@ -157,7 +157,12 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
     {
         var uniforms = Describe(view, daylight);
         gpu.Lighting = Sunlight(softShadows);
-        if (_lamps.Describe(view, ref uniforms)) gpu.Lighting |= Features.Lamps;
+        gpu.Lighting |= _lamps.Describe(view, ref uniforms) switch
+        {
+            0 => Features.None,
+            1 => Features.Lamps,
+            _ => Features.Lamps | Features.MoreLamps,
+        };
         return uniforms;
     }
 

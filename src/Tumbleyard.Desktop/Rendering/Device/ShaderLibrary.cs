@@ -16,6 +16,7 @@ internal enum Features
     Clouds = 64,
     Nebula = 128,
     Galaxy = 256,
+    MoreLamps = 512,    // than one in view, beside Lamps
 }
 
 /// <summary>Compiles each shader with just the features that it needs, when first asked: in software every line counts.</summary>

@@ -96,10 +96,18 @@ float sunShare()
 #endif
 
 #ifdef Lamps
+// In software every lamp that the loop may reach costs each pixel its light, whether or not it is lit, so a view with a single
+// lamp has a shader of its own. The slots past the lamps in view are black.
+#ifdef MoreLamps
+const int lampSlots = 4;
+#else
+const int lampSlots = 1;
+#endif
+
 vec3 lampLight()
 {
     vec3 light = vec3(0.0);
-    for (int i = 0; i < int(eye.w); i++)
+    for (int i = 0; i < lampSlots; i++)
     {
         vec3 toLamp = lamps[i].place.xyz - place;
         float squared = dot(toLamp, toLamp);
