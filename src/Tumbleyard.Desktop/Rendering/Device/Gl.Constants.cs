@@ -7,7 +7,7 @@ internal static partial class Gl
     public const uint NotEqual = 0x0205, Always = 0x0207, Keep = 0x1E00, Replace = 0x1E01;
     public const uint Front = 0x0404, Back = 0x0405, Clockwise = 0x0900, Anticlockwise = 0x0901;
     public const uint FaceCulling = 0x0B44, DepthTest = 0x0B71, StencilTest = 0x0B90, Blend = 0x0BE2, DepthClamp = 0x864F;
-    public const uint ScissorTest = 0x0C11;
+    public const uint ScissorTest = 0x0C11, SeamlessCubes = 0x884F;
     public const uint Byte = 0x1400, UnsignedByte = 0x1401, UnsignedShort = 0x1403, UnsignedInt = 0x1405, Float = 0x1406;
     public const uint RendererName = 0x1F01, VersionName = 0x1F02;
 
