@@ -17,6 +17,9 @@ internal sealed partial class Compound
     private bool _mayTunnel;
     private int _watchfulSteps;
 
+    /// <summary>Whether gravity pulls it in this step.</summary>
+    private bool _falls;
+
     public bool IsAwake => Rigid.IsActive || IsRoused;
 
     /// <summary>The solver looks ahead of it in this step, and may hold contacts it has not reached.</summary>
@@ -118,12 +121,31 @@ internal sealed partial class Compound
 
     public void BeforeStep(float step)
     {
-        IsRoused = false;
-        if (IsDynamic) Accelerate(step);
-        else Chase(step);
+        if (IsDynamic)
+        {
+            if (Prepare(step)) TellSolver();
+            return;
+        }
 
+        IsRoused = false;
+        Chase(step);
         (VelocityBeforeStep, SpinBeforeStep) = (Rigid.Velocity, Rigid.AngularVelocity);
     }
+
+    /// <summary>
+    /// Readies a dynamic compound for the step. Many are readied at once on the solver's threads, so nothing is changed but
+    /// the compound and its motion in the solver. Says whether its body's settings must change as well, which is left to
+    /// <see cref="TellSolver"/> on the game's thread.
+    /// </summary>
+    public bool Prepare(float step)
+    {
+        IsRoused = false;
+        Accelerate(step);
+        (VelocityBeforeStep, SpinBeforeStep) = (Rigid.Velocity, Rigid.AngularVelocity);
+        return Rigid.AffectedByGravity != _falls || Rigid.EnableCcd != LooksAhead;
+    }
+
+    public void TellSolver() => (Rigid.AffectedByGravity, Rigid.EnableCcd) = (_falls, LooksAhead);
 
     public void AfterStep(float step)
     {
@@ -204,13 +226,13 @@ internal sealed partial class Compound
         data.DeltaAngularVelocity = SpinFrom(_torque * substep).ClampLength(TopSpin);
         (_force, _torque) = (default, default);
 
-        Rigid.AffectedByGravity = falls;
+        _falls = falls;
 
         // Looking ahead slows a body just short of a wall, and must go on until it has arrived.
         var stride = velocity.Length() * step;
         _mayTunnel = stride > _thickness / 2f;
         if (continuous || (_mayTunnel && stride > LeastLeap)) _watchfulSteps = WatchfulSteps;
-        Rigid.EnableCcd = LooksAhead = _watchfulSteps > 0;
+        LooksAhead = _watchfulSteps > 0;
         _watchfulSteps = Math.Max(_watchfulSteps - 1, 0);
     }
 

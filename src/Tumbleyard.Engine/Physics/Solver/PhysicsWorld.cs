@@ -25,8 +25,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly Action<Arbiter> _onContactBegun;
     private int _colliderCount;
     private int _stepCount;
-    private float _step;
-    private bool _isStepThreaded;
 
     // A step waits for its slowest thread dozens of times, so one that has to share a core holds up all the others.
     static PhysicsWorld() =>
@@ -36,6 +34,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         _deterministic = deterministic;
         _onContactBegun = _contacts.BlendSurfaces;
+        _prepareBatch = Prepare;
         Queries = new QueryIndex(this);
 
         Solver = new Jitter2.World
@@ -44,6 +43,7 @@ internal sealed partial class PhysicsWorld : IDisposable
             SolveMode = deterministic ? Jitter2.SolveMode.Deterministic : Jitter2.SolveMode.Regular,
         };
         Solver.DynamicTree.Filter = Rules.MayCollide;
+        Solver.PreStep += PrepareBodies;
         Solver.PostStep += GatherContacts;
     }
 
@@ -147,9 +147,6 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public void Dispose() => Solver.Dispose();
 
-    /// <summary>As the step ends, while the solver's threads are still awake to share the work.</summary>
-    private void GatherContacts(Jitter2.TimeStep timeStep) => _contacts.Gather(Solver, _step, _isStepThreaded);
-
     /// <summary>With few passes a tall stack is springy, and a light crate never comes to rest under a heavy one.</summary>
     private (int Solving, int Relaxing) AffordablePasses()
     {
@@ -163,14 +160,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         Restfulness.PutRestfulToSleep(Solver, step, ++_stepCount);
         (_step, _isStepThreaded) = (step, !_deterministic && Presenter.MovingCount > CrowdWorthThreads);
-        Presenter.BeginStep();
-        foreach (var rigid in Solver.RigidBodies.Active) (rigid.Tag as Compound)?.BeforeStep(step);
-        foreach (var compound in _roused)
-        {
-            if (compound.IsRoused && compound.Rigid.IsValid) compound.BeforeStep(step);
-        }
-
-        _roused.Clear();
         Solver.SolverIterations = AffordablePasses();
         Solver.Step(step, multiThread: _isStepThreaded);
 
