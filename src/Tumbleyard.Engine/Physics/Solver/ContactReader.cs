@@ -9,6 +9,14 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
     private const float WidestGap = 0.03f;  // m
     private const float LeastCheck = 0.5f;  // m/s
 
+    /// <summary>What meets a frozen ragdoll this fast thaws it, as a touch would wake a sleeper. Slower, it only leans on it.</summary>
+    private const float StrikingSpeed = 1f;     // m/s   // m/s
+
+    /// <summary>What drops away from under a frozen ragdoll this fast may have held it up.</summary>
+    private const float LeavingSpeed = 0.25f;   // m/s
+
+    private readonly List<Blow> _blows = [];
+
     public Dictionary<ulong, RigidBodyShape> Parts { get; } = [];
 
     /// <summary>The solver knows one surface for each of its bodies; here each collider has its own.</summary>
@@ -22,14 +30,51 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
     public void Read(Jitter2.World solver)
     {
         foreach (ref var data in solver.RawData.ActiveContacts) Read(ref data);
+        foreach (var blow in _blows) blow.Land();
+        _blows.Clear();
     }
 
-    /// <summary>A sleeper's contacts are not reported, and last until it wakes.</summary>
+    /// <summary>A frozen ragdoll may have lain on what has gone, or on what has just moved away from under it.</summary>
+    protected override void Parted(Touch touch)
+    {
+        if (LeftFromUnder(touch.First, touch)) ThawIfFrozen(touch.Second);
+        if (LeftFromUnder(touch.Second, touch)) ThawIfFrozen(touch.First);
+    }
+
+    private static bool LeftFromUnder(Collider left, Touch touch)
+    {
+        if (!left.IsLive || left.Owner is { Compound: null }) return true;
+        if (left.Owner?.Compound is not { IsAwake: true } mover) return false;
+
+        // In a heap, neighbours settle and creep apart all the time. What held something up and went drops or is dragged.
+        var velocity = mover.VelocityAt(mover.Place.Position);
+        if (velocity.Y > -LeavingSpeed && velocity.Length() < StrikingSpeed) return false;
+
+        var other = touch.First == left ? touch.Second : touch.First;
+        var above = other.Owner?.Compound?.Place.Position.Y ?? float.NegativeInfinity;
+        for (var i = 0; i < touch.PointCount; i++)
+        {
+            if (touch.Points[i].Y < above) return true;
+        }
+
+        return false;
+    }
+
+    private static void ThawIfFrozen(Collider collider)
+    {
+        if (collider.Owner?.Compound is { IsFrozen: true } frozen)
+        {
+            frozen.Thaw();
+        }
+    }
+
+    /// <summary>A sleeper's contacts are not reported, and last until it wakes. So are those of a frozen body.</summary>
     protected override bool LastsUnseen(Touch touch)
     {
         var (first, second) = (touch.First.Owner?.Compound, touch.Second.Owner?.Compound);
         var eitherIsDynamic = first is { IsDynamic: true } || second is { IsDynamic: true };
-        return eitherIsDynamic && first is not { Rigid.IsActive: true } && second is not { Rigid.IsActive: true };
+        return eitherIsDynamic && first is not { Rigid.IsActive: true, IsFrozen: false }
+            && second is not { Rigid.IsActive: true, IsFrozen: false };
     }
 
     private static float InverseMassOf(Compound? compound) => compound is { IsDynamic: true } ? 1f / compound.Mass : 0f;
@@ -58,6 +103,7 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
         var (a, b) = (first.RigidBody, second.RigidBody);
         var (originA, originB) = ((Vector3)data.Body1.Data.Position, (Vector3)data.Body2.Data.Position);
         var firstIsDynamic = data.Body1.Data.MotionType == MotionType.Dynamic;
+        if (!firstIsDynamic || data.Body2.Data.MotionType == MotionType.Static) NoteStrike(ref data, a, b);
         var looksAhead = a.EnableCcd || b.EnableCcd;
 
         // A point counts if it holds now, or if the solver used it before it broke.
@@ -77,6 +123,17 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
             if (touch.PointCount < Touch.MostPoints) touch.Points[touch.PointCount++] = point;
             if (!touch.IsNew) touch.Impulse += contact.Impulse * Simulation.Substeps;
         }
+    }
+
+    /// <summary>The solver holds a frozen body still against whatever meets it, so a blow must thaw it for the next step.</summary>
+    private void NoteStrike(ref ContactData data, RigidBody a, RigidBody b)
+    {
+        var (frozen, other) = a.Tag is Compound { IsFrozen: true } first ? (first, b) : (b.Tag as Compound, a);
+        if (frozen is not { IsFrozen: true } || other.Tag is not Compound { IsDynamic: true, IsFrozen: false } striker) return;
+
+        var point = (Vector3)data.Body1.Data.Position + (Vector3)data.Contact0.RelativePosition1;
+        var velocity = striker.VelocityBeforeStepAt(point);
+        if (velocity.Length() > StrikingSpeed) _blows.Add(new Blow(frozen, striker, data.Contact0.Normal, velocity));
     }
 
     private Touch See(RigidBodyShape first, RigidBodyShape second, Vector3 point, Vector3 normal)
@@ -102,5 +159,24 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
         var after = (second?.VelocityAt(point) ?? default) - (first?.VelocityAt(point) ?? default);
         var change = MathF.Max(Vector3.Dot(after - touch.RelativeVelocity, normal), 0f);
         touch.Impulse = change / MathF.Max(InverseMassOf(first) + InverseMassOf(second), 1e-9f);
+    }
+
+    /// <summary>
+    /// What struck a frozen body was stopped dead, as if by a wall. Once it is thawed, the two share the blow as two bodies
+    /// that stick together would, along the line between them.
+    /// </summary>
+    private readonly record struct Blow(Compound Struck, Compound Striker, Vector3 Normal, Vector3 StrikerVelocity)
+    {
+        public void Land()
+        {
+            if (!Struck.IsFrozen) return;
+
+            Struck.Thaw();
+            var along = Vector3.Dot(StrikerVelocity, Normal);
+            var shared = along * Striker.Mass / (Striker.Mass + Struck.Mass);
+            var left = Vector3.Dot(Striker.VelocityAt(Striker.Place.Position), Normal);
+            Struck.AddVelocity(Normal * shared, Vector3.Zero);
+            Striker.AddVelocity(Normal * (shared - left), Vector3.Zero);
+        }
     }
 }
