@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using Tumbleyard.Desktop.Rendering;
 
 namespace Tumbleyard.Desktop;
@@ -7,7 +8,8 @@ namespace Tumbleyard.Desktop;
 /// Each frame's cost in milliseconds, a line a frame, into the file that <see cref="Variable"/> names, so that the program can
 /// be measured from outside: the whole frame, then simulation, drawing and swap, then each stage of the drawing, then how
 /// many fighters are fighting, and how many of them in view, then how many collections of garbage have run since the line
-/// before, and last the processor time that the game's thread, the driver's and the rasteriser's had since then.
+/// before, the processor time that the game's thread, the driver's and the rasteriser's had since then, and last how many
+/// methods the runtime compiled since then, on any thread, and in how many milliseconds.
 /// </summary>
 public sealed class FrameLog : IDisposable
 {
@@ -21,6 +23,7 @@ public sealed class FrameLog : IDisposable
     private readonly ThreadTimes _threads = new();
     private readonly byte[] _line = new byte[256];
     private int _collections = GC.CollectionCount(0);
+    private (long Methods, TimeSpan Time) _compiled = Compiled();
 
     private FrameLog(string path) => _file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
 
@@ -43,6 +46,12 @@ public sealed class FrameLog : IDisposable
         _threads.Read();
         foreach (var kind in s_threads) Add(_threads[kind]);
 
+        // Code is compiled again, optimised, once it has proved busy, so the first seconds of play run slower until that is done.
+        var compiled = Compiled();
+        Add(compiled.Methods - _compiled.Methods);
+        Add((compiled.Time - _compiled.Time).TotalMilliseconds);
+        _compiled = compiled;
+
         _line[length - 1] = (byte)'\n';
         _file.Write(_line, 0, length);
         _file.Flush();
@@ -54,6 +63,9 @@ public sealed class FrameLog : IDisposable
             _line[length++] = (byte)' ';
         }
     }
+
+    private static (long Methods, TimeSpan Time) Compiled() =>
+        (JitInfo.GetCompiledMethodCount(currentThread: false), JitInfo.GetCompilationTime(currentThread: false));
 
     public void Dispose()
     {

@@ -74,6 +74,7 @@ public sealed class GameWindow : IDisposable
         if (!_isFrameWaiting) return;
 
         Raylib.SwapScreenBuffer();
+        Renderer.DriverCaughtUp();
         _isFrameWaiting = false;
     }
 

@@ -38,6 +38,10 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
         _shadows.Paint(_shapes, view, daylight.SunRotation);
         stages.End(DrawingStage.Shadows);
 
+        // Handed over now, the shadows are shaded while this thread gathers the solids. Their surface is done with, so this
+        // begins no new batch of the driver's work.
+        Gl.Flush();
+
         var uniforms = Light(view, daylight, softShadows);
         Begin(target, size, uniforms, showsSky ? null : camera.Background);
 

@@ -7,7 +7,7 @@ public sealed unsafe class WorldRenderer : IPhotographer
 {
     private const int SmoothSamples = 4;
 
-    private readonly Gpu _gpu = new();
+    private readonly Gpu _gpu;
     private readonly ViewRenderer _views;
     private readonly ShaderRehearsal _rehearsal;
     private readonly WidgetRenderer _widgets;
@@ -20,13 +20,16 @@ public sealed unsafe class WorldRenderer : IPhotographer
 
     public WorldRenderer()
     {
+        var device = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
+        var version = Marshal.PtrToStringUTF8(Gl.GetString(Gl.VersionName)) ?? "";
+        var inSoftware = device.Contains("llvmpipe") || device.Contains("Software");
+        Smooth = !inSoftware;
+        Device = $"{device}, OpenGL {version}";
+
+        _gpu = new Gpu(inSoftware && Gpu.OffersOpenMemory(version));
         _views = new ViewRenderer(_gpu);
         _rehearsal = new ShaderRehearsal(_views);
         _widgets = new WidgetRenderer(_gpu);
-
-        var device = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
-        Smooth = !device.Contains("llvmpipe") && !device.Contains("Software");
-        Device = $"{device}, OpenGL {Marshal.PtrToStringUTF8(Gl.GetString(Gl.VersionName))}";
     }
 
     /// <summary>What draws, and the version of OpenGL that it offers.</summary>
@@ -34,6 +37,13 @@ public sealed unsafe class WorldRenderer : IPhotographer
 
     /// <summary>Whether edges and shadows are smoothed. At first they are, unless drawing is done in software.</summary>
     public bool Smooth { get; set; }
+
+    /// <summary>Whether what is gathered afresh each frame is written straight into the driver's memory, where it can be.</summary>
+    internal bool OpensMemory
+    {
+        get => _gpu.OpensMemory;
+        set => _gpu.OpensMemory = value;
+    }
 
     /// <summary>In the last frame.</summary>
     public (int DrawCalls, int Triangles) Work => (_gpu.DrawCalls, _gpu.Triangles);
@@ -48,6 +58,9 @@ public sealed unsafe class WorldRenderer : IPhotographer
         RenderTarget.ReadBound(into);
         foreach (ref var pixel in into.Pixels) pixel = pixel with { A = byte.MaxValue };
     }
+
+    /// <summary>Call once the frame drawn last has been shown, which waits for the driver to finish it.</summary>
+    public void DriverCaughtUp() => _gpu.DriverCaughtUp();
 
     public void Draw(Vector2 screenSize)
     {

@@ -63,4 +63,60 @@ public sealed class ContactTests
 
         Assert.Equal([true, true, false], new[] { ghost, excused, plain }.Select(crate => crate.Position.Y < 0f));
     }
+
+    [Fact]
+    public void In_a_crowd_shared_among_the_solvers_threads_each_crate_hears_the_crates_it_rests_on_and_bears_in_every_step()
+    {
+        const int Side = 10, Layers = 4;
+        using var yard = new Yard(host => host with { Deterministic = false });
+        var stacks = new Feeler[Side * Side, Layers];
+        for (var i = 0; i < Side * Side; i++)
+        {
+            for (var layer = 0; layer < Layers; layer++)
+            {
+                var crate = Yard.Crate(i % Side * 1.5f, 0.5f + layer, i / Side * 1.5f);
+                stacks[i, layer] = crate.SceneObject.Add<Feeler>();
+            }
+        }
+
+        for (var step = 0; step < 30; step++)
+        {
+            foreach (var feeler in stacks) feeler.Heard.Clear();
+            yard.Frame(Time.FixedStep);
+            if (step < 5) continue;
+
+            Assert.True(Simulation.AwakeBodyCount == Side * Side * Layers, "the crates stayed awake");
+            for (var i = 0; i < Side * Side; i++)
+            {
+                for (var layer = 0; layer < Layers; layer++)
+                {
+                    var heard = stacks[i, layer].Heard;
+                    var below = layer == 0 ? yard.Floor.SceneObject : stacks[i, layer - 1].SceneObject;
+                    Assert.True(heard.TryGetValue(below, out var under), $"crate {i}/{layer} did not hear what it rests on in step {step}");
+                    Assert.True(under.Normal.Y > 0.99f && MathF.Abs(under.Point.Y - layer) < 0.05f, $"crate {i}/{layer}: {under}");
+                    Assert.True(under.Impulse.Y > 0f, $"crate {i}/{layer} bore nothing");
+
+                    if (layer < Layers - 1) Assert.True(heard[stacks[i, layer + 1].SceneObject].Normal.Y < -0.99f);
+                    Assert.Equal(layer < Layers - 1 ? 2 : 1, heard.Count);
+                    Assert.Equal(0, stacks[i, layer].Partings);
+                }
+            }
+        }
+    }
+
+    /// <summary>Notes what touched its object in the last step.</summary>
+    private sealed class Feeler : Component
+    {
+        public Dictionary<SceneObject, (Vector3 Point, Vector3 Normal, Vector3 Impulse)> Heard { get; } = [];
+
+        public int Partings { get; private set; }
+
+        protected override void OnContactEnter(in Contact contact) => Note(contact);
+
+        protected override void OnContactStay(in Contact contact) => Note(contact);
+
+        protected override void OnContactExit(in Contact contact) => Partings++;
+
+        private void Note(in Contact contact) => Heard.Add(contact.Other, (contact.Point, contact.Normal, contact.Impulse));
+    }
 }

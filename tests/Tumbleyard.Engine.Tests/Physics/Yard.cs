@@ -3,7 +3,8 @@ namespace Tumbleyard.Engine.Tests.Physics;
 /// <summary>A run with a floor at height 0, and things to put on it.</summary>
 internal sealed class Yard : HeadlessHost
 {
-    public Yard() => Floor = Wall(new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f));
+    public Yard(Func<Host, Host>? adjust = null)
+        : base(adjust) => Floor = Wall(new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f));
 
     public Collider Floor { get; }
 

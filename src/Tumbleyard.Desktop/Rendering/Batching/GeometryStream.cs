@@ -35,7 +35,7 @@ internal sealed class GeometryStream
     /// <summary>Draws what has been gathered with the current shader, and starts afresh.</summary>
     public void Flush(Gpu gpu)
     {
-        if (_indices.WrittenCount > 0) gpu.Draw(_buffers.Refill(_vertices.WrittenSpan, _indices.WrittenSpan), Instance.Plain);
+        if (_indices.WrittenCount > 0) gpu.Draw(_buffers, _vertices.WrittenSpan, _indices.WrittenSpan);
         _vertices.ResetWrittenCount();
         _indices.ResetWrittenCount();
     }

@@ -33,6 +33,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, nint, void*, uint, void> BufferData =
         (delegate* unmanaged<uint, nint, void*, uint, void>)Load();
 
+    public static readonly delegate* unmanaged<uint, nint, void*, uint, void> BufferStorage =
+        (delegate* unmanaged<uint, nint, void*, uint, void>)Load();
+
     public static readonly delegate* unmanaged<uint, nint, nint, void*, void> BufferSubData =
         (delegate* unmanaged<uint, nint, nint, void*, void>)Load();
 
@@ -75,6 +78,9 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, int, uint, nint, int, void> DrawElementsInstanced =
         (delegate* unmanaged<uint, int, uint, nint, int, void>)Load();
 
+    public static readonly delegate* unmanaged<uint, int, uint, nint, int, int, void> DrawElementsInstancedBaseVertex =
+        (delegate* unmanaged<uint, int, uint, nint, int, int, void>)Load();
+
     public static readonly delegate* unmanaged<uint, void> Enable =
         (delegate* unmanaged<uint, void>)Load();
 
@@ -116,6 +122,9 @@ internal static unsafe partial class Gl
 
     public static readonly delegate* unmanaged<uint, nint> GetString =
         (delegate* unmanaged<uint, nint>)Load();
+
+    public static readonly delegate* unmanaged<uint, nint, nint, uint, void*> MapBufferRange =
+        (delegate* unmanaged<uint, nint, nint, uint, void*>)Load();
 
     public static readonly delegate* unmanaged<uint, void> ReadBuffer =
         (delegate* unmanaged<uint, void>)Load();

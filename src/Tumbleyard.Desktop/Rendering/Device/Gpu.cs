@@ -1,10 +1,16 @@
 namespace Tumbleyard.Desktop.Rendering;
 
 /// <summary>What every painter shares: shaders, uploaded assets, the view's uniforms, and the count of work done.</summary>
-internal sealed unsafe class Gpu
+/// <param name="canOpenMemory">
+/// Whether what is made afresh each frame can be written straight into the driver's memory. This needs the driver to have
+/// finished with a frame once it is shown, as a driver in software has, where a graphics card may still be reading it.
+/// </param>
+internal sealed unsafe class Gpu(bool canOpenMemory = false)
 {
     private readonly GpuCache<Picture, GpuPicture> _pictures = new(picture => new GpuPicture(picture));
     private readonly uint _viewBuffer = Gl.Create(Gl.GenBuffers);
+    private readonly List<OpenBuffer<WidgetVertex>> _openWidgetBuffers = [];
+    private DriverStream? _stream;
 
     public ShaderLibrary Shaders { get; } = new();
     public DrawingStages Stages { get; } = new();
@@ -12,6 +18,13 @@ internal sealed unsafe class Gpu
 
     /// <summary>The features that every lit surface has in the view being drawn.</summary>
     public Features Lighting { get; set; }
+
+    /// <summary>Whether the triangles gathered each frame are written straight into the driver's memory, where it can be.</summary>
+    public bool OpensMemory
+    {
+        get => field && canOpenMemory;
+        set;
+    } = true;
 
     public int DrawCalls { get; private set; }
     public int Triangles { get; private set; }
@@ -75,6 +88,36 @@ internal sealed unsafe class Gpu
         Triangles += geometry.TriangleCount * instances.Length;
         geometry.Draw(instances);
     }
+
+    /// <param name="buffers">Filled and drawn with the triangles if the driver offers no memory to write them into.</param>
+    public void Draw(GpuGeometry buffers, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        DrawCalls++;
+        Triangles += indices.Length / 3;
+        if (OpensMemory) (_stream ??= new DriverStream()).Draw(vertices, indices);
+        else buffers.Refill(vertices, indices).Draw([Instance.Plain]);
+    }
+
+    /// <summary>A buffer of widgets' corners that stays open for writing, if the driver's memory is opened; binds it.</summary>
+    public OpenBuffer<WidgetVertex>? OpenWidgetBuffer(int capacity)
+    {
+        if (!canOpenMemory) return null;
+
+        var buffer = new OpenBuffer<WidgetVertex>(Gl.ArrayBuffer, capacity);
+        _openWidgetBuffers.Add(buffer);
+        return buffer;
+    }
+
+    /// <summary>Call once the driver has done all that it was asked.</summary>
+    public void DriverCaughtUp()
+    {
+        _stream?.Rewind();
+        foreach (var buffer in _openWidgetBuffers) buffer.Rewind();
+    }
+
+    /// <summary>Whether a driver of this version of OpenGL can leave its memory open to the program for as long as it likes.</summary>
+    public static bool OffersOpenMemory(string version) =>
+        Version.TryParse(version.Split(' ')[0], out var number) && number >= new Version(4, 4);
 
     public void Draw(WidgetStream stream)
     {

@@ -37,11 +37,9 @@ internal sealed unsafe class GpuGeometry : IDisposable
     {
         Gl.BindVertexArray(_layout);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
-        Describe<Vertex>(0, divisor: 0, [(3, Gl.Float), (4, Gl.Byte), (4, Gl.UnsignedByte), (2, Gl.Float)]);
-
-        var row = (4, Gl.Float);
+        DescribeVertices();
         Gl.BindBuffer(Gl.ArrayBuffer, _instances);
-        Describe<Instance>(4, divisor: 1, [row, row, row, row, (4, Gl.UnsignedByte), (4, Gl.UnsignedByte)]);
+        DescribeInstances();
     }
 
     public int TriangleCount => _indexCount / 3;
@@ -78,6 +76,17 @@ internal sealed unsafe class GpuGeometry : IDisposable
         Gl.Delete(Gl.DeleteBuffers, _vertices);
         Gl.Delete(Gl.DeleteBuffers, _indices);
         Gl.Delete(Gl.DeleteBuffers, _instances);
+    }
+
+    /// <summary>Tells the bound layout that the bound buffer holds vertices.</summary>
+    public static void DescribeVertices() =>
+        Describe<Vertex>(0, divisor: 0, [(3, Gl.Float), (4, Gl.Byte), (4, Gl.UnsignedByte), (2, Gl.Float)]);
+
+    /// <summary>Tells the bound layout that the bound buffer holds instances.</summary>
+    public static void DescribeInstances()
+    {
+        var row = (4, Gl.Float);
+        Describe<Instance>(4, divisor: 1, [row, row, row, row, (4, Gl.UnsignedByte), (4, Gl.UnsignedByte)]);
     }
 
     /// <summary>Tells the bound layout how the bound buffer is made up.</summary>

@@ -1,7 +1,7 @@
 namespace Tumbleyard.Desktop.Rendering;
 
 /// <summary>Draws the sky wherever nothing else has been drawn.</summary>
-internal sealed class SkyPainter
+internal sealed unsafe class SkyPainter
 {
     private const int StarCount = 1800;
     private const float SunSize = 0.55f;    // with its glow, as a share of its distance
@@ -18,7 +18,14 @@ internal sealed class SkyPainter
     private Material _starlight = s_starlight;
     private readonly GpuCache<Sky, SkyBox> _boxes;
 
-    public SkyPainter(Gpu gpu) => (_gpu, _boxes) = (gpu, new(sky => new SkyBox(sky, gpu, _quad.Uploaded)));
+    public SkyPainter(Gpu gpu)
+    {
+        (_gpu, _boxes) = (gpu, new(sky => new SkyBox(sky, gpu, _quad.Uploaded)));
+
+        // Filtering across the box's edges adds about a quarter to the work of each pixel of sky in software, and a sky is too
+        // smooth for a seam to show.
+        Gl.Disable(Gl.SeamlessCubes);
+    }
 
     /// <summary>Call before the view's own surface is bound: a new sky is painted onto a box first.</summary>
     public void Prepare(Sky sky)
@@ -32,7 +39,11 @@ internal sealed class SkyPainter
         var right = view.Rotation * Vector3.Right * view.Spread.X;
         var up = view.Rotation * Vector3.Up * view.Spread.Y;
         _gpu.Shaders.Use("Sky", Features.None, new Vector4(right, 0f), new Vector4(up, 0f), new Vector4(view.Forward, 0f));
+
+        // Where it shows, the depth is at its far end already, so writing it again would only cost each pixel a store.
+        Gl.DepthMask(0);
         _gpu.Draw(_quad.Uploaded, Instance.Plain);
+        Gl.DepthMask(1);
     }
 
     /// <summary>Adds the stars and the sun, which are too sharp for the box.</summary>

@@ -2,7 +2,7 @@
 
 uniform vec4 settings[3];   // the view's right, up and forward
 
-varying vec3 direction;
+noperspective varying vec3 direction;    // the quad is flat on the screen, so nothing is foreshortened
 
 #ifdef Vertex
 void main()

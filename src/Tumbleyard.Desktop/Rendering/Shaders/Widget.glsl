@@ -3,9 +3,10 @@
 uniform vec4 settings[1];   // two over the screen's size
 uniform sampler2D picture;
 
-varying vec4 points;        // on the screen, and from the middle of the shape
-varying vec2 texel;
-varying vec4 fill;
+// Flat on the screen, so nothing is foreshortened, and in software each pixel is spared the correction.
+noperspective varying vec4 points;      // on the screen, and from the middle of the shape
+noperspective varying vec2 texel;
+noperspective varying vec4 fill;
 flat varying vec4 shape;    // half the size, the corner's radius and the border's width
 flat varying vec2 edge;     // one over the width of the fade, and where on the turn the part left out ends
 flat varying vec4 window;

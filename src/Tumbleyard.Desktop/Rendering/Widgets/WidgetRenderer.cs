@@ -8,13 +8,14 @@ internal sealed unsafe class WidgetRenderer
 
     private readonly Gpu _gpu;
     private readonly WidgetBatch _batch = new();
-    private readonly WidgetStream _stream = new();
+    private readonly WidgetStream _stream;
     private readonly WidgetAtlas _atlas;
     private Picture? _ownTexture;
 
     public WidgetRenderer(Gpu gpu)
     {
         _gpu = gpu;
+        _stream = new WidgetStream(gpu);
         _atlas = new WidgetAtlas(beforeReset: Flush);
     }
 

@@ -10,20 +10,22 @@ internal record struct WidgetVertex(
 internal sealed unsafe class WidgetStream
 {
     private const uint FirstLocation = 10;
+    private const int FirstRoom = 1 << 14;  // corners
 
     private readonly uint _layout = Gl.Create(Gl.GenVertexArrays);
     private readonly uint _vertexBuffer = Gl.Create(Gl.GenBuffers);
     private readonly uint _indexBuffer = Gl.Create(Gl.GenBuffers);
     private readonly List<WidgetVertex> _vertices = [];
     private int _indexedQuads;
+    private readonly OpenBuffer<WidgetVertex>? _open;
     private int _vertexCapacity;     // bytes
 
-    public WidgetStream()
+    public WidgetStream(Gpu gpu)
     {
-        var (floats, bytes) = ((4, Gl.Float), (4, Gl.UnsignedByte));
         Gl.BindVertexArray(_layout);
-        Gl.BindBuffer(Gl.ArrayBuffer, _vertexBuffer);
-        GpuGeometry.Describe<WidgetVertex>(FirstLocation, divisor: 0, [floats, floats, floats, floats, bytes, bytes]);
+        _open = gpu.OpenWidgetBuffer(FirstRoom);
+        if (_open is null) Gl.BindBuffer(Gl.ArrayBuffer, _vertexBuffer);
+        Describe();
     }
 
     public bool IsEmpty => _vertices.Count == 0;
@@ -36,10 +38,28 @@ internal sealed unsafe class WidgetStream
         Gl.BindVertexArray(_layout);
         if (quads > _indexedQuads) Index(2 * quads);
 
-        Gl.Overwrite<WidgetVertex>(Gl.ArrayBuffer, _vertexBuffer, CollectionsMarshal.AsSpan(_vertices), ref _vertexCapacity);
-        Gl.DrawElementsInstanced(Gl.Triangles, 6 * quads, Gl.UnsignedInt, 0, 1);
+        var corners = CollectionsMarshal.AsSpan(_vertices);
+        if (_open is null)
+        {
+            Gl.Overwrite<WidgetVertex>(Gl.ArrayBuffer, _vertexBuffer, corners, ref _vertexCapacity);
+            Gl.DrawElementsInstanced(Gl.Triangles, 6 * quads, Gl.UnsignedInt, 0, 1);
+        }
+        else
+        {
+            if (_open.MakeRoom(corners.Length)) Describe();
+            var first = _open.Write(corners);
+            Gl.DrawElementsInstancedBaseVertex(Gl.Triangles, 6 * quads, Gl.UnsignedInt, 0, 1, first);
+        }
+
         Gl.BindVertexArray(0);
         _vertices.Clear();
+    }
+
+    /// <summary>Tells the layout, which is bound, how the bound buffer of corners is made up.</summary>
+    private static void Describe()
+    {
+        var (floats, bytes) = ((4, Gl.Float), (4, Gl.UnsignedByte));
+        GpuGeometry.Describe<WidgetVertex>(FirstLocation, divisor: 0, [floats, floats, floats, floats, bytes, bytes]);
     }
 
     private void Index(int quads)

@@ -15,8 +15,6 @@ internal sealed partial class Compound
 
     private Vector3 _force;
     private Vector3 _torque;
-    private Vector3 _velocityBefore;
-    private Vector3 _spinBefore;
     private bool _mayTunnel;
     private int _watchfulSteps;
 
@@ -26,6 +24,9 @@ internal sealed partial class Compound
     public bool IsAwake => (Rigid.IsActive || IsRoused) && !IsFrozen;
 
     public bool IsFrozen => _frozenWith is not null;
+
+    /// <summary>The solver looks ahead of it in this step, and may hold contacts it has not reached.</summary>
+    public bool LooksAhead { get; private set; }
 
     /// <summary>Woken since the last step, which the solver only takes in at the next.</summary>
     public bool IsRoused { get; private set; }
@@ -38,7 +39,10 @@ internal sealed partial class Compound
     public Vector3 VelocityAt(Vector3 point) =>
         IsAwake ? (Vector3)Rigid.Velocity + Vector3.Cross(Rigid.AngularVelocity, point - Place.Position) : Vector3.Zero;
 
-    public Vector3 VelocityBeforeStepAt(Vector3 point) => _velocityBefore + Vector3.Cross(_spinBefore, point - Place.Position);
+    /// <summary>At its centre, as the last step began.</summary>
+    public Vector3 VelocityBeforeStep { get; private set; }
+
+    public Vector3 SpinBeforeStep { get; private set; }
 
     public Vector3 TorqueOf(Vector3 force, Vector3 point) => Vector3.Cross(point - Place.Position, force);
 
@@ -164,7 +168,7 @@ internal sealed partial class Compound
         if (IsDynamic) Accelerate(step);
         else Chase(step);
 
-        (_velocityBefore, _spinBefore) = (Rigid.Velocity, Rigid.AngularVelocity);
+        (VelocityBeforeStep, SpinBeforeStep) = (Rigid.Velocity, Rigid.AngularVelocity);
     }
 
     public void AfterStep(float step)
@@ -190,7 +194,7 @@ internal sealed partial class Compound
     /// <summary>The compound fell asleep: what hits it next must find it at rest.</summary>
     public void NoteAsleep()
     {
-        (_velocityBefore, _spinBefore, Previous) = (default, default, Place);
+        (VelocityBeforeStep, SpinBeforeStep, Previous) = (default, default, Place);
         Rest.NoteAsleep();
     }
 
@@ -252,7 +256,7 @@ internal sealed partial class Compound
         var stride = velocity.Length() * step;
         _mayTunnel = stride > _thickness / 2f;
         if (continuous || (_mayTunnel && stride > LeastLeap)) _watchfulSteps = WatchfulSteps;
-        Rigid.EnableCcd = _watchfulSteps > 0;
+        Rigid.EnableCcd = LooksAhead = _watchfulSteps > 0;
         _watchfulSteps = Math.Max(_watchfulSteps - 1, 0);
     }
 

@@ -146,7 +146,7 @@ internal sealed partial class Compound
         {
             if (!collider.JoinsCompound) continue;
 
-            collider.Part = new SolverPart(collider, member.Offset * collider.PlaceOnBody, IsDynamic);
+            collider.Part = new SolverPart(collider, member.Offset * collider.PlaceOnBody, this);
             _world.AddShape(Rigid, collider.Part);
 
             var size = collider.Shape.Solid.Bounds.Size;

@@ -1,21 +1,42 @@
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Parallel = Jitter2.Parallelization.Parallel;
+using ThreadPool = Jitter2.Parallelization.ThreadPool;
 
 namespace Tumbleyard.Engine.Physics;
 
-/// <summary>Turns the solver's contacts between shapes into contacts between colliders.</summary>
-internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.ContactStay, Hook.ContactExit)
+/// <summary>
+/// Turns the solver's contacts between shapes into contacts between colliders. A heap holds thousands of them, so they are
+/// gathered as the solver's step ends, on its threads while those are still awake, and only the pairs are kept up to date
+/// on the game's thread.
+/// </summary>
+internal sealed class ContactReader : TouchLedger
 {
     private const float WidestGap = 0.03f;  // m
     private const float LeastCheck = 0.5f;  // m/s
 
+    /// <summary>Fewer are gathered sooner on one thread than handed out.</summary>
+    private const int CrowdWorthThreads = 256;
+
+    // A thread that has to share its core is then left with a small part of the work.
+    private const int BatchesPerThread = 4;
+
     /// <summary>What meets a frozen ragdoll this fast thaws it, as a touch would wake a sleeper. Slower, it only leans on it.</summary>
-    private const float StrikingSpeed = 1f;     // m/s   // m/s
+    private const float StrikingSpeed = 1f;     // m/s
 
     /// <summary>What drops away from under a frozen ragdoll this fast may have held it up.</summary>
     private const float LeavingSpeed = 0.25f;   // m/s
 
     private readonly List<Blow> _blows = [];
+    private readonly Action<Parallel.Batch> _gatherBatch;
+    private Gathered[] _gathered = [];
+    private int _gatheredCount;
+    private bool _isGathered;
+    private Jitter2.World? _solver;
+    private float _step;
+
+    public ContactReader()
+        : base(Hook.ContactEnter, Hook.ContactStay, Hook.ContactExit) => _gatherBatch = Gather;
 
     public Dictionary<ulong, RigidBodyShape> Parts { get; } = [];
 
@@ -27,9 +48,30 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
         (data.Friction, data.Restitution) = first.Surface.Against(second.Surface);
     }
 
-    public void Read(Jitter2.World solver)
+    /// <summary>
+    /// Reads the solver's records as its step ends, before the compounds have taken their places from it. Nothing but the
+    /// gathered records is changed here, since it may run on several threads at once.
+    /// </summary>
+    /// <param name="threaded">Whether the step had the solver's threads, which are then still awake to share this.</param>
+    public void Gather(Jitter2.World solver, float step, bool threaded)
     {
-        foreach (ref var data in solver.RawData.ActiveContacts) Read(ref data);
+        _gatheredCount = solver.RawData.ActiveContacts.Length;
+        if (_gathered.Length < _gatheredCount) _gathered = new Gathered[Math.Max(_gatheredCount, 2 * _gathered.Length)];
+
+        (_solver, _step) = (solver, step);
+        var batches = ThreadPool.Instance.ThreadCount * BatchesPerThread;
+        if (threaded && _gatheredCount >= CrowdWorthThreads) Parallel.ForBatch(0, _gatheredCount, batches, _gatherBatch, execute: true);
+        else Gather(new Parallel.Batch(0, _gatheredCount));
+        (_solver, _isGathered) = (null, true);
+    }
+
+    /// <summary>Brings the pairs up to date, in the solver's order, so that new pairs meet as they would on one thread.</summary>
+    public void Read(Jitter2.World solver, float step)
+    {
+        // Should the solver ever end a step without saying so.
+        if (!_isGathered) Gather(solver, step, threaded: false);
+        for (var i = 0; i < _gatheredCount; i++) Take(ref _gathered[i]);
+        (_gatheredCount, _isGathered) = (0, false);
         foreach (var blow in _blows) blow.Land();
         _blows.Clear();
     }
@@ -39,6 +81,15 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
     {
         if (LeftFromUnder(touch.First, touch)) ThawIfFrozen(touch.Second);
         if (LeftFromUnder(touch.Second, touch)) ThawIfFrozen(touch.First);
+    }
+
+    /// <summary>A sleeper's contacts are not reported, and last until it wakes. So are those of a frozen body.</summary>
+    protected override bool LastsUnseen(Touch touch)
+    {
+        var (first, second) = (touch.First.Owner?.Compound, touch.Second.Owner?.Compound);
+        var eitherIsDynamic = first is { IsDynamic: true } || second is { IsDynamic: true };
+        return eitherIsDynamic && first is not { Rigid.IsActive: true, IsFrozen: false }
+            && second is not { Rigid.IsActive: true, IsFrozen: false };
     }
 
     private static bool LeftFromUnder(Collider left, Touch touch)
@@ -62,34 +113,19 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
 
     private static void ThawIfFrozen(Collider collider)
     {
-        if (collider.Owner?.Compound is { IsFrozen: true } frozen)
-        {
-            frozen.Thaw();
-        }
-    }
-
-    /// <summary>A sleeper's contacts are not reported, and last until it wakes. So are those of a frozen body.</summary>
-    protected override bool LastsUnseen(Touch touch)
-    {
-        var (first, second) = (touch.First.Owner?.Compound, touch.Second.Owner?.Compound);
-        var eitherIsDynamic = first is { IsDynamic: true } || second is { IsDynamic: true };
-        return eitherIsDynamic && first is not { Rigid.IsActive: true, IsFrozen: false }
-            && second is not { Rigid.IsActive: true, IsFrozen: false };
+        if (collider.Owner?.Compound is { IsFrozen: true } frozen) frozen.Thaw();
     }
 
     private static float InverseMassOf(Compound? compound) => compound is { IsDynamic: true } ? 1f / compound.Mass : 0f;
 
-    /// <summary>The solver stops a fast body a little short, and holds contacts with whatever else lay on its way.</summary>
-    private static bool IsOnlyForeseen(RigidBody first, RigidBody second, Vector3 normal, float gap)
-    {
-        var before = Vector3.Dot(VelocityBefore(second.Tag as Compound, second.Position), normal)
-            - Vector3.Dot(VelocityBefore(first.Tag as Compound, first.Position), normal);
-        var after = Vector3.Dot(second.Velocity - first.Velocity, normal);
-        var wasChecked = after - before > LeastCheck;
-        return gap > WidestGap + (wasChecked ? (MathF.Abs(after) + 0.1f * MathF.Abs(before)) * Time.FixedStep : 0f);
-    }
+    /// <summary>About the centre that the solver has now, since the compound has not yet taken its place.</summary>
+    private static Vector3 VelocityBefore(Compound? compound, Vector3 point, Vector3 centre) =>
+        compound is null ? default : compound.VelocityBeforeStep + Vector3.Cross(compound.SpinBeforeStep, point - centre);
 
-    private static Vector3 VelocityBefore(Compound? compound, Vector3 point) => compound?.VelocityBeforeStepAt(point) ?? default;
+    private static Vector3 VelocityAfter(Compound? compound, in RigidBodyData rigid, Vector3 point) =>
+        compound is null || !rigid.IsActive
+            ? default
+            : (Vector3)rigid.Velocity + Vector3.Cross(rigid.AngularVelocity, point - (Vector3)rigid.Position);
 
     private static ref ContactData.Contact PointOf(ref ContactData data, int slot) =>
         ref slot == 0 ? ref data.Contact0
@@ -97,18 +133,26 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
         : ref slot == 2 ? ref data.Contact2
         : ref data.Contact3;
 
-    private void Read(ref ContactData data)
+    private void Gather(Parallel.Batch batch)
     {
-        var (first, second) = (Parts[data.Key.Key1], Parts[data.Key.Key2]);
-        var (a, b) = (first.RigidBody, second.RigidBody);
-        var (originA, originB) = ((Vector3)data.Body1.Data.Position, (Vector3)data.Body2.Data.Position);
-        var firstIsDynamic = data.Body1.Data.MotionType == MotionType.Dynamic;
-        if (!firstIsDynamic || data.Body2.Data.MotionType == MotionType.Static) NoteStrike(ref data, a, b);
-        var looksAhead = a.EnableCcd || b.EnableCcd;
+        var contacts = _solver!.RawData.ActiveContacts;
+        for (var i = batch.Start; i < batch.End; i++) Gather(ref contacts[i], ref _gathered[i]);
+    }
+
+    private void Gather(ref ContactData data, ref Gathered gathered)
+    {
+        ref readonly var first = ref Pairing.Of(Parts[data.Key.Key1]);
+        ref readonly var second = ref Pairing.Of(Parts[data.Key.Key2]);
+        ref readonly var a = ref data.Body1.Data;
+        ref readonly var b = ref data.Body2.Data;
+        var (originA, originB) = ((Vector3)a.Position, (Vector3)b.Position);
+        var looksAhead = first.Compound is { LooksAhead: true } || second.Compound is { LooksAhead: true };
+
+        (gathered.First, gathered.Second, gathered.PointCount, gathered.Impulse) = (first.Collider, second.Collider, 0, 0f);
+        gathered.Met = Find(first.Number, second.Number);
 
         // A point counts if it holds now, or if the solver used it before it broke.
         var used = data.UsageMask | data.UsageMask >> Touch.MostPoints;
-        Touch? touch = null;
         for (var slot = 0; slot < Touch.MostPoints; slot++)
         {
             if ((used >> slot & 1) == 0) continue;
@@ -116,49 +160,99 @@ internal sealed class ContactReader() : TouchLedger(Hook.ContactEnter, Hook.Cont
             ref var contact = ref PointOf(ref data, slot);
             var (onFirst, onSecond) =
                 (originA + (Vector3)contact.RelativePosition1, originB + (Vector3)contact.RelativePosition2);
-            if (looksAhead && IsOnlyForeseen(a, b, contact.Normal, Vector3.Dot(onSecond - onFirst, contact.Normal))) continue;
+            if (looksAhead && IsOnlyForeseen(first.Compound, second.Compound, a, b, contact.Normal, onSecond - onFirst)) continue;
 
-            var point = firstIsDynamic ? onSecond : onFirst;
-            touch ??= See(first, second, point, contact.Normal);
-            if (touch.PointCount < Touch.MostPoints) touch.Points[touch.PointCount++] = point;
-            if (!touch.IsNew) touch.Impulse += contact.Impulse * Simulation.Substeps;
+            var point = a.MotionType == MotionType.Dynamic ? onSecond : onFirst;
+            if (gathered.PointCount == 0) Begin(ref gathered, first.Compound, second.Compound, a, b, point, contact.Normal);
+            gathered.Points[gathered.PointCount++] = point;
+            gathered.Impulse += contact.Impulse * Simulation.Substeps;
         }
     }
 
-    /// <summary>The solver holds a frozen body still against whatever meets it, so a blow must thaw it for the next step.</summary>
-    private void NoteStrike(ref ContactData data, RigidBody a, RigidBody b)
+    /// <summary>What the pair needs to know of its first point in the step.</summary>
+    private static void Begin(
+        ref Gathered gathered, Compound? first, Compound? second, in RigidBodyData a, in RigidBodyData b, Vector3 point,
+        Vector3 normal)
     {
-        var (frozen, other) = a.Tag is Compound { IsFrozen: true } first ? (first, b) : (b.Tag as Compound, a);
-        if (frozen is not { IsFrozen: true } || other.Tag is not Compound { IsDynamic: true, IsFrozen: false } striker) return;
-
-        var point = (Vector3)data.Body1.Data.Position + (Vector3)data.Contact0.RelativePosition1;
-        var velocity = striker.VelocityBeforeStepAt(point);
-        if (velocity.Length() > StrikingSpeed) _blows.Add(new Blow(frozen, striker, data.Contact0.Normal, velocity));
-    }
-
-    private Touch See(RigidBodyShape first, RigidBodyShape second, Vector3 point, Vector3 normal)
-    {
-        ref readonly var pairing = ref Pairing.Of(first);
-        ref readonly var other = ref Pairing.Of(second);
-        var (a, b) = (pairing.Collider, other.Collider);
-        var touch = Find(pairing.Number, other.Number) ?? Open(a, b);
-        if (touch.IsSeen) return touch;
-
-        if (touch.First != a) (touch.First, touch.Second) = (a, b);
-        Begin(touch, first.RigidBody.Tag as Compound, second.RigidBody.Tag as Compound, point, normal);
-        return touch;
-    }
-
-    private static void Begin(Touch touch, Compound? first, Compound? second, Vector3 point, Vector3 normal)
-    {
-        (touch.IsSeen, touch.Normal, touch.PointCount, touch.Impulse) = (true, normal, 0, 0f);
-        touch.RelativeVelocity = VelocityBefore(second, point) - VelocityBefore(first, point);
-        if (!touch.IsNew) return;
+        gathered.Normal = normal;
+        gathered.RelativeVelocity =
+            VelocityBefore(second, point, (Vector3)b.Position) - VelocityBefore(first, point, (Vector3)a.Position);
+        if (gathered.Met is not null) return;
 
         // The solver keeps only its last substep's impulse, and a blow is over by then. It shows in the velocities.
-        var after = (second?.VelocityAt(point) ?? default) - (first?.VelocityAt(point) ?? default);
-        var change = MathF.Max(Vector3.Dot(after - touch.RelativeVelocity, normal), 0f);
-        touch.Impulse = change / MathF.Max(InverseMassOf(first) + InverseMassOf(second), 1e-9f);
+        var after = VelocityAfter(second, b, point) - VelocityAfter(first, a, point);
+        var change = MathF.Max(Vector3.Dot(after - gathered.RelativeVelocity, normal), 0f);
+        gathered.Blow = change / MathF.Max(InverseMassOf(first) + InverseMassOf(second), 1e-9f);
+    }
+
+    /// <summary>The solver stops a fast body a little short, and holds contacts with whatever else lay on its way.</summary>
+    private bool IsOnlyForeseen(
+        Compound? first, Compound? second, in RigidBodyData a, in RigidBodyData b, Vector3 normal, Vector3 across)
+    {
+        var before = Vector3.Dot(
+            (second?.VelocityBeforeStep ?? default) - (first?.VelocityBeforeStep ?? default), normal);
+        var after = Vector3.Dot((Vector3)b.Velocity - (Vector3)a.Velocity, normal);
+        var wasChecked = after - before > LeastCheck;
+        var gap = Vector3.Dot(across, normal);
+        return gap > WidestGap + (wasChecked ? (MathF.Abs(after) + 0.1f * MathF.Abs(before)) * _step : 0f);
+    }
+
+    private void Take(ref Gathered gathered)
+    {
+        var (a, b) = (gathered.First!, gathered.Second!);
+        var met = gathered.Met;
+        (gathered.First, gathered.Second, gathered.Met) = (null, null, null);
+        if (gathered.PointCount == 0) return;
+
+        // Pieces of a concave collider share a pair, which may have been met in this step by an earlier piece.
+        var touch = met ?? Find(a, b) ?? Open(a, b);
+        if (!touch.IsSeen)
+        {
+            if (touch.First != a) (touch.First, touch.Second) = (a, b);
+            (touch.IsSeen, touch.Normal, touch.PointCount) = (true, gathered.Normal, 0);
+            (touch.RelativeVelocity, touch.Impulse) = (gathered.RelativeVelocity, touch.IsNew ? gathered.Blow : 0f);
+        }
+
+        for (var i = 0; i < gathered.PointCount && touch.PointCount < Touch.MostPoints; i++)
+        {
+            touch.Points[touch.PointCount++] = gathered.Points[i];
+        }
+
+        if (!touch.IsNew) touch.Impulse += gathered.Impulse;
+        if (a.Owner?.Compound is { IsFrozen: true } || b.Owner?.Compound is { IsFrozen: true }) NoteStrike(a, b, gathered);
+    }
+
+    /// <summary>The solver holds a frozen body still against whatever meets it, so a blow must thaw it for the next step.</summary>
+    private void NoteStrike(Collider a, Collider b, in Gathered gathered)
+    {
+        // The frozen body had no speed before the step, so the other had all of it.
+        var (frozen, other, velocity) = a.Owner?.Compound is { IsFrozen: true } first
+            ? (first, b.Owner?.Compound, gathered.RelativeVelocity)
+            : (b.Owner!.Compound!, a.Owner?.Compound, -gathered.RelativeVelocity);
+        if (other is not { IsDynamic: true, IsFrozen: false } || velocity.Length() <= StrikingSpeed) return;
+
+        _blows.Add(new Blow(frozen, other, gathered.Normal, velocity));
+    }
+
+    /// <summary>One of the solver's records, as the pair of colliders needs it.</summary>
+    private struct Gathered
+    {
+        public Collider? First;
+        public Collider? Second;
+
+        /// <summary>The pair, if it had already met before this step.</summary>
+        public Touch? Met;
+
+        public int PointCount;
+        public Touch.PointSlots Points;
+        public Vector3 Normal;
+        public Vector3 RelativeVelocity;
+
+        /// <summary>The solver's, over all the points, in N·s.</summary>
+        public float Impulse;
+
+        /// <summary>For a pair that meets in this step: what it took, as the change in velocity shows.</summary>
+        public float Blow;
     }
 
     /// <summary>

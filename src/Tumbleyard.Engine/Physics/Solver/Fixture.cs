@@ -20,7 +20,7 @@ internal sealed class Fixture
         }
         else
         {
-            world.AddShape(_rigid, new SolverPart(collider, RigidPose.Origin, isDynamic: false));
+            world.AddShape(_rigid, new SolverPart(collider, RigidPose.Origin, compound: null));
         }
     }
 

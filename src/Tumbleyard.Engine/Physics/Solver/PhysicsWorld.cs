@@ -34,6 +34,8 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly List<IDynamicTreeProxy> _nearby = [];
     private int _colliderCount;
     private int _stepCount;
+    private float _step;
+    private bool _isStepThreaded;
 
     // A step waits for its slowest thread dozens of times, so one that has to share a core holds up all the others.
     static PhysicsWorld() =>
@@ -51,6 +53,7 @@ internal sealed partial class PhysicsWorld : IDisposable
             SolveMode = deterministic ? Jitter2.SolveMode.Deterministic : Jitter2.SolveMode.Regular,
         };
         Solver.DynamicTree.Filter = Rules.MayCollide;
+        Solver.PostStep += GatherContacts;
     }
 
     public static PhysicsWorld Current => s_current.Value;
@@ -108,7 +111,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         Queries.SyncSkeletons();
 
         Solve(step);
-        _contacts.Read(Solver);
+        _contacts.Read(Solver, step);
         Presenter.ShowExact();
         _triggerWatch.Look(this);
 
@@ -197,6 +200,9 @@ internal sealed partial class PhysicsWorld : IDisposable
         _inTheWay.Clear();
     }
 
+    /// <summary>As the step ends, while the solver's threads are still awake to share the work.</summary>
+    private void GatherContacts(Jitter2.TimeStep timeStep) => _contacts.Gather(Solver, _step, _isStepThreaded);
+
     /// <summary>With few passes a tall stack is springy, and a light crate never comes to rest under a heavy one.</summary>
     private (int Solving, int Relaxing) AffordablePasses()
     {
@@ -210,7 +216,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         Restfulness.PutRestfulToSleep(Solver, step, ++_stepCount, LimbCount > 0, _stillRagdolls, _gathered);
         FreezeStillRagdolls();
-        var isWorthThreads = !_deterministic && Presenter.MovingCount > CrowdWorthThreads;
+        (_step, _isStepThreaded) = (step, !_deterministic && Presenter.MovingCount > CrowdWorthThreads);
         Presenter.BeginStep();
         // The solver may still list a frozen body among the awake for a step or so.
         foreach (var rigid in Solver.RigidBodies.Active)
@@ -226,7 +232,7 @@ internal sealed partial class PhysicsWorld : IDisposable
 
         _roused.Clear();
         Solver.SolverIterations = AffordablePasses();
-        Solver.Step(step, multiThread: isWorthThreads);
+        Solver.Step(step, multiThread: _isStepThreaded);
 
         foreach (var rigid in Solver.RigidBodies.Active)
         {

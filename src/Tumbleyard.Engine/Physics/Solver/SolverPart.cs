@@ -10,9 +10,9 @@ internal interface IColliderPart
 }
 
 /// <summary>A convex collider in the solver, at some place on the solver's body.</summary>
-internal sealed class SolverPart(Collider collider, RigidPose place, bool isDynamic) : RigidBodyShape, IColliderPart
+internal sealed class SolverPart(Collider collider, RigidPose place, Compound? compound) : RigidBodyShape, IColliderPart
 {
-    public readonly Pairing Pairing = new(collider, isDynamic);
+    public readonly Pairing Pairing = new(collider, compound);
 
     private readonly Solid _solid = collider.Shape.Solid;
     private RigidPose _place = place;
@@ -68,7 +68,7 @@ internal sealed class SolverPart(Collider collider, RigidPose place, bool isDyna
 /// <summary>One triangle of a concave collider in the solver.</summary>
 internal sealed class SolverFacet(Collider collider, TriangleMesh mesh, int index) : TriangleShape(mesh, index), IColliderPart
 {
-    public readonly Pairing Pairing = new(collider, isDynamic: false);
+    public readonly Pairing Pairing = new(collider, compound: null);
 
     public Collider Collider => collider;
 }
