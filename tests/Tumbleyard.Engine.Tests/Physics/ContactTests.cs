@@ -65,7 +65,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void In_a_crowd_shared_among_the_solvers_threads_each_crate_hears_the_crates_it_rests_on_and_bears_in_every_step()
+    public void In_a_crowd_shared_among_the_solvers_threads_each_crate_hears_what_it_rests_on_in_every_step_and_rises_when_lifted()
     {
         const int Side = 10, Layers = 4;
         using var yard = new Yard(host => host with { Deterministic = false });
@@ -100,6 +100,27 @@ public sealed class ContactTests
                     Assert.Equal(layer < Layers - 1 ? 2 : 1, heard.Count);
                     Assert.Equal(0, stacks[i, layer].Partings);
                 }
+            }
+        }
+
+        // At three times their weight.
+        for (var step = 0; step < 10; step++)
+        {
+            foreach (var feeler in stacks)
+            {
+                feeler.Heard.Clear();
+                feeler.Require<Body>().AddForce(Vector3.Up * 3f * 9.81f * feeler.Require<Body>().Mass);
+            }
+
+            yard.Frame(Time.FixedStep);
+        }
+
+        for (var i = 0; i < Side * Side; i++)
+        {
+            for (var layer = 0; layer < Layers; layer++)
+            {
+                var risen = stacks[i, layer].Transform.Position.Y - (0.5f + layer);
+                Assert.True(risen > 0.2f, $"crate {i}/{layer} rose {risen} m");
             }
         }
     }

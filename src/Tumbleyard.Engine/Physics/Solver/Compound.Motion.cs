@@ -21,6 +21,9 @@ internal sealed partial class Compound
     /// <summary>The parts of the ragdoll that this lies frozen with, itself among them.</summary>
     private Compound[]? _frozenWith;
 
+    /// <summary>Whether gravity pulls it in this step.</summary>
+    private bool _falls;
+
     public bool IsAwake => (Rigid.IsActive || IsRoused) && !IsFrozen;
 
     public bool IsFrozen => _frozenWith is not null;
@@ -164,12 +167,31 @@ internal sealed partial class Compound
 
     public void BeforeStep(float step)
     {
-        IsRoused = false;
-        if (IsDynamic) Accelerate(step);
-        else Chase(step);
+        if (IsDynamic)
+        {
+            if (Prepare(step)) TellSolver();
+            return;
+        }
 
+        IsRoused = false;
+        Chase(step);
         (VelocityBeforeStep, SpinBeforeStep) = (Rigid.Velocity, Rigid.AngularVelocity);
     }
+
+    /// <summary>
+    /// Readies a dynamic compound for the step. Many are readied at once on the solver's threads, so nothing is changed but
+    /// the compound and its motion in the solver. Says whether its body's settings must change as well, which is left to
+    /// <see cref="TellSolver"/> on the game's thread.
+    /// </summary>
+    public bool Prepare(float step)
+    {
+        IsRoused = false;
+        Accelerate(step);
+        (VelocityBeforeStep, SpinBeforeStep) = (Rigid.Velocity, Rigid.AngularVelocity);
+        return Rigid.AffectedByGravity != _falls || Rigid.EnableCcd != LooksAhead;
+    }
+
+    public void TellSolver() => (Rigid.AffectedByGravity, Rigid.EnableCcd) = (_falls, LooksAhead);
 
     public void AfterStep(float step)
     {
@@ -250,13 +272,13 @@ internal sealed partial class Compound
         data.DeltaAngularVelocity = SpinFrom(_torque * substep).ClampLength(TopSpin);
         (_force, _torque) = (default, default);
 
-        Rigid.AffectedByGravity = falls;
+        _falls = falls;
 
         // Looking ahead slows a body just short of a wall, and must go on until it has arrived.
         var stride = velocity.Length() * step;
         _mayTunnel = stride > _thickness / 2f;
         if (continuous || (_mayTunnel && stride > LeastLeap)) _watchfulSteps = WatchfulSteps;
-        Rigid.EnableCcd = LooksAhead = _watchfulSteps > 0;
+        LooksAhead = _watchfulSteps > 0;
         _watchfulSteps = Math.Max(_watchfulSteps - 1, 0);
     }
 

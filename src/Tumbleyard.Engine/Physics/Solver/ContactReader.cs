@@ -1,7 +1,6 @@
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Parallel = Jitter2.Parallelization.Parallel;
-using ThreadPool = Jitter2.Parallelization.ThreadPool;
 
 namespace Tumbleyard.Engine.Physics;
 
@@ -17,9 +16,6 @@ internal sealed class ContactReader : TouchLedger
 
     /// <summary>Fewer are gathered sooner on one thread than handed out.</summary>
     private const int CrowdWorthThreads = 256;
-
-    // A thread that has to share its core is then left with a small part of the work.
-    private const int BatchesPerThread = 4;
 
     /// <summary>What meets a frozen ragdoll this fast thaws it, as a touch would wake a sleeper. Slower, it only leans on it.</summary>
     private const float StrikingSpeed = 1f;     // m/s
@@ -59,8 +55,8 @@ internal sealed class ContactReader : TouchLedger
         if (_gathered.Length < _gatheredCount) _gathered = new Gathered[Math.Max(_gatheredCount, 2 * _gathered.Length)];
 
         (_solver, _step) = (solver, step);
-        var batches = ThreadPool.Instance.ThreadCount * BatchesPerThread;
-        if (threaded && _gatheredCount >= CrowdWorthThreads) Parallel.ForBatch(0, _gatheredCount, batches, _gatherBatch, execute: true);
+        var isShared = threaded && _gatheredCount >= CrowdWorthThreads;
+        if (isShared) Parallel.ForBatch(0, _gatheredCount, PhysicsWorld.Batches, _gatherBatch, execute: true);
         else Gather(new Parallel.Batch(0, _gatheredCount));
         (_solver, _isGathered) = (null, true);
     }

@@ -34,8 +34,6 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly List<IDynamicTreeProxy> _nearby = [];
     private int _colliderCount;
     private int _stepCount;
-    private float _step;
-    private bool _isStepThreaded;
 
     // A step waits for its slowest thread dozens of times, so one that has to share a core holds up all the others.
     static PhysicsWorld() =>
@@ -45,6 +43,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         _deterministic = deterministic;
         _onContactBegun = _contacts.BlendSurfaces;
+        _prepareBatch = Prepare;
         Queries = new QueryIndex(this);
 
         Solver = new Jitter2.World
@@ -53,6 +52,7 @@ internal sealed partial class PhysicsWorld : IDisposable
             SolveMode = deterministic ? Jitter2.SolveMode.Deterministic : Jitter2.SolveMode.Regular,
         };
         Solver.DynamicTree.Filter = Rules.MayCollide;
+        Solver.PreStep += PrepareBodies;
         Solver.PostStep += GatherContacts;
     }
 
@@ -162,7 +162,7 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public void Dispose() => Solver.Dispose();
 
-    /// <summary>Thaws, before the step, the frozen ragdolls that a kinematic compound is about to move into.</summary>
+    /// <summary>Notes the frozen ragdolls that a kinematic compound moves into in this step, to be thawed once it is over.</summary>
     public void ThawInTheWay(Compound mover, Vector3 stride)
     {
         foreach (var shape in mover.Rigid.Shapes)
@@ -200,8 +200,6 @@ internal sealed partial class PhysicsWorld : IDisposable
         _inTheWay.Clear();
     }
 
-    /// <summary>As the step ends, while the solver's threads are still awake to share the work.</summary>
-    private void GatherContacts(Jitter2.TimeStep timeStep) => _contacts.Gather(Solver, _step, _isStepThreaded);
 
     /// <summary>With few passes a tall stack is springy, and a light crate never comes to rest under a heavy one.</summary>
     private (int Solving, int Relaxing) AffordablePasses()
@@ -217,20 +215,6 @@ internal sealed partial class PhysicsWorld : IDisposable
         Restfulness.PutRestfulToSleep(Solver, step, ++_stepCount, LimbCount > 0, _stillRagdolls, _gathered);
         FreezeStillRagdolls();
         (_step, _isStepThreaded) = (step, !_deterministic && Presenter.MovingCount > CrowdWorthThreads);
-        Presenter.BeginStep();
-        // The solver may still list a frozen body among the awake for a step or so.
-        foreach (var rigid in Solver.RigidBodies.Active)
-        {
-            if (rigid.Tag is Compound { IsFrozen: false } compound) compound.BeforeStep(step);
-        }
-
-        ThawWhatWasInTheWay();
-        foreach (var compound in _roused)
-        {
-            if (compound.IsRoused && compound.Rigid.IsValid) compound.BeforeStep(step);
-        }
-
-        _roused.Clear();
         Solver.SolverIterations = AffordablePasses();
         Solver.Step(step, multiThread: _isStepThreaded);
 
@@ -241,5 +225,7 @@ internal sealed partial class PhysicsWorld : IDisposable
             compound.AfterStep(step);
             Presenter.Add(compound);
         }
+
+        ThawWhatWasInTheWay();
     }
 }
