@@ -115,7 +115,9 @@ public sealed class NavigationTests : IDisposable
     [Fact]
     public void Asking_for_the_nearest_ground_and_whether_a_point_can_be_reached_allocates_nothing()
     {
+        // Both are asked once first, since a call's first run may set up what it needs.
         Assert.True(NavMesh.TryNearest(Vector3.Zero, 5f, out _));
+        NavMesh.CanReach(new Vector3(-5f, 0f, 0f), s_upstairs);
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)

@@ -94,12 +94,16 @@ internal static unsafe partial class Gl
         ActiveTexture(Texture0);
     }
 
+    /// <returns>Null for a function that the system lacks, such as one of a later version than it offers.</returns>
     private static void* Load([CallerMemberName] string field = "")
     {
         var (library, name) = (NativeLibrary.Load(LibraryName), $"gl{field}");
         if (NativeLibrary.TryGetExport(library, name, out var address)) return (void*)address;
 
-        var finder = NativeLibrary.GetExport(library, OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB");
+        // A system without a finder exports every function that it has.
+        var finderName = OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB";
+        if (!NativeLibrary.TryGetExport(library, finderName, out var finder)) return null;
+
         fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + '\0'))
         {
             return ((delegate* unmanaged<byte*, void*>)finder)(text);

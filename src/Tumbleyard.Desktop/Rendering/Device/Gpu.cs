@@ -117,7 +117,7 @@ internal sealed unsafe class Gpu(bool canOpenMemory = false)
 
     /// <summary>Whether a driver of this version of OpenGL can leave its memory open to the program for as long as it likes.</summary>
     public static bool OffersOpenMemory(string version) =>
-        Version.TryParse(version.Split(' ')[0], out var number) && number >= new Version(4, 4);
+        Version.TryParse(version.Split(' ')[0], out var number) && number >= new Version(4, 4) && Gl.BufferStorage != null;
 
     public void Draw(WidgetStream stream)
     {
