@@ -1,3 +1,4 @@
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Tumbleyard.Engine.Physics;
@@ -17,10 +18,15 @@ internal sealed partial class Compound
     private bool _mayTunnel;
     private int _watchfulSteps;
 
+    /// <summary>The parts of the ragdoll that this lies frozen with, itself among them.</summary>
+    private Compound[]? _frozenWith;
+
     /// <summary>Whether gravity pulls it in this step.</summary>
     private bool _falls;
 
-    public bool IsAwake => Rigid.IsActive || IsRoused;
+    public bool IsAwake => (Rigid.IsActive || IsRoused) && !IsFrozen;
+
+    public bool IsFrozen => _frozenWith is not null;
 
     /// <summary>The solver looks ahead of it in this step, and may hold contacts it has not reached.</summary>
     public bool LooksAhead { get; private set; }
@@ -102,6 +108,47 @@ internal sealed partial class Compound
 
     public void Wake()
     {
+        Thaw();
+        Rest.Disturb();
+        Rouse();
+    }
+
+    /// <summary>
+    /// Takes a ragdoll that lies still out of the solver's care until something disturbs it: a heap of the fallen is one
+    /// group of bodies to the solver, which it can only put to sleep whole, and a fight keeps adding to it.
+    /// </summary>
+    public void Freeze(Compound[] ragdoll)
+    {
+        _frozenWith = ragdoll;
+        _world.FrozenCount++;
+        Rigid.MotionType = MotionType.Static;
+        Rigid.SetActivationState(false);
+        NoteAsleep();
+    }
+
+    /// <summary>Hands the whole of a frozen ragdoll back to the solver, where it lies.</summary>
+    public void Thaw()
+    {
+        if (_frozenWith is not { } ragdoll) return;
+
+        foreach (var part in ragdoll) part.Melt();
+    }
+
+    private void Melt()
+    {
+        if (_frozenWith is null) return;
+
+        _frozenWith = null;
+        _world.FrozenCount--;
+        if (!Rigid.IsValid) return;
+
+        Rigid.MotionType = MotionType.Dynamic;
+        Rest.Unsettle();
+        Rouse();
+    }
+
+    private void Rouse()
+    {
         if (!IsAwake)
         {
             Rigid.Data.Velocity = Rigid.Data.AngularVelocity = JVector.Zero;
@@ -109,7 +156,6 @@ internal sealed partial class Compound
             _world.NoteRoused(this);
         }
 
-        Rest.Disturb();
         Rigid.SetActivationState(true);
     }
 
@@ -254,5 +300,8 @@ internal sealed partial class Compound
 
         Rigid.Velocity = stride / step;
         Rigid.AngularVelocity = axis * (degrees * Maths.DegreesToRadians / step);
+
+        // The solver lets a kinematic body pass through a frozen one without a word.
+        if (_world.FrozenCount > 0 && (stride != Vector3.Zero || degrees != 0f)) _world.ThawInTheWay(this, stride);
     }
 }

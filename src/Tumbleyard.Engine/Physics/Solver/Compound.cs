@@ -17,6 +17,7 @@ internal sealed partial class Compound
         (_world, Members) = (world, members);
         IsDynamic = !members.Exists(static member => member.IsKinematic || member.Joints.Exists(static j => j.PinsToWorld));
         Rest = new Restfulness(isLimb: members[0].IsBone);
+        if (IsDynamic && Rest.IsLimb) world.LimbCount++;
 
         var mass = LayOut();
         Mass = mass.Mass;
@@ -62,6 +63,8 @@ internal sealed partial class Compound
 
     public void Dissolve()
     {
+        Thaw();
+        if (IsDynamic && Rest.IsLimb) _world.LimbCount--;
         foreach (var member in Members)
         {
             member.FollowTransform();
@@ -78,6 +81,35 @@ internal sealed partial class Compound
         }
 
         _world.RemoveRigid(Rigid);
+    }
+
+    /// <summary>
+    /// Adds this and everything jointed to it, through any number of joints, to a list.
+    /// </summary>
+    /// <returns>Whether all of it is free to move: no joint ties it to the world or to something out of the solver's care.</returns>
+    public bool GatherJointed(List<Compound> found)
+    {
+        var start = found.Count;
+        var isFree = true;
+        found.Add(this);
+        for (var i = start; i < found.Count; i++)
+        {
+            foreach (var member in found[i].Members)
+            {
+                foreach (var joint in member.Joints)
+                {
+                    if (joint.OtherEnd(member)?.Compound is not { } other)
+                    {
+                        isFree = false;
+                        continue;
+                    }
+
+                    if (found.IndexOf(other, start) < 0) found.Add(other);
+                }
+            }
+        }
+
+        return isFree;
     }
 
     /// <summary>Finds the centre of mass, and each member's place around it.</summary>

@@ -17,6 +17,13 @@ internal sealed class ContactReader : TouchLedger
     /// <summary>Fewer are gathered sooner on one thread than handed out.</summary>
     private const int CrowdWorthThreads = 256;
 
+    /// <summary>What meets a frozen ragdoll this fast thaws it, as a touch would wake a sleeper. Slower, it only leans on it.</summary>
+    private const float StrikingSpeed = 1f;     // m/s
+
+    /// <summary>What drops away from under a frozen ragdoll this fast may have held it up.</summary>
+    private const float LeavingSpeed = 0.25f;   // m/s
+
+    private readonly List<Blow> _blows = [];
     private readonly Action<Parallel.Batch> _gatherBatch;
     private Gathered[] _gathered = [];
     private int _gatheredCount;
@@ -61,14 +68,48 @@ internal sealed class ContactReader : TouchLedger
         if (!_isGathered) Gather(solver, step, threaded: false);
         for (var i = 0; i < _gatheredCount; i++) Take(ref _gathered[i]);
         (_gatheredCount, _isGathered) = (0, false);
+        foreach (var blow in _blows) blow.Land();
+        _blows.Clear();
     }
 
-    /// <summary>A sleeper's contacts are not reported, and last until it wakes.</summary>
+    /// <summary>A frozen ragdoll may have lain on what has gone, or on what has just moved away from under it.</summary>
+    protected override void Parted(Touch touch)
+    {
+        if (LeftFromUnder(touch.First, touch)) ThawIfFrozen(touch.Second);
+        if (LeftFromUnder(touch.Second, touch)) ThawIfFrozen(touch.First);
+    }
+
+    /// <summary>A sleeper's contacts are not reported, and last until it wakes. So are those of a frozen body.</summary>
     protected override bool LastsUnseen(Touch touch)
     {
         var (first, second) = (touch.First.Owner?.Compound, touch.Second.Owner?.Compound);
         var eitherIsDynamic = first is { IsDynamic: true } || second is { IsDynamic: true };
-        return eitherIsDynamic && first is not { Rigid.IsActive: true } && second is not { Rigid.IsActive: true };
+        return eitherIsDynamic && first is not { Rigid.IsActive: true, IsFrozen: false }
+            && second is not { Rigid.IsActive: true, IsFrozen: false };
+    }
+
+    private static bool LeftFromUnder(Collider left, Touch touch)
+    {
+        if (!left.IsLive || left.Owner is { Compound: null }) return true;
+        if (left.Owner?.Compound is not { IsAwake: true } mover) return false;
+
+        // In a heap, neighbours settle and creep apart all the time. What held something up and went drops or is dragged.
+        var velocity = mover.VelocityAt(mover.Place.Position);
+        if (velocity.Y > -LeavingSpeed && velocity.Length() < StrikingSpeed) return false;
+
+        var other = touch.First == left ? touch.Second : touch.First;
+        var above = other.Owner?.Compound?.Place.Position.Y ?? float.NegativeInfinity;
+        for (var i = 0; i < touch.PointCount; i++)
+        {
+            if (touch.Points[i].Y < above) return true;
+        }
+
+        return false;
+    }
+
+    private static void ThawIfFrozen(Collider collider)
+    {
+        if (collider.Owner?.Compound is { IsFrozen: true } frozen) frozen.Thaw();
     }
 
     private static float InverseMassOf(Compound? compound) => compound is { IsDynamic: true } ? 1f / compound.Mass : 0f;
@@ -174,6 +215,19 @@ internal sealed class ContactReader : TouchLedger
         }
 
         if (!touch.IsNew) touch.Impulse += gathered.Impulse;
+        if (a.Owner?.Compound is { IsFrozen: true } || b.Owner?.Compound is { IsFrozen: true }) NoteStrike(a, b, gathered);
+    }
+
+    /// <summary>The solver holds a frozen body still against whatever meets it, so a blow must thaw it for the next step.</summary>
+    private void NoteStrike(Collider a, Collider b, in Gathered gathered)
+    {
+        // The frozen body had no speed before the step, so the other had all of it.
+        var (frozen, other, velocity) = a.Owner?.Compound is { IsFrozen: true } first
+            ? (first, b.Owner?.Compound, gathered.RelativeVelocity)
+            : (b.Owner!.Compound!, a.Owner?.Compound, -gathered.RelativeVelocity);
+        if (other is not { IsDynamic: true, IsFrozen: false } || velocity.Length() <= StrikingSpeed) return;
+
+        _blows.Add(new Blow(frozen, other, gathered.Normal, velocity));
     }
 
     /// <summary>One of the solver's records, as the pair of colliders needs it.</summary>
@@ -195,5 +249,24 @@ internal sealed class ContactReader : TouchLedger
 
         /// <summary>For a pair that meets in this step: what it took, as the change in velocity shows.</summary>
         public float Blow;
+    }
+
+    /// <summary>
+    /// What struck a frozen body was stopped dead, as if by a wall. Once it is thawed, the two share the blow as two bodies
+    /// that stick together would, along the line between them.
+    /// </summary>
+    private readonly record struct Blow(Compound Struck, Compound Striker, Vector3 Normal, Vector3 StrikerVelocity)
+    {
+        public void Land()
+        {
+            if (!Struck.IsFrozen) return;
+
+            Struck.Thaw();
+            var along = Vector3.Dot(StrikerVelocity, Normal);
+            var shared = along * Striker.Mass / (Striker.Mass + Struck.Mass);
+            var left = Vector3.Dot(Striker.VelocityAt(Striker.Place.Position), Normal);
+            Struck.AddVelocity(Normal * shared, Vector3.Zero);
+            Striker.AddVelocity(Normal * (shared - left), Vector3.Zero);
+        }
     }
 }

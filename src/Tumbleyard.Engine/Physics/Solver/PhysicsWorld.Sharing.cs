@@ -62,6 +62,7 @@ internal sealed partial class PhysicsWorld
         {
             _leftovers[i] = awake[i].Tag switch
             {
+                Compound { IsFrozen: true } => Leftover.Nothing,
                 Compound { IsDynamic: true } compound => compound.Prepare(_step) ? Leftover.Settings : Leftover.Nothing,
                 Compound => Leftover.Everything,
                 _ => Leftover.Nothing,

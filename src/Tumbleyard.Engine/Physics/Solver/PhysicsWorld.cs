@@ -1,5 +1,7 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Tumbleyard.Engine.Physics;
 
@@ -18,11 +20,18 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     private static readonly PerRun<PhysicsWorld> s_current = new(() => new PhysicsWorld(World.Current.Host.Deterministic));
 
+    private static readonly Comparer<Compound> s_byCreation =
+        Comparer<Compound>.Create(static (a, b) => a.Rigid.RigidBodyId.CompareTo(b.Rigid.RigidBodyId));
+
     private readonly bool _deterministic;
     private readonly ContactReader _contacts = new();
     private readonly TriggerWatch _triggerWatch = new();
     private readonly List<Compound> _roused = [];
     private readonly Action<Arbiter> _onContactBegun;
+    private readonly List<Compound[]> _stillRagdolls = [];
+    private readonly List<Compound> _gathered = [];
+    private readonly List<Compound> _inTheWay = [];
+    private readonly List<IDynamicTreeProxy> _nearby = [];
     private int _colliderCount;
     private int _stepCount;
 
@@ -57,6 +66,12 @@ internal sealed partial class PhysicsWorld : IDisposable
     public Roster<Joint> BreakableJoints { get; } = new();
     public Roster<Chassis> Chassis { get; } = new();
 
+    /// <summary>How many compounds lie frozen in ragdolls.</summary>
+    public int FrozenCount { get; set; }
+
+    /// <summary>How many compounds are a ragdoll's limbs, free to move.</summary>
+    public int LimbCount { get; set; }
+
     public int NextColliderNumber() => ++_colliderCount;
 
     public int CountBodies()
@@ -69,7 +84,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         Flush();
         var count = 0;
-        foreach (var rigid in Solver.RigidBodies.Active) count += rigid.Tag is Compound { IsDynamic: true } ? 1 : 0;
+        foreach (var rigid in Solver.RigidBodies.Active) count += rigid.Tag is Compound { IsDynamic: true, IsFrozen: false } ? 1 : 0;
         return count;
     }
 
@@ -147,6 +162,45 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public void Dispose() => Solver.Dispose();
 
+    /// <summary>Notes the frozen ragdolls that a kinematic compound moves into in this step, to be thawed once it is over.</summary>
+    public void ThawInTheWay(Compound mover, Vector3 stride)
+    {
+        foreach (var shape in mover.Rigid.Shapes)
+        {
+            var (min, max) = ((Vector3)shape.WorldBoundingBox.Min, (Vector3)shape.WorldBoundingBox.Max);
+            var box = new JBoundingBox(Vector3.Min(min, min + stride), Vector3.Max(max, max + stride));
+            _nearby.Clear();
+            Solver.DynamicTree.Query(_nearby, box);
+            foreach (var proxy in _nearby)
+            {
+                if (proxy is SolverPart { RigidBody.Tag: Compound { IsFrozen: true } frozen } && Rules.MayCollide(shape, proxy))
+                {
+                    _inTheWay.Add(frozen);
+                }
+            }
+        }
+    }
+
+    private void FreezeStillRagdolls()
+    {
+        // Islands list their bodies in no fixed order, and the order of freezing changes the solver's.
+        foreach (var ragdoll in _stillRagdolls) Array.Sort(ragdoll, s_byCreation);
+        _stillRagdolls.Sort(static (a, b) => s_byCreation.Compare(a[0], b[0]));
+        foreach (var ragdoll in _stillRagdolls)
+        {
+            foreach (var part in ragdoll) part.Freeze(ragdoll);
+        }
+
+        _stillRagdolls.Clear();
+    }
+
+    private void ThawWhatWasInTheWay()
+    {
+        foreach (var frozen in _inTheWay) frozen.Thaw();
+        _inTheWay.Clear();
+    }
+
+
     /// <summary>With few passes a tall stack is springy, and a light crate never comes to rest under a heavy one.</summary>
     private (int Solving, int Relaxing) AffordablePasses()
     {
@@ -158,17 +212,20 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     private void Solve(float step)
     {
-        Restfulness.PutRestfulToSleep(Solver, step, ++_stepCount);
+        Restfulness.PutRestfulToSleep(Solver, step, ++_stepCount, LimbCount > 0, _stillRagdolls, _gathered);
+        FreezeStillRagdolls();
         (_step, _isStepThreaded) = (step, !_deterministic && Presenter.MovingCount > CrowdWorthThreads);
         Solver.SolverIterations = AffordablePasses();
         Solver.Step(step, multiThread: _isStepThreaded);
 
         foreach (var rigid in Solver.RigidBodies.Active)
         {
-            if (rigid.Tag is not Compound { IsDynamic: true } compound) continue;
+            if (rigid.Tag is not Compound { IsDynamic: true, IsFrozen: false } compound) continue;
 
             compound.AfterStep(step);
             Presenter.Add(compound);
         }
+
+        ThawWhatWasInTheWay();
     }
 }

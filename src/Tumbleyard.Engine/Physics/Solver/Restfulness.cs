@@ -22,6 +22,9 @@ internal sealed class Restfulness(bool isLimb)
     private const float CreepSpeed = 2f;        // m/s
     private const float Stiffness = 15f;        // per second
 
+    /// <summary>A ragdoll in a heap that never rests lies still for this long before it is frozen: in s.</summary>
+    private const float FreezingTime = SettlingTime + DrowsingTime;
+
     private RigidPose _restingAt;
     private float _settledFor;
     private float _leftAloneFor;
@@ -30,20 +33,40 @@ internal sealed class Restfulness(bool isLimb)
     /// <summary>The last step in which the body drowsed. Missing one wakes it up, without a visit to each body of an unsettled heap.</summary>
     private int _drowsedIn;
 
+    /// <summary>The last step in which the body's ragdoll was looked at as a whole.</summary>
+    private int _lookedAtIn;
+
+    public bool IsLimb => isLimb;
+
     /// <summary>How far a body may stray and still be in one place: in metres, and in quarters of its turn in radians.</summary>
     private float Drift => !isLimb ? 0.02f : _leftAloneFor < 2f * StiffeningTime ? 0.08f : 0.16f;
 
     /// <param name="stepNumber">Counts the steps of the run.</param>
-    public static void PutRestfulToSleep(Jitter2.World solver, float step, int stepNumber)
+    /// <param name="hasLimbs">Whether the solver holds any ragdoll's limbs that are free to move.</param>
+    /// <param name="stillRagdolls">Gets the ragdolls that lie still in a heap that does not, to be frozen where they lie.</param>
+    /// <param name="gathered">Room to gather a ragdoll's parts in.</param>
+    public static void PutRestfulToSleep(
+        Jitter2.World solver, float step, int stepNumber, bool hasLimbs, List<Compound[]> stillRagdolls, List<Compound> gathered)
     {
         // Backwards, since a sleeper changes places with the last one awake.
         for (var i = solver.Islands.ActiveCount - 1; i >= 0; i--)
         {
-            if (Drowse(solver.Islands[i], step, stepNumber)) solver.ForceSleepIsland(solver.Islands[i]);
+            var island = solver.Islands[i];
+            if (!IsSettled(island))
+            {
+                if (hasLimbs) FindStillRagdolls(island, stepNumber, stillRagdolls, gathered);
+            }
+            else if (Drowse(island, step, stepNumber))
+            {
+                solver.ForceSleepIsland(island);
+            }
         }
     }
 
     public void Disturb() => _settledFor = _leftAloneFor = 0f;
+
+    /// <summary>It must lie still for a while before it is frozen again, but where it lies it may well be left.</summary>
+    public void Unsettle() => _settledFor = 0f;
 
     /// <summary>What is only nudged awake stays settled, and need just drowse again.</summary>
     public void NoteAsleep() => _drowsyFor = 0f;
@@ -67,8 +90,6 @@ internal sealed class Restfulness(bool isLimb)
     // Drowsing together keeps a crate from nodding off in mid-air at the moment when the one under it drops away.
     private static bool Drowse(Island island, float step, int stepNumber)
     {
-        if (!IsSettled(island)) return false;
-
         var asleep = true;
         foreach (var rigid in island.Bodies)
         {
@@ -92,6 +113,28 @@ internal sealed class Restfulness(bool isLimb)
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Each ragdoll of the island once, as a whole: one whose every part has lain in one place for long enough. Those jointed
+    /// to the world or to anything but limbs are left to the island.
+    /// </summary>
+    private static void FindStillRagdolls(Island island, int stepNumber, List<Compound[]> stillRagdolls, List<Compound> ragdoll)
+    {
+        foreach (var rigid in island.Bodies)
+        {
+            if (rigid.Tag is not Compound { Rest: { IsLimb: true, _lookedAtIn: var looked } } limb || looked == stepNumber) continue;
+
+            ragdoll.Clear();
+            var isStill = limb.GatherJointed(ragdoll);
+            foreach (var part in ragdoll)
+            {
+                part.Rest._lookedAtIn = stepNumber;
+                isStill &= part is { IsDynamic: true, IsFrozen: false, Rest.IsLimb: true } && part.Rest._settledFor > FreezingTime;
+            }
+
+            if (isStill) stillRagdolls.Add([.. ragdoll]);
+        }
     }
 
     private static bool IsSettled(Compound compound) => compound.IsDynamic

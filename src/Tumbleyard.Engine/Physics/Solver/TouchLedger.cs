@@ -23,6 +23,7 @@ internal abstract class TouchLedger(Hook enter, Hook stay, Hook exit)
             }
 
             if (!touch.IsNew) touch.Announce(exit);
+            Parted(touch);
             Forget(touch);
         }
 
@@ -31,6 +32,11 @@ internal abstract class TouchLedger(Hook enter, Hook stay, Hook exit)
 
     /// <summary>Whether a pair still holds although this step did not report it.</summary>
     protected virtual bool LastsUnseen(Touch touch) => false;
+
+    /// <summary>Told of each pair that no longer holds, after its exit is announced.</summary>
+    protected virtual void Parted(Touch touch)
+    {
+    }
 
     protected Touch? Find(Collider a, Collider b) => Find(a.Number, b.Number);
 
