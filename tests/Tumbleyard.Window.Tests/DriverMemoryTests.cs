@@ -16,8 +16,8 @@ public sealed class DriverMemoryTests
         var written = Play(opensMemory: true);
         var called = Play(opensMemory: false);
 
-        Assert.True(Differing(written[0], written[^1]) > 10_000, "the panel turns");
-        for (var frame = 0; frame < Frames; frame++) Assert.Equal(0, Differing(written[frame], called[frame]));
+        Assert.True(Pictures.Differing(written[0], written[^1]) > 10_000, "the panel turns");
+        for (var frame = 0; frame < Frames; frame++) Assert.Equal(0, Pictures.Differing(written[frame], called[frame]));
     }
 
     private static Picture[] Play(bool opensMemory)
@@ -40,7 +40,7 @@ public sealed class DriverMemoryTests
             for (var frame = 0; frame < Frames; frame++)
             {
                 panel!.Transform.Rotation = Quaternion.Euler(0f, 0f, 7f * frame);
-                pictures[frame] = new Picture((int)Screen.Size.X, (int)Screen.Size.Y);
+                pictures[frame] = Pictures.OfScreen();
                 studio.DrawFrame(pictures[frame]);
             }
         }
@@ -73,7 +73,4 @@ public sealed class DriverMemoryTests
         Vector3[] normals = [.. Enumerable.Repeat(Vector3.Back, positions.Count)];
         return new Mesh([.. positions], normals, [.. colours], [.. indices]);
     }
-
-    private static int Differing(Picture a, Picture b) =>
-        a.Pixels.ToArray().Zip(b.Pixels.ToArray()).Count(pair => pair.First != pair.Second);
 }

@@ -32,8 +32,8 @@ public sealed class LampTests
             int[] others = [.. Enumerable.Range(0, lamps.Count).Where(lamp => lamp != left)];
             var withoutIt = Drawn(studio, lamps, shining: others);
 
-            Assert.True(Differing(dark, alone) > 1000, $"lamp {left} alone lights the lawn");
-            Assert.True(Differing(withoutIt, all) > 1000, $"lamp {left} lights the lawn beside the others");
+            Assert.True(Pictures.Differing(dark, alone) > 1000, $"lamp {left} alone lights the lawn");
+            Assert.True(Pictures.Differing(withoutIt, all) > 1000, $"lamp {left} lights the lawn beside the others");
         }
     }
 
@@ -41,11 +41,8 @@ public sealed class LampTests
     {
         for (var i = 0; i < lamps.Count; i++) lamps[i].Active = shining.Contains(i);
 
-        var picture = new Picture((int)Tumbleyard.Engine.Platform.Screen.Size.X, (int)Tumbleyard.Engine.Platform.Screen.Size.Y);
+        var picture = Pictures.OfScreen();
         studio.DrawFrame(picture);
         return picture;
     }
-
-    private static int Differing(Picture a, Picture b) =>
-        a.Pixels.ToArray().Zip(b.Pixels.ToArray()).Count(pair => pair.First != pair.Second);
 }

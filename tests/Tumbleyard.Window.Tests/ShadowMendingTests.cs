@@ -30,7 +30,7 @@ public sealed class ShadowMendingTests
             }
         });
         studio.Look(new Vector3(-2f, 6f, -7f), new Vector3(1f, 0f, 1.5f));
-        var (before, mended, drawnAfresh) = (Screen(), Screen(), Screen());
+        var (before, mended, drawnAfresh) = (Pictures.OfScreen(), Pictures.OfScreen(), Pictures.OfScreen());
         studio.DrawFrame(before);
 
         boards[1].Active = false;
@@ -43,12 +43,7 @@ public sealed class ShadowMendingTests
         sun.Transform.Rotation = shining;
         studio.DrawFrame(drawnAfresh);
 
-        Assert.True(Differing(before, mended) > 500, "the board has gone, and its shadow with it");
-        Assert.Equal(0, Differing(mended, drawnAfresh));
+        Assert.True(Pictures.Differing(before, mended) > 500, "the board has gone, and its shadow with it");
+        Assert.Equal(0, Pictures.Differing(mended, drawnAfresh));
     }
-
-    private static Picture Screen() => new((int)Tumbleyard.Engine.Platform.Screen.Size.X, (int)Tumbleyard.Engine.Platform.Screen.Size.Y);
-
-    private static int Differing(Picture a, Picture b) =>
-        a.Pixels.ToArray().Zip(b.Pixels.ToArray()).Count(pair => pair.First != pair.Second);
 }
