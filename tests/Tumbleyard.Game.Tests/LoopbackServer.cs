@@ -43,6 +43,9 @@ internal sealed class LoopbackServer : IDisposable
             {
                 var exchange = _listener.GetContext();
                 Requests.Enqueue(exchange.Request.Url!.AbsolutePath);
+
+                // Each reply ends its connection, so that no request goes down one that this server has given up on.
+                exchange.Response.KeepAlive = false;
                 answer(exchange);
             }
             catch (Exception exception) when (exception is HttpListenerException or InvalidOperationException or IOException)

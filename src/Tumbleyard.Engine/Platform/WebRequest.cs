@@ -87,9 +87,13 @@ public sealed class WebRequest
         }
         catch (Exception exception)
         {
-            Error = _cancel.IsCancellationRequested ? Cancelled : Volatile.Read(ref firstLimit) ?? exception.Message;
+            Error = _cancel.IsCancellationRequested ? Cancelled : Volatile.Read(ref firstLimit) ?? Describe(exception);
         }
     }
+
+    // The client's own message only says that sending failed; the cause lies underneath.
+    private static string Describe(Exception exception) =>
+        exception is HttpRequestException { InnerException: { } cause } ? $"{exception.Message} {cause.Message}" : exception.Message;
 
     private static async Task<HttpResponseMessage> Ask(Uri uri, string? redirectsWithin, CancellationToken cancel)
     {
