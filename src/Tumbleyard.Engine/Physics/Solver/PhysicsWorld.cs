@@ -66,6 +66,9 @@ internal sealed partial class PhysicsWorld : IDisposable
     public Roster<Joint> BreakableJoints { get; } = new();
     public Roster<Chassis> Chassis { get; } = new();
 
+    /// <summary>Counts the changes to what components hear of physics, for the colliders that keep their listeners.</summary>
+    public int HearingRevision { get; private set; }
+
     /// <summary>How many compounds lie frozen in ragdolls.</summary>
     public int FrozenCount { get; set; }
 
@@ -73,6 +76,8 @@ internal sealed partial class PhysicsWorld : IDisposable
     public int LimbCount { get; set; }
 
     public int NextColliderNumber() => ++_colliderCount;
+
+    public void NoteHearingChanged() => HearingRevision++;
 
     public int CountBodies()
     {
