@@ -44,6 +44,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         _deterministic = deterministic;
         _onContactBegun = _contacts.BlendSurfaces;
         _prepareBatch = Prepare;
+        _takePlacesBatch = TakePlaces;
         Queries = new QueryIndex(this);
 
         Solver = new Jitter2.World
@@ -53,7 +54,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         };
         Solver.DynamicTree.Filter = Rules.MayCollide;
         Solver.PreStep += PrepareBodies;
-        Solver.PostStep += GatherContacts;
+        Solver.PostStep += EndStep;
     }
 
     public static PhysicsWorld Current => s_current.Value;
@@ -223,13 +224,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         Solver.SolverIterations = AffordablePasses();
         Solver.Step(step, multiThread: _isStepThreaded);
 
-        foreach (var rigid in Solver.RigidBodies.Active)
-        {
-            if (rigid.Tag is not Compound { IsDynamic: true, IsFrozen: false } compound) continue;
-
-            compound.AfterStep(step);
-            Presenter.Add(compound);
-        }
+        ShowMoved(step);
 
         ThawWhatWasInTheWay();
     }
