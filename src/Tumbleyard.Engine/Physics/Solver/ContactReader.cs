@@ -150,6 +150,7 @@ internal sealed class ContactReader : TouchLedger
 
         (gathered.First, gathered.Second, gathered.PointCount, gathered.Impulse) = (first.Collider, second.Collider, 0, 0f);
         gathered.Met = Find(first.Number, second.Number);
+        gathered.MeetsFrozen = first.Compound is { IsFrozen: true } || second.Compound is { IsFrozen: true };
 
         // A point counts if it holds now, or if the solver used it before it broke.
         var used = data.UsageMask | data.UsageMask >> Touch.MostPoints;
@@ -219,7 +220,7 @@ internal sealed class ContactReader : TouchLedger
         }
 
         if (!touch.IsNew) touch.Impulse += gathered.Impulse;
-        if (a.Owner?.Compound is { IsFrozen: true } || b.Owner?.Compound is { IsFrozen: true }) NoteStrike(a, b, gathered);
+        if (gathered.MeetsFrozen) NoteStrike(a, b, gathered);
     }
 
     /// <summary>The solver holds a frozen body still against whatever meets it, so a blow must thaw it for the next step.</summary>
@@ -243,6 +244,9 @@ internal sealed class ContactReader : TouchLedger
 
         /// <summary>The pair, if it had already met before this step.</summary>
         public Touch? Met;
+
+        /// <summary>Whether either side lies frozen, as the step found it.</summary>
+        public bool MeetsFrozen;
 
         public int PointCount;
         public Touch.PointSlots Points;

@@ -11,9 +11,17 @@ internal sealed partial class PhysicsWorld
     private const int BatchesPerThread = 4;
 
     private readonly Action<Parallel.Batch> _prepareBatch;
+    private readonly Action<Parallel.Batch> _takePlacesBatch;
 
     /// <summary>For each body awake in the solver, what is left for the game's thread once the crowd has been readied.</summary>
     private Leftover[] _leftovers = [];
+
+    /// <summary>For each body awake in the solver as its step ends, the dynamic compound that it moved, if it is one.</summary>
+    private Compound?[] _moved = [];
+
+    private Outcome[] _outcomes = [];
+    private int _movedCount;
+    private bool _arePlacesTaken;
     private float _step;
     private bool _isStepThreaded;
 
@@ -22,6 +30,13 @@ internal sealed partial class PhysicsWorld
         Nothing,
         Settings,
         Everything,
+    }
+
+    private enum Outcome : byte
+    {
+        Moved,
+        Blends,
+        Unfinished,
     }
 
     /// <summary>How many parts a crowd is shared out in.</summary>
@@ -70,5 +85,61 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    private void GatherContacts(Jitter2.TimeStep timeStep) => _contacts.Gather(Solver, _step, _isStepThreaded);
+    private void EndStep(Jitter2.TimeStep timeStep)
+    {
+        _contacts.Gather(Solver, _step, _isStepThreaded);
+        TakePlaces(_isStepThreaded);
+    }
+
+    /// <summary>The compounds take the places that the solver has reached, before their contacts are read.</summary>
+    private void TakePlaces(bool threaded)
+    {
+        _movedCount = Solver.RigidBodies.Active.Length;
+        if (_moved.Length < _movedCount)
+        {
+            var room = Math.Max(_movedCount, 2 * _moved.Length);
+            (_moved, _outcomes) = (new Compound?[room], new Outcome[room]);
+        }
+
+        if (threaded) Parallel.ForBatch(0, _movedCount, Batches, _takePlacesBatch, execute: true);
+        else TakePlaces(new Parallel.Batch(0, _movedCount));
+        _arePlacesTaken = true;
+    }
+
+    private void TakePlaces(Parallel.Batch batch)
+    {
+        var awake = Solver.RigidBodies.Active;
+        for (var i = batch.Start; i < batch.End; i++)
+        {
+            var compound = awake[i].Tag is Compound { IsDynamic: true, IsFrozen: false } moved ? moved : null;
+            _moved[i] = compound;
+            if (compound is null) continue;
+
+            var isUnfinished = compound.TakePlace(_step);
+            _outcomes[i] = isUnfinished ? Outcome.Unfinished : Presenter.Blends(compound) ? Outcome.Blends : Outcome.Moved;
+        }
+    }
+
+    /// <summary>Hands the compounds that moved to the presenter in the solver's order, finishing what their threads left.</summary>
+    private void ShowMoved(float step)
+    {
+        // Should the solver ever end a step without saying so.
+        if (!_arePlacesTaken) TakePlaces(threaded: false);
+        for (var i = 0; i < _movedCount; i++)
+        {
+            if (_moved[i] is not { } compound) continue;
+
+            _moved[i] = null;
+            var blends = _outcomes[i] == Outcome.Blends;
+            if (_outcomes[i] == Outcome.Unfinished)
+            {
+                compound.FinishStep(step);
+                blends = Presenter.Blends(compound);
+            }
+
+            Presenter.Add(compound, blends);
+        }
+
+        (_movedCount, _arePlacesTaken) = (0, false);
+    }
 }

@@ -39,13 +39,17 @@ internal sealed class Presenter
         _blending.Clear();
     }
 
-    public void Add(Compound compound)
+    /// <summary>Whether a compound moved far enough in its step for blending to show. Nothing is changed, so threads may ask.</summary>
+    public static bool Blends(Compound compound)
     {
         var (from, to) = (compound.Previous, compound.Place);
-        var change = MathF.Max(Vector3.Distance(from.Position, to.Position), (from.Rotation - to.Rotation).Length());
+        return MathF.Max(Vector3.Distance(from.Position, to.Position), (from.Rotation - to.Rotation).Length()) > Unnoticeable;
+    }
 
+    public void Add(Compound compound, bool blends)
+    {
         _moving.Add(compound);
-        if (change > Unnoticeable) _blending.Add(compound);
+        if (blends) _blending.Add(compound);
     }
 
     public void ShowExact() => ShowAll(_moving, 1f);
