@@ -269,7 +269,7 @@ internal sealed partial class Compound
             continuous |= member.Continuous;
         }
 
-        if (falls) angularDrag += Rest.StiffnessAt(Rigid.Velocity);
+        if (falls) (drag, angularDrag) = (drag + Rest.GripAt(Rigid.Velocity), angularDrag + Rest.StiffnessAt(Rigid.Velocity));
 
         // What has fallen off the world stops before its numbers grow too large to mean anything.
         var lost = Place.Position.LengthSquared() > EdgeOfWorld * EdgeOfWorld;
