@@ -149,6 +149,10 @@ public sealed class ContactTests
                     if (layer < Layers - 1) Assert.True(heard[stacks[i, layer + 1].SceneObject].Normal.Y < -0.99f);
                     Assert.Equal(layer < Layers - 1 ? 2 : 1, heard.Count);
                     Assert.Equal(0, stacks[i, layer].Partings);
+
+                    // Most lie exactly where they lay, and the few that creep are shown where they are.
+                    var crate = stacks[i, layer].Require<Body>();
+                    Near.Equal(crate.Position, crate.Transform.Position, within: 1e-5f);
                 }
             }
         }

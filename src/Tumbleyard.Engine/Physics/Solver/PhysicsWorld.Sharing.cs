@@ -19,7 +19,8 @@ internal sealed partial class PhysicsWorld
     /// <summary>For each body awake in the solver as its step ends, the dynamic compound that it moved, if it is one.</summary>
     private Compound?[] _moved = [];
 
-    private Outcome[] _outcomes = [];
+    /// <summary>How far each of those moved, or nothing where the rest of its step is left to the game's thread.</summary>
+    private Stride?[] _strides = [];
     private int _movedCount;
     private bool _arePlacesTaken;
     private float _step;
@@ -30,13 +31,6 @@ internal sealed partial class PhysicsWorld
         Nothing,
         Settings,
         Everything,
-    }
-
-    private enum Outcome : byte
-    {
-        Moved,
-        Blends,
-        Unfinished,
     }
 
     /// <summary>How many parts a crowd is shared out in.</summary>
@@ -98,7 +92,7 @@ internal sealed partial class PhysicsWorld
         if (_moved.Length < _movedCount)
         {
             var room = Math.Max(_movedCount, 2 * _moved.Length);
-            (_moved, _outcomes) = (new Compound?[room], new Outcome[room]);
+            (_moved, _strides) = (new Compound?[room], new Stride?[room]);
         }
 
         if (threaded) Parallel.ForBatch(0, _movedCount, Batches, _takePlacesBatch, execute: true);
@@ -116,7 +110,7 @@ internal sealed partial class PhysicsWorld
             if (compound is null) continue;
 
             var isUnfinished = compound.TakePlace(_step);
-            _outcomes[i] = isUnfinished ? Outcome.Unfinished : Presenter.Blends(compound) ? Outcome.Blends : Outcome.Moved;
+            _strides[i] = isUnfinished ? null : Presenter.StrideOf(compound);
         }
     }
 
@@ -130,14 +124,13 @@ internal sealed partial class PhysicsWorld
             if (_moved[i] is not { } compound) continue;
 
             _moved[i] = null;
-            var blends = _outcomes[i] == Outcome.Blends;
-            if (_outcomes[i] == Outcome.Unfinished)
+            if (_strides[i] is not { } stride)
             {
                 compound.FinishStep(step);
-                blends = Presenter.Blends(compound);
+                stride = Presenter.StrideOf(compound);
             }
 
-            Presenter.Add(compound, blends);
+            Presenter.Add(compound, stride);
         }
 
         (_movedCount, _arePlacesTaken) = (0, false);
