@@ -20,6 +20,7 @@ internal sealed class ShaderRehearsal(ViewRenderer views)
         (s_puff, Features.None),
         (s_cutout, Features.None),
         (Material.Glass, Features.None),
+        (Material.Transparent, Features.None),
         (Material.Default, Features.Lamps),
         (s_patterned, Features.Lamps),
         (Material.Glass, Features.Lamps),

@@ -17,6 +17,7 @@ internal enum Features
     Nebula = 128,
     Galaxy = 256,
     MoreLamps = 512,    // than one in view, beside Lamps
+    Solid = 1024,       // drawn opaque, without blending
 }
 
 /// <summary>Compiles each shader with just the features that it needs, when first asked: in software every line counts.</summary>
