@@ -50,11 +50,11 @@ internal sealed unsafe class Gpu(bool canOpenMemory = false)
     /// <summary>Prepares to draw a material's colours.</summary>
     public void UseSurface(Material material, bool seeThrough)
     {
+        var pattern = PatternRecipe.For(material.Pattern.Kind);
         var features = BindPicture(material)
             | (material.Lit ? Lighting : Features.None)
-            | (material.Pattern.Kind == PatternKind.None ? Features.None : Features.Patterned)
+            | (material.Pattern.Kind == PatternKind.None ? Features.None : pattern.Features)
             | (seeThrough ? Features.None : Features.Solid);
-        var pattern = PatternRecipe.For(material.Pattern.Kind);
         var covering = material.Blending == Blending.Additive ? 0f : 1f;
 
         // Whatever is the same for every pixel is multiplied out here: in software each product costs every pixel.

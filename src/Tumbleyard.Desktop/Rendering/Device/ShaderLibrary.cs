@@ -18,6 +18,9 @@ internal enum Features
     Galaxy = 256,
     MoreLamps = 512,    // than one in view, beside Lamps
     Solid = 1024,       // drawn opaque, without blending
+    Checks = 2048,      // the parts that a pattern mixes, beside Patterned
+    Joints = 4096,
+    Mottle = 8192,
 }
 
 /// <summary>Compiles each shader with just the features that it needs, when first asked: in software every line counts.</summary>

@@ -124,8 +124,9 @@ vec3 lampLight()
 #endif
 
 #ifdef Patterned
-// One rule makes every pattern, since each variant of this shader is slow to compile in software.
-// It runs from -0.5 for the lightest parts to 0.5 for the darkest, and fades out where the cells grow smaller than pixels.
+// One rule makes every pattern, compiled with only the parts that it mixes: in software a part that weighs nothing would still
+// cost every pixel. It runs from -0.5 for the lightest parts to 0.5 for the darkest, and fades out where the cells grow smaller
+// than pixels.
 float darkness()
 {
     vec2 blur = fwidth(inPattern) + 1e-4;
@@ -135,10 +136,18 @@ float darkness()
     vec2 cell = vec2(floor(laid.x), row);
     vec2 toEdge = 0.5 - abs(laid - cell - 0.5);
 
-    vec2 inJoint = clamp((jointWidth - toEdge) * sharpness + 0.5, 0.0, 1.0);
+    float dark = 0.0;
+#ifdef Checks
     vec2 inside = min(2.0 * toEdge * sharpness, 1.0);
-    float square = (2.0 * fract((cell.x + cell.y) * 0.5) - 0.5) * inside.x * inside.y;
-    float dark = dot(patternMix, vec3(square, max(inJoint.x, inJoint.y), hash(vec3(cell, 1.0)) - 0.5));
+    dark += patternMix.x * (2.0 * fract((cell.x + cell.y) * 0.5) - 0.5) * inside.x * inside.y;
+#endif
+#ifdef Joints
+    vec2 inJoint = clamp((jointWidth - toEdge) * sharpness + 0.5, 0.0, 1.0);
+    dark += patternMix.y * max(inJoint.x, inJoint.y);
+#endif
+#ifdef Mottle
+    dark += patternMix.z * (hash(vec3(cell, 1.0)) - 0.5);
+#endif
     return dark * clamp(1.3 - 1.6 * max(blur.x, blur.y), 0.0, 1.0);
 }
 #endif
