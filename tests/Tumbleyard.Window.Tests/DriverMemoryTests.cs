@@ -9,18 +9,27 @@ public sealed class DriverMemoryTests
     private const int Squares = 200;    // along each side of the panel, each with corners of its own
     private const int Frames = 4;
 
-    [Fact]
-    public void A_turning_panel_too_large_for_the_first_room_looks_as_it_does_handed_over_by_calls_frame_after_frame()
+    private const int Tiles = 30;       // of one mesh in the panel's material, so many that they are drawn as copies
+
+    /// <param name="amongTiles">
+    /// Whether the panel's material is drawn both ways in a frame, as copies and from the stream, beside another material, so
+    /// that each material's shader is made current for each in turn.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_turning_panel_too_large_for_the_first_room_looks_as_it_does_handed_over_by_calls_frame_after_frame(
+        bool amongTiles)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The window is opened through X11.");
-        var written = Play(opensMemory: true);
-        var called = Play(opensMemory: false);
+        var written = Play(opensMemory: true, amongTiles);
+        var called = Play(opensMemory: false, amongTiles);
 
         Assert.True(Pictures.Differing(written[0], written[^1]) > 10_000, "the panel turns");
         for (var frame = 0; frame < Frames; frame++) Assert.Equal(0, Pictures.Differing(written[frame], called[frame]));
     }
 
-    private static Picture[] Play(bool opensMemory)
+    private static Picture[] Play(bool opensMemory, bool amongTiles)
     {
         using var studio = new Studio("driver-memory");
         var renderer = studio.Renderer;
@@ -30,6 +39,7 @@ public sealed class DriverMemoryTests
             panel = scene.Add("Panel");
             panel.Transform.Position = new Vector3(0f, 1f, 0f);
             panel.Add(new MeshRenderer { Mesh = Checkers(), Material = Material.Default });
+            if (amongTiles) AddTiles(scene);
         });
         studio.Look(new Vector3(0f, 1f, -2.2f), new Vector3(0f, 1f, 0f));
 
@@ -50,6 +60,21 @@ public sealed class DriverMemoryTests
         }
 
         return pictures;
+    }
+
+    // A row of tiles in the panel's material just behind its foot, so that they are drawn after it, and a few yellow ones
+    // above them, which are streamed.
+    private static void AddTiles(Scene scene)
+    {
+        var yellow = Material.Default with { Colour = Colour.Hex(0xF2C230) };
+        for (var i = 0; i < Tiles + 3; i++)
+        {
+            var tile = scene.Add($"Tile {i}");
+            var (column, row) = i < Tiles ? (i, 0) : (i - Tiles + 12, 1);
+            tile.Transform.Position = new Vector3(column * 0.06f - 0.9f, 0.15f + row * 0.08f, 0.1f);
+            tile.Transform.LocalScale = new Vector3(0.05f);
+            tile.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = i < Tiles ? Material.Default : yellow });
+        }
     }
 
     // 160,000 corners, more than the driver's memory first has room for, in squares of alternating colours.

@@ -16,6 +16,7 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
     private readonly OutlinePainter _outlines = new(gpu);
     private readonly QuadPainter _quads = new(gpu);
     private readonly LampPicker _lamps = new();
+    private readonly GeometryStream _speck = new();
     private readonly List<ShapeRenderer> _shapes = [];
     private readonly List<ShapeRenderer> _overShapes = [];
 
@@ -103,7 +104,10 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
     }
 
     /// <summary>Draws a pixel or so of a material, just as a view would.</summary>
-    public void DrawSpeck(Material material, Features lighting, RenderTarget? target)
+    /// <param name="streamed">Whether it is drawn as the triangles gathered afresh each frame are.</param>
+    /// <param name="use">Makes the shader current; the material's own surface, if not given.</param>
+    public void DrawSpeck(
+        Material material, Features lighting, RenderTarget? target, bool streamed = false, Action<Gpu, Material>? use = null)
     {
         var seeThrough = material.Blending == Blending.Transparent;
         BeginSolids();
@@ -111,8 +115,20 @@ internal sealed unsafe class ViewRenderer(Gpu gpu)
         Begin(target, new Vector2(2f), new ViewUniforms { Projection = Matrix4x4.Identity }, background: null);
 
         if (seeThrough) BeginSeeThrough();
-        gpu.UseSurface(material, seeThrough);
-        gpu.Draw(gpu.Meshes[Mesh.Quad].Within(0f, shapeOnly: false).Uploaded, Instance.Plain);
+        if (use is null) gpu.UseSurface(material, seeThrough);
+        else use(gpu, material);
+
+        var quad = gpu.Meshes[Mesh.Quad].Within(0f, shapeOnly: false);
+        if (!streamed)
+        {
+            gpu.Draw(quad.Uploaded, Instance.Plain);
+        }
+        else
+        {
+            _speck.Add(quad, Matrix4x4.Identity, default);
+            _speck.Flush(gpu);
+        }
+
         End();
     }
 

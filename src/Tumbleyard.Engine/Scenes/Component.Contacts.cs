@@ -21,11 +21,33 @@ public abstract partial class Component
     /// <summary>A joint on this object gave way. It is removed right afterwards.</summary>
     protected virtual void OnJointBreak(Joint joint) { }
 
-    internal static void TellAll(SceneObject listener, Hook hook, in Contact contact, Joint? joint = null)
+    /// <summary>
+    /// Whether <see cref="OnContactStay"/> is called. A component that has no use for a contact going on says so for as long
+    /// as that lasts: a heap has thousands of them in every step. A copy hears them again.
+    /// </summary>
+    protected bool HearsContactStay
     {
-        foreach (var component in listener.PhysicsListeners)
+        get => !_deafToStays;
+        set
         {
-            if (component.Kind.Has(hook) && !component.IsDestroyed && listener.ActiveInHierarchy)
+            if (_deafToStays != value) return;
+
+            _deafToStays = !value;
+            SceneObject?.HearingChanged();
+        }
+    }
+
+    internal bool Hears(Hook hook) => Kind.Has(hook) && !(hook == Hook.ContactStay && _deafToStays);
+
+    internal static void TellAll(SceneObject listener, Hook hook, in Contact contact, Joint? joint = null) =>
+        TellEach(listener.PhysicsListeners, hook, contact, joint);
+
+    /// <param name="listeners">Of one object, or of a collider's object and its body's.</param>
+    internal static void TellEach(Component[] listeners, Hook hook, in Contact contact, Joint? joint = null)
+    {
+        foreach (var component in listeners)
+        {
+            if (component.Hears(hook) && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
             {
                 component.Tell(hook, contact, joint);
             }

@@ -6,6 +6,7 @@ public abstract partial class Component : SceneEntity
     private bool _enabled = true;
     private bool _created;
     private bool _hadFirstFrame;
+    private bool _deafToStays;
 
     protected Component() => Kind = ComponentKind.Of(GetType());
 
@@ -154,7 +155,7 @@ public abstract partial class Component : SceneEntity
     internal Component ShallowCopy()
     {
         var copy = (Component)MemberwiseClone();
-        copy._created = copy._hadFirstFrame = copy.IsLive = false;
+        copy._created = copy._hadFirstFrame = copy.IsLive = copy._deafToStays = false;
         return copy;
     }
 

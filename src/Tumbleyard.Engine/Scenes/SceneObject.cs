@@ -66,7 +66,7 @@ public sealed partial class SceneObject : SceneEntity
     {
         component.SceneObject = this;
         _components.Add(component);
-        _physicsListeners = null;
+        ForgetListeners();
         if (Scene is not null) World.Current.Index.Add(component);
         component.Refresh();
         return component;
@@ -123,10 +123,25 @@ public sealed partial class SceneObject : SceneEntity
         return false;
     }
 
+    /// <summary>
+    /// One of the components has begun or ceased to hear a hook. Colliders may keep the listeners they were last told of,
+    /// but only once someone has asked for them.
+    /// </summary>
+    internal void HearingChanged()
+    {
+        if (_physicsListeners is not null) PhysicsWorld.Current.NoteHearingChanged();
+    }
+
     internal void Remove(Component component)
     {
         _components.Remove(component);
-        _physicsListeners = null;
+        ForgetListeners();
         if (Scene is not null) World.Current.Index.Remove(component);
+    }
+
+    private void ForgetListeners()
+    {
+        HearingChanged();
+        _physicsListeners = null;
     }
 }

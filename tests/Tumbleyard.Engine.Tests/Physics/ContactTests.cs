@@ -29,6 +29,56 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void Who_joins_a_contact_that_goes_on_hears_it_and_who_stops_hearing_its_stays_still_hears_it_end()
+    {
+        using var yard = new Yard();
+        var crate = new SceneObject("Crate");
+        crate.Transform.Position = Vector3.Up * 0.5f;
+        crate.Add(new Body { Mass = 10f });
+        var shape = crate.AddChild("Shape");
+        shape.Add<BoxCollider>();
+        crate.Add<Witness>();
+        crate.Spawn();
+        var quiet = Yard.Crate(3f, 0.5f, 0f);
+        var hush = quiet.SceneObject.Add<Hush>();
+
+        var resting = new List<Body> { crate.Require<Body>(), quiet };
+        void Rest(int steps)
+        {
+            for (var step = 0; step < steps; step++)
+            {
+                resting.ForEach(body => body.WakeUp());
+                yard.Frame(Time.FixedStep);
+            }
+        }
+
+        Rest(10);
+        Assert.Equal(1, hush.Stays);
+        var (onBody, onShape) = (crate.Add<Witness>(), shape.Add<Witness>());
+        Rest(10);
+        Assert.Equal(["rest"], onBody.Heard);
+        Assert.Equal(["rest"], onShape.Heard);
+        Assert.Equal(1, hush.Stays);
+
+        hush.HearAgain();
+        Rest(10);
+        Assert.Equal(2, hush.Stays);
+
+        // A copy has not heard its own contacts yet, though it counts on from the original's.
+        var copy = quiet.SceneObject.Clone(new Vector3(6f, 0.5f, 0f), Quaternion.Identity);
+        resting.Add(copy.Require<Body>());
+        Rest(10);
+        Assert.Equal(3, copy.Require<Hush>().Stays);
+
+        crate.Require<Body>().Position = Vector3.Up * 5f;
+        quiet.Position = new Vector3(3f, 5f, 0f);
+        Rest(2);
+        Assert.Equal(["rest", "part"], onBody.Heard);
+        Assert.Equal(["rest", "part"], onShape.Heard);
+        Assert.Equal((2, 1), (hush.Stays, hush.Partings));
+    }
+
+    [Fact]
     public void A_trigger_sees_dynamic_and_kinematic_bodies_but_no_scenery_or_resting_bones()
     {
         using var yard = new Yard();
@@ -99,6 +149,10 @@ public sealed class ContactTests
                     if (layer < Layers - 1) Assert.True(heard[stacks[i, layer + 1].SceneObject].Normal.Y < -0.99f);
                     Assert.Equal(layer < Layers - 1 ? 2 : 1, heard.Count);
                     Assert.Equal(0, stacks[i, layer].Partings);
+
+                    // Most lie exactly where they lay, and the few that creep are shown where they are.
+                    var crate = stacks[i, layer].Require<Body>();
+                    Near.Equal(crate.Position, crate.Transform.Position, within: 1e-5f);
                 }
             }
         }
@@ -123,6 +177,24 @@ public sealed class ContactTests
                 Assert.True(risen > 0.2f, $"crate {i}/{layer} rose {risen} m");
             }
         }
+    }
+
+    /// <summary>Counts the contacts that go on, and stops hearing them after each one.</summary>
+    private sealed class Hush : Component
+    {
+        public int Stays { get; private set; }
+
+        public int Partings { get; private set; }
+
+        public void HearAgain() => HearsContactStay = true;
+
+        protected override void OnContactStay(in Contact contact)
+        {
+            Stays++;
+            HearsContactStay = false;
+        }
+
+        protected override void OnContactExit(in Contact contact) => Partings++;
     }
 
     /// <summary>Notes what touched its object in the last step.</summary>

@@ -41,24 +41,7 @@ public sealed class RestingRagdollTests
     public void A_ragdoll_lying_still_on_a_restless_bed_moves_again_when(string disturbance)
     {
         using var yard = new Yard();
-        var bed = Yard.Place(new BoxCollider { Size = new Vector3(3f, 0.4f, 3f) }, Vector3.Up * 0.2f).SceneObject.Add(new Body { Mass = 300f });
-        var figure = Yard.Figure(Vector3.Up * 0.45f, yaw: 30f);
-        Yard.GoLimp(figure);
-
-        // A bed that is nudged all the time never lets its island sleep.
-        var nudge = 1f;
-        void Play(float seconds)
-        {
-            for (var played = 0f; played < seconds; played += HeadlessHost.FrameTime)
-            {
-                if (bed.Exists) bed.AddForce(Vector3.Right * (nudge = -nudge));
-                yard.Frame();
-            }
-        }
-
-        Play(6f);
-        Assert.False(bed.IsSleeping);
-        Assert.All(figure, bone => Assert.True(bone.IsSleeping));
+        var (bed, figure, play) = LieOnARestlessBed(yard);
 
         var (hips, hand) = (figure[0], figure[4]);
         var hipsBefore = hips.Position;
@@ -80,7 +63,7 @@ public sealed class RestingRagdollTests
                 for (var step = 0; step < 60; step++)
                 {
                     body.Transform.Position += Vector3.Right * 0.05f;
-                    Play(HeadlessHost.FrameTime);
+                    play(HeadlessHost.FrameTime);
                 }
 
                 break;
@@ -89,7 +72,7 @@ public sealed class RestingRagdollTests
         var (woke, farthest) = (false, 0f);
         for (var played = 0f; played < 1.2f; played += HeadlessHost.FrameTime)
         {
-            Play(HeadlessHost.FrameTime);
+            play(HeadlessHost.FrameTime);
             woke |= figure.Exists(bone => !bone.IsSleeping);
             farthest = MathF.Max(farthest, Vector3.Distance(hipsBefore, hips.Position));
         }
@@ -97,5 +80,50 @@ public sealed class RestingRagdollTests
         // A crate only presses a body into its bed.
         Assert.True(woke);
         Assert.True(disturbance == "a crate falls on it" || farthest > 0.02f, $"the hips moved {farthest} m");
+    }
+
+    [Fact]
+    public void A_pebble_that_lands_on_a_ragdoll_lying_still_leaves_it_lying()
+    {
+        using var yard = new Yard();
+        var (_, figure, play) = LieOnARestlessBed(yard);
+        var hips = figure[0];
+        var witness = hips.SceneObject.Add<Witness>();
+        var pebble = Yard.Ball(hips.Position + Vector3.Up * 1.5f, radius: 0.05f);
+        pebble.Mass = 0.2f;
+
+        var woke = false;
+        for (var played = 0f; played < 1.5f; played += HeadlessHost.FrameTime)
+        {
+            play(HeadlessHost.FrameTime);
+            woke |= figure.Exists(bone => !bone.IsSleeping);
+        }
+
+        // It lands at 5 m/s, which would set the hips moving at less than a tenth of a metre a second.
+        Assert.Contains("touch", witness.Heard);
+        Assert.False(woke);
+    }
+
+    /// <summary>A figure that has come to rest on a heavy bed, and how to play on: the bed is nudged all the time, so its island never sleeps.</summary>
+    private static (Body Bed, List<Body> Figure, Action<float> Play) LieOnARestlessBed(Yard yard)
+    {
+        var bed = Yard.Place(new BoxCollider { Size = new Vector3(3f, 0.4f, 3f) }, Vector3.Up * 0.2f).SceneObject.Add(new Body { Mass = 300f });
+        var figure = Yard.Figure(Vector3.Up * 0.45f, yaw: 30f);
+        Yard.GoLimp(figure);
+
+        var nudge = 1f;
+        void Play(float seconds)
+        {
+            for (var played = 0f; played < seconds; played += HeadlessHost.FrameTime)
+            {
+                if (bed.Exists) bed.AddForce(Vector3.Right * (nudge = -nudge));
+                yard.Frame();
+            }
+        }
+
+        Play(6f);
+        Assert.False(bed.IsSleeping);
+        Assert.All(figure, bone => Assert.True(bone.IsSleeping));
+        return (bed, figure, Play);
     }
 }

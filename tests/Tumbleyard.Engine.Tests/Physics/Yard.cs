@@ -95,7 +95,7 @@ internal sealed class Witness : Component
 
     private void NoteOnce(string what)
     {
-        if (Heard[^1] != what) Heard.Add(what);
+        if (Heard.Count == 0 || Heard[^1] != what) Heard.Add(what);
     }
 }
 

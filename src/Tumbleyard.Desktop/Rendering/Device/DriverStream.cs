@@ -1,21 +1,21 @@
 namespace Tumbleyard.Desktop.Rendering;
 
-/// <summary>Triangles gathered afresh each frame, drawn from buffers that stay open, as plain instances.</summary>
+/// <summary>
+/// Triangles gathered afresh each frame, drawn from buffers that stay open. They are drawn with no instance at all, by shaders
+/// made to draw them (<see cref="Features.Streamed"/>).
+/// </summary>
 internal sealed unsafe class DriverStream : IDisposable
 {
     private const int FirstVertexRoom = 1 << 17;
     private const int FirstIndexRoom = 1 << 18;
 
     private readonly uint _layout = Gl.Create(Gl.GenVertexArrays);
-    private readonly uint _plain = Gl.Create(Gl.GenBuffers);
     private readonly OpenBuffer<Vertex> _vertices;
     private readonly OpenBuffer<int> _indices;
 
     public DriverStream()
     {
         Gl.BindVertexArray(_layout);
-        Gl.Fill(Gl.ArrayBuffer, _plain, [Instance.Plain], Gl.StaticDraw);
-        GpuGeometry.DescribeInstances();
         _vertices = new OpenBuffer<Vertex>(Gl.ArrayBuffer, FirstVertexRoom);
         GpuGeometry.DescribeVertices();
         _indices = new OpenBuffer<int>(Gl.IndexBuffer, FirstIndexRoom);
@@ -41,7 +41,6 @@ internal sealed unsafe class DriverStream : IDisposable
     public void Dispose()
     {
         Gl.Delete(Gl.DeleteVertexArrays, _layout);
-        Gl.Delete(Gl.DeleteBuffers, _plain);
         _vertices.Dispose();
         _indices.Dispose();
     }

@@ -94,6 +94,7 @@ internal sealed unsafe class Gpu(bool canOpenMemory = false)
     {
         DrawCalls++;
         Triangles += geometry.TriangleCount * instances.Length;
+        Shaders.Streams(false);
         geometry.Draw(instances);
     }
 
@@ -102,6 +103,7 @@ internal sealed unsafe class Gpu(bool canOpenMemory = false)
     {
         DrawCalls++;
         Triangles += indices.Length / 3;
+        Shaders.Streams(OpensMemory);
         if (OpensMemory) (_stream ??= new DriverStream()).Draw(vertices, indices);
         else buffers.Refill(vertices, indices).Draw([Instance.Plain]);
     }

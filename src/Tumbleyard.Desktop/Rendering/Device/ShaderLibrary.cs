@@ -17,10 +17,11 @@ internal enum Features
     Nebula = 128,
     Galaxy = 256,
     MoreLamps = 512,    // than one in view, beside Lamps
-    Solid = 1024,       // drawn opaque, without blending
-    Checks = 2048,      // the parts that a pattern mixes, beside Patterned
-    Joints = 4096,
-    Mottle = 8192,
+    Streamed = 1024,    // reads no instance: for triangles placed in the world as they are gathered, and plainly coloured
+    Solid = 2048,       // drawn opaque, without blending
+    Checks = 4096,      // the parts that a pattern mixes, beside Patterned
+    Joints = 8192,
+    Mottle = 16384,
 }
 
 /// <summary>Compiles each shader with just the features that it needs, when first asked: in software every line counts.</summary>
@@ -29,17 +30,42 @@ internal sealed unsafe class ShaderLibrary
     public const uint PictureUnit = 0, ShadowUnit = 1, SkyUnit = 2;
 
     private readonly Dictionary<(string Name, Features Features), (uint Id, int Settings)> _programs = [];
+    private Vector4[] _settings = new Vector4[32];
+    private (string Name, Features Features, int Settings) _current = ("", Features.None, 0);
+    private bool _isStreamed;
 
     /// <summary>Makes a shader current, and fills its <c>settings</c> array.</summary>
     public void Use(string name, Features features = Features.None, params ReadOnlySpan<Vector4> settings)
     {
-        var key = (name, features);
-        if (!_programs.TryGetValue(key, out var program)) _programs[key] = program = Compile(name, features);
+        if (settings.Length > _settings.Length) _settings = new Vector4[settings.Length];
+        settings.CopyTo(_settings);
+        _current = (name, features, settings.Length);
+        _isStreamed = false;
+        Bind(features);
+    }
+
+    /// <summary>
+    /// Makes the shader last asked for current in the form that draws triangles with no instance, or in the usual one. In
+    /// software the driver's thread reads and applies an instance's pose, tint and emission for every vertex, and most of a
+    /// frame's triangles are streamed, where the instance is plain.
+    /// </summary>
+    public void Streams(bool streamed)
+    {
+        if (streamed == _isStreamed || _current.Name == "") return;
+
+        _isStreamed = streamed;
+        Bind(streamed ? _current.Features | Features.Streamed : _current.Features);
+    }
+
+    private void Bind(Features features)
+    {
+        var key = (_current.Name, features);
+        if (!_programs.TryGetValue(key, out var program)) _programs[key] = program = Compile(key.Name, features);
 
         Gl.UseProgram(program.Id);
-        if (settings.IsEmpty) return;
+        if (_current.Settings == 0) return;
 
-        fixed (Vector4* first = settings) Gl.Uniform4fv(program.Settings, settings.Length, first);
+        fixed (Vector4* first = _settings) Gl.Uniform4fv(program.Settings, _current.Settings, first);
     }
 
     private static (uint Id, int Settings) Compile(string name, Features features)

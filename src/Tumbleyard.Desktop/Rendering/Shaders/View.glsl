@@ -26,9 +26,16 @@ layout(location = 0) in vec3 position;
 layout(location = 1) in vec4 normalAndGlow;
 layout(location = 2) in vec4 colour;
 layout(location = 3) in vec2 uv;
+#ifdef Streamed
+// Placed in the world as they were gathered, and plain.
+const mat4 pose = mat4(1.0);
+const vec4 tint = vec4(1.0);
+const vec4 emission = vec4(0.0, 0.0, 0.0, 1.0);
+#else
 layout(location = 4) in mat4 pose;
 layout(location = 8) in vec4 tint;
 layout(location = 9) in vec4 emission;  // w says whether shadows fall here
+#endif
 
 vec3 fromEye() { return mat3(pose) * position + (pose[3].xyz - eye.xyz); }
 

@@ -193,9 +193,24 @@ internal sealed partial class Compound
 
     public void TellSolver() => (Rigid.AffectedByGravity, Rigid.EnableCcd) = (_falls, LooksAhead);
 
-    public void AfterStep(float step)
+    /// <summary>
+    /// Takes the place that the solver has reached. Many are moved on at once on the solver's threads, so nothing is changed
+    /// but the compound. Says whether the rest is left to <see cref="FinishStep"/> on the game's thread: a cast for one that
+    /// may have passed through a wall, or the refusal of a pose that is no number.
+    /// </summary>
+    public bool TakePlace(float step)
     {
         Previous = Place;
+        var reached = SolverPlace;
+        if (_mayTunnel || !reached.Position.IsSane || !reached.Rotation.IsSane) return true;
+
+        Place = reached;
+        Rest.Observe(Place, step);
+        return false;
+    }
+
+    public void FinishStep(float step)
+    {
         var reached = SolverPlace;
 
         // The object is only reached for when something is wrong: in a heap, fetching a thousand of them costs more than the rest.
@@ -254,7 +269,7 @@ internal sealed partial class Compound
             continuous |= member.Continuous;
         }
 
-        if (falls) angularDrag += Rest.StiffnessAt(Rigid.Velocity);
+        if (falls) (drag, angularDrag) = (drag + Rest.GripAt(Rigid.Velocity), angularDrag + Rest.StiffnessAt(Rigid.Velocity));
 
         // What has fallen off the world stops before its numbers grow too large to mean anything.
         var lost = Place.Position.LengthSquared() > EdgeOfWorld * EdgeOfWorld;

@@ -17,11 +17,15 @@ internal sealed class ContactReader : TouchLedger
     /// <summary>Fewer are gathered sooner on one thread than handed out.</summary>
     private const int CrowdWorthThreads = 256;
 
-    /// <summary>What meets a frozen ragdoll this fast thaws it, as a touch would wake a sleeper. Slower, it only leans on it.</summary>
-    private const float StrikingSpeed = 1f;     // m/s
+    /// <summary>
+    /// A blow that would set a frozen ragdoll's part moving this fast thaws it, as a touch would wake a sleeper. A lighter or
+    /// slower one only leans on it: a flailing hand that lands on the heap changes nothing in it.
+    /// </summary>
+    private const float ShovingSpeed = 0.5f;    // m/s
 
-    /// <summary>What drops away from under a frozen ragdoll this fast may have held it up.</summary>
+    /// <summary>What drops away from under a frozen ragdoll this fast, or is dragged away this fast, may have held it up.</summary>
     private const float LeavingSpeed = 0.25f;   // m/s
+    private const float DraggingSpeed = 1f;     // m/s
 
     private readonly List<Blow> _blows = [];
     private readonly Action<Parallel.Batch> _gatherBatch;
@@ -95,7 +99,7 @@ internal sealed class ContactReader : TouchLedger
 
         // In a heap, neighbours settle and creep apart all the time. What held something up and went drops or is dragged.
         var velocity = mover.VelocityAt(mover.Place.Position);
-        if (velocity.Y > -LeavingSpeed && velocity.Length() < StrikingSpeed) return false;
+        if (velocity.Y > -LeavingSpeed && velocity.Length() < DraggingSpeed) return false;
 
         var other = touch.First == left ? touch.Second : touch.First;
         var above = other.Owner?.Compound?.Place.Position.Y ?? float.NegativeInfinity;
@@ -146,6 +150,7 @@ internal sealed class ContactReader : TouchLedger
 
         (gathered.First, gathered.Second, gathered.PointCount, gathered.Impulse) = (first.Collider, second.Collider, 0, 0f);
         gathered.Met = Find(first.Number, second.Number);
+        gathered.MeetsFrozen = first.Compound is { IsFrozen: true } || second.Compound is { IsFrozen: true };
 
         // A point counts if it holds now, or if the solver used it before it broke.
         var used = data.UsageMask | data.UsageMask >> Touch.MostPoints;
@@ -215,7 +220,7 @@ internal sealed class ContactReader : TouchLedger
         }
 
         if (!touch.IsNew) touch.Impulse += gathered.Impulse;
-        if (a.Owner?.Compound is { IsFrozen: true } || b.Owner?.Compound is { IsFrozen: true }) NoteStrike(a, b, gathered);
+        if (gathered.MeetsFrozen) NoteStrike(a, b, gathered);
     }
 
     /// <summary>The solver holds a frozen body still against whatever meets it, so a blow must thaw it for the next step.</summary>
@@ -225,9 +230,10 @@ internal sealed class ContactReader : TouchLedger
         var (frozen, other, velocity) = a.Owner?.Compound is { IsFrozen: true } first
             ? (first, b.Owner?.Compound, gathered.RelativeVelocity)
             : (b.Owner!.Compound!, a.Owner?.Compound, -gathered.RelativeVelocity);
-        if (other is not { IsDynamic: true, IsFrozen: false } || velocity.Length() <= StrikingSpeed) return;
+        if (other is not { IsDynamic: true, IsFrozen: false }) return;
 
-        _blows.Add(new Blow(frozen, other, gathered.Normal, velocity));
+        var blow = new Blow(frozen, other, gathered.Normal, velocity);
+        if (MathF.Abs(blow.SharedSpeed) > ShovingSpeed) _blows.Add(blow);
     }
 
     /// <summary>One of the solver's records, as the pair of colliders needs it.</summary>
@@ -238,6 +244,9 @@ internal sealed class ContactReader : TouchLedger
 
         /// <summary>The pair, if it had already met before this step.</summary>
         public Touch? Met;
+
+        /// <summary>Whether either side lies frozen, as the step found it.</summary>
+        public bool MeetsFrozen;
 
         public int PointCount;
         public Touch.PointSlots Points;
@@ -257,13 +266,15 @@ internal sealed class ContactReader : TouchLedger
     /// </summary>
     private readonly record struct Blow(Compound Struck, Compound Striker, Vector3 Normal, Vector3 StrikerVelocity)
     {
+        /// <summary>Along the normal, which way round it points.</summary>
+        public float SharedSpeed => Vector3.Dot(StrikerVelocity, Normal) * Striker.Mass / (Striker.Mass + Struck.Mass);
+
         public void Land()
         {
             if (!Struck.IsFrozen) return;
 
             Struck.Thaw();
-            var along = Vector3.Dot(StrikerVelocity, Normal);
-            var shared = along * Striker.Mass / (Striker.Mass + Struck.Mass);
+            var shared = SharedSpeed;
             var left = Vector3.Dot(Striker.VelocityAt(Striker.Place.Position), Normal);
             Struck.AddVelocity(Normal * shared, Vector3.Zero);
             Striker.AddVelocity(Normal * (shared - left), Vector3.Zero);

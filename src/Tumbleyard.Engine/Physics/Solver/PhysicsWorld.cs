@@ -44,6 +44,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         _deterministic = deterministic;
         _onContactBegun = _contacts.BlendSurfaces;
         _prepareBatch = Prepare;
+        _takePlacesBatch = TakePlaces;
         Queries = new QueryIndex(this);
 
         Solver = new Jitter2.World
@@ -53,7 +54,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         };
         Solver.DynamicTree.Filter = Rules.MayCollide;
         Solver.PreStep += PrepareBodies;
-        Solver.PostStep += GatherContacts;
+        Solver.PostStep += EndStep;
     }
 
     public static PhysicsWorld Current => s_current.Value;
@@ -66,6 +67,9 @@ internal sealed partial class PhysicsWorld : IDisposable
     public Roster<Joint> BreakableJoints { get; } = new();
     public Roster<Chassis> Chassis { get; } = new();
 
+    /// <summary>Counts the changes to what components hear of physics, for the colliders that keep their listeners.</summary>
+    public int HearingRevision { get; private set; }
+
     /// <summary>How many compounds lie frozen in ragdolls.</summary>
     public int FrozenCount { get; set; }
 
@@ -73,6 +77,8 @@ internal sealed partial class PhysicsWorld : IDisposable
     public int LimbCount { get; set; }
 
     public int NextColliderNumber() => ++_colliderCount;
+
+    public void NoteHearingChanged() => HearingRevision++;
 
     public int CountBodies()
     {
@@ -218,13 +224,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         Solver.SolverIterations = AffordablePasses();
         Solver.Step(step, multiThread: _isStepThreaded);
 
-        foreach (var rigid in Solver.RigidBodies.Active)
-        {
-            if (rigid.Tag is not Compound { IsDynamic: true, IsFrozen: false } compound) continue;
-
-            compound.AfterStep(step);
-            Presenter.Add(compound);
-        }
+        ShowMoved(step);
 
         ThawWhatWasInTheWay();
     }

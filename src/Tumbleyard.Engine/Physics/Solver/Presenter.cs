@@ -7,6 +7,9 @@ internal sealed class Presenter
 
     private readonly List<Compound> _moving = [];
 
+    /// <summary>Those whose pose changed in the step. In a heap most lie exactly where they lay, as their transforms show.</summary>
+    private readonly List<Compound> _shifted = [];
+
     /// <summary>Those that move far enough in a step for blending to show.</summary>
     private readonly List<Compound> _blending = [];
     private readonly List<Body> _dragged = [];
@@ -36,19 +39,28 @@ internal sealed class Presenter
         }
 
         _moving.Clear();
+        _shifted.Clear();
         _blending.Clear();
     }
 
-    public void Add(Compound compound)
+    /// <summary>How far a compound moved in its step. Nothing is changed, so threads may ask.</summary>
+    public static Stride StrideOf(Compound compound)
     {
         var (from, to) = (compound.Previous, compound.Place);
-        var change = MathF.Max(Vector3.Distance(from.Position, to.Position), (from.Rotation - to.Rotation).Length());
+        if (from == to) return Stride.None;
 
-        _moving.Add(compound);
-        if (change > Unnoticeable) _blending.Add(compound);
+        var change = MathF.Max(Vector3.Distance(from.Position, to.Position), (from.Rotation - to.Rotation).Length());
+        return change > Unnoticeable ? Stride.Noticeable : Stride.Slight;
     }
 
-    public void ShowExact() => ShowAll(_moving, 1f);
+    public void Add(Compound compound, Stride stride)
+    {
+        _moving.Add(compound);
+        if (stride != Stride.None) _shifted.Add(compound);
+        if (stride == Stride.Noticeable) _blending.Add(compound);
+    }
+
+    public void ShowExact() => ShowAll(_shifted, 1f);
 
     public void UndoBlend()
     {
@@ -111,4 +123,14 @@ internal sealed class Presenter
         body.Show((blends ? RigidPose.Blend(compound.Previous, compound.Place, fraction) : compound.Place) * body.Offset);
         _showing = null;
     }
+}
+
+/// <summary>How far a compound moved in a step, as the presenter sees it.</summary>
+internal enum Stride : byte
+{
+    None,
+    Slight,
+
+    /// <summary>Far enough for blending between steps to show.</summary>
+    Noticeable,
 }

@@ -22,6 +22,15 @@ internal sealed class Restfulness(bool isLimb)
     private const float CreepSpeed = 2f;        // m/s
     private const float Stiffness = 15f;        // per second
 
+    // Left alone this long, a limb that still moves at all is only crawling: the solver's friction is the same at any speed,
+    // and pressed by its joints against its neighbours a limb in a heap can crawl on for many seconds.
+    private const float CrawlingTime = 3f;      // s
+    private const float GripSpeed = 0.5f;       // m/s
+    private const float Grip = 15f;             // per second
+
+    /// <summary>How much farther a crawling limb may stray for each second that it has lain in one place, in units of drift.</summary>
+    private const float CrawlRate = 0.15f;
+
     /// <summary>A ragdoll in a heap that never rests lies still for this long before it is frozen: in s.</summary>
     private const float FreezingTime = SettlingTime + DrowsingTime;
 
@@ -37,6 +46,8 @@ internal sealed class Restfulness(bool isLimb)
     private int _lookedAtIn;
 
     public bool IsLimb => isLimb;
+
+    private bool IsCrawling => isLimb && _leftAloneFor > CrawlingTime;
 
     /// <summary>How far a body may stray and still be in one place: in metres, and in quarters of its turn in radians.</summary>
     private float Drift => !isLimb ? 0.02f : _leftAloneFor < 2f * StiffeningTime ? 0.08f : 0.16f;
@@ -77,13 +88,17 @@ internal sealed class Restfulness(bool isLimb)
     public float StiffnessAt(Vector3 velocity) =>
         isLimb && _leftAloneFor > StiffeningTime && velocity.Length() < CreepSpeed ? Stiffness : 0f;
 
+    /// <summary>Extra drag for a limb that barely slides, as the grip of one body on another would give.</summary>
+    public float GripAt(Vector3 velocity) => IsCrawling && velocity.Length() < GripSpeed ? Grip : 0f;
+
     public void Observe(in RigidPose place, float step)
     {
         _leftAloneFor += step;
 
         var turn = (place.Rotation - _restingAt.Rotation).Length() / 2f;
         var shift = Vector3.Distance(place.Position, _restingAt.Position);
-        if (shift > Drift || turn > Drift) (_restingAt, _settledFor) = (place, 0f);
+        var drift = Drift + (IsCrawling ? CrawlRate * _settledFor : 0f);
+        if (shift > drift || turn > drift) (_restingAt, _settledFor) = (place, 0f);
         else _settledFor += step;
     }
 

@@ -29,15 +29,8 @@ internal sealed class Touch
 
     public void Announce(Hook hook)
     {
-        Tell(First, hook, new Contact(this, asSecond: false));
-        Tell(Second, hook, new Contact(this, asSecond: true));
-    }
-
-    private static void Tell(Collider collider, Hook hook, in Contact contact)
-    {
-        var body = collider.Body;
-        Component.TellAll(collider.SceneObject, hook, contact);
-        if (body is not null && body.SceneObject != collider.SceneObject) Component.TellAll(body.SceneObject, hook, contact);
+        First.Tell(hook, new Contact(this, asSecond: false));
+        Second.Tell(hook, new Contact(this, asSecond: true));
     }
 
     [InlineArray(MostPoints)]

@@ -32,6 +32,7 @@ public sealed partial class InteractableGravyObject
 
         if (agent is not null) FindFeet(agent, body);
         else waitKinematic ??= Run(SetKinematic(body));
+        HearFooting();
     }
 
     private bool IsCarriedByItsGroup => GetInParents<JointedGroup>() is { IsHeld: true };
@@ -58,7 +59,11 @@ public sealed partial class InteractableGravyObject
     {
         waitKinematic?.Stop();
         waitKinematic = null;
+        HearFooting();
     }
+
+    /// <summary>Once it has begun to settle, what it rests on tells it nothing more until it is next picked up.</summary>
+    private void HearFooting() => HearsContactStay = waitKinematic is null || setVelocityZero;
 
     private IEnumerator<Wait> SetKinematic(Body body)
     {
