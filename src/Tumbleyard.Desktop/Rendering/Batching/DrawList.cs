@@ -9,13 +9,17 @@ internal sealed unsafe class DrawList(Gpu gpu)
     private const int WorthInstancing = 24;     // copies
 
     // Each hand-over ends a batch of the software driver's work, and starting the next costs its thread about a third of a
-    // millisecond; a close-up fight hands over about once a pass at this length.
-    private const int StreamLength = 48_000;    // vertices
+    // millisecond. Until the first, the driver's thread waits with nothing to do, and the rasteriser's threads wait for it: a
+    // pass hands over early once, and then about once more in a close-up fight.
+    private const int FirstHandOver = 16_000;   // vertices
+    private const int LaterHandOvers = 48_000;  // vertices
 
     private readonly Dictionary<Key, Batch> _byKey = [];
     private readonly List<Batch> _batches = [];
     private readonly Stack<Batch> _spare = [];
     private readonly GeometryStream _stream = new();
+    private int _drawnSinceHandOver;    // vertices, besides those in the stream
+    private bool _handedOver;           // in this pass
 
     public void Add(Geometry geometry, Material material, in Instance instance)
     {
@@ -44,7 +48,7 @@ internal sealed unsafe class DrawList(Gpu gpu)
         {
             if (current is null || batch.Key.Material != current)
             {
-                _stream.Flush(gpu);
+                FlushStream();
                 use(gpu, current = batch.Key.Material);
             }
 
@@ -53,7 +57,8 @@ internal sealed unsafe class DrawList(Gpu gpu)
             _spare.Push(batch);
         }
 
-        _stream.Flush(gpu);
+        FlushStream();
+        (_drawnSinceHandOver, _handedOver) = (0, false);
         _batches.Clear();
         _byKey.Clear();
     }
@@ -65,19 +70,29 @@ internal sealed unsafe class DrawList(Gpu gpu)
         if (plain && !mirrored && instances.Length < WorthInstancing)
         {
             foreach (ref readonly var instance in instances) _stream.Add(geometry, instance.Pose, viewer);
-            if (_stream.VertexCount > StreamLength) HandOver();
-            return;
+        }
+        else
+        {
+            if (mirrored) Gl.SetMirrored(true);
+            gpu.Draw(geometry.Uploaded, instances);
+            if (mirrored) Gl.SetMirrored(false);
+            _drawnSinceHandOver += geometry.Vertices.Length * instances.Length;
         }
 
-        if (mirrored) Gl.SetMirrored(true);
-        gpu.Draw(geometry.Uploaded, instances);
-        if (mirrored) Gl.SetMirrored(false);
+        if (_drawnSinceHandOver + _stream.VertexCount > (_handedOver ? LaterHandOvers : FirstHandOver)) HandOver();
+    }
+
+    private void FlushStream()
+    {
+        _drawnSinceHandOver += _stream.VertexCount;
+        _stream.Flush(gpu);
     }
 
     // The driver's threads fill in these triangles while this thread prepares the next.
     private void HandOver()
     {
         _stream.Flush(gpu);
+        (_drawnSinceHandOver, _handedOver) = (0, true);
         Gl.Flush();
     }
 
