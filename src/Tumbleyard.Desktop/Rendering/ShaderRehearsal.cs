@@ -9,7 +9,10 @@ internal sealed class ShaderRehearsal(ViewRenderer views)
     /// <summary>By this frame the menu is on show.</summary>
     private const int FirstFrame = 10;
 
+    // Patterns that mix different parts have shaders of their own.
     private static readonly Material s_patterned = Material.Default with { Pattern = new Pattern(PatternKind.Grid) };
+    private static readonly Material s_checked = Material.Default with { Pattern = new Pattern(PatternKind.Checker) };
+    private static readonly Material s_mottled = Material.Default with { Pattern = new Pattern(PatternKind.Speckle) };
     private static readonly Material s_puff = Material.Transparent with { Picture = new Picture(2, 2) };
     private static readonly Material s_cutout = s_puff with { Blending = Blending.Cutout };
 
@@ -21,14 +24,21 @@ internal sealed class ShaderRehearsal(ViewRenderer views)
         new(Material.Default),
         new(Material.Unlit),
         new(s_patterned),
+        new(s_checked),
+        new(s_mottled),
         new(s_puff),
         new(s_cutout),
         new(Material.Glass),
+        new(Material.Transparent),
         new(Material.Default, Features.Lamps),
         new(s_patterned, Features.Lamps),
+        new(s_checked, Features.Lamps),
+        new(s_mottled, Features.Lamps),
         new(Material.Glass, Features.Lamps),
         new(Material.Default, Features.Lamps | Features.MoreLamps),
         new(s_patterned, Features.Lamps | Features.MoreLamps),
+        new(s_checked, Features.Lamps | Features.MoreLamps),
+        new(s_mottled, Features.Lamps | Features.MoreLamps),
         new(Material.Glass, Features.Lamps | Features.MoreLamps),
         new(Material.Default, Use: s_caster),
         new(s_cutout, Use: s_caster),
@@ -38,12 +48,18 @@ internal sealed class ShaderRehearsal(ViewRenderer views)
         new(Material.Default, Streamed: true),
         new(Material.Unlit, Streamed: true),
         new(s_patterned, Streamed: true),
+        new(s_checked, Streamed: true),
+        new(s_mottled, Streamed: true),
         new(s_puff, Streamed: true),
         new(s_cutout, Streamed: true),
         new(Material.Default, Features.Lamps, Streamed: true),
         new(s_patterned, Features.Lamps, Streamed: true),
+        new(s_checked, Features.Lamps, Streamed: true),
+        new(s_mottled, Features.Lamps, Streamed: true),
         new(Material.Default, Features.Lamps | Features.MoreLamps, Streamed: true),
         new(s_patterned, Features.Lamps | Features.MoreLamps, Streamed: true),
+        new(s_checked, Features.Lamps | Features.MoreLamps, Streamed: true),
+        new(s_mottled, Features.Lamps | Features.MoreLamps, Streamed: true),
         new(Material.Default, Streamed: true, Use: s_caster),
         new(s_cutout, Streamed: true, Use: s_caster),
         new(Material.Default, Streamed: true, Use: s_outline),

@@ -7,10 +7,13 @@ namespace Tumbleyard.Desktop.Rendering;
 /// </param>
 internal sealed unsafe class Gpu(bool canOpenMemory = false)
 {
+    private const float JointWidth = 0.022f;    // of a cell, between patterned cells
+
     private readonly GpuCache<Picture, GpuPicture> _pictures = new(picture => new GpuPicture(picture));
     private readonly uint _viewBuffer = Gl.Create(Gl.GenBuffers);
     private readonly List<OpenBuffer<WidgetVertex>> _openWidgetBuffers = [];
     private DriverStream? _stream;
+    private Vector4 _haze;  // the view's, as last set
 
     public ShaderLibrary Shaders { get; } = new();
     public DrawingStages Stages { get; } = new();
@@ -41,23 +44,28 @@ internal sealed unsafe class Gpu(bool canOpenMemory = false)
     {
         Gl.Fill(Gl.UniformBuffer, _viewBuffer, new ReadOnlySpan<ViewUniforms>(in uniforms));
         Gl.BindBufferBase(Gl.UniformBuffer, 0, _viewBuffer);
+        _haze = uniforms.Haze;
     }
 
     /// <summary>Prepares to draw a material's colours.</summary>
     public void UseSurface(Material material, bool seeThrough)
     {
+        var pattern = PatternRecipe.For(material.Pattern.Kind);
         var features = BindPicture(material)
             | (material.Lit ? Lighting : Features.None)
-            | (material.Pattern.Kind == PatternKind.None ? Features.None : Features.Patterned);
-        var pattern = PatternRecipe.For(material.Pattern.Kind);
+            | (material.Pattern.Kind == PatternKind.None ? Features.None : pattern.Features)
+            | (seeThrough ? Features.None : Features.Solid);
+        var covering = material.Blending == Blending.Additive ? 0f : 1f;
 
+        // Whatever is the same for every pixel is multiplied out here: in software each product costs every pixel.
         Shaders.Use("Surface", features, [
             new Vector4(material.PictureTiling, material.PictureOffset.X, material.PictureOffset.Y),
             material.Colour.ToVector4(),
             material.Emission.ToVector4() with { W = seeThrough ? 0f : 1f },
-            new Vector4(material.Hazy ? 1f : 0f, material.Blending == Blending.Additive ? 0f : 1f, 0f, 0f),
+            new Vector4(material.Hazy ? _haze.W : 0f, covering, JointWidth * pattern.CellShape.X, JointWidth * pattern.CellShape.Y),
             new Vector4(pattern.CellShape, 1f / MathF.Max(material.Pattern.CellSize, 0.01f), pattern.Stagger),
             new Vector4(pattern.Checks, pattern.Joints, pattern.Mottle, 0f) * material.Pattern.Strength,
+            _haze * covering,
         ]);
         Gl.Switch(Gl.FaceCulling, !material.TwoSided);
     }

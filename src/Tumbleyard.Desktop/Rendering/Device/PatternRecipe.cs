@@ -5,6 +5,12 @@ namespace Tumbleyard.Desktop.Rendering;
 /// <param name="Stagger">The share of a cell by which each row is shifted from the last.</param>
 internal readonly record struct PatternRecipe(Vector2 CellShape, float Stagger, float Checks, float Joints, float Mottle)
 {
+    /// <summary>What the surface shader needs to draw this kind of pattern.</summary>
+    public Features Features => Features.Patterned
+        | (Checks == 0f ? Features.None : Features.Checks)
+        | (Joints == 0f ? Features.None : Features.Joints)
+        | (Mottle == 0f ? Features.None : Features.Mottle);
+
     public static PatternRecipe For(PatternKind kind) => kind switch
     {
         PatternKind.Checker => new(Vector2.One, Stagger: 0f, Checks: 1f, Joints: 0f, Mottle: 0f),

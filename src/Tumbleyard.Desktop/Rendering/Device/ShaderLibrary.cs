@@ -18,6 +18,10 @@ internal enum Features
     Galaxy = 256,
     MoreLamps = 512,    // than one in view, beside Lamps
     Streamed = 1024,    // reads no instance: for triangles placed in the world as they are gathered, and plainly coloured
+    Solid = 2048,       // drawn opaque, without blending
+    Checks = 4096,      // the parts that a pattern mixes, beside Patterned
+    Joints = 8192,
+    Mottle = 16384,
 }
 
 /// <summary>Compiles each shader with just the features that it needs, when first asked: in software every line counts.</summary>

@@ -1,17 +1,19 @@
 // Every mesh, sprite and particle. Whatever can be is worked out for each vertex, since pixels may be drawn in software.
 
-uniform vec4 settings[6];
+uniform vec4 settings[7];
 #define tiling settings[0].xy
 #define offset settings[0].zw
 #define materialColour settings[1]
 #define materialEmission settings[2].rgb
 #define solid settings[2].w
-#define hazy settings[3].x
+#define hazeReach settings[3].x     // one over the square of the distance at which half is lost; 0 where there is no haze
 #define covering settings[3].y
+#define jointWidth settings[3].zw   // in cells
 #define cellShape settings[4].xy
 #define cellsPerMetre settings[4].z
 #define stagger settings[4].w
 #define patternMix settings[5].xyz
+#define hazeColour settings[6].rgb   // the view's haze, where the surface covers what is behind it
 
 varying vec3 place;
 varying vec4 shaded;
@@ -122,8 +124,9 @@ vec3 lampLight()
 #endif
 
 #ifdef Patterned
-// One rule makes every pattern, since each variant of this shader is slow to compile in software.
-// It runs from -0.5 for the lightest parts to 0.5 for the darkest, and fades out where the cells grow smaller than pixels.
+// One rule makes every pattern, compiled with only the parts that it mixes: in software a part that weighs nothing would still
+// cost every pixel. It runs from -0.5 for the lightest parts to 0.5 for the darkest, and fades out where the cells grow smaller
+// than pixels.
 float darkness()
 {
     vec2 blur = fwidth(inPattern) + 1e-4;
@@ -133,10 +136,18 @@ float darkness()
     vec2 cell = vec2(floor(laid.x), row);
     vec2 toEdge = 0.5 - abs(laid - cell - 0.5);
 
-    vec2 inJoint = clamp((0.022 * cellShape - toEdge) * sharpness + 0.5, 0.0, 1.0);
+    float dark = 0.0;
+#ifdef Checks
     vec2 inside = min(2.0 * toEdge * sharpness, 1.0);
-    float square = (2.0 * fract((cell.x + cell.y) * 0.5) - 0.5) * inside.x * inside.y;
-    float dark = dot(patternMix, vec3(square, max(inJoint.x, inJoint.y), hash(vec3(cell, 1.0)) - 0.5));
+    dark += patternMix.x * (2.0 * fract((cell.x + cell.y) * 0.5) - 0.5) * inside.x * inside.y;
+#endif
+#ifdef Joints
+    vec2 inJoint = clamp((jointWidth - toEdge) * sharpness + 0.5, 0.0, 1.0);
+    dark += patternMix.y * max(inJoint.x, inJoint.y);
+#endif
+#ifdef Mottle
+    dark += patternMix.z * (hash(vec3(cell, 1.0)) - 0.5);
+#endif
     return dark * clamp(1.3 - 1.6 * max(blur.x, blur.y), 0.0, 1.0);
 }
 #endif
@@ -163,10 +174,14 @@ void main()
     alpha *= texel.a;
 #endif
 
-    float depth = dot(place, place) * haze.w * hazy;
-    seen = mix(haze.rgb * covering, seen, 1.0 / (1.0 + depth));
+    seen = mix(hazeColour, seen, 1.0 / (1.0 + dot(place, place) * hazeReach));
+#ifdef Solid
+    // Drawn without blending, whatever its alpha: sparing each pixel the sums is worth a shader of its own.
+    pixel = vec4(seen, 1.0);
+#else
     alpha = max(alpha, solid);
     pixel = vec4(seen * alpha, alpha * covering);
+#endif
 }
 
 #endif
