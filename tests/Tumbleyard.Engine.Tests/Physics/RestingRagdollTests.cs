@@ -82,15 +82,19 @@ public sealed class RestingRagdollTests
         Assert.True(disturbance == "a crate falls on it" || farthest > 0.02f, $"the hips moved {farthest} m");
     }
 
-    [Fact]
-    public void A_pebble_that_lands_on_a_ragdoll_lying_still_leaves_it_lying()
+    // Each lands on the hips, which alone it would set moving at 0.1 m/s (the pebble) or at 0.55 m/s (the stone). Held by
+    // its joints and its bed, the whole figure would move at a tenth of that.
+    [Theory]
+    [InlineData(0.2f, 1.5f)]
+    [InlineData(3f, 0.5f)]
+    public void What_is_too_light_to_move_a_ragdoll_lying_still_leaves_it_lying(float mass, float height)
     {
         using var yard = new Yard();
         var (_, figure, play) = LieOnARestlessBed(yard);
         var hips = figure[0];
         var witness = hips.SceneObject.Add<Witness>();
-        var pebble = Yard.Ball(hips.Position + Vector3.Up * 1.5f, radius: 0.05f);
-        pebble.Mass = 0.2f;
+        var stone = Yard.Ball(hips.Position + Vector3.Up * (height + 0.2f), radius: 0.05f);
+        stone.Mass = mass;
 
         var woke = false;
         for (var played = 0f; played < 1.5f; played += HeadlessHost.FrameTime)
@@ -99,9 +103,34 @@ public sealed class RestingRagdollTests
             woke |= figure.Exists(bone => !bone.IsSleeping);
         }
 
-        // It lands at 5 m/s, which would set the hips moving at less than a tenth of a metre a second.
         Assert.Contains("touch", witness.Heard);
         Assert.False(woke);
+    }
+
+    [Fact]
+    public void A_ragdoll_thawed_where_it_can_lie_on_is_soon_frozen_again()
+    {
+        using var yard = new Yard();
+        var (_, figure, play) = LieOnARestlessBed(yard);
+
+        // A chip that rests against it and is taken away might have held it up.
+        var hips = figure[0];
+        var chip = Yard.Crate(hips.Position.X, hips.Position.Y + 0.2f, hips.Position.Z, mass: 0.05f);
+        chip.Transform.LocalScale = new Vector3(0.4f, 0.02f, 0.4f);
+        play(1f);
+        Assert.All(figure, bone => Assert.True(bone.IsSleeping));
+
+        chip.SceneObject.Destroy();
+        play(HeadlessHost.FrameTime * 2);
+        Assert.Contains(figure, bone => !bone.IsSleeping);
+
+        var thawedFor = 0f;
+        for (; thawedFor < 2f && figure.Exists(bone => !bone.IsSleeping); thawedFor += HeadlessHost.FrameTime)
+        {
+            play(HeadlessHost.FrameTime);
+        }
+
+        Assert.InRange(thawedFor, 0f, 0.5f);
     }
 
     /// <summary>A figure that has come to rest on a heavy bed, and how to play on: the bed is nudged all the time, so its island never sleeps.</summary>

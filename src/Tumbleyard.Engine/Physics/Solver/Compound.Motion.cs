@@ -28,6 +28,19 @@ internal sealed partial class Compound
 
     public bool IsFrozen => _frozenWith is not null;
 
+    /// <summary>Of the whole ragdoll that it lies frozen with, or else its own.</summary>
+    public float FrozenMass
+    {
+        get
+        {
+            if (_frozenWith is null) return Mass;
+
+            var mass = 0f;
+            foreach (var part in _frozenWith) mass += part.Mass;
+            return mass;
+        }
+    }
+
     /// <summary>The solver looks ahead of it in this step, and may hold contacts it has not reached.</summary>
     public bool LooksAhead { get; private set; }
 

@@ -18,8 +18,9 @@ internal sealed class ContactReader : TouchLedger
     private const int CrowdWorthThreads = 256;
 
     /// <summary>
-    /// A blow that would set a frozen ragdoll's part moving this fast thaws it, as a touch would wake a sleeper. A lighter or
-    /// slower one only leans on it: a flailing hand that lands on the heap changes nothing in it.
+    /// A blow that would set a frozen ragdoll moving this fast, the whole of it, thaws it, as a touch would wake a sleeper: its
+    /// joints and its heap hold each part to the rest. A lighter or slower blow only leans on it, and a flailing hand or a
+    /// pebble that lands on the heap changes nothing in it.
     /// </summary>
     private const float ShovingSpeed = 0.5f;    // m/s
 
@@ -266,15 +267,15 @@ internal sealed class ContactReader : TouchLedger
     /// </summary>
     private readonly record struct Blow(Compound Struck, Compound Striker, Vector3 Normal, Vector3 StrikerVelocity)
     {
-        /// <summary>Along the normal, which way round it points.</summary>
-        public float SharedSpeed => Vector3.Dot(StrikerVelocity, Normal) * Striker.Mass / (Striker.Mass + Struck.Mass);
+        /// <summary>Along the normal, which way round it points. A frozen ragdoll takes it whole.</summary>
+        public float SharedSpeed => Vector3.Dot(StrikerVelocity, Normal) * Striker.Mass / (Striker.Mass + Struck.FrozenMass);
 
         public void Land()
         {
             if (!Struck.IsFrozen) return;
 
-            Struck.Thaw();
             var shared = SharedSpeed;
+            Struck.Thaw();
             var left = Vector3.Dot(Striker.VelocityAt(Striker.Place.Position), Normal);
             Struck.AddVelocity(Normal * shared, Vector3.Zero);
             Striker.AddVelocity(Normal * (shared - left), Vector3.Zero);

@@ -156,10 +156,13 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     public void RemoveRigid(RigidBody rigid)
     {
+        // What lay frozen on it is only left without it, as when anything else goes from under it. A neighbour woken since the
+        // last step, such as one that it thawed through another contact, is awake enough.
         foreach (var contact in rigid.Contacts)
         {
             var neighbour = contact.Body1 == rigid ? contact.Body2 : contact.Body1;
-            (neighbour.Tag as Compound)?.Wake();
+            if (neighbour.Tag is Compound { IsFrozen: true } frozen) frozen.Thaw();
+            else if (neighbour.Tag is Compound { IsRoused: false } other) other.Wake();
         }
 
         foreach (var shape in rigid.Shapes) _contacts.Parts.Remove(shape.ShapeId);

@@ -34,6 +34,9 @@ internal sealed class Restfulness(bool isLimb)
     /// <summary>A ragdoll in a heap that never rests lies still for this long before it is frozen: in s.</summary>
     private const float FreezingTime = SettlingTime + DrowsingTime;
 
+    /// <summary>Thawed, it lies still where it lay for this long before it is frozen again: in s, in which it would fall 0.4 m.</summary>
+    private const float RefreezingTime = 0.3f;
+
     private RigidPose _restingAt;
     private float _settledFor;
     private float _leftAloneFor;
@@ -76,8 +79,11 @@ internal sealed class Restfulness(bool isLimb)
 
     public void Disturb() => _settledFor = _leftAloneFor = 0f;
 
-    /// <summary>It must lie still for a while before it is frozen again, but where it lies it may well be left.</summary>
-    public void Unsettle() => _settledFor = 0f;
+    /// <summary>
+    /// It must lie still a moment where it lay before it is frozen again: long enough to fall away, or to be carried off, should
+    /// what held it have gone. In a heap most thaws change nothing, and one that lies on where it lay is soon frozen again.
+    /// </summary>
+    public void Unsettle() => _settledFor = MathF.Min(_settledFor, FreezingTime - RefreezingTime);
 
     /// <summary>What is only nudged awake stays settled, and need just drowse again.</summary>
     public void NoteAsleep() => _drowsyFor = 0f;
