@@ -17,7 +17,7 @@ internal sealed unsafe class DrawList(Gpu gpu)
     private readonly Dictionary<Key, Batch> _byKey = [];
     private readonly List<Batch> _batches = [];
     private readonly Stack<Batch> _spare = [];
-    private readonly GeometryStream _stream = new();
+    private readonly GeometryStream _stream = new(gpu.StillVertices);
     private int _drawnSinceHandOver;    // vertices, besides those in the stream
     private bool _handedOver;           // in this pass
 

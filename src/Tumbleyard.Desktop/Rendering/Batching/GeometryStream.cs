@@ -3,7 +3,8 @@ using System.Buffers;
 namespace Tumbleyard.Desktop.Rendering;
 
 /// <summary>Triangles gathered afresh each frame in world space, so that many different things make one draw call.</summary>
-internal sealed class GeometryStream
+/// <param name="still">Where the vertices of things that lie still are kept placed; none, to place every vertex afresh.</param>
+internal sealed class GeometryStream(StillVertices? still = null)
 {
     private const int Absent = -1;
 
@@ -19,7 +20,9 @@ internal sealed class GeometryStream
         if (!Matrix4x4.Invert(pose, out var inverse)) return;
 
         var indices = TrianglePicker.Pick(geometry, pose, inverse, viewer, _indices.GetSpan(geometry.Indices.Length));
-        AddVertices(geometry.Vertices, pose, Matrix4x4.Transpose(inverse), indices);
+        var normalPose = Matrix4x4.Transpose(inverse);
+        var placed = indices.IsEmpty ? null : still?.Find(geometry, pose, normalPose);
+        AddVertices(geometry.Vertices, placed, pose, normalPose, indices);
         _indices.Advance(indices.Length);
     }
 
@@ -41,7 +44,8 @@ internal sealed class GeometryStream
     }
 
     /// <summary>Adds the vertices that the indices use, and points the indices at them.</summary>
-    private void AddVertices(Vertex[] source, in Matrix4x4 pose, in Matrix4x4 normalPose, Span<int> indices)
+    /// <param name="placed">The vertices already placed in the world, if they are.</param>
+    private void AddVertices(Vertex[] source, Vertex[]? placed, in Matrix4x4 pose, in Matrix4x4 normalPose, Span<int> indices)
     {
         if (_places.Length < source.Length) _places = new int[source.Length];
         _places.AsSpan(0, source.Length).Fill(Absent);
@@ -53,9 +57,7 @@ internal sealed class GeometryStream
             ref var place = ref _places[index];
             if (place == Absent)
             {
-                ref readonly var vertex = ref source[index];
-                var normal = PackedNormal.From(Vector3.TransformNormal(vertex.Normal.Direction, normalPose), vertex.Normal.Glow);
-                target[count] = new Vertex(Vector3.Transform(vertex.Position, pose), normal, vertex.Colour, vertex.Uv);
+                target[count] = placed is null ? StillVertices.Place(source[index], pose, normalPose) : placed[index];
                 place = first + count++;
             }
 

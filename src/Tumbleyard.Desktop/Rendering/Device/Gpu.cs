@@ -18,6 +18,7 @@ internal sealed unsafe class Gpu(bool canOpenMemory = false)
     public ShaderLibrary Shaders { get; } = new();
     public DrawingStages Stages { get; } = new();
     public GpuCache<Mesh, MeshDetails> Meshes { get; } = new(mesh => new MeshDetails(mesh));
+    public StillVertices StillVertices { get; } = new();
 
     /// <summary>The features that every lit surface has in the view being drawn.</summary>
     public Features Lighting { get; set; }
@@ -36,6 +37,7 @@ internal sealed unsafe class Gpu(bool canOpenMemory = false)
     {
         (DrawCalls, Triangles) = (0, 0);
         Stages.BeginFrame();
+        StillVertices.EndFrame();
         Meshes.EndFrame();
         _pictures.EndFrame();
     }
