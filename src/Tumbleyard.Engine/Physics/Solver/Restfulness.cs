@@ -29,7 +29,7 @@ internal sealed class Restfulness(bool isLimb)
     private const float Grip = 15f;             // per second
 
     /// <summary>How much farther a crawling limb may stray for each second that it has lain in one place, in units of drift.</summary>
-    private const float CrawlRate = 0.15f;
+    private const float CrawlRate = 0.2f;
 
     /// <summary>A ragdoll in a heap that never rests lies still for this long before it is frozen: in s.</summary>
     private const float FreezingTime = SettlingTime + DrowsingTime;
