@@ -12,6 +12,7 @@ internal sealed class Geometry(Vertex[] vertices, int[] indices) : IDisposable
     public Facets Facets => field ??= new Facets(this);
     public GpuGeometry Uploaded => _uploaded ??= new GpuGeometry().Fill(vertices, indices, Gl.StaticDraw);
 
+    /// <summary>Packs a mesh, with the corners that packing leaves alike made one.</summary>
     public static Geometry Of(Mesh mesh)
     {
         var packed = new Vertex[mesh.Positions.Length];
@@ -23,7 +24,9 @@ internal sealed class Geometry(Vertex[] vertices, int[] indices) : IDisposable
             packed[i] = new Vertex(mesh.Positions[i], normal, Pixel.From(mesh.Colours[i]), uv);
         }
 
-        return new Geometry(packed, mesh.Indices.ToArray());
+        var (kept, triangles) = (new VertexSet(packed.Length), new int[mesh.Indices.Length]);
+        for (var i = 0; i < triangles.Length; i++) triangles[i] = kept.Place(packed[mesh.Indices[i]]);
+        return new Geometry(kept.ToArray(), triangles);
     }
 
     /// <summary>Gathers the vertices in each cell of a grid at one point, and drops the triangles that this flattens.</summary>
@@ -32,7 +35,7 @@ internal sealed class Geometry(Vertex[] vertices, int[] indices) : IDisposable
     {
         var leaders = FindLeaders(cellSize, centre);
         var places = new int[vertices.Length];
-        var (kept, triangles) = (new List<Vertex>(), new List<int>());
+        var (kept, triangles) = (new VertexSet(vertices.Length), new List<int>());
         Array.Fill(places, -1);
 
         for (var i = 0; i < indices.Length; i += 3)
@@ -42,18 +45,15 @@ internal sealed class Geometry(Vertex[] vertices, int[] indices) : IDisposable
 
             foreach (var corner in indices.AsSpan(i, 3))
             {
+                // Corners that gathering leaves alike are one vertex, shaded once.
+                var moved = vertices[corner] with { Position = vertices[leaders[corner]].Position };
                 ref var place = ref places[shapeOnly ? leaders[corner] : corner];
-                if (place < 0)
-                {
-                    place = kept.Count;
-                    kept.Add(vertices[corner] with { Position = vertices[leaders[corner]].Position });
-                }
-
+                if (place < 0) place = shapeOnly ? kept.Add(moved) : kept.Place(moved);
                 triangles.Add(place);
             }
         }
 
-        var coarse = new Geometry([.. kept], [.. triangles]);
+        var coarse = new Geometry(kept.ToArray(), [.. triangles]);
         if (shapeOnly) coarse.RoundNormals();
         return coarse;
     }
