@@ -20,7 +20,7 @@ internal static partial class Gl
     public const uint TextureCompareMode = 0x884C;
     public const int Linear = 0x2601, LinearInNearestMipmap = 0x2701, Repeat = 0x2901, ClampToEdge = 0x812F;
     public const int CompareToReference = 0x884E;
-    public const uint Rgba = 0x1908, Rgba8 = 0x8058, Depth = 0x1902, Depth16 = 0x81A5, Depth24Stencil8 = 0x88F0;
+    public const uint Rgba = 0x1908, Rgba8 = 0x8058, Depth = 0x1902, Depth32Float = 0x8CAC, Depth24Stencil8 = 0x88F0;
 
     public const uint WindowFrame = 0;
     public const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;

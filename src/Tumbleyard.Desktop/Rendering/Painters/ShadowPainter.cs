@@ -31,7 +31,8 @@ internal sealed unsafe class ShadowPainter
 
         var texture = Gl.Create(Gl.GenTextures);
         Gl.BindTexture(Gl.TextureArray, texture);
-        Gl.TexImage3D(Gl.TextureArray, 0, Gl.Depth16, Resolution, Resolution, Layers, 0, Gl.Depth, Gl.UnsignedShort, null);
+        // Depths are kept as floats, which a driver in software compares with the least work.
+        Gl.TexImage3D(Gl.TextureArray, 0, Gl.Depth32Float, Resolution, Resolution, Layers, 0, Gl.Depth, Gl.Float, null);
         Gl.SetSampling(Gl.TextureArray, Gl.Linear, Gl.ClampToEdge);
         Gl.TexParameteri(Gl.TextureArray, Gl.TextureCompareMode, Gl.CompareToReference);
         Gl.BindTextureAt(ShaderLibrary.ShadowUnit, Gl.TextureArray, texture);

@@ -15,15 +15,20 @@ uniform vec4 settings[7];
 #define patternMix settings[5].xyz
 #define hazeColour settings[6].rgb   // the view's haze, where the surface covers what is behind it
 
-varying vec3 place;
+varying vec3 hazed;     // from the eye, in lengths at which the haze hides half
 varying vec4 shaded;
 #ifdef Lit
 varying vec3 sunlit;    // what the sun adds
-varying vec3 inShadowMap;
+varying vec4 inLayers;  // where the point lies in the shadow map's sharp layer, and in its wide one
+varying float inDepth;  // and how deep, in both
 #endif
 #ifdef Lamps
+varying vec3 place;     // from the eye
 varying vec3 albedo;
 varying vec3 facing;
+#endif
+#ifndef Lamps
+vec3 place;
 #endif
 #ifdef Pictured
 varying vec2 inPicture;
@@ -38,6 +43,7 @@ void main()
 {
     place = fromEye();
     gl_Position = projection * vec4(place, 1.0);
+    hazed = place * sqrt(hazeReach);
     vec4 own = colour * tint * materialColour;
     vec3 normal = worldNormal();
     shaded = own;
@@ -51,7 +57,9 @@ void main()
     float glow = normalAndGlow.w;
     shaded.rgb *= mix(ambient + sun * (1.0 - emission.w), vec3(1.15), glow);
     sunlit = own.rgb * sun * emission.w * (1.0 - glow);
-    inShadowMap = (shadowProjection * vec4(place + normal * farShadow.w * 0.6, 1.0)).xyz;
+    vec3 inSharp = (shadowProjection * vec4(place + normal * farShadow.w * 0.6, 1.0)).xyz;
+    inLayers = vec4(inSharp.xy, inSharp.xy * farShadow.z + farShadow.xy) * 0.5 + 0.5;
+    inDepth = inSharp.z * 0.5 + 0.5;
 #endif
     shaded.rgb += emission.rgb + materialEmission;
 
@@ -80,9 +88,10 @@ uniform sampler2DArrayShadow shadowMap;
 float sunShare()
 {
     const float texel = 1.0 / 2048.0;
-    bool wide = max(abs(inShadowMap.x), abs(inShadowMap.y)) > 0.99;
-    vec2 across = wide ? inShadowMap.xy * farShadow.z + farShadow.xy : inShadowMap.xy;
-    vec4 probe = vec4(across * 0.5 + 0.5, wide ? 1.0 : 0.0, inShadowMap.z * 0.5 + 0.5);
+    // Both layers' places are worked out for each vertex, since they vary evenly across a triangle.
+    bool wide = max(abs(inLayers.x - 0.5), abs(inLayers.y - 0.5)) > 0.495;
+    vec2 across = wide ? inLayers.zw : inLayers.xy;
+    vec4 probe = vec4(across, wide ? 1.0 : 0.0, inDepth);
 
 #ifdef SoftShadows
     const vec4 one = vec4(0.3, 0.8, 0.0, 0.0) * texel;
@@ -92,8 +101,8 @@ float sunShare()
 #else
     float share = texture(shadowMap, probe);
 #endif
-    float outwards = max(max(abs(across.x), abs(across.y)) * (wide ? 1.0 : 0.0), abs(inShadowMap.z));
-    return max(share, clamp(outwards * 10.0 - 9.0, 0.0, 1.0));
+    float outwards = max(max(abs(across.x - 0.5), abs(across.y - 0.5)) * (wide ? 1.0 : 0.0), abs(inDepth - 0.5));
+    return max(share, clamp(outwards * 20.0 - 9.0, 0.0, 1.0));
 }
 #endif
 
@@ -174,7 +183,7 @@ void main()
     alpha *= texel.a;
 #endif
 
-    seen = mix(hazeColour, seen, 1.0 / (1.0 + dot(place, place) * hazeReach));
+    seen = mix(hazeColour, seen, 1.0 / (1.0 + dot(hazed, hazed)));
 #ifdef Solid
     // Drawn without blending, whatever its alpha: sparing each pixel the sums is worth a shader of its own.
     pixel = vec4(seen, 1.0);
